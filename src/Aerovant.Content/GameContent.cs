@@ -1,0 +1,10 @@
+namespace Aerovant.Content;
+
+/// <summary>The table of contents: makes every scene, template, picture, sound and text known by name.</summary>
+public static class GameContent
+{
+    /// <summary>Registration only stores recipes; an asset is made when it is first asked for.</summary>
+    public static void Register()
+    {
+    }
+}

@@ -1,0 +1,3 @@
+namespace Aerovant.Engine;
+
+internal static class AssemblyMarker;

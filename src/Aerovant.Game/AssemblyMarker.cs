@@ -1,0 +1,3 @@
+namespace Aerovant.Game;
+
+internal static class AssemblyMarker;

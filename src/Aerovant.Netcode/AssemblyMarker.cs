@@ -1,0 +1,3 @@
+namespace Aerovant.Netcode;
+
+internal static class AssemblyMarker;
