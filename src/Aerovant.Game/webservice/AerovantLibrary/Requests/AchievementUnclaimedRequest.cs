@@ -1,0 +1,7 @@
+namespace AerovantLibrary.Requests;
+
+/// <summary>How many achievements wait to be claimed.</summary>
+public class AchievementUnclaimedRequest : ActionReply<AchievementUnclaimedRequest>
+{
+    public int count;
+}

@@ -1,0 +1,7 @@
+namespace AerovantLibrary.Requests;
+
+/// <summary>The game points that were credited.</summary>
+public class VaultRequest : ActionReply<VaultRequest>
+{
+    public int points;
+}
