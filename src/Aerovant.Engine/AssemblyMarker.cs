@@ -1,3 +1,0 @@
-namespace Aerovant.Engine;
-
-internal static class AssemblyMarker;
