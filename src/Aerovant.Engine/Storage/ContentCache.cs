@@ -1,0 +1,32 @@
+using System.Runtime.InteropServices;
+using System.Security.Cryptography;
+using System.Text;
+
+namespace Aerovant.Engine;
+
+/// <summary>
+/// Keeps what is slow to generate in the profile. An entry belongs to the build of the code that made it, so a changed recipe is
+/// never answered with an old result. Safe from any thread.
+/// </summary>
+public static class ContentCache
+{
+    private const int StampBytes = 16;
+
+    public static byte[] GetOrCreate(string key, Func<byte[]> create) => GetOrCreate<byte>(key, create);
+
+    public static T[] GetOrCreate<T>(string key, Func<T[]> create)
+        where T : unmanaged
+    {
+        if (Profile.Folder is null)
+            return create();
+
+        var name = Path.Combine("cache", Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(key)), 0, StampBytes));
+        var stamp = create.Method.Module.ModuleVersionId.ToByteArray();
+        if (Profile.Read(name) is { } cached && cached.AsSpan().StartsWith(stamp))
+            return MemoryMarshal.Cast<byte, T>(cached.AsSpan(StampBytes)).ToArray();
+
+        var made = create();
+        Profile.Write(name, [.. stamp, .. MemoryMarshal.AsBytes(made.AsSpan())]);
+        return made;
+    }
+}
