@@ -6,5 +6,6 @@ public static class GameContent
     /// <summary>Registration only stores recipes; an asset is made when it is first asked for.</summary>
     public static void Register()
     {
+        ControlsContent.Register();
     }
 }

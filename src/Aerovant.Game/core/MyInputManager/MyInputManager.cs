@@ -84,7 +84,7 @@ public sealed partial class MyInputManager
     private static void SetUpDisplay()
     {
         Log.Info($"oculus detected?{isOculus}");
-        Quality.DetailBias = isOculus ? HeadsetDetailBias : 1;
+        Quality.LodBias = isOculus ? HeadsetDetailBias : 1;
         if (!isOculus)
             return;
 
