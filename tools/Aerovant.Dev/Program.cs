@@ -1,1 +1,11 @@
-return 0;
+using System.CommandLine;
+using System.Globalization;
+using Aerovant.Dev;
+
+CultureInfo.CurrentCulture = CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
+
+var program = new RootCommand("Aerovant's developer tools.")
+{
+    CheckCommand.Create(),
+};
+return program.Parse(args).Invoke();

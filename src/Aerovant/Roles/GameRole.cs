@@ -1,0 +1,49 @@
+using System.CommandLine;
+using System.Runtime.InteropServices;
+using Aerovant.Content;
+
+namespace Aerovant;
+
+/// <summary>The game in its window.</summary>
+internal static class GameRole
+{
+    private const string FirstScene = "Logo";
+
+    private static readonly Option<DeviceKind> DeviceOption = new("--device")
+    {
+        Description = "What the game takes itself to run on. All but the desktop are simulated from the mouse and keys.",
+        HelpName = "desktop|headset|phone|tv",
+    };
+
+    public static RootCommand Command()
+    {
+        var command = new RootCommand("Aerovant: air combat in the two World Wars. With no command, it starts the game.")
+        {
+            CommonOptions.ProfileFolder,
+            DeviceOption,
+        };
+        command.SetAction(Run);
+        return command;
+    }
+
+    private static int Run(ParseResult arguments)
+    {
+        if (!CommonOptions.TryOpenProfile(arguments))
+            return 1;
+
+        using var log = new LogFile("game");
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitInGoodOrder);
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitInGoodOrder);
+        Device.Kind = arguments.GetValue(DeviceOption);
+        GameContent.Register();
+        Scenes.Load(FirstScene);
+        GameLoop.Shutdown();
+        return 0;
+    }
+
+    private static void QuitInGoodOrder(PosixSignalContext signal)
+    {
+        signal.Cancel = !GameLoop.QuitRequested;
+        GameLoop.Quit();
+    }
+}
