@@ -1,0 +1,60 @@
+namespace Aerovant.Engine;
+
+/// <summary>A picture: four bytes a pixel (red, green, blue, alpha), top row first. Its recipe runs on first use.</summary>
+public class Texture
+{
+    public const int BytesPerPixel = 4;
+
+    private readonly Func<byte[]>? recipe;
+    private byte[]? pixels;
+
+    /// <summary>Without a recipe the picture starts transparent.</summary>
+    public Texture(string name, int width, int height, Func<byte[]>? recipe = null)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
+        (Name, Width, Height) = (name, width, height);
+        this.recipe = recipe;
+    }
+
+    public static Texture White { get; } = new("White", 1, 1, () => [255, 255, 255, 255]);
+
+    public string Name { get; }
+
+    public int Width { get; }
+
+    public int Height { get; }
+
+    /// <summary>Whether the picture tiles; otherwise its edge pixels stretch outwards.</summary>
+    public bool Repeats { get; init; }
+
+    /// <summary>Keeps smaller copies for distant views. Switch it off for pictures that change or are drawn one to one.</summary>
+    public bool Mipmaps { get; init; } = true;
+
+    /// <summary>The colours are already multiplied by their alpha, as 2D painting leaves them.</summary>
+    public bool Premultiplied { get; init; }
+
+    /// <summary>Changes whenever the pixels do.</summary>
+    public int Version { get; private set; }
+
+    /// <summary>Call <see cref="MarkChanged"/> after writing to them.</summary>
+    public byte[] Pixels => pixels ??= Paint();
+
+    public void MarkChanged() => Version++;
+
+    public Color GetPixel(int x, int y)
+    {
+        int at = (Math.Clamp(y, 0, Height - 1) * Width + Math.Clamp(x, 0, Width - 1)) * BytesPerPixel;
+        byte[] data = Pixels;
+        return new Color(data[at] / 255f, data[at + 1] / 255f, data[at + 2] / 255f, data[at + 3] / 255f);
+    }
+
+    private byte[] Paint()
+    {
+        int size = Width * Height * BytesPerPixel;
+        byte[] painted = recipe?.Invoke() ?? new byte[size];
+        return painted.Length == size
+            ? painted
+            : throw new InvalidOperationException($"Texture \"{Name}\" needs {size} bytes, but has {painted.Length}.");
+    }
+}
