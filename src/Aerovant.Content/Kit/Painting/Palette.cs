@@ -20,12 +20,6 @@ public static class Palette
     public static readonly Color Cobalt = Color.Hex(0x24478F);
     public static readonly Color Yellow = Color.Hex(0xEDB927);
 
-    extension(Color color)
-    {
-        /// <summary>The same colour, darker below 1 and lighter above, and as opaque as before.</summary>
-        public Color Shaded(float brightness) => new(color.R * brightness, color.G * brightness, color.B * brightness, color.A);
-
-        /// <summary>The colour under a coat of another that covers it by the given fraction.</summary>
-        public Color Coated(Color coat, float cover) => cover <= 0 ? color : Color.Lerp(color, coat, cover);
-    }
+    /// <summary>The colour under a coat of another that covers it by the given fraction.</summary>
+    public static Color Coated(this Color color, Color coat, float cover) => cover <= 0 ? color : Color.Lerp(color, coat, cover);
 }

@@ -5,19 +5,14 @@ public sealed partial class MeshBuilder
 {
     public static readonly Matrix4x4 MirrorX = Matrix4x4.CreateScale(-1, 1, 1);
 
-    private readonly List<Vector3> positions = [];
-    private readonly List<Vector3> normals = [];
-    private readonly List<Vector2> uvs = [];
-    private readonly List<Color> colors = [];
+    private readonly List<Vertex> vertices = [];
     private readonly List<int> indices = [];
     private Matrix4x4 normalPlacement = Matrix4x4.Identity;
     private bool isMirrored;
 
     public Color Color { get; set; } = Color.White;
-    public int VertexCount => positions.Count;
+    public int VertexCount => vertices.Count;
     public int TriangleCount => indices.Count / 3;
-    public IReadOnlyList<Vector3> Positions => positions;
-    public IReadOnlyList<int> Indices => indices;
 
     public Matrix4x4 Placement
     {
@@ -41,14 +36,7 @@ public sealed partial class MeshBuilder
 
     public Mesh ToMesh(string name) => new(name, ToData);
 
-    public MeshData ToData() => new()
-    {
-        Positions = [.. positions],
-        Normals = [.. normals],
-        Uvs = [.. uvs],
-        Colors = [.. colors],
-        Indices = [.. indices],
-    };
+    public MeshData ToData() => new([.. vertices], [.. indices]);
 
     public MeshBuilder Tint(Color color)
     {
@@ -56,7 +44,7 @@ public sealed partial class MeshBuilder
         return this;
     }
 
-    public MeshBuilder Tint(uint rgb) => Tint(Color.Hex(rgb));
+    public MeshBuilder Tint(int rgb) => Tint(Color.Hex(rgb));
 
     /// <summary>Draws with a further transform applied to every shape.</summary>
     public MeshBuilder Placed(Matrix4x4 transform, Action draw)
@@ -88,25 +76,34 @@ public sealed partial class MeshBuilder
         return this;
     }
 
+    /// <summary>Adds all that another builder has drawn, in its own colours.</summary>
+    public MeshBuilder Append(MeshBuilder other)
+    {
+        var (first, tint) = (VertexCount, Color);
+        foreach (var vertex in other.vertices)
+            Tint(vertex.Color).AddVertex(vertex.Position, vertex.Normal, vertex.Uv);
+        for (var index = 0; index < other.indices.Count; index += 3)
+            AddTriangle(first + other.indices[index], first + other.indices[index + 1], first + other.indices[index + 2]);
+        return Tint(tint);
+    }
+
     public int AddVertex(Vector3 position, Vector3 normal, Vector2 uv = default)
     {
-        positions.Add(Vector3.Transform(position, Placement));
-        normals.Add(Vector3.TransformNormal(normal, normalPlacement).Normalized);
-        uvs.Add(uv);
-        colors.Add(Color);
-        return positions.Count - 1;
+        var facing = Vector3.TransformNormal(normal, normalPlacement).Normalized;
+        vertices.Add(new Vertex(Vector3.Transform(position, Placement), facing, uv, Color));
+        return vertices.Count - 1;
     }
 
     /// <summary>The corners run clockwise as seen from the front.</summary>
     public void AddTriangle(int a, int b, int c) => indices.AddRange(isMirrored ? [a, c, b] : [a, b, c]);
 
-    public void SetUv(int vertex, Vector2 uv) => uvs[vertex] = uv;
+    public void SetUv(int vertex, Vector2 uv) => vertices[vertex] = vertices[vertex] with { Uv = uv };
 
-    /// <summary>Recolours what has been drawn so far from each vertex's position, normal and colour.</summary>
-    public MeshBuilder Shade(Func<Vector3, Vector3, Color, Color> shade, int fromVertex = 0)
+    /// <summary>Recolours what has been drawn so far vertex by vertex.</summary>
+    public MeshBuilder Shade(Func<Vertex, Color> shade, int fromVertex = 0)
     {
         for (var vertex = fromVertex; vertex < VertexCount; vertex++)
-            colors[vertex] = shade(positions[vertex], normals[vertex], colors[vertex]);
+            vertices[vertex] = vertices[vertex] with { Color = shade(vertices[vertex]) };
         return this;
     }
 
