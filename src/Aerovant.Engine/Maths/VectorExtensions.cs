@@ -15,7 +15,7 @@ public static class VectorExtensions
         /// <summary>The direction, or zero for a vector too short to have one.</summary>
         public Vector3 Normalized => vector.Length() is var length and > Maths.Tiny ? vector / length : Vector3.Zero;
 
-        public bool IsFinite => float.IsFinite(vector.X + vector.Y + vector.Z);
+        public bool AllFinite => float.IsFinite(vector.X + vector.Y + vector.Z);
 
         public Vector2 XY => new(vector.X, vector.Y);
 

@@ -1,0 +1,50 @@
+namespace Aerovant.Engine;
+
+// One quad for each particle, the oldest first.
+public sealed partial class ParticleEmitter
+{
+    /// <summary>A particle is never drawn narrower than this many pixels, which keeps far tracers in sight.</summary>
+    public float LeastPixels { get; set; }
+
+    public override void Write(WorldQuads quads, in Viewpoint view)
+    {
+        foreach (ref readonly var particle in Particles)
+        {
+            if (!particle.IsAlive)
+                continue;
+
+            var centre = WorldSpace ? particle.Position : Node.TransformPoint(particle.Position);
+            var size = particle.Size * (SizeOverLife?.At(particle.Age) ?? 1);
+            if (LeastPixels > 0)
+                size = Vector2.Max(size, new Vector2(LeastPixels * view.PixelSize * Vector3.Distance(centre, view.Position)));
+
+            var color = ColorOverLife is null ? particle.Color : particle.Color * ColorOverLife.At(particle.Age);
+            if (Facing == ParticleFacing.Stretched)
+                WriteStretched(quads, view, particle, centre, size, color);
+            else
+                WriteRolled(quads, view, particle.Roll, centre, size, color);
+        }
+    }
+
+    private void WriteRolled(WorldQuads quads, in Viewpoint view, float roll, Vector3 centre, Vector2 size, Color color)
+    {
+        var (right, up) = Facing == ParticleFacing.Flat ? (Vector3.UnitX, Vector3.UnitZ) : (view.Right, view.Up);
+        var (sin, cos) = MathF.SinCos(roll * Maths.DegreesToRadians);
+        quads.Add(centre, (right * cos + up * sin) * (size.X / 2), (up * cos - right * sin) * (size.Y / 2), color);
+    }
+
+    private void WriteStretched(WorldQuads quads, in Viewpoint view, in Particle particle, Vector3 head, Vector2 size, Color color)
+    {
+        // The streak trails behind the particle, and never reaches back past where it was born.
+        var velocity = WorldSpace ? particle.Velocity : Node.Rotation * particle.Velocity;
+        var streak = velocity * Math.Min(StretchSeconds, particle.FullLifetime - particle.Lifetime);
+        var sight = (head - view.Position).Normalized;
+        var across = Vector3.Cross(velocity, sight).Normalized;
+        if (across == Vector3.Zero)
+            across = view.Right;
+
+        // Its own height is laid across the line of sight, so that it stays a dot when seen from behind.
+        var along = Vector3.Cross(sight, across) * size.Y + streak;
+        quads.Add(head - streak / 2, across * (size.X / 2), along / 2, color);
+    }
+}

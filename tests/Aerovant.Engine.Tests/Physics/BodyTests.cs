@@ -1,0 +1,156 @@
+namespace Aerovant.Engine.Tests;
+
+public class BodyTests : PhysicsTest
+{
+    public static TheoryData<string> Floors => ["height field", "mesh", "box"];
+
+    [Theory]
+    [MemberData(nameof(Floors))]
+    public void A_box_comes_to_rest_on_the_floor(string floor)
+    {
+        Floor(floor);
+        var crate = Crate(new(3, 2, 7));
+
+        RunSeconds(4);
+
+        AssertNear(new(3, 0.5f, 7), crate.Node.Position, 0.05f);
+        AssertNear(Vector3.Zero, crate.Velocity, 0.05f);
+    }
+
+    [Theory]
+    [MemberData(nameof(Floors))]
+    public void A_body_at_150_metres_a_second_stays_above_the_floor_and_reports_its_speed(string floor)
+    {
+        Floor(floor);
+        var crate = Crate(new(3, 10.4f, 7), new Body { Velocity = new(0, -150, 0) });
+        var witness = crate.Node.Add(new Witness());
+
+        for (int step = 0; step < 100; step++)
+        {
+            RunFrames();
+            Assert.True(crate.Node.Position.Y > 0, $"Fell through at step {step}.");
+        }
+
+        Assert.InRange(witness.Contacts[0].RelativeVelocity.Y, 150, 152);
+        AssertNear(Vector3.Up, witness.Contacts[0].Normal, 0.01f);
+    }
+
+    [Theory]
+    [InlineData(Push.Force, 0.2f, 0.05f)]
+    [InlineData(Push.Acceleration, 2, 2)]
+    [InlineData(Push.Impulse, 10, 2.5f)]
+    public void A_push_lasts_one_step(Push push, float speed, float turn)
+    {
+        var body = Crate(default, new Body { Mass = 10, DesignInertia = new(40), UsesGravity = false, AngularDamping = 0 });
+
+        body.AddForce(new(100, 0, 0), push);
+        body.AddTorque(new(0, 100, 0), push);
+        RunFrames(3);
+
+        AssertNear(new(speed, 0, 0), body.Velocity);
+        AssertNear(new(0, turn, 0), body.AngularVelocity);
+        Assert.True(body.Node.Forward.X > 0, "A positive turn about y is to the right.");
+    }
+
+    [Fact]
+    public void Damping_comes_after_the_forces_and_frozen_axes_stand_still()
+    {
+        var body = Crate(default, new Body { LinearDamping = 15, Frozen = FrozenAxes.MoveY });
+
+        body.AddForce(new(50, 0, 0));
+        RunFrames();
+
+        AssertNear(new(0.7f, 0, 0), body.Velocity);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_moving_deck_carries_what_stands_on_it(bool parented)
+    {
+        var deck = Place(new BoxCollider { Size = new(20, 1, 20) }, new(0, -0.5f, 0)).Node.Add(new Body { IsKinematic = true });
+        var crate = Crate(new(0, 0.5f, 0));
+        if (parented)
+            crate.Node.SetParent(deck.Node);
+
+        for (int step = 0; step < 200; step++)
+        {
+            deck.Node.Position += new Vector3(0.02f, 0, 0);
+            RunFrames();
+        }
+
+        AssertNear(new(4, 0.5f, 0), crate.Node.Position, 0.2f);
+    }
+
+    [Fact]
+    public void A_trigger_tells_its_own_node_and_the_bodys_unless_the_pair_is_ignored()
+    {
+        var water = Place(new BoxCollider { Size = new(10, 2, 10), IsTrigger = true }, Vector3.Zero);
+        var ignored = Place(new SphereCollider { IsTrigger = true }, Vector3.Zero);
+        var body = Place(new Body(), new(0, 3, 0));
+        var part = body.Node.AddChild("hull").Add(new CapsuleCollider());
+        Physics.IgnorePair(part, ignored);
+        Witness[] witnesses = [water.Node.Add(new Witness()), body.Node.Add(new Witness()), part.Node.Add(new Witness())];
+
+        RunSeconds(2);
+
+        Assert.All(witnesses, witness => Assert.Equal(["entered", "left"], witness.Overlaps));
+    }
+
+    [Fact]
+    public void Steps_repeat_exactly_from_a_restored_state()
+    {
+        Ground(0.2f);
+        var crate = Crate(default);
+
+        Vector3 Tumble()
+        {
+            crate.Node.SetPose(new(0, 1, 0), Quaternion.Euler(20, 0, 30));
+            (crate.Velocity, crate.AngularVelocity) = (new(2, 0, 3), Vector3.Zero);
+            RunSeconds(1);
+            return crate.Node.Position;
+        }
+
+        AssertNear(Tumble(), Tumble(), 1e-4f);
+    }
+
+    [Fact]
+    public void A_blended_pose_never_leaks_into_the_steps()
+    {
+        var body = Crate(default, new Body { Interpolates = true, UsesGravity = false, Velocity = new(50, 0, 0) });
+
+        for (int frame = 0; frame < 9; frame++)
+            GameLoop.RunFrame(0.01);
+
+        AssertNear(new(3.5f, 0, 0), body.Node.Position);
+    }
+
+    [Fact]
+    public void A_steady_step_allocates_nothing()
+    {
+        Ground();
+        Crate(new(0, 0.5f, 0));
+        Crate(new(0, 1.5f, 0));
+        Crate(new(0, 50, 0), new Body { UsesGravity = false, Velocity = new(20, 0, 0) });
+        RunSeconds(2);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int step = 0; step < 100; step++)
+            Physics.Step(Clock.FixedStep);
+
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 1000);
+    }
+
+    private sealed class Witness : Component, IContactListener, ITriggerListener
+    {
+        public List<Contact> Contacts { get; } = [];
+
+        public List<string> Overlaps { get; } = [];
+
+        public void ContactBegan(in Contact contact) => Contacts.Add(contact);
+
+        public void TriggerEntered(Collider other) => Overlaps.Add("entered");
+
+        public void TriggerLeft(Collider other) => Overlaps.Add("left");
+    }
+}

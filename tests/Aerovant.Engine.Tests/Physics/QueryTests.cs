@@ -1,0 +1,72 @@
+namespace Aerovant.Engine.Tests;
+
+public class QueryTests : PhysicsTest
+{
+    [Fact]
+    public void Rays_hit_triggers_by_default_and_skip_what_they_start_inside()
+    {
+        var ground = Ground();
+        var water = Place(new BoxCollider { Size = new(50, 4, 50), IsTrigger = true }, Vector3.Zero);
+        water.Node.Layer = 4;
+
+        Collider? Below(float height, int layers = Physics.AllLayers, bool hitTriggers = true) =>
+            Physics.Raycast(new(0, height, 0), Vector3.Down, out var hit, layers: layers, hitTriggers: hitTriggers) ? hit.Collider : null;
+
+        Assert.Same(water, Below(10));
+        Assert.Same(ground, Below(1));
+        Assert.Same(ground, Below(10, hitTriggers: false));
+        Assert.Same(ground, Below(10, layers: ~(1 << 4)));
+        Assert.Null(Below(-1));
+        Assert.False(Physics.Raycast(new(0, 10, 0), Vector3.Zero, out _));
+        Assert.Equal(2, Physics.RaycastAll(new(0, 10, 0), Vector3.Down, new RayHit[5]));
+    }
+
+    [Fact]
+    public void A_slanting_ray_meets_a_hillside_where_it_should()
+    {
+        Ground(0.5f);
+
+        Assert.True(Physics.Raycast(new(-150, 20, -90), new(190, 0, 133), out var hit));
+
+        AssertNear(new(40, 20, 43), hit.Point, 0.01f);
+        AssertNear(new Vector3(-1, 2, 0).Normalized, hit.Normal);
+    }
+
+    [Fact]
+    public void A_moved_or_resized_collider_is_found_on_the_next_line()
+    {
+        var tree = Place(new CapsuleCollider { Height = 10 }, Vector3.Zero);
+        Assert.True(Physics.Raycast(new(0, 3, -20), Vector3.Forward, out _));
+
+        tree.Node.Root.Position = new(3000, 0, 0);
+        tree.Radius = 2;
+
+        Assert.False(Physics.Raycast(new(0, 3, -20), Vector3.Forward, out _));
+        Assert.True(Physics.Raycast(new(3000, 1, -20), Vector3.Forward, out var hit));
+        Assert.Equal(18, hit.Distance, 0.01f);
+        Assert.Equal(1, Physics.OverlapSphere(new(3000, 0, 5), 3.1f, new Collider[4]));
+        Assert.Equal(0, Physics.OverlapSphere(new(3000, 0, 5), 2.9f, new Collider[4]));
+    }
+
+    [Theory]
+    [MemberData(nameof(BodyTests.Floors), MemberType = typeof(BodyTests))]
+    public void A_swept_sphere_stops_a_radius_above_the_floor(string floor)
+    {
+        Floor(floor);
+
+        Assert.True(Physics.SphereCast(new(3, 5, 7), 0.5f, Vector3.Down, out var hit, 10));
+
+        Assert.Equal(4.5f, hit.Distance, 0.01f);
+        AssertNear(Vector3.Up, hit.Normal, 0.02f);
+    }
+
+    [Fact]
+    public void A_spline_passes_through_its_points_at_even_fractions()
+    {
+        var spline = new Spline([new(0, 0, 0), new(10, 0, 0), new(40, 0, 0)]);
+
+        AssertNear(new(10, 0, 0), spline.At(0.5f));
+        AssertNear(new(40, 0, 0), spline.At(1));
+        Assert.Equal(40, spline.Length, 0.01f);
+    }
+}
