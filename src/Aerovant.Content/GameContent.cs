@@ -6,6 +6,8 @@ public static class GameContent
     /// <summary>Registration only stores recipes; an asset is made when it is first asked for.</summary>
     public static void Register()
     {
+        FrontendContent.Register();
+        TextsContent.Register();
         ControlsContent.Register();
     }
 }

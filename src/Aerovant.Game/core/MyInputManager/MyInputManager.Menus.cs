@@ -40,7 +40,7 @@ public sealed partial class MyInputManager
 
     private static bool Gate(bool wanted, ref double quietUntil, float interval)
     {
-        if (!wanted || Clock.RealTime <= quietUntil)
+        if (!wanted || Gui.IsTyping || Clock.RealTime <= quietUntil)
             return false;
 
         quietUntil = Clock.RealTime + interval;

@@ -1,0 +1,12 @@
+namespace Aerovant.Content;
+
+/// <summary>The z of each layer of the GUI. Smaller is in front; ordinary screens and the HUD stand at 0.</summary>
+public static class Depths
+{
+    public const float Backdrop = 10;
+    public const float PopUp = -100;
+
+    /// <summary>An alert's parts stand this far in front of wherever its owner puts it.</summary>
+    public const float Alert = -450;
+    public const float Keyboard = -2000;
+}

@@ -1,0 +1,6 @@
+namespace Aerovant.Game;
+
+public partial class AirplaneSelectionMenu : Component
+{
+    public static AlertScript? alertScript;
+}

@@ -1,0 +1,6 @@
+namespace Aerovant.Game;
+
+public partial class MainMenu : Component
+{
+    public static AlertScript? alertScript;
+}

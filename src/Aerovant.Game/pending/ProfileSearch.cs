@@ -1,0 +1,6 @@
+namespace Aerovant.Game;
+
+public partial class ProfileSearch : Component
+{
+    public static AlertScript? alertScript;
+}
