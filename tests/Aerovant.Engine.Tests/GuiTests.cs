@@ -2,7 +2,9 @@ namespace Aerovant.Engine.Tests;
 
 public class GuiTests : EngineTest
 {
-    private readonly Node root = Node.Create("Screen");
+    private readonly Node root;
+
+    public GuiTests() => root = Node.Create("Screen");
 
     [Fact]
     public void A_click_goes_to_the_foremost_control_wherever_scale_and_window_put_it()
