@@ -7,5 +7,6 @@ CultureInfo.CurrentCulture = CultureInfo.DefaultThreadCurrentCulture = CultureIn
 var program = new RootCommand("Aerovant's developer tools.")
 {
     CheckCommand.Create(),
+    ShotsCommand.Create(),
 };
 return program.Parse(args).Invoke();

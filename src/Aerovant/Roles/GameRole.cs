@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.Runtime.InteropServices;
 using Aerovant.Content;
+using Aerovant.Desktop;
 
 namespace Aerovant;
 
@@ -35,10 +36,28 @@ internal static class GameRole
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitInGoodOrder);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitInGoodOrder);
         Device.Kind = arguments.GetValue(DeviceOption);
+        using GameWindow? window = TryOpenWindow();
+        if (window is null)
+            return 1;
+
         GameContent.Register();
         Scenes.Load(FirstScene);
+        window.Run();
         GameLoop.Shutdown();
         return 0;
+    }
+
+    private static GameWindow? TryOpenWindow()
+    {
+        try
+        {
+            return GameWindow.Open();
+        }
+        catch (WindowException error)
+        {
+            Console.Error.WriteLine(error.Message);
+            return null;
+        }
     }
 
     private static void QuitInGoodOrder(PosixSignalContext signal)

@@ -1,0 +1,14 @@
+namespace Aerovant.Desktop;
+
+/// <summary>The shader files, by name.</summary>
+internal enum ShaderKind
+{
+    Surface,
+    Water,
+    Ground,
+    Tree,
+    Sky,
+    Quad,
+    Overlay,
+    Depth,
+}

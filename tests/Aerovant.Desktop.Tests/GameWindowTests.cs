@@ -1,0 +1,86 @@
+using System.Diagnostics;
+
+namespace Aerovant.Desktop.Tests;
+
+public sealed class GameWindowTests
+{
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
+
+    public GameWindowTests() => GameLoop.Reset();
+
+    [Fact]
+    public void A_real_window_takes_a_click_and_a_key()
+    {
+        using var display = new VirtualDisplay();
+        using var window = GameWindow.Open();
+        window.RunFrame(0.02);
+
+        display.Send("mousemove 300 200 click 1");
+        RunUntil(window, () => Input.WasPressed(MouseButton.Left));
+        Assert.True(Vector2.Distance(new Vector2(300, 720 - 200), Input.MousePosition) < 2);
+
+        display.Send("search --name Aerovant windowfocus --sync key w");
+        RunUntil(window, () => Input.WasPressed(Key.W));
+    }
+
+    [Theory]
+    [InlineData(QualityLevel.Lowest, false)]
+    [InlineData(QualityLevel.High, true)]
+    public void The_picture_shows_sky_ground_shadow_and_overlay(QualityLevel level, bool hasShadows)
+    {
+        using var display = new VirtualDisplay();
+        using var window = GameWindow.Open();
+        Quality.Level = level;
+        Camera camera = AddSunlitFloorUnderARoof();
+        Overlay.Painting += PaintClippedRedCorner;
+        Photograph picture = window.Capture();
+        Overlay.Painting -= PaintClippedRedCorner;
+
+        Color sky = picture.ColorAt(640, 715);
+        (Color sunlit, Color shaded) = (ColorOf(new Vector3(6, 0, 12)), ColorOf(new Vector3(0, 0, 12)));
+        Assert.True(sky.B > sky.R + 0.2f, $"The sky is {sky}.");
+        Assert.True(sunlit.G > 0.8f && sunlit.R < 0.1f, $"The floor is {sunlit}.");
+        Assert.Equal(hasShadows, shaded.G < sunlit.G - 0.2f);
+        Assert.Equal(Color.Red, picture.ColorAt(10, 10));
+        Assert.NotEqual(Color.Red, picture.ColorAt(70, 10));
+
+        Color ColorOf(Vector3 point) => picture.ColorAt((int)camera.WorldToScreen(point).X, (int)camera.WorldToScreen(point).Y);
+    }
+
+    [Fact]
+    public void Without_a_display_the_player_gets_one_sentence()
+    {
+        VirtualDisplay.Select("");
+        Assert.Contains("needs a display", Assert.Throws<WindowException>(() => GameWindow.Open()).Message);
+    }
+
+    private static void PaintClippedRedCorner(DrawList list)
+    {
+        list.Clip = new Rect(0, 0, 50, 50);
+        list.Add(null, new Rect(0, 0, 100, 100), Color.Red);
+    }
+
+    private static Camera AddSunlitFloorUnderARoof()
+    {
+        AddLevelSquare(new Vector3(0, 0, 12), side: 60);
+        AddLevelSquare(new Vector3(0, 40, 12), side: 4);
+        Node.Create("Sun").Add<Light>().Node.Rotation = Quaternion.Euler(90, 0, 0);
+        Camera camera = Node.Create("Camera").Add<Camera>();
+        camera.Node.Position = new Vector3(0, 4, 0);
+        return camera;
+    }
+
+    private static void AddLevelSquare(Vector3 center, float side)
+    {
+        Node square = Node.Create("Square");
+        square.SetPose(center, Quaternion.Euler(90, 0, 0));
+        square.LocalScale = new Vector3(side);
+        square.Add(new MeshRenderer(Mesh.Quad, Material.Lit(Color.Green)));
+    }
+
+    private static void RunUntil(GameWindow window, Func<bool> condition)
+    {
+        for (var watch = Stopwatch.StartNew(); !condition(); window.RunFrame(0.02))
+            Assert.True(watch.Elapsed < Patience, "The input never arrived.");
+    }
+}
