@@ -1,0 +1,45 @@
+namespace Aerovant.Service;
+
+/// <summary>Loads and saves accounts inside the current transaction.</summary>
+internal sealed class AccountStore(Database db)
+{
+    private const int LastSeenPrecisionSeconds = 3600;
+
+    private static readonly string SaveStatement =
+        $"UPDATE accounts SET {string.Join(", ", typeof(Account).GetProperties().Select(p => $"{p.Name} = @{p.Name}"))} WHERE Id = @Id";
+
+    public Account? Find(int id) => db.First<Account>("SELECT * FROM accounts WHERE Id = @id", new { id });
+
+    public Account Get(int id) => Find(id) ?? throw new Refusal(Refusal.NotFound);
+
+    public Account? Named(string name) => db.First<Account>("SELECT * FROM accounts WHERE Name = @name", new { name });
+
+    /// <summary>Made-up addresses can collide, so one address may belong to a few accounts.</summary>
+    public List<Account> WithEmail(string email) =>
+        db.All<Account>("SELECT * FROM accounts WHERE Email = @email ORDER BY Id LIMIT 5", new { email });
+
+    /// <summary>Loads the account of a caller and notes that it was seen.</summary>
+    public Account Visit(int id)
+    {
+        var account = Get(id);
+        if (db.Now - account.LastSeen >= LastSeenPrecisionSeconds)
+            Change(account, seen => seen.LastSeen = db.Now);
+        return account;
+    }
+
+    public void Save(Account account) => db.Execute(SaveStatement, account);
+
+    public void Change(Account account, Action<Account> change)
+    {
+        change(account);
+        Save(account);
+    }
+
+    public void Credit(Account account, int amount) => Change(account, paid => paid.Savings += amount);
+
+    public void Charge(Account account, int price)
+    {
+        Refusal.Unless(account.Savings >= price, "You do not have enough points.");
+        Credit(account, -price);
+    }
+}

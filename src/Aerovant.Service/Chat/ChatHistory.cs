@@ -1,0 +1,72 @@
+namespace Aerovant.Service;
+
+/// <summary>The stored lines and notices, for readers who were away. A request stays only until it is answered.</summary>
+internal sealed class ChatHistory(Database db)
+{
+    public const int World = -1;
+
+    private const int RowsPerRead = 40;
+    private const int KeptSeconds = 30 * 24 * 3600;
+
+    public void Say(int channel, Account sender, string text, string language) => Add(channel, MessageType.Line, sender, text, language, null);
+
+    public void Announce(int channel, MessageType type, Account sender, string text) => Add(channel, type, sender, text, "", null);
+
+    public void Address(int addressee, MessageType type, Account sender, string text) => Add(World, type, sender, text, "", addressee);
+
+    public void WithdrawFriendRequest(int sender, int addressee) =>
+        db.Execute(
+            "DELETE FROM messages WHERE Type = @type AND UserId = @sender AND Addressee = @addressee",
+            new { type = MessageType.FriendRequest, sender, addressee });
+
+    public void WithdrawJoinRequest(int channel, int applicant) =>
+        db.Execute(
+            "DELETE FROM messages WHERE Channel = @channel AND Type = @type AND UserId = @applicant",
+            new { channel, type = MessageType.JoinRequest, applicant });
+
+    /// <summary>Withdraws a squadron's invitation to one pilot, or to all.</summary>
+    public void WithdrawInvitations(int squadron, int? addressee = null) =>
+        db.Execute(
+            "DELETE FROM messages WHERE Type = @type AND Addressee = coalesce(@addressee, Addressee) AND Text LIKE @squadron || ',%'",
+            new { type = MessageType.Invitation, addressee, squadron });
+
+    /// <summary>Withdraws every join request of a pilot, and every invitation to him.</summary>
+    public void WithdrawSquadronOffers(int pilot) =>
+        db.Execute(
+            "DELETE FROM messages WHERE (Type = @request AND UserId = @pilot) OR (Type = @invitation AND Addressee = @pilot)",
+            new { request = MessageType.JoinRequest, invitation = MessageType.Invitation, pilot });
+
+    /// <summary>The newest rows of some types after an id. Lines come in the reader's language only.</summary>
+    public List<Row> Read(int channel, IEnumerable<MessageType> types, int after, int reader, string language) =>
+        db.All<Row>(
+            """
+            SELECT Id id, Channel clanid, UserId userid, Name name, Text message, @Now - Sent seconds, Type msgtype, Language lang
+            FROM messages
+            WHERE Channel = @channel AND Id > @after AND Type IN @types
+                AND Language IN ('', @language) AND coalesce(Addressee, @reader) = @reader
+            ORDER BY Id DESC LIMIT @RowsPerRead
+            """,
+            new { channel, types = types.Select(type => (int)type), after, reader, language, db.Now, RowsPerRead });
+
+    private void Add(int channel, MessageType type, Account sender, string text, string language, int? addressee) =>
+        db.Execute(
+            """
+            DELETE FROM messages WHERE Id = (SELECT MIN(Id) FROM messages WHERE Type = @line) AND Sent < @Now - @KeptSeconds;
+            INSERT INTO messages (Channel, Type, UserId, Name, Text, Language, Addressee, Sent)
+            VALUES (@channel, @type, @Id, @Name, @text, @language, @addressee, @Now)
+            """,
+            new { channel, type, sender.Id, sender.Name, text, language, addressee, db.Now, KeptSeconds, line = MessageType.Line });
+
+    /// <summary>A message as the game reads it.</summary>
+    public sealed class Row
+    {
+        public int id { get; set; }
+        public int clanid { get; set; }
+        public int userid { get; set; }
+        public string name { get; set; } = "";
+        public string message { get; set; } = "";
+        public int seconds { get; set; }
+        public int msgtype { get; set; }
+        public string lang { get; set; } = "";
+    }
+}

@@ -1,0 +1,110 @@
+namespace Aerovant.Service;
+
+/// <summary>The start of a chat session, its history, and reports. Visitors may read the world channel.</summary>
+internal sealed class ChatOperations(
+    Database db,
+    ChatHistory history,
+    AccountStore accounts,
+    SquadronStore squadrons,
+    AchievementBook achievements,
+    ServiceSettings settings) : IOperations
+{
+    public const int LongestLine = 500;
+
+    private const int LongestLanguageCode = 8;
+    private const int LongestExcerpt = 16 * 1024;
+
+    private static readonly MessageType[] AllTypes = Enum.GetValues<MessageType>();
+    private static readonly Account Visitor = new() { Rank = 1, SquadronId = Account.NoSquadron };
+
+    public IEnumerable<Operation> Operations =>
+    [
+        Operation.Of("/public_chat", "startchat", Start, Access.PilotOrVisitor),
+        Operation.Of("/public_chat", "list", List, Access.PilotOrVisitor),
+        Operation.Of("/public_chat", "send", call => Store(call, [call.Text("lang", LongestLanguageCode)], [call.Text("message", LongestLine)])),
+        Operation.Of("/public_chat", "multisend", call => Store(call, call.Texts("langs", LongestLanguageCode), call.Texts("message", LongestLine))),
+        Operation.Of("/public_chat", "report", Report),
+    ];
+
+    private object Start(Call call)
+    {
+        var pilot = call.Caller ?? Visitor;
+        var squadron = squadrons.Find(pilot.SquadronId);
+        return new
+        {
+            error = false,
+            userid = pilot.Id,
+
+            // The game asks for the history after these positions, and each read is capped, so they start before the first row.
+            chatid = 0,
+            clanchatid = 0,
+            banned = settings.IsBanned(pilot.Id),
+            chatenabled = settings.MayChat(pilot.Id),
+            admin = settings.Administrators.Contains(pilot.Id),
+            rankid = pilot.Rank,
+            points = pilot.Points,
+            requiredpoints = RankLadder.PointsToLeave(pilot.Rank),
+            savings = pilot.Savings,
+            maxmission = achievements.MaxMission(pilot),
+            ww1level = settings.SecondWarRank,
+            clanid = pilot.SquadronId,
+            clanname = squadron?.Name ?? "",
+            squaddesc = squadron?.Description ?? "",
+            squadtag = squadron?.Tag ?? "",
+            squadurl = SquadronLogos.AddressOf(squadron, call),
+            vaultavailable = pilot.Vault,
+            totalvaultprovided = pilot.Donated,
+            translation = settings.Translation,
+            listtranslation = settings.SquadronLanguages,
+        };
+    }
+
+    private object List(Call call)
+    {
+        var reader = call.Caller ?? Visitor;
+        List<ChatHistory.Row> Read(int channel, IEnumerable<MessageType> types, string bound) =>
+            history.Read(channel, types, call.Number(bound), reader.Id, call.Text("lang"));
+
+        // Requests are read apart from the other notices, so that a run of promotions cannot push one out.
+        MessageType[] requests = [MessageType.FriendRequest, MessageType.Invitation];
+        List<ChatHistory.Row> rows =
+        [
+            .. Read(ChatHistory.World, [MessageType.Line], "upTo"),
+            .. Read(ChatHistory.World, requests, "statusUpTo"),
+            .. Read(ChatHistory.World, AllTypes.Except([MessageType.Line, .. requests]), "statusUpTo"),
+        ];
+        if (reader.SquadronId != Account.NoSquadron)
+            rows.AddRange(Read(reader.SquadronId, AllTypes.Except([MessageType.JoinRequest]), "clanUpTo"));
+        if (reader.SquadronRank >= Squadron.Officer)
+            rows.AddRange(Read(reader.SquadronId, [MessageType.JoinRequest], "clanStatusUpTo"));
+
+        var ignores = db.All<int>("SELECT OtherId FROM ignores WHERE UserId = @Id", reader);
+        return new { error = false, chats = rows.OrderBy(row => row.id), ignores };
+    }
+
+    private void Store(Call call, string[] languages, string[] texts)
+    {
+        var channel = call.Number("clanid");
+        Refusal.Unless(settings.MayChat(call.Pilot.Id), "You may not chat for now.");
+        Refusal.Unless(channel == ChatHistory.World || channel == call.Pilot.SquadronId, Refusal.NotAllowed);
+        Refusal.Unless(languages.Length == texts.Length && !languages.Contains(""), "Each text needs its language.");
+
+        foreach (var (language, text) in languages.Zip(texts).DistinctBy(version => version.First))
+            history.Say(channel, call.Pilot, text, language);
+    }
+
+    private void Report(Call call)
+    {
+        var excerpt = call.Text("chat", int.MaxValue);
+        db.Execute(
+            "INSERT INTO reports (UserId, ReportedId, Reason, Excerpt, Sent) VALUES (@Id, @reported, @reason, @excerpt, @Now)",
+            new
+            {
+                call.Pilot.Id,
+                reported = accounts.Get(call.Number("reportedUser")).Id,
+                reason = call.Text("reason", LongestLine),
+                excerpt = excerpt[Math.Max(0, excerpt.Length - LongestExcerpt)..],
+                db.Now,
+            });
+    }
+}

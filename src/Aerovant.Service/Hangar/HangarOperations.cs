@@ -1,0 +1,80 @@
+namespace Aerovant.Service;
+
+/// <summary>The hangar list and the shop.</summary>
+internal sealed class HangarOperations(Ownership ownership, AccountStore accounts, ServiceSettings settings) : IOperations
+{
+    private const int BombPrice = 50;
+
+    private readonly Item[] tanks = Catalogue.Tanks(settings.SellsGroundEquipment);
+    private readonly Item[] pilots = [Catalogue.Pilot(settings.SellsGroundEquipment)];
+
+    public IEnumerable<Operation> Operations =>
+    [
+        Operation.Of("/usuarios", "hangar", List),
+        Operation.Of("/usuarios", "purchasebomb", BuyBomb),
+        Operation.Of("/aviones", "buy", call => Buy(call, Pick(Catalogue.Airplanes, call, "idaviones"), "idaviones")),
+        Operation.Of("/aviones", "buycharacteristic", call => Upgrade(call, Pick(Catalogue.Airplanes, call, "idaviones"), "avion")),
+        Operation.Of("/avionespaints", "buy", BuyPaint),
+        Operation.Of("/tanks", "buy", call => Buy(call, Pick(tanks, call, "idtanks"), "idtank")),
+        Operation.Of("/tanks", "buycharacteristic", call => Upgrade(call, Pick(tanks, call, "idtanks"), "tank")),
+        Operation.Of("/pilots", "buycharacteristic", call => Upgrade(call, Pick(pilots, call, "idpilots"), "pilot")),
+    ];
+
+    private object List(Call call)
+    {
+        object Rows(Item[] items) => Array.ConvertAll(items, item => ownership.Describe(call.Pilot, item));
+
+        return new
+        {
+            error = false,
+            aviones = Rows(Catalogue.Airplanes),
+            tanks = Rows(tanks),
+            pilots = Rows(pilots),
+            paints = Catalogue.Airplanes.SelectMany(airplane => PaintRows(call.Pilot, airplane)).ToList(),
+        };
+    }
+
+    private IEnumerable<object> PaintRows(Account pilot, Item airplane) =>
+        airplane.Paints.Select((paint, index) => new
+        {
+            id = paint.Id,
+            idavion = airplane.Id,
+            subpaint = index,
+            paintname = paint.Name,
+            price = paint.Price,
+            minrankid = paint.MinRank,
+            defaultpaint = paint.IsIssued ? 1 : 0,
+            bought = ownership.Owns(pilot, paint),
+        });
+
+    private object BuyPaint(Call call)
+    {
+        var airplane = Pick(Catalogue.Airplanes, call, "idaviones");
+        Refusal.Unless(ownership.Owns(call.Pilot, airplane), "You do not own that airplane.");
+        return Buy(call, Pick(airplane.Paints, call, "idpaint"), "idpaint");
+    }
+
+    private object BuyBomb(Call call)
+    {
+        accounts.Charge(call.Pilot, BombPrice);
+        return Receipt(call, "bombs", 1);
+    }
+
+    private object Buy(Call call, Item item, string replyKey)
+    {
+        ownership.Buy(call.Pilot, item);
+        return Receipt(call, replyKey, item.Id);
+    }
+
+    private object Upgrade(Call call, Item item, string replyKey)
+    {
+        ownership.Upgrade(call.Pilot, item, call.Text("characteristic"));
+        return Receipt(call, replyKey, ownership.Describe(call.Pilot, item));
+    }
+
+    private static Item Pick(Item[] items, Call call, string key) =>
+        Array.Find(items, item => item.Id == call.Number(key)) ?? throw new Refusal(Refusal.NotFound);
+
+    private static Dictionary<string, object> Receipt(Call call, string key, object value) =>
+        new() { ["error"] = false, ["savings"] = call.Pilot.Savings, [key] = value };
+}

@@ -1,0 +1,29 @@
+using System.Net;
+using System.Threading.RateLimiting;
+using Microsoft.AspNetCore.Http;
+using Microsoft.AspNetCore.RateLimiting;
+
+namespace Aerovant.Service;
+
+/// <summary>Keeps one address from costing everyone else their turn. The service's own machine is not limited.</summary>
+internal static class RateLimits
+{
+    // One chat line is some 25 requests, and a host elsewhere reports for twenty pilots.
+    private const int RequestsPerMinute = 3000;
+    private const int PasswordChecksPerMinute = 30;
+
+    public static void Configure(RateLimiterOptions options)
+    {
+        options.RejectionStatusCode = StatusCodes.Status429TooManyRequests;
+        options.GlobalLimiter = PartitionedRateLimiter.Create<HttpContext, IPAddress>(
+            http => PerMinute(http.Connection.RemoteIpAddress ?? IPAddress.Loopback, RequestsPerMinute));
+    }
+
+    public static PartitionedRateLimiter<IPAddress> ForPasswords() =>
+        PartitionedRateLimiter.Create<IPAddress, IPAddress>(sender => PerMinute(sender, PasswordChecksPerMinute));
+
+    private static RateLimitPartition<IPAddress> PerMinute(IPAddress sender, int limit) =>
+        IPAddress.IsLoopback(sender)
+            ? RateLimitPartition.GetNoLimiter(sender)
+            : RateLimitPartition.GetFixedWindowLimiter(sender, _ => new() { PermitLimit = limit, Window = TimeSpan.FromMinutes(1) });
+}

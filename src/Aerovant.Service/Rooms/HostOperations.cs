@@ -1,0 +1,30 @@
+namespace Aerovant.Service;
+
+/// <summary>What a host reports about its room.</summary>
+internal sealed class HostOperations(RoomBoard rooms) : IOperations
+{
+    public IEnumerable<Operation> Operations =>
+    [
+        Operation.At("/v2/game/getroomforserver", Access.Host, HandOutRoom),
+        Operation.At("/v2/game/waitingforplayers", Access.Host, Open),
+        Operation.At("/v2/game/gamestarted", Access.Host, Open),
+        Operation.At("/v2/game/heartbeat", Access.Host, call => rooms.HeardFrom(Reported(call))),
+        Operation.At("/v2/game/playerleft", Access.Host, PlayerLeft),
+        Operation.At("/v2/game/shutdowngame", Access.Host, call => rooms.Close(Reported(call))),
+    ];
+
+    private object HandOutRoom(Call call) => rooms.HandOut() is { } room
+        ? new { roomid = room.Id, gametype = room.Mode, ww1 = room.IsFirstWar }
+        : new { roomid = -1, gametype = 0, ww1 = false };
+
+    private void Open(Call call)
+    {
+        var room = Reported(call);
+        room.State = RoomState.Open;
+        rooms.HeardFrom(room);
+    }
+
+    private void PlayerLeft(Call call) => Reported(call).Seats.Remove(call.Number("userid"));
+
+    private Room Reported(Call call) => rooms.Find(call.Number("roomid")) ?? throw new Refusal("That room is closed.");
+}

@@ -1,0 +1,72 @@
+namespace Aerovant.Service;
+
+/// <summary>A room's life, in order.</summary>
+internal enum RoomState
+{
+    /// <summary>Players want it, and no host has asked for it yet.</summary>
+    Wanted,
+
+    /// <summary>Its host is loading the map.</summary>
+    Loading,
+
+    Open,
+}
+
+/// <summary>A place in a room. It is held for a while for a pilot on his way in, and for good once he has joined.</summary>
+internal sealed record Seat(char Team, long HeldUntil)
+{
+    public bool HasJoined => HeldUntil == long.MaxValue;
+}
+
+/// <summary>One round on one host.</summary>
+internal sealed class Room(int id, int mode, bool isFirstWar)
+{
+    public const int Capacity = 20;
+
+    public int Id => id;
+
+    public int Mode => mode;
+
+    public bool IsFirstWar => isFirstWar;
+
+    public RoomState State { get; set; }
+
+    /// <summary>When the room is given up unless its host is heard from.</summary>
+    public long Deadline { get; set; }
+
+    /// <summary>Which of the service's own hosts runs it, counted from 0, and the means to stop that host.</summary>
+    public (int Slot, IDisposable Process)? Host { get; set; }
+
+    /// <summary>The host's machine, or null when it is the service's own.</summary>
+    public string? Machine { get; set; }
+
+    public int Port { get; set; }
+
+    /// <summary>By user id.</summary>
+    public Dictionary<int, Seat> Seats { get; } = [];
+
+    /// <summary>By user id, for everyone who has joined.</summary>
+    public Dictionary<int, Tally> Tallies { get; } = [];
+
+    /// <summary>The pilots whose result has been counted.</summary>
+    public HashSet<int> Scored { get; } = [];
+
+    /// <summary>One-time tickets that are still to be redeemed, by user id.</summary>
+    public Dictionary<int, (string Ticket, long Expires)> Tickets { get; } = [];
+
+    /// <summary>A reported result means that the round is decided.</summary>
+    public bool TakesPlayers => Scored.Count == 0;
+
+    public int Strength(char team) => Seats.Values.Count(seat => seat.Team == team);
+
+    /// <summary>The team asked for, unless it is already the stronger one.</summary>
+    public char TeamFor(char wish) => (Strength('a') - Strength('b')) switch
+    {
+        > 0 => 'b',
+        < 0 => 'a',
+        _ => wish == 'b' ? 'b' : 'a',
+    };
+
+    public Tally TallyOf(Account pilot) =>
+        Tallies.TryGetValue(pilot.Id, out var tally) ? tally : Tallies[pilot.Id] = new Tally(pilot.Savings);
+}

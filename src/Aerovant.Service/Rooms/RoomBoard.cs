@@ -1,0 +1,97 @@
+namespace Aerovant.Service;
+
+/// <summary>The live rooms: seats players, starts a host for each new room, and closes rooms that have gone silent.</summary>
+internal sealed class RoomBoard(Database db, HostKey hostKey, ServiceOptions options) : IDisposable
+{
+    private const int StartUpSeconds = 120;
+    private const int SilenceSeconds = 45;
+    private const int SeatHoldSeconds = 60;
+
+    private readonly List<Room> rooms = [];
+    private int roomsOpened;
+
+    /// <summary>Where the hosts that are started here find the service.</summary>
+    public string ServiceAddress { get; set; } = "";
+
+    public IReadOnlyList<Room> Rooms => rooms;
+
+    private ServiceSettings Settings => options.Settings;
+
+    public Room? Find(int id) => rooms.Find(room => room.Id == id);
+
+    public Room? RoomOf(int userId) => rooms.FindLast(room => room.Seats.ContainsKey(userId));
+
+    /// <summary>Asking again gives the same room and team.</summary>
+    public Room Place(int userId, bool isFirstWar, char wish)
+    {
+        var fitting = rooms.FindAll(room => room.IsFirstWar == isFirstWar && room.TakesPlayers);
+        var chosen = fitting.Find(room => room.Seats.ContainsKey(userId))
+            ?? fitting.Where(room => room.Seats.Count < Room.Capacity).MaxBy(room => room.Seats.Count)
+            ?? Open(isFirstWar);
+
+        foreach (var other in rooms.Where(room => room != chosen))
+            other.Seats.Remove(userId);
+        Hold(chosen, userId, wish);
+        return chosen;
+    }
+
+    public void Hold(Room room, int userId, char wish)
+    {
+        var seat = room.Seats.GetValueOrDefault(userId);
+        if (seat is not { HasJoined: true })
+            room.Seats[userId] = new Seat(seat?.Team ?? room.TeamFor(wish), db.Now + SeatHoldSeconds);
+    }
+
+    /// <summary>Gives the oldest room that still lacks a host to the host that asks.</summary>
+    public Room? HandOut()
+    {
+        var room = rooms.Find(candidate => candidate.State == RoomState.Wanted);
+        if (room is not null)
+            (room.State, room.Deadline) = (RoomState.Loading, db.Now + StartUpSeconds);
+        return room;
+    }
+
+    public void HeardFrom(Room room) => room.Deadline = db.Now + (room.State == RoomState.Open ? SilenceSeconds : StartUpSeconds);
+
+    public void Close(Room room)
+    {
+        rooms.Remove(room);
+        room.Host?.Process.Dispose();
+    }
+
+    /// <returns>How many rooms were closed.</returns>
+    public int Sweep()
+    {
+        foreach (var room in rooms)
+        {
+            foreach (var (userId, _) in room.Seats.Where(seat => seat.Value.HeldUntil < db.Now).ToList())
+                room.Seats.Remove(userId);
+        }
+
+        var silent = rooms.FindAll(room => room.Deadline < db.Now);
+        silent.ForEach(Close);
+        return silent.Count;
+    }
+
+    public void Dispose() => rooms.ToList().ForEach(Close);
+
+    private Room Open(bool isFirstWar)
+    {
+        Refusal.Unless(rooms.Count < Settings.MaxRooms, Refusal.Full);
+        var mode = Settings.Modes[roomsOpened++ % Settings.Modes.Length];
+        var id = db.First<int>("INSERT INTO rooms (Mode, Opened) VALUES (@mode, @Now) RETURNING Id", new { mode, db.Now });
+        var room = new Room(id, mode, isFirstWar) { Deadline = db.Now + StartUpSeconds, Host = StartHost() };
+        rooms.Add(room);
+        return room;
+    }
+
+    private (int Slot, IDisposable Process)? StartHost()
+    {
+        if (options.Launcher is not { } launcher || !Settings.StartsHosts)
+            return null;
+
+        var slot = Enumerable.Range(0, rooms.Count + 1).First(free => rooms.TrueForAll(room => room.Host?.Slot != free));
+        var port = Settings.FirstHostPort == 0 ? 0 : Settings.FirstHostPort + slot;
+        return (slot, launcher.Launch(new RoomHostOrder(ServiceAddress, hostKey.Value, port, slot)));
+    }
+}

@@ -1,0 +1,120 @@
+namespace Aerovant.Service;
+
+/// <summary>The score reports of a round. Each answers with the pilot's new totals and the achievements just earned.</summary>
+internal sealed class ScoreOperations(AccountStore accounts, Career career, AchievementBook achievements, RoomBoard rooms) : IOperations
+{
+    private const int MostPointsPerReport = 5000;
+    private const int MostVaultPointsPerKill = 100;
+
+    public IEnumerable<Operation> Operations =>
+    [
+        Operation.At("/v2/multiplayer/enter", Access.Session, call => Status(call, call.Pilot, [])),
+        Operation.At("/v2/multiplayer/enterwithoutplane", Access.Session, call => Status(call, call.Pilot, [])),
+        Operation.At("/v1/user/getsavings", Access.HostOrSession, GetSavings),
+        Operation.At("/v2/achievement/unlock", Access.HostOrSession, Unlock),
+        Operation.At("/v1/user/teamkill", Access.Host, TeamKill),
+        Operation.At("/v3/game/updatewinteam", Access.Session, Result),
+        Operation.At("/v3/user/updaterealpoints", Access.Host, call => Score(call, _ => [])),
+        Operation.At("/v3/user/updatecrash", Access.Host, call => Score(call, Crash)),
+        Operation.At("/v3/user/updatehangar", Access.Host, call => Score(call, HangarHit)),
+        Operation.At("/v3/user/updatekill", Access.Host, call => Score(call, pilot => Kill(pilot, call))),
+    ];
+
+    private object GetSavings(Call call)
+    {
+        var pilot = Subject(call);
+        TellHost(call, pilot);
+        return new { savings = pilot.Savings };
+    }
+
+    private object Unlock(Call call)
+    {
+        var (pilot, id, counter) = (Subject(call), call.Number("idachievement"), call.Text("counterid"));
+        var named = Achievement.All.Where(each => !each.IsCountedHere && (counter == "" ? each.Id == id : each.Counter == counter));
+        return Status(call, pilot, [.. named.Where(each => achievements.Advance(pilot, each))]);
+    }
+
+    private object TeamKill(Call call)
+    {
+        var pilot = Subject(call);
+        accounts.Change(pilot, traitor => traitor.TeamKills++);
+        return Status(call, pilot, []);
+    }
+
+    /// <summary>The one report that a player's own game sends: it counts once a round, and its savings are not believed.</summary>
+    private object Result(Call call)
+    {
+        var (pilot, points, won, isTie) = (call.Pilot, Points(call), call.Flag("won"), call.Text("winteam") == "c");
+        var room = rooms.Find(call.Number("room"));
+        Refusal.Unless(room is not null && room.Tallies.ContainsKey(pilot.Id), "You did not fly in that room.");
+        if (!room.Scored.Add(pilot.Id))
+            return Status(call, pilot, []);
+
+        career.AddPoints(pilot, points);
+        pilot.Wins += won && !isTie ? 1 : 0;
+        pilot.Losses += won ? 0 : 1;
+        accounts.Save(pilot);
+        return Status(call, pilot, won && !isTie ? achievements.Count(pilot, Achievement.Wins) : []);
+    }
+
+    private object Score(Call call, Func<Account, List<Achievement>> record)
+    {
+        var (pilot, points, kills, deaths) = (Subject(call), Points(call), call.Number("kills"), call.Number("deads"));
+        var tally = rooms.Find(call.Number("room"))?.TallyOf(pilot) ?? throw new Refusal("That room is closed.");
+
+        var unlocked = record(pilot);
+        career.AddPoints(pilot, points);
+        pilot.Savings += tally.Earnings(call.Number("savings"));
+        tally.Count(kills, deaths);
+        accounts.Save(pilot);
+        return Status(call, pilot, unlocked);
+    }
+
+    private static List<Achievement> Crash(Account pilot)
+    {
+        pilot.Deaths++;
+        return [];
+    }
+
+    private List<Achievement> HangarHit(Account pilot)
+    {
+        pilot.Hangars++;
+        return achievements.Count(pilot, Achievement.Hangars);
+    }
+
+    private List<Achievement> Kill(Account pilot, Call call)
+    {
+        pilot.Kills++;
+        career.Donate(pilot, Math.Min(call.Number("vault"), MostVaultPointsPerKill));
+        return achievements.Count(pilot, Achievement.Kills);
+    }
+
+    private object Status(Call call, Account pilot, List<Achievement> unlocked)
+    {
+        TellHost(call, pilot);
+        var tally = TallyFor(call, pilot);
+        var status = new
+        {
+            currentpoints = pilot.Points,
+            savings = pilot.Savings,
+            deads = tally?.Deaths ?? 0,
+            kills = tally?.Kills ?? 0,
+            requiredpoints = RankLadder.PointsToLeave(pilot.Rank),
+            rankid = pilot.Rank,
+        };
+        return new { error = "", ac = new[] { status }, un = unlocked.ConvertAll(each => new { iid = each.Id, aid = each.Counter, smsg = each.Title }) };
+    }
+
+    private void TellHost(Call call, Account pilot)
+    {
+        if (call.IsFromHost)
+            TallyFor(call, pilot)?.Tell(pilot.Savings);
+    }
+
+    private Tally? TallyFor(Call call, Account pilot) =>
+        (call.Has("room") ? rooms.Find(call.Number("room")) : rooms.RoomOf(pilot.Id))?.Tallies.GetValueOrDefault(pilot.Id);
+
+    private Account Subject(Call call) => call.Caller ?? accounts.Get(call.Number("userid"));
+
+    private static int Points(Call call) => Math.Clamp(call.Number("add"), -MostPointsPerReport, MostPointsPerReport);
+}

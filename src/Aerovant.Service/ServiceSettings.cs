@@ -1,0 +1,86 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+
+namespace Aerovant.Service;
+
+/// <summary>What an operator may choose, kept in "settings.json" in the service's folder.</summary>
+public sealed record ServiceSettings
+{
+    public const string FileName = "settings.json";
+
+    private static readonly JsonSerializerOptions FileFormat = new(JsonSerializerDefaults.Web)
+    {
+        WriteIndented = true,
+        ReadCommentHandling = JsonCommentHandling.Skip,
+        RespectNullableAnnotations = true,
+        UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
+    };
+
+    /// <summary>The port on which other players reach the service.</summary>
+    public int Port { get; init; } = 8470;
+
+    /// <summary>A PKCS #12 file with the HTTPS certificate. Without one the service makes its own.</summary>
+    public string CertificateFile { get; init; } = "";
+
+    /// <summary>Whether the service starts room hosts on its own machine. Hosts elsewhere ask for rooms either way.</summary>
+    public bool StartsHosts { get; init; } = true;
+
+    /// <summary>The first UDP port of the room hosts, one port a room; 0 lets each take any free one.</summary>
+    public int FirstHostPort { get; init; }
+
+    public int MaxRooms { get; init; } = 8;
+
+    /// <summary>The game modes that new rooms take in turn: team battle, hangar bombing, free-for-all, and two in the desert.</summary>
+    public int[] Modes { get; init; } = [17, 1, 2, 22, 24];
+
+    /// <summary>The rank from which a pilot may fly in the Second World War.</summary>
+    public int SecondWarRank { get; init; } = 3;
+
+    public int StartingSavings { get; init; } = 1000;
+
+    public int SquadronPrice { get; init; } = 2000;
+
+    /// <summary>Whether the parachute, the pistol and the ground vehicles are on sale.</summary>
+    public bool SellsGroundEquipment { get; init; }
+
+    /// <summary>The game points for a watched video. Nobody vouches for the watching, so it is off by default.</summary>
+    public int VideoPoints { get; init; }
+
+    /// <summary>User ids.</summary>
+    public int[] Administrators { get; init; } = [];
+
+    /// <summary>User ids of pilots who may neither fly nor chat.</summary>
+    public int[] Banned { get; init; } = [];
+
+    /// <summary>User ids of pilots who may fly but not chat.</summary>
+    public int[] Muted { get; init; } = [];
+
+    /// <summary>The translation protocol that the games are told to speak.</summary>
+    public string Translation { get; init; } = "microsoft";
+
+    public string[] SquadronLanguages { get; init; } = ["en"];
+
+    public string CommunityLink { get; init; } = "";
+
+    /// <summary>Reads the folder's settings, and writes the defaults there on the first run.</summary>
+    /// <exception cref="InvalidDataException">The file cannot be understood.</exception>
+    public static ServiceSettings Load(string folder)
+    {
+        var path = Path.Combine(folder, FileName);
+        try
+        {
+            var text = PrivateFile.ReadOrCreate(path, () => JsonSerializer.Serialize(new ServiceSettings(), FileFormat));
+            return JsonSerializer.Deserialize<ServiceSettings>(text, FileFormat) is { Modes.Length: > 0 } settings
+                ? settings
+                : throw new InvalidDataException($"{path}: \"modes\" needs at least one game mode.");
+        }
+        catch (JsonException problem)
+        {
+            throw new InvalidDataException($"{path}: {problem.Message}", problem);
+        }
+    }
+
+    internal bool IsBanned(int userId) => Banned.Contains(userId);
+
+    internal bool MayChat(int userId) => !IsBanned(userId) && !Muted.Contains(userId);
+}

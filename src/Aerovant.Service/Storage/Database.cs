@@ -1,0 +1,72 @@
+using Dapper;
+using Microsoft.Data.Sqlite;
+
+namespace Aerovant.Service;
+
+/// <summary>
+/// The one SQLite file. Operations run one at a time, each in a transaction of its own, and the same turn guards
+/// the rooms that live in memory.
+/// </summary>
+internal sealed class Database : IDisposable
+{
+    private readonly Lock turn = new();
+    private readonly SqliteConnection connection;
+    private readonly TimeProvider time;
+    private SqliteTransaction? current;
+
+    public Database(ServiceOptions options)
+    {
+        time = options.Time;
+        var source = new SqliteConnectionStringBuilder
+        {
+            DataSource = Path.Combine(options.DataFolder, "service.db"),
+            ForeignKeys = true,
+            Pooling = false,
+        };
+        connection = new SqliteConnection(source.ToString());
+        connection.Open();
+        connection.Execute("PRAGMA journal_mode = WAL");
+
+        using var schema = new StreamReader(typeof(Database).Assembly.GetManifestResourceStream("Schema.sql")!);
+        Transact(() => Execute(schema.ReadToEnd()));
+    }
+
+    /// <summary>The present moment, as the tables store times.</summary>
+    public long Now => time.GetUtcNow().ToUnixTimeSeconds();
+
+    private SqliteTransaction Current =>
+        turn.IsHeldByCurrentThread && current is not null ? current : throw new InvalidOperationException("No transaction is open.");
+
+    /// <summary>Runs the work alone, and keeps its changes only when it returns.</summary>
+    public T Transact<T>(Func<T> work)
+    {
+        lock (turn)
+        {
+            using var transaction = connection.BeginTransaction();
+            current = transaction;
+            try
+            {
+                var result = work();
+                transaction.Commit();
+                return result;
+            }
+            finally
+            {
+                current = null;
+            }
+        }
+    }
+
+    /// <returns>How many rows changed.</returns>
+    public int Execute(string sql, object? values = null) => connection.Execute(sql, values, Current);
+
+    public List<T> All<T>(string sql, object? values = null) => connection.Query<T>(sql, values, Current).AsList();
+
+    public T? First<T>(string sql, object? values = null) => connection.QueryFirstOrDefault<T>(sql, values, Current);
+
+    public void Dispose()
+    {
+        lock (turn)
+            connection.Dispose();
+    }
+}
