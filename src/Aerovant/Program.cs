@@ -7,4 +7,5 @@ Device.Language = CultureInfo.CurrentUICulture is { Name.Length: > 0 } culture ?
 CultureInfo.CurrentCulture = CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
 
 RootCommand program = GameRole.Command();
+program.Add(ServeRole.Command());
 return program.Parse(args).Invoke();

@@ -22,6 +22,8 @@ internal static class GameRole
         {
             CommonOptions.ProfileFolder,
             DeviceOption,
+            ServiceLink.Address,
+            ServiceLink.Fingerprint,
         };
         command.SetAction(Run);
         return command;
@@ -33,6 +35,10 @@ internal static class GameRole
             return 1;
 
         using var log = new LogFile("game");
+        using var service = ServiceLink.Open(arguments);
+        if (service is null)
+            return 1;
+
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitInGoodOrder);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitInGoodOrder);
         Device.Kind = arguments.GetValue(DeviceOption);

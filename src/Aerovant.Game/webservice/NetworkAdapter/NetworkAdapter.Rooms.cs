@@ -1,0 +1,48 @@
+using System.Text.Json.Nodes;
+
+namespace Aerovant.Game;
+
+// What a host tells the service about its room.
+public partial class NetworkAdapter
+{
+    private const int NoRoom = -1;
+
+    public void getRoomForServer(Action<CreateOrJoinRoomResponse2>? listReceived, Action<string>? error) =>
+        Report("/v2/game/getroomforserver", new() { ["serverid"] = SmartFoxManager.serverid }, listReceived, error);
+
+    public void waitingforplayers(Action<bool> listReceived, Action<string>? error)
+    {
+        Log.Error($"waiting for players id:{SmartFoxManager.idonlinegame} gameover:{SmartFoxManager.pgameover}");
+        ReportWhileRunning("waitingforplayers", listReceived, error);
+    }
+
+    public void gamestarted(Action<bool> listReceived, Action<string>? error) => ReportWhileRunning("gamestarted", listReceived, error);
+
+    public void heartbeat(Action<bool> listReceived, Action<string>? error) => ReportWhileRunning("heartbeat", listReceived, error);
+
+    public void playerLeft(int userid, Action<bool> listReceived, Action<string>? error) =>
+        ReportWhileRunning("playerleft", listReceived, error, userid);
+
+    public void shutdowngame(Action<bool> listReceived, Action<string>? error) => ReportRoom("shutdowngame", listReceived, error);
+
+    private void ReportWhileRunning(string what, Action<bool> listReceived, Action<string>? error, int? userid = null)
+    {
+        if (!SmartFoxManager.pgameover)
+            ReportRoom(what, listReceived, error, userid);
+    }
+
+    private void ReportRoom(string what, Action<bool> listReceived, Action<string>? error, int? userid = null)
+    {
+        if (SmartFoxManager.idonlinegame == NoRoom)
+            return;
+
+        var body = new JsonObject { ["roomid"] = SmartFoxManager.idonlinegame };
+        if (userid is not null)
+            body["userid"] = userid;
+        Track(ServerCaller.Instance.Post2("/v2/game/" + what, body), error, _ => listReceived(true));
+    }
+
+    /// <summary>Sends a body to the second root, as it is.</summary>
+    internal void Report<T>(string path, JsonObject body, Action<T>? received, Action<string>? error) =>
+        Track(ServerCaller.Instance.Post2(path, body), error, Reading(received, error));
+}

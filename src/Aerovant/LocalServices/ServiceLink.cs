@@ -1,0 +1,74 @@
+using System.CommandLine;
+using System.Diagnostics;
+
+namespace Aerovant;
+
+/// <summary>Points this process at its service: the one that was named, or else the profile's own on this machine.</summary>
+internal sealed class ServiceLink(FileStream? claimOnLocalService) : IDisposable
+{
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
+
+    public static Option<string> Address { get; } = new("--service")
+    {
+        Description = "The service to join. Without it, and without the setting \"serviceAddress\", one runs on this machine.",
+        HelpName = "URL",
+    };
+
+    public static Option<string> Fingerprint { get; } = new("--trust")
+    {
+        Description = "The fingerprint of the service's own certificate, as `serve` prints it (the setting \"serviceCertificate\").",
+        HelpName = "SHA256",
+    };
+
+    /// <returns>Null, with the reason on the console, when there is no service to be had.</returns>
+    public static ServiceLink? Open(ParseResult arguments)
+    {
+        Web.TrustedCertificate = arguments.GetValue(Fingerprint) ?? Settings.GetString("serviceCertificate");
+        var address = arguments.GetValue(Address) ?? Settings.GetString("serviceAddress");
+        if (address == "")
+            return OpenLocal();
+
+        if (!Uri.TryCreate(address, UriKind.Absolute, out var uri) || !Web.IsSafe(uri))
+        {
+            Console.Error.WriteLine($"'{address}' cannot be a service: the address must begin with https://, or http:// on this machine.");
+            return null;
+        }
+
+        ServerCall.UseService(address);
+        return new ServiceLink(null);
+    }
+
+    public void Dispose() => claimOnLocalService?.Dispose();
+
+    private static ServiceLink? OpenLocal()
+    {
+        var claim = ServiceFolder.Retry(Patience, ServiceFolder.TryJoinUsers);
+        if (claim is not null && FindOrStartLocal() is { } address)
+        {
+            ServerCall.UseService(address);
+            return new ServiceLink(claim);
+        }
+
+        claim?.Dispose();
+        Console.Error.WriteLine("The local service did not start.");
+        return null;
+    }
+
+    private static string? FindOrStartLocal()
+    {
+        using var started = IsRunning() ? null : Process.Start(ThisProgram.With("serve", "--local", "--profile", Profile.Folder!));
+        var address = ServiceFolder.Retry(Patience, () =>
+            File.Exists(ServiceFolder.AddressFile) ? File.ReadAllText(ServiceFolder.AddressFile)
+            : started is { HasExited: true } && !IsRunning() ? ""
+            : null);
+        return address == "" ? null : address;
+    }
+
+    private static bool IsRunning()
+    {
+        using var unclaimed = ServiceFolder.TryLockService();
+        if (unclaimed is not null)
+            File.Delete(ServiceFolder.AddressFile);
+        return unclaimed is null;
+    }
+}
