@@ -21,7 +21,7 @@ public class ServerCaller : Component
         }
     }
 
-    private static string Token => $"token={SmartFoxManager.userId}";
+    private static string Token => $"token={SmartFoxManager.Instance.userId}";
 
     /// <summary>The device's language as one English word.</summary>
     private static string SystemLanguage =>
@@ -65,17 +65,17 @@ public class ServerCaller : Component
 
     private static void AddIdentity(JsonObject json)
     {
-        json["username"] = SmartFoxManager.gamePlayer;
+        json["username"] = SmartFoxManager.Instance.gamePlayer;
         json["gamecenterid"] = Achievements.GameCenterPlayerId;
-        json["fbid"] = SmartFoxManager.fbId;
-        json["email"] = SmartFoxManager.email;
-        json["pass"] = SmartFoxManager.password;
-        json["iduser"] = SmartFoxManager.userId;
+        json["fbid"] = SmartFoxManager.Instance.fbId;
+        json["email"] = SmartFoxManager.Instance.email;
+        json["pass"] = SmartFoxManager.Instance.password;
+        json["iduser"] = SmartFoxManager.Instance.userId;
         json["gver"] = SmartFoxManager.versionString;
         json["deviceinfo"] = Device.Architecture;
         json["platformextra"] = "none";
         json["platform"] = SmartFoxManager.Platform;
-        json["lang"] = LanguageScript.getDefaultLanguage();
+        json["lang"] = LanguageScript.Instance.getDefaultLanguage;
         json["rlang"] = SystemLanguage;
     }
 }

@@ -30,7 +30,7 @@ public partial class NetworkAdapter
     public void SendMessageInMultipleLanguages(string message, int clanid)
     {
         Log.Info("translating:" + message);
-        var own = GetGoogleLanguageCode(LanguageScript.getDefaultLanguage());
+        var own = GetGoogleLanguageCode(LanguageScript.Instance.getDefaultLanguage);
         var wanted = clanid == WorldChannel ? SmartFoxManager.SupportedLanguages : SmartFoxManager.TranslationSquadLang;
         string[] lang = [.. wanted.Where(code => GetGoogleLanguageCode(code) != own)];
 
@@ -68,7 +68,7 @@ public partial class NetworkAdapter
             Log.Error("automatic translated");
 
         var translator = isUniversal ? null : Translator.Chosen(forLobby);
-        var source = GetGoogleLanguageCode(LanguageScript.getDefaultLanguage());
+        var source = GetGoogleLanguageCode(LanguageScript.Instance.getDefaultLanguage);
         var responses = new string[languages.Length];
         var pending = languages.Length;
         if (pending == 0)

@@ -9,16 +9,16 @@ public partial class NetworkAdapter
         Act(Users, new()
         {
             ["action"] = "login",
-            ["deviceid"] = SmartFoxManager.Identifier,
-            ["maxmission"] = SmartFoxManager.maxMission,
+            ["deviceid"] = SmartFoxManager.Instance.Identifier,
+            ["maxmission"] = SmartFoxManager.Instance.maxMission,
         }, listReceived, error);
 
     public void RegisterUser(Action<UserRegisterRequest>? listReceived, Action<string>? error) =>
         Act(Users, new()
         {
             ["action"] = "register",
-            ["deviceid"] = SmartFoxManager.Identifier,
-            ["maxmission"] = SmartFoxManager.maxMission,
+            ["deviceid"] = SmartFoxManager.Instance.Identifier,
+            ["maxmission"] = SmartFoxManager.Instance.maxMission,
         }, listReceived, error);
 
     public void RecoverPassword(Action<OkRequest>? listReceived, Action<string>? error) =>
@@ -27,7 +27,7 @@ public partial class NetworkAdapter
     public void GetPilotInfo(int searchid, Action<PilotInfoRequest>? listReceived, Action<string>? error) =>
         Act(
             Users,
-            new() { ["action"] = "pilotinfo", ["searchid"] = searchid, ["deviceid"] = SmartFoxManager.Identifier },
+            new() { ["action"] = "pilotinfo", ["searchid"] = searchid, ["deviceid"] = SmartFoxManager.Instance.Identifier },
             listReceived, error);
 
     public void GetHangar(Action<HangarRequest>? listReceived, Action<string>? error) =>

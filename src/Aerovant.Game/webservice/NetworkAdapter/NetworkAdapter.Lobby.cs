@@ -15,7 +15,7 @@ public partial class NetworkAdapter
             ["serverid"] = SmartFoxManager.serverid,
             ["ww1"] = ww1,
             ["team"] = team.ToString(),
-            ["deviceid"] = SmartFoxManager.Identifier,
+            ["deviceid"] = SmartFoxManager.Instance.Identifier,
         }, listReceived, error);
 
     public void GetDiscordUrl(Action<NameChangeRequest>? listReceived, Action<string>? error) =>
@@ -24,7 +24,7 @@ public partial class NetworkAdapter
     public void GetStartChat(Action<StartChatRequest>? listReceived, Action<string>? error) =>
         Act(
             PublicChat,
-            new() { ["action"] = "startchat", ["serverid"] = SmartFoxManager.serverid, ["clanid"] = SmartFoxManager.ClanId },
+            new() { ["action"] = "startchat", ["serverid"] = SmartFoxManager.serverid, ["clanid"] = SmartFoxManager.Instance.ClanId },
             listReceived, error);
 
     public void GetChatList(
@@ -49,7 +49,7 @@ public partial class NetworkAdapter
     /// <summary>Publishes a line at once, starts its translations, and stores it for readers who are away.</summary>
     public void SendMessage(int clanid, string message, Action<OkRequest>? listReceived, Action<string>? error)
     {
-        Publish(clanid, GetGoogleLanguageCode(LanguageScript.getDefaultLanguage()), message);
+        Publish(clanid, GetGoogleLanguageCode(LanguageScript.Instance.getDefaultLanguage), message);
         SendMessageInMultipleLanguages(message, clanid);
         Act(PublicChat, new() { ["action"] = "send", ["clanid"] = clanid, ["message"] = message }, listReceived, error);
     }

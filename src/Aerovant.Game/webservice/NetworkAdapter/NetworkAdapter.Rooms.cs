@@ -12,7 +12,7 @@ public partial class NetworkAdapter
 
     public void waitingforplayers(Action<bool> listReceived, Action<string>? error)
     {
-        Log.Error($"waiting for players id:{SmartFoxManager.idonlinegame} gameover:{SmartFoxManager.pgameover}");
+        Log.Error($"waiting for players id:{SmartFoxManager.idonlinegame} gameover:{SmartFoxManager.GameIsOverLocally}");
         ReportWhileRunning("waitingforplayers", listReceived, error);
     }
 
@@ -27,7 +27,7 @@ public partial class NetworkAdapter
 
     private void ReportWhileRunning(string what, Action<bool> listReceived, Action<string>? error, int? userid = null)
     {
-        if (!SmartFoxManager.pgameover)
+        if (!SmartFoxManager.GameIsOverLocally)
             ReportRoom(what, listReceived, error, userid);
     }
 

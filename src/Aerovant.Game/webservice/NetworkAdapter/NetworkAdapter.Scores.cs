@@ -24,7 +24,7 @@ public partial class NetworkAdapter
         foreach (var (id, group, message) in req.un ?? [])
         {
             if (u.Runner.IsPlayer && u == SmartFoxManager.MySelf)
-                MyGameManager.Instance.unlockAchievement(id, message ?? "", group ?? "", true);
+                MyGameManager.Instance().unlockAchievement(id, message ?? "", group ?? "", true);
             else
                 MySpawner.roomNetwork?.RPC_NotifyAchievement(u.InputAuthority, id, message ?? "", group ?? "", true);
         }
