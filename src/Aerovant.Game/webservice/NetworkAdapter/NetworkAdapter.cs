@@ -32,7 +32,7 @@ public partial class NetworkAdapter
     /// <param name="announce">Tells the chat of a success, before the caller hears of it.</param>
     private void Act<T>(string path, JsonObject body, Action<T>? listReceived, Action<string>? error, Action? announce = null)
         where T : ActionReply<T> =>
-        Track(ServerCaller.Instance.PostOrGet(path, body), error, Reading(listReceived is null ? null : (T reply) =>
+        Track(ServerCaller.Instance.PostOrGet(path, body), error, Reading<T>(listReceived is null ? null : (T reply) =>
         {
             announce?.Invoke();
             listReceived(reply);

@@ -1,0 +1,8 @@
+namespace Aerovant.Game;
+
+public static partial class Achievements
+{
+    public const int JOINSQUADRON = 55;
+
+    public static string GameCenterPlayerId => "0";
+}
