@@ -1,3 +1,0 @@
-namespace Aerovant.Netcode;
-
-internal static class AssemblyMarker;
