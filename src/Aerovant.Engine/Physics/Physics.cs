@@ -41,6 +41,18 @@ public static partial class Physics
         Touches.Report();
     }
 
+    /// <summary>A step in which only some bodies move, for replaying their past while the rest of the world stays in the present.</summary>
+    public static void StepOnly(float seconds, Func<Body, bool> moves)
+    {
+        foreach (var body in Bodies)
+            body.SitsOut = !moves(body);
+
+        Step(seconds);
+
+        foreach (var body in Bodies)
+            body.SitsOut = false;
+    }
+
     /// <summary>Makes two colliders pass through each other unnoticed, or undoes that.</summary>
     public static void IgnorePair(Collider first, Collider second, bool ignore = true)
     {

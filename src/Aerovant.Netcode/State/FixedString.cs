@@ -31,6 +31,10 @@ public readonly struct FixedString : IEquatable<FixedString>
 
     public static implicit operator string(FixedString text) => text.ToString();
 
+    public static bool operator ==(FixedString left, FixedString right) => left.Equals(right);
+
+    public static bool operator !=(FixedString left, FixedString right) => !left.Equals(right);
+
     public bool Equals(FixedString other) => hash == other.hash && characters[..Length].SequenceEqual(other.characters[..other.Length]);
 
     public override bool Equals(object? obj) => obj is FixedString other && Equals(other);

@@ -9,6 +9,10 @@ public readonly struct NetBool(bool value) : IEquatable<NetBool>
 
     public static implicit operator NetBool(bool flag) => new(flag);
 
+    public static bool operator ==(NetBool left, NetBool right) => left.Equals(right);
+
+    public static bool operator !=(NetBool left, NetBool right) => !left.Equals(right);
+
     public bool Equals(NetBool other) => (bool)this == (bool)other;
 
     public override bool Equals(object? obj) => obj is NetBool other && Equals(other);

@@ -29,8 +29,14 @@ public sealed partial class Body
         return IsKinematic && Velocity == Vector3.Zero ? carriedVelocity : Velocity;
     }
 
+    /// <summary>Left as it is by the step under way.</summary>
+    internal bool SitsOut { get; set; }
+
     internal void BeginStep(float seconds)
     {
+        if (SitsOut)
+            return;
+
         if (IsKinematic)
             MeasureCarry(seconds);
         else
@@ -49,6 +55,9 @@ public sealed partial class Body
 
     internal void EndStep(float seconds)
     {
+        if (SitsOut)
+            return;
+
         var start = LocalPose;
         if (!IsKinematic)
             Move(seconds);

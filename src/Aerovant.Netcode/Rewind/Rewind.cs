@@ -1,0 +1,144 @@
+namespace Aerovant.Netcode;
+
+/// <summary>
+/// Lag-compensated queries over hit boxes and plain colliders. On a host, the others are where the viewer saw them when he gave
+/// this tick's input; a player's own peer already shows them so. Nothing is moved: the query is carried into each target's past.
+/// </summary>
+public sealed class Rewind
+{
+    private const int MostPlainHits = 256;
+
+    private readonly Runner runner;
+    private readonly List<RewindTarget> targets = [];
+    private readonly HashSet<Collider> claimed = [];
+    private readonly List<RewoundHit> scratch = [];
+    private readonly RayHit[] rayHits = new RayHit[MostPlainHits];
+    private readonly Collider[] overlaps = new Collider[MostPlainHits];
+
+    internal Rewind(Runner runner) => this.runner = runner;
+
+    /// <summary>Finds the nearest hit. With nobody as the viewer, the world is as it is now.</summary>
+    public bool Raycast(Vector3 origin, Vector3 direction, float length, PlayerId viewer, out RewoundHit hit, int layers = Physics.AllLayers)
+    {
+        bool hasHit = RaycastAll(origin, direction, length, viewer, scratch, layers) > 0;
+        hit = hasHit ? scratch[0] : default;
+        return hasHit;
+    }
+
+    /// <summary>Replaces the list's contents with all the hits, nearest first.</summary>
+    public int RaycastAll(
+        Vector3 origin, Vector3 direction, float length, PlayerId viewer, List<RewoundHit> hits, int layers = Physics.AllLayers)
+    {
+        hits.Clear();
+        direction = direction.Normalized;
+        if (direction == Vector3.Zero)
+            return 0;
+
+        foreach (RayHit plain in rayHits.AsSpan(0, Physics.RaycastAll(origin, direction, rayHits, length, layers)))
+        {
+            if (!claimed.Contains(plain.Collider))
+                hits.Add(new RewoundHit(null, plain.Collider, plain.Point, plain.Normal, plain.Distance));
+        }
+
+        float lag = runner.ViewLagOf(viewer);
+        foreach (RewindTarget target in targets)
+        {
+            Pose seen = SeenPose(target, viewer, lag);
+            Vector3 nearest = origin + direction * Math.Clamp(Vector3.Dot(seen.Position - origin, direction), 0, length);
+            if (Vector3.DistanceSquared(nearest, seen.Position) <= target.Reach * target.Reach)
+                RaycastTarget(target, seen, origin, direction, length, layers, hits);
+        }
+
+        hits.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));
+        return hits.Count;
+    }
+
+    /// <summary>Replaces the list's contents with all that reaches into a sphere, in no order.</summary>
+    public int OverlapSphere(Vector3 centre, float radius, PlayerId viewer, List<RewoundHit> hits, int layers = Physics.AllLayers)
+    {
+        hits.Clear();
+        foreach (Collider plain in overlaps.AsSpan(0, Physics.OverlapSphere(centre, radius, overlaps, layers)))
+        {
+            if (!claimed.Contains(plain))
+                hits.Add(new RewoundHit(null, plain, centre, Vector3.Up, 0));
+        }
+
+        float lag = runner.ViewLagOf(viewer);
+        foreach (RewindTarget target in targets)
+        {
+            Pose seen = SeenPose(target, viewer, lag);
+            if (Vector3.Distance(centre, seen.Position) <= radius + target.Reach)
+                OverlapTarget(target, seen, centre, radius, layers, hits);
+        }
+
+        return hits.Count;
+    }
+
+    internal void Track(NetObject netObject)
+    {
+        var target = new RewindTarget(netObject);
+        if (target.HitBoxes.Length + target.RewoundColliders.Length == 0)
+            return;
+
+        targets.Add(target);
+        claimed.UnionWith(target.OwnColliders);
+    }
+
+    internal void Forget(NetObject netObject)
+    {
+        if (targets.Find(each => each.NetObject == netObject) is not { } target)
+            return;
+
+        targets.Remove(target);
+        claimed.ExceptWith(target.OwnColliders);
+    }
+
+    internal void Record()
+    {
+        if (runner.Mode != RunnerMode.Server)
+            return;
+
+        foreach (RewindTarget target in targets)
+            target.Record(runner.Tick);
+    }
+
+    private static bool IsSeen(Component part, int layers) => part.IsRunning && (layers & (1 << part.Node.Layer)) != 0;
+
+    private static void RaycastTarget(
+        RewindTarget target, Pose seen, Vector3 origin, Vector3 direction, float length, int layers, List<RewoundHit> hits)
+    {
+        Pose ray = Pose.World(target.NetObject.Node).Carry(seen.Relative(new Pose(origin, Quaternion.Identity)));
+        (Vector3 along, Quaternion back) = (ray.Rotation * direction, ray.Rotation.Inverted);
+        foreach (HitBox box in target.HitBoxes)
+        {
+            if (IsSeen(box, layers) && box.Raycast(ray.Position, along, length, out float distance, out Vector3 normal))
+                hits.Add(new RewoundHit(box, null, origin + direction * distance, back * normal, distance));
+        }
+
+        foreach (Collider collider in target.RewoundColliders)
+        {
+            if (IsSeen(collider, layers) && collider.Raycast(ray.Position, along, out RayHit hit, length))
+                hits.Add(new RewoundHit(null, collider, origin + direction * hit.Distance, back * hit.Normal, hit.Distance));
+        }
+    }
+
+    private static void OverlapTarget(RewindTarget target, Pose seen, Vector3 centre, float radius, int layers, List<RewoundHit> hits)
+    {
+        Vector3 carried = Pose.World(target.NetObject.Node).Carry(seen.Relative(new Pose(centre, Quaternion.Identity))).Position;
+        foreach (HitBox box in target.HitBoxes)
+        {
+            if (IsSeen(box, layers) && box.OverlapsSphere(carried, radius))
+                hits.Add(new RewoundHit(box, null, centre, Vector3.Up, 0));
+        }
+
+        foreach (Collider collider in target.RewoundColliders)
+        {
+            if (IsSeen(collider, layers) && collider.OverlapsSphere(carried, radius))
+                hits.Add(new RewoundHit(null, collider, centre, Vector3.Up, 0));
+        }
+    }
+
+    // A player predicts his own objects, so he sees them in the present.
+    private Pose SeenPose(RewindTarget target, PlayerId viewer, float lag) =>
+        lag > 0 && target.NetObject.InputAuthority != viewer ? target.PoseAt(runner.Tick - (double)lag) : Pose.World(target.NetObject.Node);
+}

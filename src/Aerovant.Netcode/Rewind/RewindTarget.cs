@@ -1,0 +1,63 @@
+namespace Aerovant.Netcode;
+
+/// <summary>A networked object that can be shot at, with its root's poses over the last second.</summary>
+internal sealed class RewindTarget
+{
+    public const int RememberedTicks = 64;
+
+    // Control surfaces and gear move a little after the reach was measured.
+    private const float ReachMarginMetres = 2;
+
+    private readonly Pose[] poses = new Pose[RememberedTicks];
+    private int firstTick;
+    private int lastTick;
+    private (double Tick, Pose Pose) lastLookUp = (double.NaN, default);
+
+    public RewindTarget(NetObject netObject)
+    {
+        NetObject = netObject;
+        HitBoxes = netObject.Node.GetAllInChildren<HitBox>(includeInactive: true);
+        foreach (HitBox box in HitBoxes)
+            box.Root = netObject;
+
+        // Hit boxes stand in for the object's colliders; without any, the colliders themselves are rewound.
+        Collider[] colliders = netObject.Movers.Length > 0 ? netObject.Node.GetAllInChildren<Collider>(includeInactive: true) : [];
+        OwnColliders = colliders;
+        RewoundColliders = HitBoxes.Length > 0 ? [] : colliders;
+        Reach = ReachMarginMetres + HitBoxes.Select(box => box.Bounds).Concat(RewoundColliders.Select(collider => collider.Bounds))
+            .Select(bounds => Vector3.Distance(bounds.Center, netObject.Node.Position) + bounds.Extents.Length()).DefaultIfEmpty().Max();
+    }
+
+    public NetObject NetObject { get; }
+
+    public HitBox[] HitBoxes { get; }
+
+    /// <summary>The colliders that a query must not meet where they are now.</summary>
+    public Collider[] OwnColliders { get; }
+
+    public Collider[] RewoundColliders { get; }
+
+    public float Reach { get; }
+
+    public void Record(int tick)
+    {
+        (firstTick, lastTick) = (firstTick == 0 ? tick : firstTick, tick);
+        poses[tick % RememberedTicks] = Pose.World(NetObject.Node);
+        lastLookUp.Tick = double.NaN;
+    }
+
+    public Pose PoseAt(double tick)
+    {
+        if (lastTick == 0 || NetObject.Movers.Length == 0)
+            return Pose.World(NetObject.Node);
+
+        if (lastLookUp.Tick != tick)
+        {
+            double known = Math.Clamp(tick, Math.Max(firstTick, lastTick - RememberedTicks + 1), lastTick);
+            int before = (int)known, after = Math.Min(before + 1, lastTick);
+            lastLookUp = (tick, Pose.Blend(poses[before % RememberedTicks], poses[after % RememberedTicks], (float)(known - before)));
+        }
+
+        return lastLookUp.Pose;
+    }
+}

@@ -1,0 +1,18 @@
+namespace Aerovant.Netcode;
+
+/// <summary>A position and a rotation, in whatever space its holder says.</summary>
+internal readonly record struct Pose(Vector3 Position, Quaternion Rotation)
+{
+    public static Pose World(Node node) => new(node.Position, node.Rotation);
+
+    public static Pose Local(Node node) => new(node.LocalPosition, node.LocalRotation);
+
+    /// <summary>A share above 1 carries the motion on.</summary>
+    public static Pose Blend(Pose from, Pose to, float share) =>
+        new(from.Position + (to.Position - from.Position) * share, Maths.SlerpUnclamped(from.Rotation, to.Rotation, share));
+
+    /// <summary>A pose given relative to this one, in this one's space.</summary>
+    public Pose Carry(Pose relative) => new(Position + Rotation * relative.Position, Rotation * relative.Rotation);
+
+    public Pose Relative(Pose other) => new(Rotation.Inverted * (other.Position - Position), Rotation.Inverted * other.Rotation);
+}

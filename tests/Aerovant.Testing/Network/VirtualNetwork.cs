@@ -1,0 +1,40 @@
+namespace Aerovant.Testing;
+
+/// <summary>Carries datagrams between numbered ports in virtual time, delaying, losing and repeating them by a seed.</summary>
+public sealed class VirtualNetwork(int seed)
+{
+    private readonly Random random = new(seed);
+    private readonly PriorityQueue<(int From, int To, byte[] Bytes), (double Due, long Order)> inFlight = new();
+    private readonly Dictionary<int, Queue<(int From, byte[] Bytes)>> inboxes = [];
+    private long sent;
+
+    /// <summary>Sees every datagram as it is sent: from which port, to which, and its bytes.</summary>
+    public event Action<int, int, byte[]>? Sending;
+
+    public LinkQuality Quality { get; set; } = LinkQuality.Perfect;
+
+    public double Time { get; private set; }
+
+    public Queue<(int From, byte[] Bytes)> InboxOf(int port) => inboxes.TryGetValue(port, out var inbox) ? inbox : inboxes[port] = new();
+
+    public void Send(int from, int to, byte[] bytes)
+    {
+        Sending?.Invoke(from, to, bytes);
+        int copies = random.NextDouble() < Quality.Loss ? 0 : random.NextDouble() < Quality.Duplication ? 2 : 1;
+        for (int copy = 0; copy < copies; copy++)
+        {
+            double delay = Quality.RoundTripSeconds / 2 + Quality.JitterSeconds * (random.NextDouble() - 0.5);
+            inFlight.Enqueue((from, to, bytes), (Time + delay, sent++));
+        }
+    }
+
+    public void Advance(double seconds)
+    {
+        Time += seconds;
+        while (inFlight.TryPeek(out var datagram, out var arrival) && arrival.Due <= Time)
+        {
+            inFlight.Dequeue();
+            InboxOf(datagram.To).Enqueue((datagram.From, datagram.Bytes));
+        }
+    }
+}

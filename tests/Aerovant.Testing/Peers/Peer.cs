@@ -1,0 +1,121 @@
+using System.Reflection;
+
+namespace Aerovant.Testing;
+
+/// <summary>
+/// A whole game with statics of its own, on a virtual clock. The lambdas given to it run inside, on its own copy of the test's
+/// code: captured data goes in and comes back, a captured node or component stays with this peer, and a test's statics are per peer.
+/// </summary>
+public sealed class Peer : IDisposable
+{
+    private const int LogLinesShown = 25;
+
+    private readonly PeerContext context;
+    private readonly Twins twins;
+    private readonly List<string> log = [];
+    private readonly List<string> faults = [];
+    private readonly Action<double> runFrame;
+    private bool isDisposed;
+
+    /// <summary>A peer on its own; a <see cref="PeerGroup"/> makes those that can reach each other.</summary>
+    public Peer(string name = "peer", int seed = 1)
+    {
+        Name = name;
+        context = new PeerContext(name);
+        twins = new Twins(context);
+        Invoke(nameof(PeerInside.Begin), log, faults, seed);
+        runFrame = (Action<double>)Invoke(nameof(PeerInside.FrameRunner))!;
+    }
+
+    public string Name { get; }
+
+    /// <summary>Every line that the game has logged here.</summary>
+    public IReadOnlyList<string> Log => log;
+
+    /// <summary>A frozen peer gets no frames from its group, like a process that hangs.</summary>
+    public bool IsFrozen { get; set; }
+
+    public void Run(Action action) => Call(action, inside => ((Action)inside)());
+
+    /// <summary>Runs a function inside and gives its result, which must be plain data.</summary>
+    public T Get<T>(Func<T> function)
+    {
+        if (Crossing.IsLive(typeof(T)))
+            throw new ArgumentException($"A {typeof(T).Name} cannot leave its peer. Keep it in a captured variable, with Run.");
+
+        object? result = null;
+        Call(function, inside => result = ((Delegate)inside).GetType().GetMethod(nameof(function.Invoke))!
+            .Invoke(inside, BindingFlags.DoNotWrapExceptions, null, null, null));
+        return (T)twins.CarryOut(result)!;
+    }
+
+    public void Frame(double seconds = PeerGroup.TickSeconds)
+    {
+        runFrame(seconds);
+        FailOnFaults();
+    }
+
+    /// <summary>Runs frames of one tick each.</summary>
+    public void Step(int frames = 1)
+    {
+        for (int i = 0; i < frames; i++)
+            Frame();
+    }
+
+    public void Advance(double seconds) => Step((int)Math.Round(seconds / PeerGroup.TickSeconds));
+
+    /// <summary>Steps this peer alone until the condition, which runs inside, holds.</summary>
+    public void Until(Func<bool> condition, double withinSeconds = 10)
+    {
+        for (double waited = 0; !Get(condition); waited += PeerGroup.TickSeconds)
+        {
+            if (waited > withinSeconds)
+                throw new TimeoutException($"Still waiting after {withinSeconds} s of game time.\n{LogTail()}");
+            Frame();
+        }
+    }
+
+    public string LogTail() => $"The log of {Name} ends:\n{string.Join('\n', log.TakeLast(LogLinesShown))}";
+
+    public void Dispose()
+    {
+        if (isDisposed)
+            return;
+
+        isDisposed = true;
+        Invoke(nameof(PeerInside.End));
+        context.Unload();
+    }
+
+    internal void Plug(VirtualNetwork network, int port) =>
+        Invoke(nameof(PeerInside.Plug), port, new Action<int, int, byte[]>(network.Send), network.InboxOf(port));
+
+    private void Call(Delegate lambda, Action<object> call)
+    {
+        try
+        {
+            object inside = twins.CarryIn(lambda) ?? throw new ArgumentException("This delegate's target cannot enter a peer.");
+            Invoke(nameof(PeerInside.OnMainThread), () => call(inside));
+        }
+        finally
+        {
+            twins.ReportBack();
+        }
+
+        FailOnFaults();
+    }
+
+    private object? Invoke(string method, params object[] arguments) =>
+        context.LoadFromAssemblyName(typeof(PeerInside).Assembly.GetName()).GetType(typeof(PeerInside).FullName!)!
+            .GetMethod(method)!.Invoke(null, BindingFlags.DoNotWrapExceptions, null, arguments, null);
+
+    private void FailOnFaults()
+    {
+        if (faults.Count == 0)
+            return;
+
+        string message = $"A fault in {Name}:\n{string.Join('\n', faults.Distinct())}";
+        faults.Clear();
+        throw new InvalidOperationException(message);
+    }
+}

@@ -1,0 +1,64 @@
+namespace Aerovant.Testing;
+
+/// <summary>Peers that are stepped together, and whose runners reach each other over one virtual network.</summary>
+public sealed class PeerGroup(LinkQuality? quality = null, int seed = 1) : IDisposable
+{
+    public const double TickSeconds = 0.02;
+
+    private readonly List<Peer> peers = [];
+
+    public VirtualNetwork Network { get; } = new(seed) { Quality = quality ?? LinkQuality.Perfect };
+
+    public IReadOnlyList<Peer> Peers => peers;
+
+    public double FrameSeconds { get; set; } = TickSeconds;
+
+    /// <summary>Virtual seconds since the group was made.</summary>
+    public double Time => Network.Time;
+
+    /// <summary>Raised after every frame, outside the peers.</summary>
+    public event Action? Stepped;
+
+    /// <summary>A new peer. If it hosts, its runner reports <see cref="PortOf"/> as its port, and any host name reaches it.</summary>
+    public Peer Add(string name)
+    {
+        var peer = new Peer(name, seed + peers.Count);
+        peers.Add(peer);
+        peer.Plug(Network, PortOf(peer));
+        return peer;
+    }
+
+    public int PortOf(Peer peer) => peers.IndexOf(peer) + 1;
+
+    public void Step(int frames = 1)
+    {
+        for (int frame = 0; frame < frames; frame++)
+        {
+            Network.Advance(FrameSeconds);
+            for (int i = 0; i < peers.Count; i++)
+            {
+                if (!peers[i].IsFrozen)
+                    peers[i].Frame(FrameSeconds);
+            }
+
+            Stepped?.Invoke();
+        }
+    }
+
+    public void Advance(double seconds) => Step((int)Math.Round(seconds / FrameSeconds));
+
+    /// <summary>Steps until the condition, which runs outside the peers, holds.</summary>
+    public void Until(Func<bool> condition, double withinSeconds = 10)
+    {
+        for (double deadline = Time + withinSeconds; !condition(); Step())
+        {
+            if (Time > deadline)
+            {
+                string logs = string.Join("\n\n", peers.Select(peer => peer.LogTail()));
+                throw new TimeoutException($"Still waiting after {withinSeconds} s of game time.\n{logs}");
+            }
+        }
+    }
+
+    public void Dispose() => peers.ForEach(peer => peer.Dispose());
+}
