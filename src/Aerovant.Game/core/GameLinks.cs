@@ -1,0 +1,15 @@
+namespace Aerovant.Game;
+
+/// <summary>Outside addresses that a publisher may put into the settings. Where one is empty, its button stays away.</summary>
+public static class GameLinks
+{
+    public static string Store => MyPlayerPrefs.GetString("link.store");
+
+    public static string Forum => MyPlayerPrefs.GetString("link.forum");
+
+    public static string Privacy => MyPlayerPrefs.GetString("link.privacy");
+
+    public static string Promotion => MyPlayerPrefs.GetString("link.promotion");
+
+    public static string Replay => MyPlayerPrefs.GetString("link.replay");
+}

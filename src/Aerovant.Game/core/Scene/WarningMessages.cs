@@ -1,0 +1,37 @@
+namespace Aerovant.Game;
+
+/// <summary>The short coloured warning line of the battle.</summary>
+public sealed class WarningMessages : Component
+{
+    private static readonly Vector3 FlatScreenPosition = new(0, 0, -30);
+
+    public Label text = null!;
+
+    /// <summary>Seconds that the present text stays; 0 means until it is replaced.</summary>
+    public int timeout { get; private set; }
+
+    public Color color { get; private set; } = Color.White;
+
+    public void setText(string? message, Color colour, int seconds)
+    {
+        bool shown = !string.IsNullOrEmpty(message);
+        timeout = shown ? seconds : 0;
+        text.Color = color = colour;
+        text.Text = message ?? "";
+        Node.SetActive(shown);
+        if (timeout > 0)
+            CallLater(hideMe, timeout);
+    }
+
+    public void hideMe()
+    {
+        if (timeout != 0)
+            Node.SetActive(false);
+    }
+
+    protected override void OnCreate()
+    {
+        if (!MyInputManager.isOculus)
+            text.Node.LocalPosition = FlatScreenPosition;
+    }
+}

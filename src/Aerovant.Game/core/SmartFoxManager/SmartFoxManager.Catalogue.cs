@@ -1,0 +1,122 @@
+namespace Aerovant.Game;
+
+// The hangar's catalogue, and the tables that turn its upgrade levels into the figures that a vehicle runs with.
+public sealed partial class SmartFoxManager
+{
+    private const int HorseType = 1;
+    private const int BikeType = 2;
+
+    /// <summary>Seeded, so that there is something to show before the first hangar reply.</summary>
+    public static List<avioneslist> planes =
+    [
+        Seed(0, "Airco DH2", "preAircoDH2", team: 1),
+        Seed(2, "Fokker E.III", "preFokkerEIII", team: 2),
+        Seed(9, "Fokker Dr.1", "preFokkerDr1", team: 1),
+    ];
+
+    public static List<paintlist>? airplanePaints;
+    public static List<tanklist>? tanks;
+    public static IEnumerable<pilotlist>? pilots;
+
+    // What was chosen in the hangar, by catalogue id.
+    public static int airplaneIndex;
+    public static int tankIndex = 1;
+    public static int paintId;
+
+    private static pilotlist? FirstPilot => pilots?.FirstOrDefault();
+
+    public static avioneslist findAirplaneIndex(int idaviones)
+    {
+        foreach (avioneslist plane in planes)
+        {
+            if (plane.id == idaviones)
+                return plane;
+        }
+
+        Log.Error($"we were asked for unknown idaviones:{idaviones} will instantiate:{planes[0].id}");
+        return planes[0];
+    }
+
+    public static tanklist findTankIndex(int idtanks)
+    {
+        if (FindTank(idtanks) is { } tank)
+            return tank;
+
+        Log.Error($"we were asked for unknown idtanks:{idtanks}");
+        return tanks?.FirstOrDefault() ?? new tanklist();
+    }
+
+    public static pilotlist? findPilotIndex(int idpilots) => pilots?.FirstOrDefault(pilot => pilot.id == idpilots);
+
+    /// <summary>True for the central powers' side.</summary>
+    public static bool getAirplaneTeam(int idaviones) => findAirplaneIndex(idaviones).team != 1;
+
+    public static int getAddPower(int idaviones) => findAirplaneIndex(idaviones).addpower;
+
+    public static int getMaxAirplaneBomb(int idaviones) => findAirplaneIndex(idaviones).bomb;
+
+    public static int getMaxAirplaneSpeed(int idaviones)
+    {
+        avioneslist plane = findAirplaneIndex(idaviones);
+        return plane.addpower == 0
+            ? AtLevel(plane.speed, [130, 133, 137, 141, 145, 149], 153)
+            : AtLevel(plane.speed, [125, 132, 137, 141, 145, 149], 153) + plane.addpower;
+    }
+
+    public static float getAirplaneMaxFuel(int idaviones) =>
+        AtLevel(findAirplaneIndex(idaviones).fuel, [190, 215, 240, 270, 285, 300], 315);
+
+    public static float getAirplaneFuelConsumption(int idaviones) =>
+        AtLevel(findAirplaneIndex(idaviones).speed, [1, 1.07f, 1.15f, 1.24f, 1.35f, 1.4f], 1.45f) + getAddPower(idaviones) / 100f;
+
+    public static float getAirplaneMaxTurningAngle(int idaviones) =>
+        AtLevel(findAirplaneIndex(idaviones).man, [0.009f, 0.0095f, 0.01f, 0.0105f, 0.011f, 0.0115f], 0.012f)
+        + (getAddPower(idaviones) >= 1 ? 0.002f : 0);
+
+    public static float getAirplaneMaxMan(int idaviones) =>
+        AtLevel(findAirplaneIndex(idaviones).man, [0.61f, 0.659f, 0.71f, 0.73f, 0.75f, 0.77f], 0.8f)
+        + (getAddPower(idaviones) >= 1 ? 0.2f : 0);
+
+    /// <summary>Cartridges carried.</summary>
+    public static int getMaxArm(int idaviones) => AtLevel(findAirplaneIndex(idaviones).arm, [175, 210, 250, 300, 350, 400], 450);
+
+    /// <summary>Hit points.</summary>
+    public static float getAirplaneMaxProtection(int idaviones) => AtLevel(findAirplaneIndex(idaviones).prot, [3, 4, 5, 6, 7], 150);
+
+    /// <summary>How much gravity the bullets feel: less carries further.</summary>
+    public static float getAirplaneMaxDistance(int idaviones) => AtLevel(findAirplaneIndex(idaviones).dis, [1, 0.8f, 0.6f, 0.4f], 0.2f);
+
+    public static bool IsHorse(int idtanks) => FindTank(idtanks)?.tanktype == HorseType;
+
+    public static bool IsBike(int idtanks) => FindTank(idtanks)?.tanktype == BikeType;
+
+    public static bool isTankEnabled() => tanks?.Exists(tank => tank.bought) ?? false;
+
+    public static int getTankMaxSpeed(int idtanks)
+    {
+        tanklist tank = findTankIndex(idtanks);
+        return tank.tanktype == BikeType ? AtLevel(tank.speed, [35, 40], 45) : AtLevel(tank.speed, [35, 40, 45, 50], 55) + tank.addpower;
+    }
+
+    public static float getTankMaxMan(int idtanks) => AtLevel(findTankIndex(idtanks).man, [0.8f, 0.9f], 1);
+
+    public static float getTankMaxReload(int idtanks) => AtLevel(findTankIndex(idtanks).reload, [1, 0.9f, 0.8f], 0.7f);
+
+    public static float getTankMaxDistance(int idtanks) => AtLevel(findTankIndex(idtanks).distance, [0.7f, 0.8f, 0.9f, 1], 1.1f);
+
+    public static float getTankMaxDamage(int idtanks) => AtLevel(findTankIndex(idtanks).damage, [0.55f, 0.7f, 0.85f, 1], 1.1f);
+
+    public static bool isParachuterEnabled() => FirstPilot is { parachute: not 0 };
+
+    public static bool canParachuterShoot() => FirstPilot is { weapon: not 0 };
+
+    public static int getParachuterMaxArm() => AtLevel(FirstPilot?.arm ?? 1, [15, 25, 35, 45], 70);
+
+    /// <summary>Levels count from 1; any level outside the table, 0 included, gets the best value.</summary>
+    private static T AtLevel<T>(int level, ReadOnlySpan<T> table, T best) => level >= 1 && level <= table.Length ? table[level - 1] : best;
+
+    private static tanklist? FindTank(int idtanks) => tanks?.Find(tank => tank.id == idtanks);
+
+    private static avioneslist Seed(int id, string name, string package, int team) =>
+        new() { id = id, name = name, package = package, team = team, version = 1, bomb = 1, maxbomb = 1 };
+}

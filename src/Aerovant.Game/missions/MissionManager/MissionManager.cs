@@ -1,0 +1,179 @@
+namespace Aerovant.Game;
+
+/// <summary>Every battle begins and ends here, whether it is a match or a mission.</summary>
+public sealed partial class MissionManager : Component
+{
+    private static readonly string[] TitleKeysFromMissionTwo =
+        ["MissionTwoTitle", "MissionThreeTitle", "MissionFourTitle", "MissionFiveTitle", "MissionSixTitle", "MissionSevenTitle"];
+
+    public Label? loadingText;
+    public GUIFly centeredText = null!;
+    public Node missionIntro = null!;
+    public MissionIntroScript introScript = null!;
+    public WarningMessages warnings = null!;
+
+    /// <summary>The running or chosen mission; 0 in the menus and in a match.</summary>
+    public int missionNumber;
+
+    /// <summary>A match is running or loading.</summary>
+    public bool multiplayer;
+    public bool showConnectionLost = true;
+
+    /// <summary>The player left a match to choose another room, so the menus open on the server list.</summary>
+    public bool requestRoom;
+
+    /// <summary>When the present battle began.</summary>
+    public double tiempo { get; private set; }
+
+    public SetScreen? screenManager => Game.getSetScreen();
+
+    public MainMenu mainMenu => Game.mainMenu;
+
+    private static MyGameManager Game => MyGameManager.Instance();
+
+    private static bool MenusAreLoaded => Scenes.Find("Menus") is not null;
+
+    private bool HasMissionScene => missionNumber is >= 1 and <= MissionIntroScript.numberOfMissions;
+
+    public void LoadNext(int m)
+    {
+        missionNumber = m;
+        StartRoutine(LoadBattleScene());
+    }
+
+    public void Multiplayer()
+    {
+        Log.Error($"running multiplayer, enabled:{Enabled}");
+        CleanUp();
+        multiplayer = true;
+        showConnectionLost = true;
+        StartRoutine(LoadBattleScene());
+    }
+
+    /// <summary>The battle scene's session controller calls this on its first frame.</summary>
+    public void SceneLoaded() => StartRoutine(AddModeScene());
+
+    /// <summary>Asks for the player's first airplane.</summary>
+    public void HideMainMessage() => screenManager?.StartGame();
+
+    public void ResetMissionNumber() => missionNumber = 0;
+
+    public void MainMenuLoaded() => requestRoom = false;
+
+    /// <summary>Tears the battle down and brings the menus back. A match's session stays connected; a mission's ends.</summary>
+    public void CleanUp()
+    {
+        Game.ovrCamera?.SetFPSController(false, true);
+        Game.ovrCamera?.SetMenuTutorial();
+        DestroyModeScene();
+        if (missionNumber > 0 || multiplayer)
+            DestroyBattleScene();
+        RestoreMenus();
+        RestoreMenuView();
+
+        multiplayer = false;
+        showConnectionLost = false;
+        if (SmartFoxManager.IsConnected && !MySpawner.Instance.ismultiplayer)
+            MySpawner.Instance.Disconnect();
+    }
+
+    private static string Text(string key) => LanguageScript.Instance.getLanguage(key);
+
+    private static IEnumerator<Wait> LoadBattleScene()
+    {
+        Log.Info("Loading basescene");
+        if (MyInputManager.isOculus)
+            SmartFoxManager.Instance.pjoystick = false;
+        Game.DestroyMenus();
+        Game.StopMusic();
+
+        yield return Load("BaseScene", SceneMode.Single);
+        Log.Info("Loaded basescene");
+    }
+
+    private static Wait Load(string scene, SceneMode mode)
+    {
+        Loading<string> load = Scenes.Load(scene, mode);
+        return Wait.Until(() => load.IsDone);
+    }
+
+    private IEnumerator<Wait> AddModeScene()
+    {
+        loading = false;
+        Log.Info("Loaded basescene now");
+        Game.EnableIntroCamera(false, false);
+        missionIntro.SetActive(false);
+        Log.Info("Loading multiplayer or dm1");
+
+        if (multiplayer)
+        {
+            yield return Load("Multiplayer", SceneMode.Additive);
+        }
+        else
+        {
+            SmartFoxManager.ProcessRoomOutOfHangar();
+            if (HasMissionScene)
+                yield return Load($"DM{missionNumber}", SceneMode.Additive);
+            AnnounceMission();
+        }
+
+        tiempo = Clock.Time;
+        HideMainMessage();
+    }
+
+    private void AnnounceMission()
+    {
+        Log.Info($"Loaded dm{missionNumber}");
+
+        // Clearing up after any battle empties the message, so the first mission's title has to be put back.
+        if (HasMissionScene)
+            centeredText.SetText(Text(missionNumber == 1 ? "MissionOneTitle" : TitleKeysFromMissionTwo[missionNumber - 2]));
+        centeredText.ManualStart();
+    }
+
+    private void DestroyModeScene()
+    {
+        Log.Info($"to destroy missionNumber:{missionNumber}");
+        if (HasMissionScene)
+            Scenes.Find($"M{missionNumber}")?.Destroy();
+        if (!multiplayer)
+            return;
+
+        Log.Info("destroying multiplayer scene");
+        screenManager?.SetFogDefaults();
+        Scenes.Find("Multiplayer")?.Destroy();
+    }
+
+    private void DestroyBattleScene()
+    {
+        centeredText.SetText("");
+        centeredText.HideInmediate();
+        warnings.setText(null, Color.White, 0);
+        Game.InitCameras();
+        Log.Info($"Destroying basegame:{Game.realBaseGame}");
+        Game.realBaseGame?.Destroy();
+    }
+
+    private void RestoreMenus()
+    {
+        if (MenusAreLoaded || SmartFoxManager.IsHeadlessServer)
+            return;
+
+        Log.Info("loading menus");
+        Game.LoadMenus();
+        if (multiplayer)
+            Game.BringIn(requestRoom ? "ServersScreen" : "ProfileEnter");
+    }
+
+    private static void RestoreMenuView()
+    {
+        const float CrossHairDepth = 2, CrossHairScale = 0.1f;
+        Game.EnableIntroCamera(true, false);
+        if (Game.ovrCrossHair is not { } crossHair)
+            return;
+
+        crossHair.Node.SetActive(true);
+        crossHair.fixedDepth = CrossHairDepth;
+        crossHair.Node.LocalScale = new Vector3(CrossHairScale);
+    }
+}

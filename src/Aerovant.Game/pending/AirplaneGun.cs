@@ -1,0 +1,5 @@
+namespace Aerovant.Game;
+
+public partial class AirplaneGun : Component
+{
+}

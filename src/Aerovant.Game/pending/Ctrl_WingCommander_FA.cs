@@ -1,0 +1,5 @@
+namespace Aerovant.Game;
+
+public partial class Ctrl_WingCommander_FA : Component
+{
+}

@@ -1,0 +1,6 @@
+namespace Aerovant.Game;
+
+public static partial class ExtensionAerovantCorvane
+{
+    public static void SendTieForTimeOut() { }
+}

@@ -1,0 +1,6 @@
+namespace Aerovant.Game;
+
+public partial class HUDFPS : Component
+{
+    public TerrainManager terrainManager = null!;
+}

@@ -1,0 +1,7 @@
+namespace Aerovant.Game;
+
+public partial class MovingAirplane : Component
+{
+    public NetworkAirplane? network;
+    public Component? movingCharacter;
+}

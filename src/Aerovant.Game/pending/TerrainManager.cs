@@ -1,0 +1,6 @@
+namespace Aerovant.Game;
+
+public partial class TerrainManager : Component
+{
+    public ITerrainInfoHolder? terrainInfoHolder;
+}
