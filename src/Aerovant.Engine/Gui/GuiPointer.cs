@@ -22,8 +22,11 @@ internal sealed class GuiPointer
         if (Pressed is { } held && !(held.Exists() && held.AcceptsInput))
             Pressed = null;
 
-        if (Input.Wheel != 0)
+        if (Input.Wheel != 0 && Target is not null)
+        {
             ListUnder(Target)?.TurnWheel(Input.Wheel);
+            Target = Gui.WidgetAt(Position);
+        }
 
         if (Input.WasPressed(MouseButton.Left))
             Press();
