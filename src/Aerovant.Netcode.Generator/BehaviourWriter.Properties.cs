@@ -35,7 +35,7 @@ internal sealed partial class BehaviourWriter
         string element = ((INamedTypeSymbol)property.Type).TypeArguments[0].Spelled();
         string slot = DeclareSlot(property, element, length);
         members.AppendLine(
-            $"    {ModifiersOf(property)} {property.Type.Spelled()} @{property.Name} => ReadArrayState<{element}>({slot});");
+            $"    {ModifiersOf(property)} {property.Type.Spelled()} @{property.Name} => field = ReadArrayState({slot}, field);");
     }
 
     private void WriteSingleProperty(IPropertySymbol property, PayloadKind kind)

@@ -36,7 +36,11 @@ public abstract partial class NetBehaviour
     protected void WriteState<T>(NetProperty? property, string name, T value) where T : unmanaged =>
         Words.Write(WordsOf(property, name).Span, value);
 
-    protected NetArray<T> ReadArrayState<T>(NetProperty? property, string name) where T : unmanaged => new(WordsOf(property, name));
+    protected NetArray<T> ReadArrayState<T>(NetProperty? property, string name, NetArray<T>? view) where T : unmanaged
+    {
+        Memory<int> elements = WordsOf(property, name);
+        return view ?? new NetArray<T>(elements);
+    }
 
     /// <summary>Gives the text last read, unless the state has changed since, so that reading makes no garbage.</summary>
     protected string ReadTextState(NetProperty? property, string name, string? lastRead)

@@ -3,7 +3,7 @@ using System.Collections;
 namespace Aerovant.Netcode;
 
 /// <summary>A fixed number of replicated values. It is a view of the state, so writing an element writes the state.</summary>
-public readonly struct NetArray<T> : IReadOnlyList<T> where T : unmanaged
+public sealed class NetArray<T> : IReadOnlyList<T> where T : unmanaged
 {
     private readonly Memory<int> words;
 

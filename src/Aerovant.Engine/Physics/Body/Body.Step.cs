@@ -46,7 +46,7 @@ public sealed partial class Body
 
     internal void AcceptSolution(Vector3 centreOfMass, Quaternion rotation, Vector3 velocity, Vector3 angularVelocity)
     {
-        if (IsKinematic || !centreOfMass.AllFinite)
+        if (IsKinematic || SitsOut || !centreOfMass.AllFinite)
             return;
 
         solution = (centreOfMass - WorldCenterOfMass, rotation);
