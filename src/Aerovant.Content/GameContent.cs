@@ -9,5 +9,6 @@ public static class GameContent
         FrontendContent.Register();
         TextsContent.Register();
         ControlsContent.Register();
+        BattleContent.Register();
     }
 }

@@ -1,0 +1,14 @@
+namespace Aerovant.Content;
+
+/// <summary>The scene that every battle is fought in, and the templates of its HUD.</summary>
+public static class BattleContent
+{
+    public static void Register()
+    {
+        Scenes.Register("BaseScene", () => [BaseScene.Build()]);
+        Assets.RegisterTemplate("preGuiAirplane", AirplaneHud.Build);
+        Assets.RegisterTemplate("prePilotInfoPopup", BattleMenus.BuildPilotCard);
+        Assets.Register("rudder", () => HudArt.Rudder);
+        Assets.Register("firework", () => HudArt.Rocket);
+    }
+}

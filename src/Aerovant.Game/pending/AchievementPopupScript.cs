@@ -1,6 +1,0 @@
-namespace Aerovant.Game;
-
-public partial class AchievementPopupScript : Component
-{
-    public void ShowAlert(string title, int id) { }
-}

@@ -1,6 +1,0 @@
-namespace Aerovant.Game;
-
-public partial class ExitMenu : Component
-{
-    public static AlertScript? alertScript;
-}

@@ -1,0 +1,173 @@
+namespace Aerovant.Game;
+
+// Being hit and being shot down. None of this changes the room; it only tells the player.
+public sealed partial class SetScreen
+{
+    private const int autoDestroyInFrame = 15;
+    private const float ChoiceSeconds = 7;
+    private const float BurnBeforeChoiceSeconds = 3;
+    private const float ParkedSpeed = 2;
+
+    private bool airplaneOnFire;
+    private double autoDestroyIn;
+
+    private bool MayBailOutOfFire => SmartFoxManager.IsMultiplayerAndConnected && hudManager.isAirplaneCockpit();
+
+    public void gotHit(HitType hitType, bool fromFlak)
+    {
+        if (hitType is HitType.StaticPlane or HitType.StaticTank || movingAirplane.IsDead())
+            return;
+
+        hitVisualsAndAudio();
+        if (!fromFlak)
+            return;
+
+        CallLater(hitVisualsAndAudio, Rng.Range(0.1f, 0.25f));
+        CallLater(hitVisualsAndAudio, Rng.Range(0.3f, 0.45f));
+    }
+
+    public void gotHitRemote() => hitVisualsAndAudio();
+
+    public void BroughtDown()
+    {
+        if (crashedOrGameover)
+            return;
+
+        LoseControl();
+        Vibrate();
+        if (!MayBailOutOfFire)
+            GameOver();
+        else if (Airplane is { outOfPlane: false })
+            MultiplayerAirplaneFire();
+    }
+
+    public void KillButAllowJump()
+    {
+        if (movingAirplane.IsDead())
+            return;
+
+        Log.Info("killbutallowjump");
+        LoseControl();
+        if (!MayBailOutOfFire)
+        {
+            GameOver();
+            return;
+        }
+
+        MoveCameraFar(false);
+        CallLater(MultiplayerAirplaneFire, BurnBeforeChoiceSeconds);
+    }
+
+    public void gotBombed(Vector3 pos, int id, bool isGrenade)
+    {
+        if (crashedOrGameover)
+            return;
+
+        airplaneOnFire = false;
+        GameOver();
+    }
+
+    public void GameOver(string text = "Game Over")
+    {
+        if (SmartFoxManager.IsMultiplayerAndConnected)
+        {
+            displayMenu.Display(Texts.Of("YouAreDown"));
+            Vibrate();
+        }
+        else
+        {
+            displayMenu.GameOver(text);
+        }
+
+        DisableMe();
+    }
+
+    /// <summary>Ends the player's control.</summary>
+    public void DisableMe()
+    {
+        movingAirplane.countDown.CancelAutoDestroy();
+        LoseControl();
+        MoveCameraFar(false);
+    }
+
+    public void DisableMe(string text, float delay)
+    {
+        if (crashedOrGameover)
+            return;
+
+        Log.Info($"disableme:{text}");
+        airplaneOnFire = false;
+        DisableMe();
+        After(delay, () => displayMenu.Display(text));
+    }
+
+    public void MultiplayerAirplaneFire()
+    {
+        var message = Texts.Of("AirplaneOnFire");
+        if (leavingAirplaneOffered && !SmartFoxManager.isParachuterEnabled())
+            message += $" ({Texts.Of("NeedParachute")})";
+
+        MultiplayerChoice(message, Texts.Of("Retry"), leavingAirplaneOffered ? Texts.Of("Jump") : null, ChoiceSeconds, closeUp ? 0 : 1);
+    }
+
+    public void MultiplayerChoice(string message, string left, string? right, float timeOut, float delay)
+    {
+        Log.Info("multiplayerchoice");
+        airplaneOnFire = true;
+        DisableMe();
+        After(delay, () => displayMenu.MultiplayerAirplaneFire(message, left, right, timeOut));
+    }
+
+    public void AutoDestroy()
+    {
+        if (Clock.Time < autoDestroyIn)
+            return;
+
+        autoDestroyIn = Clock.Time + autoDestroyInFrame;
+        movingAirplane.countDown.BeginCountDown(autoDestroyInFrame, isAutoDestroy: true, calibrating: false);
+    }
+
+    public void CleanCrashUIInfo() => crashedOrGameover = airplaneOnFire = false;
+
+    private static void Vibrate()
+    {
+        if (SmartFoxManager.Instance.vibrate)
+            MyInputManager.Vibrate();
+    }
+
+    private void hitVisualsAndAudio()
+    {
+        if (hudManager.isAirplaneCockpit())
+            MarkTheGlass();
+        if (SmartFoxManager.Instance.listenFX && !hudManager.isPersonBikeOrHorseView())
+            hitSound.Play();
+        Vibrate();
+    }
+
+    private void MarkTheGlass()
+    {
+        if (!MySpawner.Instance.ismultiplayer)
+            hudManager.airplaneHud.hitVisuals();
+
+        var isParked = SmartFoxManager.IsMultiplayerAndConnected
+            && movingAirplane.isAtFriendAirport()
+            && movingAirplane.getSpeed() <= ParkedSpeed;
+        if (!isParked && Airplane is not null && !FliesHeavyBomber)
+            hudManager.airplaneHud.hitVisuals();
+    }
+
+    private void LoseControl()
+    {
+        movingAirplane.countDown.Node.SetActive(false);
+        crashedOrGameover = true;
+        rotating = false;
+    }
+
+    private void After(float delay, Action action)
+    {
+        if (delay > 0)
+            CallLater(action, delay);
+        else
+            action();
+    }
+}

@@ -1,0 +1,75 @@
+namespace Aerovant.Game;
+
+// What the camera meets: walls and hills that it must stay out of, and water that clouds its view.
+public sealed partial class SetScreen : ITriggerListener
+{
+    private const float WallTestBelowHeight = 20;
+    private const float WallMargin = 1.5f;
+    private const float WallMarginOnFoot = 0.3f;
+    private const float underwaterDens = 0.1f;
+
+    private static readonly Color underwaterColor = new(0.22f, 0.65f, 0.77f, 0.5f);
+    private static readonly string[] SeeThroughPrefixes = ["Wood", "chasis", "wing", "canope", "strings", "stairPlatforms"];
+
+    private readonly RayHit[] wallHits = new RayHit[4];
+    private (bool On, FogMode Mode, float Density, Color Color)? fogAboveWater;
+
+    public bool underwater => fogAboveWater is not null;
+
+    private static int WallLayers => 1 << MyGameManager.layerTerrain | 1 << MyGameManager.layerBuilding;
+
+    /// <summary>Puts the camera at a point, or short of the nearest wall between the vehicle and that point.</summary>
+    public void AdjustCamPosition(Vector3 cameraPos)
+    {
+        var origin = target.Position;
+        var direction = (cameraPos - origin).Normalized;
+        var nearest = Vector3.Distance(origin, cameraPos);
+        var count = Character?.height < WallTestBelowHeight ? Physics.RaycastAll(origin, direction, wallHits, nearest, WallLayers) : 0;
+        foreach (var hit in wallHits.AsSpan(0, count))
+        {
+            if (hit.Distance > nearest || IsSeeThrough(hit.Collider.Node))
+                continue;
+
+            nearest = hit.Distance;
+            cameraPos = hit.Point - direction * (hudManager.isFpsOrParachuteView() ? WallMarginOnFoot : WallMargin);
+        }
+
+        camTr.Position = cameraPos;
+    }
+
+    public void SetFogDefaults()
+    {
+        if (fogAboveWater is not { } fog)
+            return;
+
+        (Atmosphere.Fog, Atmosphere.FogMode, Atmosphere.FogDensity, Atmosphere.FogColor) = fog;
+        fogAboveWater = null;
+    }
+
+    void ITriggerListener.TriggerEntered(Collider other)
+    {
+        if (underwater || other.Node.Layer != MyGameManager.layerWater)
+            return;
+
+        fogAboveWater = (Atmosphere.Fog, Atmosphere.FogMode, Atmosphere.FogDensity, Atmosphere.FogColor);
+        (Atmosphere.Fog, Atmosphere.FogMode, Atmosphere.FogDensity, Atmosphere.FogColor) =
+            (true, FogMode.Exponential, underwaterDens, underwaterColor);
+    }
+
+    void ITriggerListener.TriggerLeft(Collider other)
+    {
+        if (other.Node.Layer == MyGameManager.layerWater)
+            SetFogDefaults();
+    }
+
+    private static bool IsSeeThrough(Node obstacle)
+    {
+        foreach (var prefix in SeeThroughPrefixes)
+        {
+            if (obstacle.Name.StartsWith(prefix, StringComparison.Ordinal))
+                return true;
+        }
+
+        return obstacle.Tag == MovingCharacter.ZeppelinTag || obstacle.Name is "bomberActivator" or "engine" or "colliderFlak";
+    }
+}

@@ -1,0 +1,83 @@
+namespace Aerovant.Game;
+
+/// <summary>The strip with the player's insignia, rank, experience and savings.</summary>
+public sealed class LevelBar : Component
+{
+    private const int HighestRank = 52;
+    private const int PromotionNoticeSeconds = 5;
+
+    public Picture rankRenderer = null!;
+    public Label title = null!;
+    public Label rankName = null!;
+    public Label savings = null!;
+    public PopupMessage popup = null!;
+
+    /// <summary>Fills as the next rank comes nearer.</summary>
+    public Picture progress = null!;
+
+    private int ce = 100;
+    private int me = 100;
+
+    public int savingsAmount
+    {
+        get => SmartFoxManager.MySelf?.Savings ?? 0;
+        set => savings.Text = $"{value:#,#0}";
+    }
+
+    public int rankId
+    {
+        get => SmartFoxManager.Instance.rankId;
+        set => Promote(value);
+    }
+
+    public int currentExperience
+    {
+        get => Math.Min(ce, me);
+        set => DrawExperience(value, me);
+    }
+
+    public int maxExperience
+    {
+        get => me;
+        set => DrawExperience(ce, value);
+    }
+
+    public void SetFPSView(bool personView) => rankName.Node.SetActive(!personView);
+
+    protected override void OnStart()
+    {
+        Node.SetActive(SmartFoxManager.IsMultiplayerAndConnected);
+        if (!Node.ActiveSelf)
+            return;
+
+        DrawRank();
+        savingsAmount = SmartFoxManager.Instance.savings;
+        DrawExperience(ce, me);
+    }
+
+    private void Promote(int rank)
+    {
+        Log.Info($"changing rank to value:{rank} current:{rankId}");
+        SmartFoxManager.Instance.rankId = rank;
+        DrawRank();
+        Fanfare.Play(Node);
+        popup.setText($"Level Up!\n{Ranks.getRankName(rank)}", PromotionNoticeSeconds);
+        ChatWindow.Instance.OrNull()?.AddLevelUpMessage(SmartFoxManager.Instance.fullName, rank);
+    }
+
+    private void DrawRank()
+    {
+        var rank = $"{Ranks.getRankName(rankId)} ({rankId})";
+        var inSquadron = SmartFoxManager.IsMultiplayerAndConnected && SmartFoxManager.Instance.ClanId != -1;
+        rankName.Text = inSquadron ? $"{SmartFoxManager.Instance.ClanName}\n{rank}" : rank;
+        rankRenderer.Node.SetActive(!MyInputManager.isOculus);
+        rankRenderer.Texture = Ranks.getRankTexture(rankId);
+    }
+
+    private void DrawExperience(int current, int needed)
+    {
+        (ce, me) = (current, needed);
+        title.Text = rankId == HighestRank ? $"{currentExperience}" : $"{currentExperience} / {me}";
+        progress.Fill = Maths.InverseLerp(0, me, currentExperience);
+    }
+}
