@@ -21,15 +21,14 @@ internal static class BaseScene
         var registry = root.Add(new BaseSceneManager
         {
             prefabPoolObject = HitSound,
-            concreteSound = Sounds.Get(Sounds.HitConcrete),
-            waterhitSound = Sounds.Get(Sounds.HitWater),
+            concreteSound = Assets.Require<Sound>("sounds/HitConcrete"),
+            waterhitSound = Assets.Require<Sound>("sounds/HitWater"),
         });
 
         var screen = registry.screenManager = AddCamera(root);
         screen.missionManager = registry;
         AddHub(root, screen);
         BattleHud.AddTo(root, screen, registry);
-        registry.hudfps = WorldContent.AddToBattle(root, screen.Node, screen.movingAirplane);
         return root;
     }
 
@@ -50,14 +49,14 @@ internal static class BaseScene
         {
             regularCamera = regular,
             nearCamera = holder.AddChild("nearCamera").Add(new Camera()).Hidden(),
-            hitSound = holder.Add(new SoundSource { Clip = Sounds.Get(Sounds.HitMetal) }),
+            hitSound = holder.Add(new SoundSource { Clip = Assets.Require<Sound>("sounds/HitMetal") }),
         });
     }
 
     /// <summary>The hub is also the spawn marker, so that the marker is always where the vehicle is.</summary>
     private static void AddHub(Node root, SetScreen screen)
     {
-        var hub = root.AddChild("airplane", Maps.FriendlyField.Center + Vector3.Up * 2);
+        var hub = root.AddChild("airplane", new Vector3(-3600, 30, -3000));
         screen.FarTarget = hub.AddChild("FarTarget", new Vector3(0, 5.5f, -15));
         screen.NearTarget = hub.AddChild("NearTarget");
         screen.airplayer = hub.Add(new ShowHideAirplane { airplane = hub, targetTransform = hub.AddChild("targetTransform"), screen = screen });
