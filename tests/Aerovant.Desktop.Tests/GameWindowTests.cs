@@ -2,7 +2,7 @@ using System.Diagnostics;
 
 namespace Aerovant.Desktop.Tests;
 
-public sealed class GameWindowTests
+public sealed partial class GameWindowTests
 {
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
 
