@@ -6,6 +6,9 @@ public static class GameContent
     /// <summary>Registration only stores recipes; an asset is made when it is first asked for.</summary>
     public static void Register()
     {
+        Sounds.Register();
+        Airframes.RegisterPaints();
+        PilotFigure.RegisterTextures();
         FrontendContent.Register();
         TextsContent.Register();
         ControlsContent.Register();
