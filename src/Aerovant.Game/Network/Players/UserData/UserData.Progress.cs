@@ -1,0 +1,79 @@
+namespace Aerovant.Game;
+
+// Rank, points and savings: showing their changes, and earning savings by being on the move.
+public sealed partial class UserData
+{
+    private const int SecondsPerSaving = 2;
+    private const float LeastEarningSpeedKmh = 5;
+
+    private int prevSecs = -1;
+
+    internal void FetchSavings() => NetworkAdapter.Instance.getUserSavings(this, reply =>
+    {
+        if (IsSpawned)
+            Savings = reply.savings;
+    }, Battle.LogFailure);
+
+    protected override void OnFixedStep()
+    {
+        if (!IsSpawned || IsProxy || !NotInHangar || !SmartFoxManager.IsConnected || SmartFoxManager.GameIsOverLocally)
+            return;
+
+        int secondsLeft = SmartFoxManager.TIMEOUTGAME;
+        if (secondsLeft <= 0 || secondsLeft == prevSecs)
+            return;
+        prevSecs = secondsLeft;
+        if (secondsLeft % SecondsPerSaving == 0 && Vehicle is { spawned: true, crashed: false, speed: > LeastEarningSpeedKmh })
+            Savings++;
+    }
+
+    private void FollowChanges()
+    {
+        foreach (Change change in changes.Detect())
+        {
+            if (change.Name == nameof(Rank) && change.Previous<int>() == 0)
+                return;
+            if (!HasInputAuthority)
+                AnnounceChange(change.Name);
+            else if (Battle.Controller?.levelBar is { } bar)
+                ShowChange(change.Name, bar);
+        }
+    }
+
+    private void AnnounceChange(string property)
+    {
+        if (property == nameof(Rank))
+        {
+            Log.Info("someone's rank changed");
+            Battle.Chat?.AddLevelUpMessage(Name, NetworkAirplane.IsFriend(this), Rank);
+        }
+        else if (property == nameof(NotInHangar) && NotInHangar)
+        {
+            AnnounceJoin();
+        }
+    }
+
+    private void ShowChange(string property, LevelBar bar)
+    {
+        switch (property)
+        {
+            case nameof(Rank):
+                Log.Info($"my rank changed to:{Rank}");
+                bar.rankId = Rank;
+                break;
+            case nameof(RequiredPoints):
+                bar.maxExperience = RequiredPoints;
+                break;
+            case nameof(CurrentPoints):
+                Log.Info($"got current points, i have:{bar.currentExperience} received:{CurrentPoints}");
+                bar.currentExperience = CurrentPoints;
+                break;
+            case nameof(Savings):
+                bar.savingsAmount = Savings;
+                break;
+            case nameof(AdditionalPoints):
+                bar.currentExperience = CurrentPoints + AdditionalPoints;
+                break;
+        }
+    }
+}

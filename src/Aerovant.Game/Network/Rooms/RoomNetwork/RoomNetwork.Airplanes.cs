@@ -1,0 +1,166 @@
+namespace Aerovant.Game;
+
+// Spawning airplanes, and the bombs, rockets and shells that weapons hold ready.
+public sealed partial class RoomNetwork
+{
+    [Rpc(From.Anyone, To.StateAuthority)]
+    public partial void RPC_SpawnAirplane(
+        Vector3 pos, Quaternion rot, int avion, string avionname, bool isOculus, bool displayScreenJoystick, float maxturningangle,
+        int pilot, int paintid, SpawnType spawntype, byte team, sbyte maxBombs, sbyte initBombs, sbyte bombs, short initFires,
+        short fires, float fuel, short maxspeed, float initHit, float hit, float maneuver, short addpower, float fuelconsumption,
+        float gravity, short maxfuel);
+
+    [Rpc(From.StateAuthority, To.StateAuthority)]
+    public partial void RPC_SpawnAtomicBomb(PlayerId input, NetObject? id, Vector3 pos, Quaternion rot, int holderIndex);
+
+    [Rpc(From.StateAuthority, To.StateAuthority)]
+    public partial void RPC_SpawnBombOrRocket(PlayerId input, NetObject? id, bool isBomb, Vector3 pos, Quaternion rot, int holderIndex);
+
+    [Rpc(From.StateAuthority, To.StateAuthority)]
+    public partial void RPC_SpawnFlakBomb(PlayerId inputauth, int targetsetting);
+
+    [Rpc(From.Anyone, To.StateAuthority)]
+    public partial void RPC_SpawnGrenade();
+
+    [Rpc(From.Anyone, To.StateAuthority)]
+    public partial void RPC_SpawnTankBomb();
+
+    private static void SeatPilot(PlayerId pilot)
+    {
+        if (SmartFoxManager.GetUserById(pilot) is not { } record)
+        {
+            Log.Error($"userdata IS null for id:{pilot}");
+            return;
+        }
+
+        // He may have spent some in the hangar since he joined.
+        if (!record.NotInHangar && SmartFoxManager.IsMultiplayerAndConnected)
+            record.FetchSavings();
+        record.TakeVehicle(CharacterType.Plane);
+    }
+
+    private static void Equip(PropellerManager airplane, SpawnAirplaneRecord data, int spawnPoint)
+    {
+        Log.Info($"initing with {data.spawntype} bomb will be:{data.bombs} fuel will be:{data.fuel}");
+        (airplane.isOculus, airplane.displayScreenJoystick) = (data.isOculus, data.displayScreenJoystick);
+        (airplane.spawnPoint, airplane.spawnRot, airplane.currentSpawnPoint) = (data.pos, data.rot, spawnPoint);
+        (airplane.spawntype, airplane.Pilot, airplane.textureId) = (data.spawntype, data.pilot, data.paintid);
+        (airplane.maxfuel, airplane.maxspeed, airplane.maxturningangle) = (data.maxfuel, data.maxspeed, data.maxturningangle);
+        (airplane.gravity, airplane.fuelconsumption) = (data.gravity, data.fuelconsumption);
+        (airplane.addpower, airplane.maneuver, airplane.maxBombs) = (data.addpower, data.maneuver, data.maxBombs);
+        (airplane.initNumberOfBombs, airplane.initNumberOfFires) = (data.initBombs, data.initFires);
+        (airplane.numberOfBombs, airplane.numberOfFires, airplane.fuel) = (data.bombs, data.fires, data.fuel);
+        (airplane.initHitNumber, airplane.hitNumber) = (data.initHit, data.hit);
+    }
+
+    private void HandleSpawnAirplane(
+        Vector3 pos, Quaternion rot, int avion, string avionname, bool isOculus, bool displayScreenJoystick, float maxturningangle,
+        int pilot, int paintid, SpawnType spawntype, byte team, sbyte maxBombs, sbyte initBombs, sbyte bombs, short initFires,
+        short fires, float fuel, short maxspeed, float initHit, float hit, float maneuver, short addpower, float fuelconsumption,
+        float gravity, short maxfuel, RpcInfo info) =>
+        Enqueue(new SpawnAirplaneRecord(
+            pos, rot, avion, avionname, isOculus, displayScreenJoystick, maxturningangle, pilot, paintid, spawntype, team, maxBombs,
+            initBombs, bombs, initFires, fires, fuel, maxspeed, initHit, hit, maneuver, addpower, fuelconsumption, gravity, maxfuel), info);
+
+    private void SpawnAirplane(SpawnAirplaneRecord data, RpcInfo info)
+    {
+        int spawnPoint = 0;
+        if (data.spawntype != SpawnType.Reenter && Battle.Screen is { } screen)
+        {
+            screen.airplayer.GetAirplanePos(data.avion, data.team != Teams.A, out spawnPoint, out Vector3 pos, out Quaternion rot);
+            data = data with { pos = pos, rot = rot };
+        }
+
+        if (gameType == GameTypeEnum.BringDownBomberFast)
+            data = AssignFastBomberRole(data, info.Source.Value);
+
+        Log.Info($"going to spawn airplane index:{data.avion} name:{data.avionname} with inputauthority:{info.Source} {data}");
+        Template? asked = MyGameManager.Instance()?.LoadAirplaneFromCache(data.avion, data.avionname);
+        if (TemplateOf<PropellerManager>(asked, data.avionname) is not { } template)
+            return;
+
+        Runner.Spawn(template, data.pos, data.rot, info.Source, spawned =>
+        {
+            SeatPilot(info.Source);
+            Equip(spawned.Node.Require<PropellerManager>(), data, spawnPoint);
+        });
+    }
+
+    /// <summary>Team B hunts in rocket fighters. The first of the others flies the bomber, and the rest escort it.</summary>
+    private SpawnAirplaneRecord AssignFastBomberRole(SpawnAirplaneRecord data, int player)
+    {
+        Log.Error("so we are in a bomber fast mission");
+        if (data.team == Teams.B)
+            return data.AsRocketFighter();
+
+        Log.Error($"i am on team A and i should be picking the lancaster:{bomberUser} playerid:{player}");
+        if (bomberUser != PlayerIds.Nobody && bomberUser != player)
+            return data;
+
+        Log.Error("should be spawning lancaster");
+        (bomberUser, fastBomberLife) = (player, fastBomberLifeMax);
+        return data.AsHeavyBomber(fastBomberLifeMax);
+    }
+
+    private void HandleSpawnAtomicBomb(PlayerId input, NetObject? id, Vector3 pos, Quaternion rot, int holderIndex, RpcInfo info) =>
+        Enqueue(new SpawnAtomicBombRecord(input, id, pos, rot, holderIndex), info);
+
+    private void HandleSpawnBombOrRocket(
+        PlayerId input, NetObject? id, bool isBomb, Vector3 pos, Quaternion rot, int holderIndex, RpcInfo info) =>
+        Enqueue(new SpawnBombOrRocketRecord(input, id, isBomb, pos, rot, holderIndex), info);
+
+    private void SpawnBombOrRocket(SpawnBombOrRocketRecord data)
+    {
+        Log.Info($"requested to create bomb or rocket for index:{data.holderIndex}");
+        HangOnRack(data.isBomb ? "airplaneBomb" : "preRocket", data);
+    }
+
+    private void SpawnAtomicBomb(SpawnAtomicBombRecord data)
+    {
+        Log.Info($"requested to atomic bomb for index:{data.holderIndex}");
+        HangOnRack("atomicBomb", new SpawnBombOrRocketRecord(data.input, data.id, isBomb: true, data.pos, data.rot, data.holderIndex));
+    }
+
+    private void HangOnRack(string templateName, SpawnBombOrRocketRecord data)
+    {
+        if (data.id is not { IsValid: true } airplane)
+            return;
+
+        Runner.Spawn(Assets.Require<Template>(templateName), data.pos, data.rot, data.input, spawned =>
+        {
+            if (spawned.Node.Get<BombTrajectory>() is { } bomb)
+                (bomb.playerId, bomb.OwnerPlane, bomb.bombIndex) = (data.input.Value, airplane, data.holderIndex);
+            else if (spawned.Node.Get<RocketTrajectory>() is { } rocket)
+                (rocket.playerId, rocket.OwnerPlane, rocket.bombIndex) = (data.input.Value, airplane, data.holderIndex);
+        });
+    }
+
+    private void HandleSpawnFlakBomb(PlayerId inputauth, int targetsetting)
+    {
+        Log.Info($"requested to create airplane flak by:{inputauth}");
+        SpawnSpareShell("preFlakBullet", inputauth, spawned =>
+        {
+            var shell = spawned.Node.Require<FlakBombTrajectory>();
+            (shell.playerId, shell.fromTargetSetting) = (inputauth.Value, targetsetting);
+        });
+    }
+
+    private void HandleSpawnGrenade(RpcInfo info)
+    {
+        Log.Info("requested to create grenade");
+        SpawnSpareShell("preGrenade", info.Source);
+    }
+
+    private void HandleSpawnTankBomb(RpcInfo info)
+    {
+        Log.Info("requested to create tank bomb");
+        SpawnSpareShell("preTankBullet", info.Source);
+    }
+
+    /// <summary>A shell waits far out of sight until its weapon fires it.</summary>
+    private void SpawnSpareShell(string templateName, PlayerId owner, Action<NetObject>? fill = null)
+    {
+        if (TemplateOf<NetBehaviour>(Assets.Load<Template>(templateName), templateName) is { } template)
+            Runner.Spawn(template, Vector3.One * Rng.Range(-200f, -100f), Quaternion.Identity, owner, fill);
+    }
+}

@@ -1,0 +1,117 @@
+namespace Aerovant.Game;
+
+// Talk and discipline: chat, commands, kicks, and the punishment of traitors and spawn killers.
+public sealed partial class RoomNetwork
+{
+    private const float KickGraceSeconds = 5;
+
+    /// <summary>Team kills by the local player.</summary>
+    private int traitorCount;
+
+    [Rpc(From.Anyone, To.All)]
+    public partial void RPC_Kick(int player, string message);
+
+    [Rpc(From.Anyone, To.Player)]
+    public partial void RPC_NotifyAchievement(PlayerId player, int achievementid, string message, string achievementOf, bool forcePopup);
+
+    [Rpc(From.Anyone, To.All)]
+    public partial void RPC_SpawnKiller(PlayerId spawnkiller);
+
+    [Rpc(From.Anyone, To.All)]
+    public partial void RPC_Cmd(string cmd);
+
+    /// <summary>One line of chat, in each language that is read in the room.</summary>
+    [Rpc(From.Anyone, To.All)]
+    public partial void RPC_PublicMessage(string[] lang, string[] message);
+
+    [Rpc(From.Anyone, To.All)]
+    public partial void RPC_TeamMessage(string[] lang, string[] message);
+
+    /// <summary>Runs on the killer's own client, which throws him out at his third team kill.</summary>
+    public void CheckAndPunishTraitor()
+    {
+        if (++traitorCount <= ExtensionAerovantCorvane.TeamKillsForgiven)
+            return;
+        RPC_SpawnKiller(Runner.LocalPlayer);
+        Battle.Hub?.ForceDeath();
+        SmartFoxManager.Instance.Disconnect();
+    }
+
+    public IEnumerator<Wait> DelayedDisconnect(int player, float delay)
+    {
+        yield return Wait.Seconds(delay);
+        Runner.Disconnect(new PlayerId(player));
+    }
+
+    /// <summary>A player may be punished by the host, by an administrator, or by himself.</summary>
+    private static bool MayPunish(int player, RpcInfo info) =>
+        info.IsFromHost || info.Source.Value == player || SmartFoxManager.GetUserById(info.Source) is { Admin: true };
+
+    private static bool AllowKick(int player, string message, RpcInfo info) => MayPunish(player, info);
+
+    private static bool AllowSpawnKiller(PlayerId spawnkiller, RpcInfo info) => MayPunish(spawnkiller.Value, info);
+
+    private static bool AllowNotifyAchievement(RpcInfo info) => info.IsFromHost;
+
+    private static void HandleNotifyAchievement(
+        PlayerId player, int achievementid, string message, string achievementOf, bool forcePopup, RpcInfo info)
+    {
+        if (info.IsFromHost && player.Value == SmartFoxManager.PlayerId)
+            MyGameManager.Instance()?.unlockAchievement(achievementid, message, achievementOf, forcePopup);
+    }
+
+    private static void HandleSpawnKiller(PlayerId spawnkiller, RpcInfo info)
+    {
+        if (!MayPunish(spawnkiller.Value, info) || SmartFoxManager.GetUserById(spawnkiller) is not { } offender)
+            return;
+
+        if (offender.HasStateAuthority)
+        {
+            Log.Error($"removing spawnkiller:{offender.Name}");
+            ExtensionAerovantCorvane.updateRealPoints(offender, ExtensionAerovantCorvane.SCORE_SPAWNKILLER);
+        }
+
+        Battle.Controller?.sendModeratorMessage($"Spawn killer {offender.Name} taken down");
+    }
+
+    private static void HandleCmd(string cmd, RpcInfo info)
+    {
+        Log.Info($"cmd received:{cmd}");
+        if (SmartFoxManager.GetUserById(info.Source) is { } sender)
+            ControllerFor(nameof(RPC_Cmd))?.ParseReceivedCmd(sender, cmd);
+    }
+
+    private static void HandlePublicMessage(string[] lang, string[] message, RpcInfo info)
+    {
+        if (ReadChat(lang, message, info) is var (sender, text))
+            Battle.Controller?.OnPublicMessage(sender, text);
+    }
+
+    private static void HandleTeamMessage(string[] lang, string[] message, RpcInfo info)
+    {
+        if (ReadChat(lang, message, info) is var (sender, text))
+            Battle.Controller?.OnTeamMessage(sender, text);
+    }
+
+    private static (UserData Sender, string Text)? ReadChat(string[] lang, string[] message, RpcInfo info)
+    {
+        if (!Battle.HasAudience || lang.Length != message.Length || SmartFoxManager.GetUserById(info.Source) is not { } sender)
+            return null;
+        int mine = Array.IndexOf(lang, LanguageScript.getDefaultLanguage);
+        return mine < 0 ? null : (sender, message[mine]);
+    }
+
+    private void HandleKick(int player, string message, RpcInfo info)
+    {
+        if (!MayPunish(player, info))
+            return;
+
+        if (Battle.HasAudience && player == SmartFoxManager.PlayerId)
+            Battle.Controller?.KickMyself(message);
+        else if (Battle.HasAudience)
+            Battle.Controller?.sendModeratorMessage(message);
+
+        if (Runner.IsServer)
+            StartRoutine(DelayedDisconnect(player, KickGraceSeconds));
+    }
+}

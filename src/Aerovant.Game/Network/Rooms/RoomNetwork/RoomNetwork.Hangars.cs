@@ -1,0 +1,142 @@
+using static Aerovant.Game.GameTypeEnum;
+
+namespace Aerovant.Game;
+
+// The sixteen hangars: which stand, who bombed them, and the rounds that they decide.
+public sealed partial class RoomNetwork
+{
+    /// <summary>The players who have bombed a hangar of their own side.</summary>
+    private readonly HashSet<int> hangartraitor = [];
+
+    /// <summary>Hangars that fell to the host's own copy of a blast, before their bomber's call came in.</summary>
+    private readonly HashSet<HangarId> unclaimedHangars = [];
+
+    /// <param name="friendly">The hangar is team A's.</param>
+    [Rpc(From.Anyone, To.All)]
+    public partial void RPC_BombHangar(bool friendly, int index, float damage);
+
+    public bool CheckHangar(string name) => Stands(HangarId.Parse(name));
+
+    public void SetHangarDestroyed(string name)
+    {
+        var hangar = HangarId.Parse(name);
+        if (HasStateAuthority && Stands(hangar))
+            unclaimedHangars.Add(hangar);
+        MarkFallen(hangar);
+    }
+
+    public void HideFriendHangars() => hangarFriend.Fill(false);
+
+    public void HideEnemyHangars() => hangarEnemy.Fill(false);
+
+    public void HideAllHangars()
+    {
+        HideFriendHangars();
+        HideEnemyHangars();
+    }
+
+    /// <summary>Takes the hangars that fell before this peer came off its field, without a blast.</summary>
+    public void DecideHangar()
+    {
+        foreach (HangarId hangar in Fallen(friendly: true).Concat(Fallen(friendly: false)))
+            DecideHangar(hangar.Name, 1, killed: true);
+    }
+
+    public void DecideHangar(string oName, float damage, bool killed)
+    {
+        string airfield = HangarId.Parse(oName).Airfield;
+        if (Battle.Scene is not { } scene || !scene.ContainsObject(airfield)
+            || scene.GetObject(airfield).OrNull()?.Get<HangarStatus>() is not { } status)
+            return;
+
+        foreach (HangarCollider hangar in status.allhangars.Where(each => each.Exists() && each.Node.Parent?.Name == oName))
+        {
+            if (killed)
+                hangar.Killed();
+            else
+                hangar.SetDamage(damage);
+        }
+
+        CheckHangarsOver();
+    }
+
+    public void CheckHangarsOver()
+    {
+        if (!HasStateAuthority)
+            return;
+
+        if (gameType is BombHangar or BombHangarDesert or BringDownZep && !hangarFriend.Contains(true))
+            ExtensionAerovantCorvane.updateWinTeam(Teams.B, PlayerIds.Nobody);
+        else if (gameType is BombHangar or BombHangarDesert or BringDownBomber or BringDownBomberFast && !hangarEnemy.Contains(true))
+            ExtensionAerovantCorvane.updateWinTeam(Teams.A, PlayerIds.Nobody);
+    }
+
+    private static void AnnounceBombing(HangarId hangar, UserData bomber)
+    {
+        if (bomber.HasInputAuthority && bomber.Team == hangar.Team)
+        {
+            Battle.Controller?.sendModeratorMessage(
+                Battle.TextOfPenalty("TraitorHangar", ExtensionAerovantCorvane.SCORE_FRIENDLYHANGARBOMBED));
+        }
+
+        Battle.Chat?.AddSystemIdentityMessage(bomber.Name, NetworkAirplane.IsFriend(bomber), Battle.Text("HangarBombedBy"));
+    }
+
+    private NetArray<bool> HangarsOf(bool friendly) => friendly ? hangarFriend : hangarEnemy;
+
+    private bool Stands(HangarId hangar) => HangarsOf(hangar.Friendly)[hangar.Index];
+
+    private void MarkFallen(HangarId hangar)
+    {
+        NetArray<bool> hangars = HangarsOf(hangar.Friendly);
+        hangars[hangar.Index] = false;
+    }
+
+    private List<HangarId> Fallen(bool friendly) =>
+        [.. Enumerable.Range(0, HangarsPerSide).Select(index => new HangarId(friendly, index)).Where(hangar => !Stands(hangar))];
+
+    private void DamageFallenHangars(bool friendly)
+    {
+        foreach (HangarId hangar in Fallen(friendly))
+            DecideHangar(hangar.Name, 1, killed: false);
+    }
+
+    private bool AllowBombHangar(bool friendly, int index, float damage) =>
+        index is >= 0 and < HangarsPerSide && (Stands(new(friendly, index)) || unclaimedHangars.Contains(new(friendly, index)));
+
+    private void HandleBombHangar(bool friendly, int index, float damage, RpcInfo info)
+    {
+        Log.Error($"hangar rpc_bombed {index} damage:{damage} by:{info.Source}");
+        if (index is < 0 or >= HangarsPerSide || (HasStateAuthority && !AllowBombHangar(friendly, index, damage)))
+            return;
+
+        var hangar = new HangarId(friendly, index);
+        unclaimedHangars.Remove(hangar);
+        MarkFallen(hangar);
+        if (SmartFoxManager.GetUserById(info.Source) is { } bomber)
+        {
+            if (!bomber.IsProxy)
+                ScoreBombing(hangar, bomber, damage);
+            if (Battle.HasAudience)
+                AnnounceBombing(hangar, bomber);
+        }
+
+        CheckHangarsOver();
+    }
+
+    private void ScoreBombing(HangarId hangar, UserData bomber, float damage)
+    {
+        if (bomber.Team != hangar.Team)
+        {
+            if (Runner.IsForward)
+                ExtensionAerovantCorvane.updateHangar(bomber, damage);
+            return;
+        }
+
+        Log.Error("we are hangar traitor");
+        if (HasStateAuthority)
+            ExtensionAerovantCorvane.updateRealPoints(bomber, ExtensionAerovantCorvane.SCORE_FRIENDLYHANGARBOMBED);
+        if (!hangartraitor.Add(bomber.PlayerId))
+            RPC_Kick(bomber.PlayerId, "Traitor");
+    }
+}

@@ -1,0 +1,130 @@
+namespace Aerovant.Game;
+
+// The calls about flags, the envelope and the medic. Each changes the room first, so that it is right even for a player in the hangar.
+public sealed partial class RoomNetwork
+{
+    [Rpc(From.Anyone, To.All)]
+    public partial void RPC_MedicSafe(bool finalBase);
+
+    [Rpc(From.Anyone, To.All)]
+    public partial void RPC_EnvelopeCaptured();
+
+    [Rpc(From.Anyone, To.All)]
+    public partial void RPC_EnvelopePickup(int u);
+
+    [Rpc(From.Anyone, To.All)]
+    public partial void RPC_EnvelopeDrop(int playerid, Vector3 pos);
+
+    [Rpc(From.Anyone, To.All)]
+    public partial void RPC_EnvelopePosition(Vector3 pos);
+
+    [Rpc(From.Anyone, To.All)]
+    public partial void RPC_FlagDrop(int playerid, bool friendFlag);
+
+    [Rpc(From.Anyone, To.All)]
+    public partial void RPC_FlagCaptured(bool friendly);
+
+    [Rpc(From.Anyone, To.All)]
+    public partial void RPC_FlagReturned(int playerid, bool friendly);
+
+    [Rpc(From.StateAuthority, To.All)]
+    public partial void RPC_NotifyFlagPickup(int u, bool friendly);
+
+    /// <summary>On the host: gives a player the other team's flag that he has touched, if it is free.</summary>
+    public void RequestFlagStateAuth(UserData? user, FlagController flag)
+    {
+        if (!user.Exists() || user.Team != (flag.friendFlag ? Teams.B : Teams.A))
+        {
+            Log.Error("else here");
+            return;
+        }
+
+        Log.Error($"RequestFlagStateAuth:{user.PlayerId} friendly:{flag.friendFlag}");
+        if (SmartFoxManager.GetEngineById(user.PlayerId) is not { crashed: false, controlReleased: false })
+            return;
+
+        Log.Error($"flag assigned to:{user.PlayerId}");
+        if ((flag.friendFlag ? fuf : fue) != PlayerIds.Nobody)
+            return;
+        SetFlagCarrier(flag.friendFlag, user.PlayerId);
+        RPC_NotifyFlagPickup(user.PlayerId, flag.friendFlag);
+    }
+
+    /// <summary>Who is to act on a call: nobody while the local player is still in the hangar.</summary>
+    private static NetworkAirplane? ControllerFor(string call)
+    {
+        if (!SmartFoxManager.IsAtHangar())
+            return Battle.Controller;
+        Log.Error($"we got {call} while on hangar, so ignoring it");
+        return null;
+    }
+
+    private static bool AllowEnvelopePickup(int u, RpcInfo info) => info.Source.Value == u;
+
+    private static void HandleEnvelopeCaptured(RpcInfo info)
+    {
+        Log.Info("rpc envelop captured");
+        ControllerFor(nameof(RPC_EnvelopeCaptured))?.NotifyEnvelopeCaptured(info.Source.Value);
+    }
+
+    private static void HandleNotifyFlagPickup(int u, bool friendly) => ControllerFor("RPC_FlagPickup")?.NotifyFlagPickup(u, friendly);
+
+    private void SetFlagCarrier(bool friendFlag, int player)
+    {
+        if (friendFlag)
+            fuf = player;
+        else
+            fue = player;
+    }
+
+    private bool AllowMedicSafe(RpcInfo info) => info.Source.Value == medicu;
+
+    // The host has already vouched for a call that it relays, and by then its medic may be gone.
+    private void HandleMedicSafe(bool finalBase, RpcInfo info)
+    {
+        if (!info.IsLocal || AllowMedicSafe(info))
+            ControllerFor("rpc_medicsafe")?.DecideMedicStatus(info.Source.Value, finalBase);
+    }
+
+    private void HandleEnvelopePickup(int u, RpcInfo info)
+    {
+        if (!AllowEnvelopePickup(u, info))
+            return;
+        envu = u;
+        ControllerFor(nameof(RPC_EnvelopePickup))?.PickupEnvelope(u, displayMessage: true);
+    }
+
+    private void HandleEnvelopeDrop(int playerid, Vector3 pos)
+    {
+        (envu, venvu) = (PlayerIds.Nobody, pos);
+        Log.Info($"envelope dropped by user:{playerid} at pos:{pos}");
+        ControllerFor(nameof(RPC_EnvelopeDrop))?.NotifyEnvelopeDropped(playerid, pos);
+    }
+
+    private void HandleEnvelopePosition(Vector3 pos)
+    {
+        venvu = pos;
+        ControllerFor(nameof(RPC_EnvelopePosition))?.SetEnvelopePosition(pos);
+    }
+
+    private void HandleFlagDrop(int playerid, bool friendFlag)
+    {
+        SetFlagCarrier(friendFlag, PlayerIds.Nobody);
+        ControllerFor(nameof(RPC_FlagDrop))?.NotifyFlagDropped(playerid, friendFlag);
+    }
+
+    private void HandleFlagCaptured(bool friendly, RpcInfo info)
+    {
+        SetFlagCarrier(friendly, PlayerIds.Nobody);
+        ControllerFor(nameof(RPC_FlagCaptured))?.NotifyFlagCaptured(info.Source.Value, friendly);
+    }
+
+    private void HandleFlagReturned(int playerid, bool friendly)
+    {
+        SetFlagCarrier(friendly, PlayerIds.Nobody);
+        if (ControllerFor(nameof(RPC_FlagReturned)) is not { } controller)
+            return;
+        SmartFoxManager.GetUserById(playerid)?.EnablePickupFlag();
+        controller.NotifyFlagReturned(playerid, friendly);
+    }
+}

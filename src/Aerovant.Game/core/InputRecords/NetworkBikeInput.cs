@@ -1,0 +1,29 @@
+namespace Aerovant.Game;
+
+/// <summary>One tick of a motorbike with its rider and sidecar gun. It travels as raw bytes.</summary>
+public struct NetworkBikeInput
+{
+    /// <summary>Handlebar in x, throttle in y.</summary>
+    public Vector2 axis;
+    public Vector3 targetPosition;
+    public Vector3 fromShoot;
+    public Vector3 aimDirection;
+
+    /// <summary>The handlebar's local rotation.</summary>
+    public Quaternion torretRot;
+    public Vector3 grenadepos;
+    public Vector3 linearVelocity;
+    public Vector3 angularVelocity;
+    public float impulse;
+    public float motorRPM;
+    public byte currentGear;
+    public float shiftTime;
+    public float brakeTorque;
+    public float targetTorque;
+    public float steerAngle;
+    public NetBool fire;
+    public NetBool bomb;
+    public NetBool crashed;
+    public NetBool controlReleased;
+    public NetBool brake;
+}
