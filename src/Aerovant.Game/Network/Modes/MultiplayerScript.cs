@@ -36,7 +36,7 @@ public sealed class MultiplayerScript : Component
         var briefing = Briefing.For(SmartFoxManager.gameType, SmartFoxManager.Team);
         ShowOnce(briefing.Tutorial);
         if (briefing.Narration is { } narration)
-            MyGameManager.Instance()?.PlayNarrator(narration);
+            MyGameManager.Instance().PlayNarrator(narration);
         if (!displayingTutorial && multiplayerTutorial is { Node.IsActive: false })
             ShowOnce(Briefing.Spotting);
     }

@@ -24,7 +24,7 @@ public sealed class BorrowedTick : IDisposable
 
     private void TryToBorrow()
     {
-        if (SmartFoxManager.IsAtHangar() || MySpawner.Instance?.IsHangarReady() != true || SmartFoxManager.MySelf is not { } me)
+        if (SmartFoxManager.IsAtHangar() || MySpawner.Instance.IsHangarReady() != true || SmartFoxManager.MySelf is not { } me)
             return;
         StopWaiting();
         lender = me;

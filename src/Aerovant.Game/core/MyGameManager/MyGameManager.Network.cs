@@ -8,7 +8,8 @@ public sealed partial class MyGameManager
 
     public Node Instantiate(Template template, Vector3? position = null, Quaternion? rotation = null, Node? parent = null)
     {
-        Node spawned = MySpawner.Instance.Spawn(template, position, rotation).Node;
+        Node spawned = MySpawner.Instance.Spawn(template, position, rotation)?.Node
+            ?? throw new InvalidOperationException($"There is no session to spawn {template} in.");
         Log.Info($"Instantiate go:{spawned}");
         if (parent.Exists())
             spawned.SetParent(parent);

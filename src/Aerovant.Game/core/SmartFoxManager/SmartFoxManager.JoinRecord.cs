@@ -12,7 +12,7 @@ public partial class SmartFoxManager
         Tag = Instance.mySquadTag,
         Rank = rank,
         Team = Team,
-        Lang = LanguageScript.getDefaultLanguage,
+        Lang = LanguageScript.Instance.getDefaultLanguage,
         GameVersion = versionString,
         Platform = Platform,
         Admin = Instance.Admin,

@@ -82,7 +82,7 @@ public sealed partial class NetworkAirplane
     public void OnDebugMessage(BaseEvent evt) => Log.Info($"[debug] {evt.Text("message")}");
 
     private static bool WantsToHear(UserData sender) =>
-        SmartFoxManager.Instance.EnabledPlaneChat && MyGameManager.Instance()?.IsIgnored(sender.UserId) != true;
+        SmartFoxManager.Instance.EnabledPlaneChat && MyGameManager.Instance().IsIgnored(sender.UserId) != true;
 
     private static string ChatLabel(UserData sender) => sender.Tag == "" ? sender.Name : $"{sender.Tag} {sender.Name}";
 

@@ -117,7 +117,7 @@ public sealed partial class NetworkAirplane
             return null;
 
         var made = Assets.Require<Template>("preTopSecret")
-            .Instantiate(home.Position, Quaternion.Identity, MyGameManager.Instance()?.realBaseGame).Require<TopSecretEnvelope>();
+            .Instantiate(home.Position, Quaternion.Identity, MyGameManager.Instance().realBaseGame).Require<TopSecretEnvelope>();
         if (room.HasStateAuthority)
         {
             // Locking it tells the room, whose answer asks for the envelope again.

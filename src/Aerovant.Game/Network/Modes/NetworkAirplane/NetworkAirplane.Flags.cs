@@ -5,9 +5,9 @@ public sealed partial class NetworkAirplane
 {
     private bool sentFlagCaptured;
 
-    public FlagHouse? friendFlag => Map?.getFriendFlag();
+    public FlagHouse? friendFlag => Map?.getFriendFlag;
 
-    public FlagHouse? enemyFlag => Map?.getEnemyFlag();
+    public FlagHouse? enemyFlag => Map?.getEnemyFlag;
 
     public int WhoHasFlag(bool friendly) => (friendly ? Match?.fuf : Match?.fue) ?? PlayerIds.Nobody;
 

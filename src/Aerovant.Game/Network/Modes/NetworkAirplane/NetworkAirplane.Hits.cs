@@ -90,7 +90,7 @@ public sealed partial class NetworkAirplane
             return;
         }
 
-        if (!victim.HasStateAuthority || vehicle is not NetBehaviour { NetObject.Id: var objectId })
+        if (!victim.HasStateAuthority)
             return;
 
         if (hit.Shooter is { } shooter)
@@ -105,7 +105,8 @@ public sealed partial class NetworkAirplane
             ScoreHit(shooter, victim, earnsPoints: hit.Type == HitType.Plane);
         }
 
-        vehicle.RPC_GotHit(hit.Shooter?.PlayerId ?? PlayerIds.None, hit.IsGrenade, hit.IsBomb, hit.Power, (uint)objectId, hit.Part, hit.Type);
+        int shooterId = hit.Shooter?.PlayerId ?? PlayerIds.None;
+        vehicle.RPC_GotHit(shooterId, hit.IsGrenade, hit.IsBomb, hit.Power, (uint)vehicle.NetObject.Id, hit.Part, hit.Type);
     }
 
     private void RouteSeatHit(in Hit hit, EngineManager? vehicle, int seatId)

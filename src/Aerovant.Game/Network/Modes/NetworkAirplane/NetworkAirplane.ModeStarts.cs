@@ -3,7 +3,7 @@ namespace Aerovant.Game;
 // How each mode starts on this peer.
 public sealed partial class NetworkAirplane
 {
-    public Body? trainBlock => Map?.getTrainBlock();
+    public Body? trainBlock => Map?.getTrainBlock;
 
     private static bool IsTeamA => SmartFoxManager.Team == Teams.A;
 

@@ -99,7 +99,7 @@ public sealed partial class NetworkAirplane
     private void DropWhatHeCarries(int player)
     {
         SendFlagDrop(player);
-        if (WhoHasEnvelope() == player && ((SmartFoxManager.GetEngineById(player) as Component)?.Node ?? GetEnvelopeHome()) is { } spot)
+        if (WhoHasEnvelope() == player && (SmartFoxManager.GetEngineById(player)?.Node ?? GetEnvelopeHome()) is { } spot)
             SendEnvelopeDrop(player, spot.Position);
     }
 }

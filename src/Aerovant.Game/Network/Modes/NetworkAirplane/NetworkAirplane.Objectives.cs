@@ -25,7 +25,7 @@ public sealed partial class NetworkAirplane
             return;
 
         bool isFlak = power == SmartFoxManager.FLAKDAMAGE;
-        float fromAirplane = vehicle is PropellerManager airplane ? GetBombDamage(airplane.idavion, power) : 0;
+        float fromAirplane = vehicle is PropellerManager airplane ? GetBombDamage(airplane.avionid, power) : 0;
         (Piece? piece, float damage) = hitId switch
         {
             SendHitHandler.BALLOON => (BalloonPiece(registry.multiplayerBalloonHolder, bywho.Team, where), fromAirplane),

@@ -11,8 +11,6 @@ public sealed partial class NetworkAirplane
     /// <summary>The fixed holders of the scene by their negative ids: decks, the zeppelin and its gun seats.</summary>
     public static readonly Dictionary<int, Node> transformHolders = [];
 
-    public static string LastWord(string path) => path[(path.LastIndexOf('/') + 1)..];
-
     /// <summary>The node of a seat or holder; none, which is the scene's root, when it is not there to be used.</summary>
     public Node? SetCarrierTransformById(int id, bool checkIfWeCanSeat)
     {
@@ -20,7 +18,7 @@ public sealed partial class NetworkAirplane
             return transformHolders.GetValueOrDefault(id).OrNull();
 
         EngineManager? vehicle = SmartFoxManager.GetEngineById(id / SeatsPerVehicle);
-        bool hasSeats = vehicle is PropellerManager { isStatic: false } or BikeEngineManager;
+        bool hasSeats = vehicle is PropellerManager { staticplane: false } or BikeEngineManager;
         return hasSeats && !(checkIfWeCanSeat && vehicle!.crashed) ? vehicle!.GetTargetSettings(id % SeatsPerVehicle)?.Node : null;
     }
 
@@ -50,11 +48,11 @@ public sealed partial class NetworkAirplane
         body.ResetInertia();
     }
 
-    public Template? loadDefaultAirplane() => MyGameManager.Instance()?.fromAvionIdToGameObject(0);
+    public Template? loadDefaultAirplane() => MyGameManager.Instance().fromAvionIdToGameObject(0);
 
     public Template? LoadPlane(int idavion)
     {
-        if (MyGameManager.Instance()?.fromAvionIdToGameObject(idavion) is { } template)
+        if (MyGameManager.Instance().fromAvionIdToGameObject(idavion) is { } template)
             return template;
         Log.Info($"airplane not downloaded:{idavion}");
         return loadDefaultAirplane();
@@ -63,7 +61,7 @@ public sealed partial class NetworkAirplane
     /// <summary>The player's chosen tank as a piece of scenery, for him to walk up to.</summary>
     public Node? InstantiateStaticTank(Vector3 pos, Quaternion rot, Node? parent)
     {
-        if (MyGameManager.Instance()?.fromTankIdToGameObject(SmartFoxManager.tankIndex)?.Instantiate(pos, rot, parent) is not { } tank)
+        if (MyGameManager.Instance().fromTankIdToGameObject(SmartFoxManager.tankIndex)?.Instantiate(pos, rot, parent) is not { } tank)
             return null;
 
         tank.Get<TankEngineManager>()?.isTankFromParachuteOrHangar = SmartFoxManager.tankIndex;
@@ -77,7 +75,7 @@ public sealed partial class NetworkAirplane
     {
         if (movingAirplane.rotor is { spawned: true } vehicle)
             vehicle.carrierParented = NoHolder;
-        Node? battleRoot = MyGameManager.Instance()?.realBaseGame;
+        Node? battleRoot = MyGameManager.Instance().realBaseGame;
         movingAirplane.Node.SetParent(battleRoot);
         Battle.Screen?.Node.SetParent(battleRoot);
     }

@@ -15,12 +15,12 @@ public sealed partial class NetworkAirplane : Component
 
     public LevelBar? levelBar => level;
 
-    public MissionManager? missionManager => MyGameManager.Instance()?.mmanager;
+    public MissionManager? missionManager => MyGameManager.Instance().mmanager;
 
     /// <summary>The room, while this is a match.</summary>
     private RoomNetwork? Match => multiplayer ? RoomNetwork.Current : null;
 
-    private ITerrainInfoHolder? Map => (terrainManager ?? MyGameManager.Instance()?.terrainManager)?.terrainInfoHolder;
+    private ITerrainInfoHolder? Map => (terrainManager ?? MyGameManager.Instance().terrainManager)?.terrainInfoHolder;
 
     public static bool IsFriend(UserData? u) => SmartFoxManager.IsFriend(SmartFoxManager.MySelf, u);
 

@@ -43,9 +43,8 @@ public sealed partial class UserData
             ParachuteMovement person => person.explosionDirection,
             _ => 0,
         };
-        if (vehicle.getRigidbody() is not { Node: var node } body)
-            return;
-        body.AddExplosion(BlastImpulse, node.Position - node.Up + node.Right * side, BlastRadiusMetres, BlastLift, Push.Impulse);
+        Vector3 centre = vehicle.Node.Position - vehicle.Node.Up + vehicle.Node.Right * side;
+        vehicle.getRigidbody().AddBlast(BlastImpulse, centre, BlastRadiusMetres, BlastLift, Push.Impulse);
     }
 
     private void HandleYouHit(int victimId, string where, HitType objectHitType)

@@ -89,7 +89,6 @@ public sealed partial class UserData : NetBehaviour
     protected override void OnSpawned()
     {
         changes = CreateChangeDetector();
-        Scenes.Keep(Node);
         if (IsProxy)
             borrowedTick = new BorrowedTick(OnTick);
 
@@ -114,7 +113,7 @@ public sealed partial class UserData : NetBehaviour
         if (!HasStateAuthority || player != InputAuthority)
             return;
         Vehicle?.PlayerLeft(player);
-        MySpawner.Instance?.Despawn(NetObject);
+        MySpawner.Instance.Despawn(NetObject);
     }
 
     protected override void OnDespawned()
@@ -125,7 +124,7 @@ public sealed partial class UserData : NetBehaviour
         MySpawner.PlayerLeft(this);
 
         // When the whole session ends there is nobody left to tell.
-        if (SmartFoxManager.IsConnected && Runner == MySpawner.Instance?.Runner)
+        if (SmartFoxManager.IsConnected && Runner == MySpawner.Instance.Runner)
             Leave();
     }
 

@@ -75,7 +75,7 @@ public sealed partial class RoomNetwork
             data = AssignFastBomberRole(data, info.Source.Value);
 
         Log.Info($"going to spawn airplane index:{data.avion} name:{data.avionname} with inputauthority:{info.Source} {data}");
-        Template? asked = MyGameManager.Instance()?.LoadAirplaneFromCache(data.avion, data.avionname);
+        Template? asked = MyGameManager.Instance().LoadAirplaneFromCache(data.avion, data.avionname);
         if (TemplateOf<PropellerManager>(asked, data.avionname) is not { } template)
             return;
 

@@ -57,7 +57,7 @@ public sealed partial class RoomNetwork
         PlayerId player, int achievementid, string message, string achievementOf, bool forcePopup, RpcInfo info)
     {
         if (info.IsFromHost && player.Value == SmartFoxManager.PlayerId)
-            MyGameManager.Instance()?.unlockAchievement(achievementid, message, achievementOf, forcePopup);
+            MyGameManager.Instance().unlockAchievement(achievementid, message, achievementOf, forcePopup);
     }
 
     private static void HandleSpawnKiller(PlayerId spawnkiller, RpcInfo info)
@@ -97,7 +97,7 @@ public sealed partial class RoomNetwork
     {
         if (!Battle.HasAudience || lang.Length != message.Length || SmartFoxManager.GetUserById(info.Source) is not { } sender)
             return null;
-        int mine = Array.IndexOf(lang, LanguageScript.getDefaultLanguage);
+        int mine = Array.IndexOf(lang, LanguageScript.Instance.getDefaultLanguage);
         return mine < 0 ? null : (sender, message[mine]);
     }
 

@@ -71,7 +71,7 @@ public sealed partial class RoomNetwork
         float distance, float damage, float reload, float maneuver, float maxpower, RpcInfo info)
     {
         Log.Info($"RPC_SpawnTank tankid:{index}");
-        if (TemplateOf<TankEngineManager>(MyGameManager.Instance()?.LoadTankFromCache(tankname), tankname) is not { } template)
+        if (TemplateOf<TankEngineManager>(MyGameManager.Instance().LoadTankFromCache(tankname), tankname) is not { } template)
             return;
 
         Runner.Spawn(template, pos, rot, info.Source, spawned =>

@@ -27,12 +27,16 @@ public sealed partial class RoomNetwork
     public void DestroyGameRoom()
     {
         Scenes.Release(Node);
-        MySpawner.Instance?.DestroyGameRoom();
+        MySpawner.Instance.DestroyGameRoom();
     }
+
+    /// <summary>From this report on the service sends players here, so it waits until the host is ready for them.</summary>
+    internal void ReportWaitingForPlayers() => NetworkAdapter.Instance.waitingforplayers(
+        _ => Log.Error("we should be waiting for players"),
+        error => Log.Error($"error calling waitingforplayers:{error}"));
 
     protected override void OnSpawned()
     {
-        Scenes.Keep(Node);
         changes = CreateChangeDetector();
         MySpawner.roomNetwork = this;
         Log.Info($"room created with hangar value:{IsAtHangar}");
@@ -86,9 +90,6 @@ public sealed partial class RoomNetwork
         MyId = SmartFoxManager.idonlinegameserver;
         Log.Error($"creating the room:{MyId} gametype:{SmartFoxManager.gameTypeServer}");
         CreateNewGame(SmartFoxManager.gameTypeServer, SmartFoxManager.requestWWIServer);
-        NetworkAdapter.Instance.waitingforplayers(
-            _ => Log.Error("we should be waiting for players"),
-            error => Log.Error($"error calling waitingforplayers:{error}"));
         ScheduleHeartBeat();
     }
 
@@ -145,6 +146,6 @@ public sealed partial class RoomNetwork
         if (!SmartFoxManager.IsAtHangar())
             ExtensionAerovantCorvane.FromRPCGameOver(winteam, winnerid);
         if (Runner is { IsServer: true, IsPlayer: false })
-            MySpawner.Instance?.ShutDownMachine(SecondsToLeaveFinishedRoom);
+            MySpawner.Instance.ShutDownMachine(SecondsToLeaveFinishedRoom);
     }
 }

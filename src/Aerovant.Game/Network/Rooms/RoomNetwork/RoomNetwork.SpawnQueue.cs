@@ -35,7 +35,7 @@ public sealed partial class RoomNetwork
     {
         Log.Error($"rpc despawn for {target}");
         if (target is not null && (info.IsFromHost || target.InputAuthority == info.Source))
-            MySpawner.Instance?.Despawn(target);
+            MySpawner.Instance.Despawn(target);
     }
 
     private void Enqueue(object request, RpcInfo info) => spawnqueue.Enqueue(new SpawnRecord(request, info));

@@ -82,7 +82,7 @@ public sealed partial class RoomNetwork : NetBehaviour
             if (value)
                 return;
             DecideHangar();
-            MySpawner.Instance?.InitializeMultiplayerOutOfHangar();
+            MySpawner.Instance.InitializeMultiplayerOutOfHangar();
         }
     } = true;
 }

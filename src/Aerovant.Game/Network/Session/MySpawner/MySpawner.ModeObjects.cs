@@ -48,8 +48,6 @@ public sealed partial class MySpawner
         if (RoomNetwork.Current is not { } room)
             return;
 
-        if (room.carrierBegins)
-            carriers?.Init();
         if (room.zepBegins)
             zeppelin?.Init();
         if (room.trainBegins)

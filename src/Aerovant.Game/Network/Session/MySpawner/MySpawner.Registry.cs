@@ -35,61 +35,61 @@ public sealed partial class MySpawner
 
     public static void FlagFriendLoaded(FlagController holder)
     {
-        Instance?.flagFriend = holder;
+        Instance.flagFriend = holder;
         OnFlagFriendLoaded?.Invoke();
     }
 
     public static void FlagEnemyLoaded(FlagController holder)
     {
-        Instance?.flagEnemy = holder;
+        Instance.flagEnemy = holder;
         OnFlagEnemyLoaded?.Invoke();
     }
 
     public static void CarriersLoaded(CarriersHolder holder)
     {
-        Instance?.carriers = holder;
+        Instance.carriers = holder;
         OnCarriersLoaded?.Invoke();
     }
 
     public static void SubmarinesLoaded(SubmarinesHolder holder)
     {
-        Instance?.submarines = holder;
+        Instance.submarines = holder;
         OnSubmarinesLoaded?.Invoke();
     }
 
     public static void BalloonLoaded(BalloonMultiplayerHolder holder)
     {
-        Instance?.multiplayerBalloonHolder = holder;
+        Instance.multiplayerBalloonHolder = holder;
         OnBalloonLoaded?.Invoke();
     }
 
     public static void BomberLoaded(BomberMultiplayerHolder holder)
     {
-        Instance?.multiplayerBomberHolder = holder;
+        Instance.multiplayerBomberHolder = holder;
         OnBomberLoaded?.Invoke();
     }
 
     public static void ZepLoaded(ZeppelinMultiplayerMove holder)
     {
-        Instance?.zeppelin = holder;
+        Instance.zeppelin = holder;
         OnZepLoaded?.Invoke();
     }
 
     public static void TrainLoaded(TrainMultiplayerMove holder)
     {
-        Instance?.train = holder;
+        Instance.train = holder;
         OnTrainLoaded?.Invoke();
     }
 
     public static void ArtilleryLoaded(ArtilleryHolder holder)
     {
-        Instance?.artilleries = holder;
+        Instance.artilleries = holder;
         OnArtilleryLoaded?.Invoke();
     }
 
     public static void OilTankLoaded(OilTankHolder holder)
     {
-        Instance?.oiltanks = holder;
+        Instance.oiltanks = holder;
         OnOilTankLoaded?.Invoke();
     }
 

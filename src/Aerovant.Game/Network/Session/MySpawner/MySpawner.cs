@@ -29,7 +29,8 @@ public sealed partial class MySpawner : Component
 
     public static event Action<UserData>? OnPlayerLeave;
 
-    public static MySpawner? Instance => instance.Exists() ? instance : instance = Scenes.Find("GameManager")?.Get<MySpawner>();
+    /// <summary>Null only before the main scene has loaded.</summary>
+    public static MySpawner Instance => (instance.Exists() ? instance : instance = Scenes.Find("GameManager")?.Get<MySpawner>())!;
 
     /// <summary>Whether somebody plays on this peer, which is not so on a room host.</summary>
     public static bool IsPlayer => Instance?.Runner is { IsPlayer: true };

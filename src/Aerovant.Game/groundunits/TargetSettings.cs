@@ -1,0 +1,18 @@
+namespace Aerovant.Game;
+
+/// <summary>A manned gun or flak seat.</summary>
+public abstract partial class TargetSettings : NetBehaviour
+{
+    public const float BULLETSPEED = 500;
+
+    public int carrierId;
+    public bool canSwitch;
+
+    /// <summary>Who sits here.</summary>
+    public ParachuteMovement? pPropeller;
+
+    public abstract float hitNumber { get; }
+    public abstract bool destroyed { get; }
+
+    public abstract bool IsAvailable();
+}
