@@ -9,7 +9,7 @@ public sealed partial class UserData : NetBehaviour
     public bool boughtDownDisplayed;
 
     private ChangeDetector changes = null!;
-    private BorrowedTick? borrowedTick;
+    private ProxyTick? borrowedTick;
 
     /// <summary>Raised once a tick by the local player's own record, for the proxies that get no tick.</summary>
     public event Action? OnFUN;
@@ -90,7 +90,7 @@ public sealed partial class UserData : NetBehaviour
     {
         changes = CreateChangeDetector();
         if (IsProxy)
-            borrowedTick = new BorrowedTick(OnTick);
+            borrowedTick = new ProxyTick(OnTick);
 
         SmartFoxManager.AddUser(PlayerId, this);
         Log.Info($"player added to list:{PlayerId} user is:{Name}");

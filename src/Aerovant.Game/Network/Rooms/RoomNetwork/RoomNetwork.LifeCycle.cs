@@ -8,7 +8,7 @@ public sealed partial class RoomNetwork
     private const int SecondsToLeaveFinishedRoom = 120;
 
     private ChangeDetector changes = null!;
-    private BorrowedTick? borrowedTick;
+    private ProxyTick? borrowedTick;
     private bool neverStarted = true;
     private bool heardGameOver;
 
@@ -54,7 +54,7 @@ public sealed partial class RoomNetwork
         SetSkyDate();
         MySpawner.RoomCreated(this);
         if (IsProxy)
-            borrowedTick = new BorrowedTick(OnTick);
+            borrowedTick = new ProxyTick(OnTick);
     }
 
     protected override void OnDespawned()

@@ -1,12 +1,12 @@
 namespace Aerovant.Game;
 
 /// <summary>Proxies get no tick of their own. This lends one the local player's, from when he is out on the field.</summary>
-public sealed class BorrowedTick : IDisposable
+public sealed class ProxyTick : IDisposable
 {
     private readonly Action tick;
     private UserData? lender;
 
-    public BorrowedTick(Action tick)
+    public ProxyTick(Action tick)
     {
         this.tick = tick;
         MySpawner.OnHangarReady += TryToBorrow;

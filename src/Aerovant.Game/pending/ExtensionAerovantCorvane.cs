@@ -1,6 +1,0 @@
-namespace Aerovant.Game;
-
-public static partial class ExtensionAerovantCorvane
-{
-    public static void SendTieForTimeOut() { }
-}
