@@ -1,0 +1,20 @@
+namespace Aerovant.Game;
+
+/// <summary>What real and shown bullets have in common. A bullet is a particle, and a ray ahead of it finds what it hits.</summary>
+internal static class Bullets
+{
+    public const float LookAheadMetres = 50;
+
+    private const float LifeSeconds = 2.5f;
+
+    public static Particle Make(Vector3 position, Vector3 velocity, Vector2 size, Vector3 data) =>
+        new() { Position = position, Velocity = velocity, Size = size, Lifetime = LifeSeconds, Color = Color.White, Data = data };
+
+    public static void ShowImpact(ParticleEmitter? effect, Vector3 point) => effect.OrNull()?.EmitAt(point);
+
+    public static void ShowImpact(ParticleEmitter[]? effects, Vector3 point)
+    {
+        foreach (var effect in effects ?? [])
+            ShowImpact(effect, point);
+    }
+}

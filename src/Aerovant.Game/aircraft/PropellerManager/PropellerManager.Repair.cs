@@ -1,0 +1,140 @@
+namespace Aerovant.Game;
+
+// Standing still at a friendly airport: the pilot's peer runs the repair bar, and the host refills the airplane.
+public sealed partial class PropellerManager
+{
+    private const float StandingKmh = 2;
+    private const float FuelNotWorthFetching = 10;
+    private const float ReportingRateSeconds = 1;
+
+    private bool hasShownBrakeHint;
+    private double nextReporting;
+
+    /// <summary>The repair was asked for and the host has not answered yet.</summary>
+    public bool waitingToReload { get; set; }
+
+    private static RepairBar? RepairBar => Battlefield.Scene?.repair.OrNull();
+
+    private bool EveryRunwayIsFriendly => OwnerGameType is GameTypeEnum.AllvsAll or GameTypeEnum.AllvsAllDesert or GameTypeEnum.TeamAerovant;
+
+    private bool IsDamagedOrSpent => hitNumber < initHitNumber || numberOfBombs != initNumberOfBombs || numberOfFires != initNumberOfFires;
+
+    public bool isAtFriendAirport() =>
+        spawned && (atAirport = !SmartFoxManager.IsAtHangar && grounded && currentlyObjectHit.OrNull() is { } floor && IsFriendly(floor));
+
+    [Rpc(From.InputAuthority | From.StateAuthority, To.StateAuthority)]
+    public partial void RPC_ReloadAndRepair();
+
+    [Rpc(From.StateAuthority, To.InputAuthority)]
+    public partial void RPC_ReloadDone();
+
+    private void HandleReloadAndRepair()
+    {
+        Log.Info($"calling reload {DescribeStores()}");
+        (hitNumber, numberOfBombs, numberOfFires, fuel) = (initHitNumber, initNumberOfBombs, initNumberOfFires, maxfuel);
+        if (numberOfBombs > 0)
+            SpawnBombs(numberOfBombs);
+        if (IsUnderControl)
+            nsmoking = false;
+        RPC_ReloadDone();
+    }
+
+    private void HandleReloadDone()
+    {
+        Log.Info($"calling RPC_ReloadDone in input auth, {DescribeStores()}");
+        waitingToReload = false;
+
+        // The answer may overtake the refilled state, so the counters show what is on its way.
+        Battlefield.Show(Battlefield.Controller?.bombText, initNumberOfBombs);
+        Battlefield.Show(Battlefield.Controller?.fireText, initNumberOfFires);
+        if (!IsUnderControl)
+            return;
+
+        Battlefield.Screen?.RepairGunShots();
+        Battlefield.Warn("Ready", Color.White);
+        MyGameManager.Instance.OrNull()?.unlockAchievement(Achievements.SAFELANDING, "Safe Landing");
+    }
+
+    private string DescribeStores() =>
+        $"fuel:{maxfuel} actual:{fuel} nbombs:{numberOfBombs} initb:{initNumberOfBombs} fires:{numberOfFires} initnu:{initNumberOfFires}";
+
+    private bool IsFriendly(Node floor)
+    {
+        if (Battlefield.IsRunway(floor))
+            return EveryRunwayIsFriendly || SmartFoxManager.getAirplaneTeam(avionid) == (floor.Name == Battlefield.EnemyRunway);
+
+        if (Battlefield.Room is not { carrierBegins: true } || !Battlefield.IsCarrier(floor))
+            return false;
+
+        foreach (var carrier in Battlefield.Hub?.pcarriers ?? [])
+        {
+            if (carrier.Exists() && carrier.IsFriend && carrier.Node.Tag == floor.Tag)
+                return true;
+        }
+
+        return false;
+    }
+
+    private void WatchGaugesAndAirport()
+    {
+        if (!Battlefield.ShowsCockpit || Battlefield.Controller is not { } controller)
+        {
+            AbandonRepair();
+            return;
+        }
+
+        controller.ComputeSpeedometer();
+        controller.ComputeAltimeter();
+        controller.ComputeFuel();
+        if (!IsUnderControl)
+            return;
+
+        bool isHome = isAtFriendAirport();
+        if (isHome && speed <= StandingKmh)
+            UseAirport(controller);
+        else if ((!isHome || AskToStop()) && IsMultiplayer && Clock.Time > nextReporting)
+            AbandonRepair();
+    }
+
+    private void UseAirport(MovingCharacterAirplane controller)
+    {
+        if (!IsMultiplayer)
+        {
+            if (IsDamagedOrSpent)
+                RPC_ReloadAndRepair();
+        }
+        else if (Battlefield.Network is { } network && network.DoIHaveEnvelope())
+        {
+            network.SendEnvelopeCaptured();
+        }
+        else if (!waitingToReload && (IsDamagedOrSpent || (int)fuel + FuelNotWorthFetching < maxfuel) && RepairBar is { reporting: false } bar)
+        {
+            Log.Info($"hitnumber:{hitNumber} ih:{initHitNumber} {DescribeStores()}");
+            controller.bombIndex = byte.MaxValue;
+            bar.DoReporting();
+        }
+    }
+
+    /// <summary>Tells a pilot who rolls along his runway to brake. True when it is ammunition that he is missing.</summary>
+    private bool AskToStop()
+    {
+        bool hasEnvelope = Battlefield.Network?.DoIHaveEnvelope() == true;
+        bool lacksAmmunition = numberOfBombs < initNumberOfBombs || numberOfFires < initNumberOfFires;
+        if (!hasShownBrakeHint && (hasEnvelope || lacksAmmunition))
+        {
+            hasShownBrakeHint = true;
+            Battlefield.Warn(LanguageScript.Instance.getLanguage(hasEnvelope ? "HitTheBrakesEnvelope" : "HitTheBrakes"), Color.Red);
+        }
+
+        return lacksAmmunition && !hasEnvelope;
+    }
+
+    private void AbandonRepair()
+    {
+        if (RepairBar is not { reporting: true } bar)
+            return;
+
+        nextReporting = Clock.Time + ReportingRateSeconds;
+        bar.StopReporting();
+    }
+}
