@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using System.Runtime.InteropServices;
 
 namespace Aerovant.Game;
 
@@ -22,9 +23,9 @@ internal static class Battlefield
 
     public static NetworkAirplane? Network => Services?.network.OrNull();
 
-    public static RoomNetwork? Room => RoomNetwork.Instance.OrNull();
+    public static RoomNetwork? Room => RoomNetwork.Current;
 
-    public static Runner? Runner => MySpawner.Runner.OrNull();
+    public static Runner? Runner => MySpawner.Instance?.Runner;
 
     /// <summary>This peer shows the game to a player, unlike a dedicated host.</summary>
     public static bool IsPlayerPeer => Runner is not { IsPlayer: false };
@@ -41,7 +42,7 @@ internal static class Battlefield
 
     public static bool ShowsCockpit => Screen?.hudManager.OrNull()?.isAirplaneCockpit() == true;
 
-    private static MyGameManager? Services => MyGameManager.Instance.OrNull();
+    private static MyGameManager? Services => MyGameManager.Instance().OrNull();
 
     public static bool IsRunway(Node node) => node.Name is Runway or EnemyRunway;
 
@@ -87,11 +88,10 @@ internal static class Battlefield
     /// <summary>Everything that guns hit within a lag-compensated sphere.</summary>
     public static ReadOnlySpan<RewoundHit> FindInBlast(Vector3 centre, float radius, PlayerId view)
     {
-        const int MostHits = 512;
-
         // A buffer of its own, as a hit may set off another blast while this one is still being dealt.
-        var hits = new RewoundHit[MostHits];
-        return hits.AsSpan(0, Runner?.Rewind.OverlapSphere(centre, radius, view, hits, MyGameManager.layerMaskForGun) ?? 0);
+        List<RewoundHit> hits = [];
+        Runner?.Rewind.OverlapSphere(centre, radius, view, hits, MyGameManager.layerMaskForGun);
+        return CollectionsMarshal.AsSpan(hits);
     }
 
     public static Node? Instantiate(string template, Node? parent) => Assets.Load<Template>(template)?.Instantiate(parent);
@@ -99,7 +99,7 @@ internal static class Battlefield
     /// <summary>Plays a source through the effects mixer, when effect sounds are on and somebody is there to hear.</summary>
     public static void PlayEffect(SoundSource? source)
     {
-        if (source.Exists() && SmartFoxManager.listenFX && IsPlayerPeer)
+        if (source.Exists() && SmartFoxManager.Instance.listenFX && IsPlayerPeer)
             RouteToEffects(source).Play();
     }
 

@@ -15,4 +15,10 @@ public abstract partial class TargetSettings : NetBehaviour
     public abstract bool destroyed { get; }
 
     public abstract bool IsAvailable();
+
+    public abstract void AttachFlakBomb(FlakBombTrajectory flak);
+
+    public abstract void DetachFlakBomb(FlakBombTrajectory flak);
+
+    public abstract void RPC_FireSmoke(int shooter, Vector3 pos, Vector3 force);
 }

@@ -2,7 +2,7 @@ namespace Aerovant.Game;
 
 public static partial class Achievements
 {
-    public const int JOINSQUADRON = 55;
+    public const int JOINSQUADRON = 55, SAFELANDING = 1;
 
     public static string GameCenterPlayerId => "0";
 }

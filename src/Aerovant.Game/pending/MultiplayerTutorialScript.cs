@@ -1,3 +1,6 @@
 namespace Aerovant.Game;
 
-public partial class MultiplayerTutorialScript : Component;
+public partial class MultiplayerTutorialScript : Component
+{
+    public void ShowAlert(string key, string title, string description, string picture) { }
+}

@@ -12,8 +12,6 @@ public sealed class RoomHost(int port) : Component
 
     public static RoomHost? Current { get => field.OrNull(); private set; }
 
-    public static bool IsRunning => Current is not null;
-
     /// <summary>The UDP port to listen on; 0 takes any free one.</summary>
     public int Port => port;
 

@@ -147,6 +147,6 @@ public sealed class Buoyancy : Component, ITriggerListener
 
         Vehicle.ForceCrash();
         if (rotor.HasInputAuthority)
-            Battlefield.Screen?.missionManager.OrNull()?.Retry();
+            MyGameManager.Instance().mmanager.Retry();
     }
 }

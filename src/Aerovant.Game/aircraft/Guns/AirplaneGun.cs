@@ -14,7 +14,7 @@ public sealed class AirplaneGun : Component
     public Vector2 shotsize = new(0.3f, 0.5f);
     public Vector2 fpsShotSize = new(0.1f, 0.3f);
 
-    private readonly RewoundHit[] hits = new RewoundHit[32];
+    private readonly List<RewoundHit> hits = [];
 
     public static bool HittingMyselfOrThePilot(EngineManager? eng, Body? hitRB)
     {
@@ -30,9 +30,9 @@ public sealed class AirplaneGun : Component
         if (Battlefield.Runner is not { IsPlayer: true, IsForward: true } runner)
             return;
 
-        int count = runner.Rewind.RaycastAll(pos, velocity, Bullets.LookAheadMetres, runner.LocalPlayer, hits, MyGameManager.layerMaskForGun);
+        runner.Rewind.RaycastAll(pos, velocity, Bullets.LookAheadMetres, runner.LocalPlayer, hits, MyGameManager.layerMaskForGun);
         RewoundHit? nearest = null;
-        foreach (var hit in hits.AsSpan(0, count))
+        foreach (var hit in hits)
         {
             bool isShooter = shooter >= 0 && Battlefield.IsVehicleLayer(hit.Node.Layer)
                 && HittingMyselfOrThePilot(SmartFoxManager.GetEngineById(shooter), hit.Body);
@@ -89,7 +89,7 @@ public sealed class AirplaneGun : Component
         else
             Bullets.ShowImpact(scene.hitParticles, point);
 
-        if (isHeard && SmartFoxManager.listenFX && (isWater ? scene.waterhitSound : scene.concreteSound) is { } sound)
+        if (isHeard && SmartFoxManager.Instance.listenFX && (isWater ? scene.waterhitSound : scene.concreteSound) is { } sound)
             scene.PlayClipAtPoint(sound, point);
     }
 }

@@ -31,7 +31,7 @@ public sealed class FlakGunTrajectory : Component, Weapon
     public void DestroyTempBullet()
     {
         if (preSpawned.Exists())
-            MyGameManager.Despawn(preSpawned.NetObject);
+            MyGameManager.Instance().Despawn(preSpawned.NetObject);
         preSpawned = null;
     }
 

@@ -16,7 +16,7 @@ public sealed class GrenadeGunTrajectory : Component
     public void DestroyTempBullet()
     {
         if (preSpawned.Exists())
-            MyGameManager.Despawn(preSpawned.NetObject);
+            MyGameManager.Instance().Despawn(preSpawned.NetObject);
         preSpawned = null;
     }
 

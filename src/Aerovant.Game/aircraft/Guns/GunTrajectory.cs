@@ -95,7 +95,7 @@ public sealed class GunTrajectory : Component, Weapon
 
         var (target, where) = TargetOf(part, hit.Body?.Node);
         if (damage > 0)
-            target?.gotHit(propeller.OrNull()?.InputAuthority.Value ?? PlayerId.NoneValue, damage, where);
+            target?.gotHit(propeller.OrNull()?.InputAuthority.Value ?? PlayerId.NoneValue, damage, where ?? "");
     }
 
     protected override void OnUpdate()

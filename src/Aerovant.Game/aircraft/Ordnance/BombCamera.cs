@@ -77,7 +77,7 @@ public sealed class BombCamera : Component
 
     private static void ShowInHeadset(Camera camera, Renderer plane)
     {
-        (camera.Target, camera.Viewport) = (SmartFoxManager.renderTexture, new Rect(0, 0, 1, 1));
+        (camera.Target, camera.Viewport) = (SmartFoxManager.Instance.renderTexture, new Rect(0, 0, 1, 1));
         plane.Material.Texture = camera.Target;
         plane.Node.LocalPosition = Battlefield.Screen?.hudManager.isTankView() == true ? TankHudPlace : AirplaneHudPlace;
         plane.Node.SetActive(true);

@@ -97,11 +97,11 @@ public sealed class DestroyBomb : Component
 
             KeepOutOfCamera(hit.Node, target);
             if (!shell.IsProxy)
-                target.gotHit(gunner, shell.damage, null);
+                target.gotHit(gunner, shell.damage, "");
         }
 
         if (shell is { IsSpawned: true, HasStateAuthority: true })
-            MyGameManager.Despawn(shell.NetObject);
+            MyGameManager.Instance().Despawn(shell.NetObject);
     }
 
     private void KeepOutOfCamera(Node part, Colisionable target)

@@ -91,7 +91,7 @@ public sealed partial class FlakBombTrajectory : NetBehaviour, ITriggerListener
         {
             Log.Error("how can you have flak bomb without players???");
         }
-        else if (SmartFoxManager.IsAtHangar && !HasStateAuthority)
+        else if (SmartFoxManager.IsAtHangar() && !HasStateAuthority)
         {
             Node.SetActive(!IsProxy);
             MySpawner.OnHangarReady += JoinSeat;
@@ -106,7 +106,7 @@ public sealed partial class FlakBombTrajectory : NetBehaviour, ITriggerListener
     {
         if (IsProxy && activated && !exploded && SmartFoxManager.IsConnected)
             BurstUnseen();
-        if (!SmartFoxManager.IsAtHangar)
+        if (!SmartFoxManager.IsAtHangar())
             Seat?.DetachFlakBomb(this);
 
         MySpawner.OnHangarReady -= JoinSeat;
@@ -127,7 +127,7 @@ public sealed partial class FlakBombTrajectory : NetBehaviour, ITriggerListener
 
     private void Tick()
     {
-        if (!IsFlying || !SmartFoxManager.IsConnected || SmartFoxManager.IsAtHangar)
+        if (!IsFlying || !SmartFoxManager.IsConnected || SmartFoxManager.IsAtHangar())
             return;
 
         if (!IsProxy && destroyTimer.Expired(Runner))

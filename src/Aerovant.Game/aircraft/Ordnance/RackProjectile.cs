@@ -33,7 +33,7 @@ public abstract partial class RackProjectile : NetBehaviour
 
     protected PlayerId View => Battlefield.ViewOf(droppedBy);
 
-    protected bool IsInPlay => !exploded && SmartFoxManager.IsConnected && !SmartFoxManager.IsAtHangar;
+    protected bool IsInPlay => !exploded && SmartFoxManager.IsConnected && !SmartFoxManager.IsAtHangar();
 
     /// <summary>How it hangs in its holder.</summary>
     protected virtual Quaternion HangingRotation => Quaternion.Identity;
@@ -46,7 +46,7 @@ public abstract partial class RackProjectile : NetBehaviour
         if (NetObject is null)
             Node.Destroy();
         else if (IsSpawned && !IsProxy)
-            MyGameManager.Despawn(NetObject);
+            MyGameManager.Instance().Despawn(NetObject);
     }
 
     internal void HangOn(Node holder, int layer, float scale)

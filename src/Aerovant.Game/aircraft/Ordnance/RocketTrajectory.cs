@@ -73,7 +73,7 @@ public sealed partial class RocketTrajectory : RackProjectile
             }
             else if (!Battlefield.IsCarrier(part) && !Battlefield.HasTagPrefix(part, "submarine"))
             {
-                (hit.Body?.Node.Get<Colisionable>() ?? part.Get<Colisionable>())?.gotHit(shooter, blow, null);
+                (hit.Body?.Node.Get<Colisionable>() ?? part.Get<Colisionable>())?.gotHit(shooter, blow, "");
             }
         }
     }

@@ -20,7 +20,7 @@ public sealed class PilotAnimationController : Component
 
     public Node? pilotInstance { get; private set; }
 
-    private static float HandOverSeconds => MySpawner.IsServer ? 1.7f : 1.2f;
+    private static float HandOverSeconds => MySpawner.Instance.IsServer ? 1.7f : 1.2f;
 
     public void CreatePilot(int index)
     {

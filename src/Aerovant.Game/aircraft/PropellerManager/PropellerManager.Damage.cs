@@ -46,7 +46,7 @@ public sealed partial class PropellerManager
         if (!spawned)
             return;
 
-        if (!MySpawner.ismultiplayer)
+        if (!MySpawner.Instance.ismultiplayer)
             TakeHitAlone(power);
         else if (SmartFoxManager.GetUserById(bywho).OrNull() is { } shooter && AcceptsFireFrom(shooter) && !staticplane)
             Battlefield.Network?.EnemyFired(shooter, this, getId(), power, where, false, false, HitType.Plane);
@@ -91,7 +91,7 @@ public sealed partial class PropellerManager
 
     private bool IsMeantForMe(uint internalid)
     {
-        if (!IsMultiplayer || SmartFoxManager.pgameover)
+        if (!IsMultiplayer || SmartFoxManager.GameIsOverLocally)
         {
             Log.Info("returning propeller RPC_GotHit");
             return false;

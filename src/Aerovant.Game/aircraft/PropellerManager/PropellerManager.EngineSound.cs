@@ -12,14 +12,14 @@ public sealed partial class PropellerManager
 
     public void TurnEngineOn()
     {
-        if (SmartFoxManager.listenEngine && !Sounds.Start.IsPlaying)
+        if (SmartFoxManager.Instance.listenEngine && !Sounds.Start.IsPlaying)
             CallLater(onEngine, 0.1f);
     }
 
     public void SetRotorSpeed(float engineSpeed)
     {
         rotor = engineSpeed;
-        if (!SmartFoxManager.listenEngine || !Sounds.Loop.IsPlaying)
+        if (!SmartFoxManager.Instance.listenEngine || !Sounds.Loop.IsPlaying)
             return;
 
         var (lowest, highest, rotorPerPitch) = lowerPitch ? (0.25f, 1.25f, 120) : (0.5f, 2, IsWW2Airplane ? 90 : 45);
@@ -42,7 +42,7 @@ public sealed partial class PropellerManager
 
     private void fadeEngineIn()
     {
-        if (crashed || !SmartFoxManager.listenEngine || !Battlefield.IsPlayerPeer || !Sounds.Loop.IsRunning || Sounds.Loop.IsPlaying)
+        if (crashed || !SmartFoxManager.Instance.listenEngine || !Battlefield.IsPlayerPeer || !Sounds.Loop.IsRunning || Sounds.Loop.IsPlaying)
             return;
 
         Battlefield.RouteToEngines(Sounds.Loop).Play();

@@ -41,7 +41,7 @@ public sealed partial class PropellerManager
 
         numberOfFires--;
         if (HasInputAuthority)
-            Battlefield.Show(Battlefield.Controller?.fireText, numberOfFires);
+            Battlefield.Show(Battlefield.Hub?.fireText, numberOfFires);
     }
 
     public Vector3 AddBulletVelocity() => Body.Velocity / 2;

@@ -30,7 +30,7 @@ public sealed partial class PropellerManager
 
     protected override void OnRender()
     {
-        if (!spawned || SmartFoxManager.IsAtHangar || tooFar || !Node.IsActive)
+        if (!spawned || SmartFoxManager.IsAtHangar() || tooFar || !Node.IsActive)
             return;
 
         if (HasInputAuthority)
@@ -50,12 +50,12 @@ public sealed partial class PropellerManager
         fadeEngineInFromNetwork(restart: true);
         if (ndroppedWheel)
             wheelDrop?.RemoveWheel();
-        Battlefield.Network?.AssignFlagOrEnvelopeToPlayer(owner, this);
+        Battlefield.Network?.AssignFlagOrEnvelopeToPlayer(owner);
     }
 
     private void WriteLabel(UserData owner)
     {
-        string squadron = string.IsNullOrEmpty(owner.SquadronTag) ? "" : $"{owner.SquadronTag} ";
+        string squadron = string.IsNullOrEmpty(owner.Tag) ? "" : $"{owner.Tag} ";
         playerLabel?.Text = $"{(staticplane ? "PARKED\n" : "")}({owner.Rank}) {squadron}{owner.Name}";
         setTextSettings();
     }
@@ -89,7 +89,7 @@ public sealed partial class PropellerManager
 
     private void ShowMarker(Quaternion facing, float distance)
     {
-        playerTarget?.SetActive(SmartFoxManager.EnemyTarget && distance > MarkerBeyondMetres);
+        playerTarget?.SetActive(SmartFoxManager.Instance.EnemyTarget && distance > MarkerBeyondMetres);
         if (playerTarget is { ActiveSelf: true })
             (playerTarget.Rotation, playerTarget.LocalScale) = (facing, new Vector3(distance / 400));
     }

@@ -26,7 +26,7 @@ public sealed partial class PropellerManager
 
     protected override void OnStart()
     {
-        plabelsizes = SmartFoxManager.LabelSizes;
+        plabelsizes = SmartFoxManager.Instance.LabelSizes;
         playerLabel?.Node.SetActive(false);
         playerTarget?.SetActive(false);
     }
@@ -43,7 +43,7 @@ public sealed partial class PropellerManager
         PlaceAimPoint();
         PrepareForFlight();
 
-        if (HasStateAuthority || (!SmartFoxManager.IsAtHangar && OwnerRecord is not null))
+        if (HasStateAuthority || (!SmartFoxManager.IsAtHangar() && OwnerRecord is not null))
             EnablePlayer();
         else
             WaitForOwner();
@@ -61,7 +61,7 @@ public sealed partial class PropellerManager
         MySpawner.OnPlayerJoin -= EnableWhenOwnerJoins;
         MySpawner.OnHangarReady -= EnableAfterHangar;
         borrowedTick.End();
-        if (IsMultiplayer && !SmartFoxManager.IsAtHangar)
+        if (IsMultiplayer && !SmartFoxManager.IsAtHangar())
             DropCarriedFlag();
         spawned = false;
     }
@@ -69,7 +69,7 @@ public sealed partial class PropellerManager
     protected override void OnPlayerLeft(PlayerId player)
     {
         if (HasStateAuthority && player == InputAuthority)
-            MyGameManager.Despawn(NetObject);
+            MyGameManager.Instance().Despawn(NetObject);
     }
 
     private void Initialize()
@@ -89,13 +89,13 @@ public sealed partial class PropellerManager
             Node.SetActive(false);
         if (OwnerRecord is null)
             MySpawner.OnPlayerJoin += EnableWhenOwnerJoins;
-        if (SmartFoxManager.IsAtHangar)
+        if (SmartFoxManager.IsAtHangar())
             MySpawner.OnHangarReady += EnableAfterHangar;
     }
 
-    private void EnableWhenOwnerJoins(UserData player)
+    private void EnableWhenOwnerJoins(int player)
     {
-        if (player.InputAuthority != InputAuthority || SmartFoxManager.IsAtHangar)
+        if (player != InputAuthority.Value || SmartFoxManager.IsAtHangar())
             return;
 
         MySpawner.OnPlayerJoin -= EnableWhenOwnerJoins;
@@ -189,7 +189,7 @@ public sealed partial class PropellerManager
 
     private void Park()
     {
-        if (!SmartFoxManager.IsAtHangar)
+        if (!SmartFoxManager.IsAtHangar())
             SmartFoxManager.staticPlanes[OwnerId] = this;
 
         nstaticplane = pstaticplane = controlReleased = true;
@@ -219,7 +219,7 @@ public sealed partial class PropellerManager
 
     private void RideHolder()
     {
-        if (SmartFoxManager.IsAtHangar)
+        if (SmartFoxManager.IsAtHangar())
             return;
 
         if (HasInputAuthority && !staticplane && Battlefield.Hub is { } hub)
@@ -230,6 +230,6 @@ public sealed partial class PropellerManager
                 hub.CarrierStopCountDown();
         }
 
-        mrb.SetParent(carrier2 == NoHolder ? MyGameManager.Instance.OrNull()?.baseGame : Battlefield.Network?.SetCarrierTransformById(carrier2, false));
+        mrb.SetParent(carrier2 == NoHolder ? MyGameManager.Instance().OrNull()?.baseGame : Battlefield.Network?.SetCarrierTransformById(carrier2, false));
     }
 }

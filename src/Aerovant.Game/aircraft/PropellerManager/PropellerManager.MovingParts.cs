@@ -63,7 +63,7 @@ public sealed partial class PropellerManager
     }
 
     /// <summary>Starts the gear on its way, or moves it on; <paramref name="enforce"/> puts it there at once.</summary>
-    public void MoveGear(GearDirection direction, bool enforce)
+    public void MoveGear(GearDirection direction, bool enforce = false)
     {
         bool turnsAround = direction != CurrentGearDirection;
         if (turnsAround)
@@ -96,7 +96,7 @@ public sealed partial class PropellerManager
 
     protected override void OnFixedStep()
     {
-        if (tooFar || !SmartFoxManager.IsConnected || SmartFoxManager.gamePaused || !Battlefield.IsPlayerPeer)
+        if (tooFar || !SmartFoxManager.IsConnected || SmartFoxManager.Instance.gamePaused || !Battlefield.IsPlayerPeer)
             return;
 
         if (showOffWings)
@@ -127,7 +127,7 @@ public sealed partial class PropellerManager
 
     private void PlayHydraulics()
     {
-        if (!SmartFoxManager.listenFX || !Battlefield.IsPlayerPeer)
+        if (!SmartFoxManager.Instance.listenFX || !Battlefield.IsPlayerPeer)
             return;
 
         hydraulics ??= Battlefield.RouteToEffects(Node.Add(new SoundSource { Spatial = true, Rolloff = Rolloff.Linear }));

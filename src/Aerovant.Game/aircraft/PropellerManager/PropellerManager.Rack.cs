@@ -182,7 +182,7 @@ public sealed partial class PropellerManager
     private void DropOfflineBomb()
     {
         CountBombGone();
-        if (Battlefield.Hub is not { bomb: { } template } hub)
+        if (Battlefield.Hub is not { } hub || Assets.Load<Template>("offlineBomb") is not { } template)
             return;
 
         var below = Node.TransformPoint(Vector3.Down);
@@ -195,6 +195,6 @@ public sealed partial class PropellerManager
     {
         numberOfBombs--;
         if (HasInputAuthority)
-            Battlefield.Show(Battlefield.Controller?.bombText, numberOfBombs);
+            Battlefield.Show(Battlefield.Hub?.bombText, numberOfBombs);
     }
 }

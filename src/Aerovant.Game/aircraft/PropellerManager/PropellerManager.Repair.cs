@@ -20,7 +20,7 @@ public sealed partial class PropellerManager
     private bool IsDamagedOrSpent => hitNumber < initHitNumber || numberOfBombs != initNumberOfBombs || numberOfFires != initNumberOfFires;
 
     public bool isAtFriendAirport() =>
-        spawned && (atAirport = !SmartFoxManager.IsAtHangar && grounded && currentlyObjectHit.OrNull() is { } floor && IsFriendly(floor));
+        spawned && (atAirport = !SmartFoxManager.IsAtHangar() && grounded && currentlyObjectHit.OrNull() is { } floor && IsFriendly(floor));
 
     [Rpc(From.InputAuthority | From.StateAuthority, To.StateAuthority)]
     public partial void RPC_ReloadAndRepair();
@@ -45,14 +45,14 @@ public sealed partial class PropellerManager
         waitingToReload = false;
 
         // The answer may overtake the refilled state, so the counters show what is on its way.
-        Battlefield.Show(Battlefield.Controller?.bombText, initNumberOfBombs);
-        Battlefield.Show(Battlefield.Controller?.fireText, initNumberOfFires);
+        Battlefield.Show(Battlefield.Hub?.bombText, initNumberOfBombs);
+        Battlefield.Show(Battlefield.Hub?.fireText, initNumberOfFires);
         if (!IsUnderControl)
             return;
 
         Battlefield.Screen?.RepairGunShots();
         Battlefield.Warn("Ready", Color.White);
-        MyGameManager.Instance.OrNull()?.unlockAchievement(Achievements.SAFELANDING, "Safe Landing");
+        MyGameManager.Instance().OrNull()?.unlockAchievement(Achievements.SAFELANDING, "Safe Landing");
     }
 
     private string DescribeStores() =>
@@ -66,7 +66,7 @@ public sealed partial class PropellerManager
         if (Battlefield.Room is not { carrierBegins: true } || !Battlefield.IsCarrier(floor))
             return false;
 
-        foreach (var carrier in Battlefield.Hub?.pcarriers ?? [])
+        foreach (var carrier in Battlefield.Hub?.carriers ?? [])
         {
             if (carrier.Exists() && carrier.IsFriend && carrier.Node.Tag == floor.Tag)
                 return true;
@@ -110,7 +110,7 @@ public sealed partial class PropellerManager
         else if (!waitingToReload && (IsDamagedOrSpent || (int)fuel + FuelNotWorthFetching < maxfuel) && RepairBar is { reporting: false } bar)
         {
             Log.Info($"hitnumber:{hitNumber} ih:{initHitNumber} {DescribeStores()}");
-            controller.bombIndex = byte.MaxValue;
+            controller.bombIndex = -1;
             bar.DoReporting();
         }
     }

@@ -13,7 +13,7 @@ public sealed partial class PropellerManager
 
     private Node? holderFlag;
     private Node? trail;
-    private bool outOfPlane;
+    public bool outOfPlane { get; private set; }
 
     public event KickFromSeatHandler? OnKickFromSeat;
 
@@ -174,6 +174,6 @@ public sealed partial class PropellerManager
     private void DropCarriedFlag()
     {
         if (Battlefield.Room is { flagBegins: true } || SmartFoxManager.gameType == GameTypeEnum.CaptureFlag)
-            holderFlag?.GetInChildren<FlagController>(includeInactive: true)?.DropFlagAtWorldPosition(Node.Position);
+            holderFlag?.GetInChildren<FlagController>(includeInactive: true)?.DropFlagAtWorldPosition();
     }
 }

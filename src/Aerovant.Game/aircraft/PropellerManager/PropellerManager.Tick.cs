@@ -70,7 +70,7 @@ public sealed partial class PropellerManager
             case nameof(nCurrentGearDirection):
                 MoveGear(nCurrentGearDirection, enforce: false);
                 break;
-            case nameof(nCrashed) when !SmartFoxManager.IsAtHangar:
+            case nameof(nCrashed) when !SmartFoxManager.IsAtHangar():
                 crashed = nCrashed;
                 break;
             case nameof(nControlReleased):
@@ -91,7 +91,7 @@ public sealed partial class PropellerManager
             case nameof(carrier2):
                 RideHolder();
                 break;
-            case nameof(numberOfFires) when IsProxy && !SmartFoxManager.IsAtHangar && numberOfFires < initNumberOfFires:
+            case nameof(numberOfFires) when IsProxy && !SmartFoxManager.IsAtHangar() && numberOfFires < initNumberOfFires:
                 FireBulletFromNetwork();
                 break;
         }

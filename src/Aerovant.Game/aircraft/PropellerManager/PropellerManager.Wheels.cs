@@ -134,7 +134,7 @@ public sealed partial class PropellerManager
 
     private void PlaySkid()
     {
-        if (!SmartFoxManager.listenFX || !Battlefield.IsPlayerPeer)
+        if (!SmartFoxManager.Instance.listenFX || !Battlefield.IsPlayerPeer)
             return;
 
         skid = skid.OrNull() ?? Battlefield.Instantiate("preAirplaneSkid", Battlefield.Root);

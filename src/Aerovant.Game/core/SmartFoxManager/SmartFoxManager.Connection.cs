@@ -16,9 +16,9 @@ public sealed partial class SmartFoxManager
     /// <summary>Whether this peer decides what happens in the room, as it always does when playing alone.</summary>
     public static bool AmIMaster => Spawner is not { ismultiplayer: true, IsServer: false };
 
-    public static bool IsServer => RoomHost.IsRunning;
+    public static bool IsServer => RoomHost.Current is not null;
 
-    public static bool IsHeadlessServer => RoomHost.IsRunning;
+    public static bool IsHeadlessServer => RoomHost.Current is not null;
 
     /// <summary>The local player's id in the session; 0 without one.</summary>
     public static int PlayerId => Spawner?.Runner is { IsPlayer: true } runner ? runner.LocalPlayer.Value : 0;

@@ -15,6 +15,9 @@ public sealed partial class SmartFoxManager
 
     /// <summary>Whether the administrator's commands are offered. Only the service says so, and the host checks again.</summary>
     public bool Admin;
+
+    /// <summary>Accounts whose bullets do less damage; whoever runs the game chooses them.</summary>
+    public static readonly List<int> reducedDamageAccountIds = [];
     public string Identifier = Device.Id;
     public string? mySquadDescription;
     public string? mySquadUrl;
@@ -116,7 +119,7 @@ public sealed partial class SmartFoxManager
         get => MyPlayerPrefs.GetString("clanname", null);
         set
         {
-            MySelf?.Clan = value;
+            MySelf?.Clan = value ?? "";
             SaveNow("clanname", value);
         }
     }

@@ -32,7 +32,7 @@ public sealed partial class MovingAirplane
         carriers[isRight ? 0 : 1] = carrier;
         if (SpawnsOnCarriers)
             sc.spawns = [.. sc.spawns, carrier.spawnPosition];
-        network.transformHolders[isRight ? RightCarrierId : LeftCarrierId] = carrier.Node;
+        NetworkAirplane.transformHolders[isRight ? RightCarrierId : LeftCarrierId] = carrier.Node;
     }
 
     public void CarrierStartCountDown()

@@ -56,7 +56,7 @@ public sealed partial class MovingAirplane
         if (!SmartFoxManager.IsMultiplayerAndConnected)
             return;
 
-        foreach (var parked in SmartFoxManager.staticPlanes)
+        foreach (var parked in SmartFoxManager.staticPlanes.Values)
         {
             if (parked.Exists() && parked.getId() != SmartFoxManager.PlayerId)
                 parked.tooFar = parked.Node.Position == Vector3.Zero || IsOutOfSight(parked.Node.Position);
@@ -113,7 +113,7 @@ public sealed partial class MovingAirplane
         if (!MySpawner.Instance.IsSubmarinesLoaded)
             return;
 
-        foreach (var submarine in MySpawner.Instance.pSubmarines)
+        foreach (var submarine in MySpawner.Instance.submarines!.Submarines)
         {
             if (!submarine.Exists() || submarine.icon.OrNull() is not { } icon)
                 continue;

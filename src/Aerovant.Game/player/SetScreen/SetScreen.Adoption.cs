@@ -11,15 +11,15 @@ public sealed partial class SetScreen
     {
         SmartFoxManager.airplaneIndex = propeller.avionid;
         SmartFoxManager.paintId = propeller.textureId;
-        if (propeller.spawnType != PropellerManager.SpawnType.Reenter)
+        if (propeller.spawntype != SpawnType.Reenter)
             airplayer.SetAirplanePos(propeller, propeller.currentSpawnPoint, propeller.spawnPoint, propeller.spawnRot.EulerAngles);
 
-        switch (propeller.spawnType)
+        switch (propeller.spawntype)
         {
-            case PropellerManager.SpawnType.Reenter:
+            case SpawnType.Reenter:
                 AdoptReenteredAirplane(propeller);
                 break;
-            case PropellerManager.SpawnType.Restart:
+            case SpawnType.Restart:
                 AdoptReplacementAirplane(propeller);
                 break;
             default:
@@ -57,7 +57,7 @@ public sealed partial class SetScreen
         RepairGunShots();
         dualGun = movingAirplane.rotor?.dualGun ?? false;
         if (FliesHeavyBomber)
-            Airplane?.MoveBomberTray(GearDirection.Up, true);
+            Airplane?.MoveBomberTray(up: true, enforce: true);
         Airplane?.SetRocketOrBombHud();
         SetTankSelector(false);
     }
@@ -98,7 +98,7 @@ public sealed partial class SetScreen
     {
         movingAirplane.ChangeMovingCharacter(propeller.Node, Vector3.Zero, CustomHudManager.HudTypeEnum.airplaneHud);
         Log.Info($"restarting plane with:{movingAirplane.initNumberOfBombs} bombs, {movingAirplane.initNumberOfFires} rounds");
-        SmartFoxManager.MySelf?.fpsGunInitCount = SmartFoxManager.getParachuterMaxArm();
+        SmartFoxManager.MySelf?.fpsGunInitCount = (short)SmartFoxManager.getParachuterMaxArm();
         InitAirplane();
         movingAirplane.network.RestartAirplane();
         if (!closeUp)

@@ -9,7 +9,7 @@ public sealed partial class SetScreen
 
     /// <summary>The one place that asks for an airplane. Loads that are left out are the catalogue's.</summary>
     public void InitializeAirplane(
-        PropellerManager.SpawnType spawntype,
+        SpawnType spawntype,
         MovingCharacterAirplane? ch = null,
         sbyte initBombs = FullLoad,
         sbyte bombs = FullLoad,
@@ -49,7 +49,7 @@ public sealed partial class SetScreen
     public void RestartAirplane()
     {
         DespawnWaitingAirplane();
-        InitializeAirplane(PropellerManager.SpawnType.Restart);
+        InitializeAirplane(SpawnType.Restart);
     }
 
     private static void DespawnWaitingAirplane()
@@ -81,14 +81,14 @@ public sealed partial class SetScreen
         return MySpawner.roomNetwork.OrNull();
     }
 
-    private (Vector3 Position, Quaternion Rotation) RequestedPose(PropellerManager.SpawnType spawntype, int avion)
+    private (Vector3 Position, Quaternion Rotation) RequestedPose(SpawnType spawntype, int avion)
     {
         switch (spawntype)
         {
-            case PropellerManager.SpawnType.Reenter when MyGameManager.Instance().waitingAirplane is { } waiting:
+            case SpawnType.Reenter when MyGameManager.Instance().waitingAirplane is { } waiting:
                 Log.Error("reentering to positioning where it was");
                 return (waiting.Position, waiting.Rotation);
-            case PropellerManager.SpawnType.Init:
+            case SpawnType.Init:
                 airplayer.GetAirplanePos(avion, SmartFoxManager.getAirplaneTeam(avion), out _, out var position, out var rotation);
                 airplayer.SetLocation(position, rotation.EulerAngles);
                 return (position, rotation);

@@ -58,7 +58,7 @@ public sealed partial class SetScreen
         var found = Physics.Raycast(overhead, Vector3.Down, out var hit, BailOutProbeLength, ~ShowHideAirplane.VehicleLayers);
         Log.Error($"height:{hit.Distance}");
         MoveCameraFar(false);
-        if ((found && hit.Distance < 1) || airplane.IsUnderWater)
+        if ((found && hit.Distance < 1) || airplane.onwater)
             airplane.MoveOutPlane();
         else
             airplane.Jump();

@@ -63,7 +63,7 @@ public sealed partial class SetScreen : Component
         movingAirplane.countDown.CancelAutoDestroy();
         displayMenu.HidePopup();
         if (!gameStarted && MovingAirplane.HasLocalPlayer)
-            InitializeAirplane(PropellerManager.SpawnType.Init);
+            InitializeAirplane(SpawnType.Init);
         gameStarted = true;
     }
 

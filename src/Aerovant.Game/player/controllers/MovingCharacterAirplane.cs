@@ -37,7 +37,7 @@ public sealed partial class MovingCharacterAirplane(MovingAirplane hub, Propelle
 
     public override void ReleaseControl()
     {
-        if (propellerManager.onWater)
+        if (propellerManager.onwater)
             SetStaticAirplane();
         else
             controlReleased = true;
@@ -54,7 +54,7 @@ public sealed partial class MovingCharacterAirplane(MovingAirplane hub, Propelle
 
     public override bool IsOutOfAmmoOrNoWeapon() => !isAirplaneGrounded() && numberOfFires > 0;
 
-    public override bool isGearAllowed() => !isAirplaneGrounded() && !IsDead() && propellerManager.HasRetractableGear();
+    public override bool isGearAllowed() => !isAirplaneGrounded() && !IsDead() && propellerManager.HasRetractableGear;
 
     public override bool isGearUp() => propellerManager.CurrentGearDirection == GearDirection.Up;
 

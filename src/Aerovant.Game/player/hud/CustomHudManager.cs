@@ -4,6 +4,7 @@ namespace Aerovant.Game;
 public sealed partial class CustomHudManager : Component
 {
     public SetScreen screen = null!;
+    public OilTankStatusScript? oilTankStatus;
     public Node coins = null!;
     public Node notForOuya = null!;
     public Label missionTimer = null!;

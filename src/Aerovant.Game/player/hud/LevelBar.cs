@@ -62,7 +62,7 @@ public sealed class LevelBar : Component
         DrawRank();
         Fanfare.Play(Node);
         popup.setText($"Level Up!\n{Ranks.getRankName(rank)}", PromotionNoticeSeconds);
-        ChatWindow.Instance.OrNull()?.AddLevelUpMessage(SmartFoxManager.Instance.fullName, rank);
+        ChatWindow.Instance.OrNull()?.AddLevelUpMessage(SmartFoxManager.Instance.fullName, friend: true, rank);
     }
 
     private void DrawRank()

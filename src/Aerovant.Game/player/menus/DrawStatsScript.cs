@@ -131,7 +131,7 @@ public sealed partial class DrawStatsScript : Component
         var me = SmartFoxManager.MySelf.OrNull();
         var team = SmartFoxManager.Team;
         var everyoneForHimself = SmartFoxManager.gameType is GameTypeEnum.AllvsAll or GameTypeEnum.AllvsAllDesert;
-        var pilots = SmartFoxManager.UserList.Values
+        var pilots = SmartFoxManager.UserList
             .Where(pilot => pilot.Exists() && (pilot == me || pilot.NotInHangar))
             .OrderBy(pilot => (pilot != me, pilot.Team != team, pilot.Deads - pilot.Kills));
         foreach (var pilot in pilots)

@@ -77,7 +77,7 @@ public sealed partial class NetworkAirplane
 
         if (SmartFoxManager.MySelf is not { } me)
             Log.Info($"u was null because ismultiplayer and:{multiplayer} {SmartFoxManager.PlayerId}");
-        else if (level is not null)
+        else
             (level.savingsAmount, level.maxExperience, level.currentExperience) = (me.Savings, me.RequiredPoints, me.CurrentPoints);
     }
 
@@ -116,6 +116,6 @@ public sealed partial class NetworkAirplane
     private void ShowObjective(string key)
     {
         if (MySpawner.IsPlayer && !TutorialShows)
-            missionManager?.centeredText.SetTextAndBegin(Battle.Text(key), 1, 0, 0, 1);
+            missionManager?.centeredText.SetTextAndBegin(Battle.Text(key), new Color(1, 0, 0, 1));
     }
 }

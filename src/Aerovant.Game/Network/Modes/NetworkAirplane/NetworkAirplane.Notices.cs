@@ -93,7 +93,7 @@ public sealed partial class NetworkAirplane
     {
         float shade = SmartFoxManager.terrain is TerrainWeatherType.Snow or TerrainWeatherType.Freeze ? 0 : 1;
         if (Notice(key, playerId) is { } text)
-            missionManager?.centeredText.SetTextAndBegin(text, shade, shade, shade, 1);
+            missionManager?.centeredText.SetTextAndBegin(text, new Color(shade, shade, shade, 1));
     }
 
     private void DropWhatHeCarries(int player)

@@ -5,7 +5,7 @@ public sealed partial class NetworkAirplane : Component
 {
     public MovingAirplane movingAirplane = null!;
     public TerrainManager? terrainManager;
-    public LevelBar? level;
+    public LevelBar level = null!;
     public MultiplayerScript? multiplayerScript;
 
     /// <summary>The heavy bomber of the fast-bomber modes, once it has come into view.</summary>
@@ -13,7 +13,7 @@ public sealed partial class NetworkAirplane : Component
 
     public bool multiplayer => SmartFoxManager.IsMultiplayerAndConnected;
 
-    public LevelBar? levelBar => level;
+    public LevelBar levelBar => level;
 
     public MissionManager? missionManager => MyGameManager.Instance().mmanager;
 

@@ -110,10 +110,9 @@ public sealed partial class UserData : NetBehaviour
 
     protected override void OnPlayerLeft(PlayerId player)
     {
-        if (!HasStateAuthority || player != InputAuthority)
-            return;
-        Vehicle?.PlayerLeft(player);
-        MySpawner.Instance.Despawn(NetObject);
+        // His vehicle hears of it from the runner too, and goes by itself.
+        if (HasStateAuthority && player == InputAuthority)
+            MySpawner.Instance.Despawn(NetObject);
     }
 
     protected override void OnDespawned()

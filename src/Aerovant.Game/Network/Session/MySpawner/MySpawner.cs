@@ -125,7 +125,6 @@ public sealed partial class MySpawner : Component
         ConnectionLost(BaseEvent.Failure("Disconnected"));
         SmartFoxManager.DestroyGameRoom();
         ImMaster = false;
-        SmartFoxManager.Instance.registering = false;
         (SmartFoxManager.airplaneIndex, SmartFoxManager.tankIndex, SmartFoxManager.paintId) = (0, 1, 0);
     }
 

@@ -1,3 +1,0 @@
-namespace Aerovant.Game;
-
-public partial class BombCamera : Component;

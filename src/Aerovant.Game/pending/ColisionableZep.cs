@@ -1,0 +1,3 @@
+namespace Aerovant.Game;
+
+public partial interface ColisionableZep;

@@ -1,0 +1,7 @@
+namespace Aerovant.Game;
+
+public partial class HangarCollider : TargetBaseClass
+{
+    public void Killed() { }
+    public void SetDamage(float damage) { }
+}

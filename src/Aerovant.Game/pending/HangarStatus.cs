@@ -1,0 +1,6 @@
+namespace Aerovant.Game;
+
+public partial class HangarStatus : Component
+{
+    public HangarCollider[] allhangars = [];
+}
