@@ -12,6 +12,7 @@ public static class GameContent
         FrontendContent.Register();
         TextsContent.Register();
         ControlsContent.Register();
+        MultiplayerContent.Register();
         BattleContent.Register();
     }
 }

@@ -68,7 +68,7 @@ public sealed partial class PropellerManager
 
         foreach (var carrier in Battlefield.Hub?.carriers ?? [])
         {
-            if (carrier.Exists() && carrier.IsFriend && carrier.Node.Tag == floor.Tag)
+            if (carrier.Exists() && carrier.IsFriend() && carrier.Node.Tag == floor.Tag)
                 return true;
         }
 

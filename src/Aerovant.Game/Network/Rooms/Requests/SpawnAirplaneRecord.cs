@@ -10,15 +10,41 @@ public sealed record SpawnAirplaneRecord(
     /// <summary>What the attackers of a fast bomber fly, whatever they asked for.</summary>
     public SpawnAirplaneRecord AsRocketFighter() => this with
     {
-        avion = SmartFoxManager.KOMET_AVION_ID, avionname = "preMe163", paintid = 70,
-        initBombs = 0, bombs = 0, initFires = 175, fires = 175, fuel = 190, maxfuel = 190, fuelconsumption = 2,
-        maxspeed = 215, addpower = 65, maneuver = 0.91f, gravity = 1, maxturningangle = 0.012f,
+        avion = SmartFoxManager.KOMET_AVION_ID,
+        avionname = "preMe163",
+        paintid = 70,
+        initBombs = 0,
+        bombs = 0,
+        initFires = 175,
+        fires = 175,
+        fuel = 190,
+        maxfuel = 190,
+        fuelconsumption = 2,
+        maxspeed = 215,
+        addpower = 65,
+        maneuver = 0.91f,
+        gravity = 1,
+        maxturningangle = 0.012f,
     };
 
     public SpawnAirplaneRecord AsHeavyBomber(float life) => this with
     {
-        avion = SmartFoxManager.BOMBER_LANCASTER_AVION_ID, avionname = "preLancaster", paintid = 71, initHit = life, hit = life,
-        initBombs = 18, bombs = 18, initFires = 450, fires = 450, fuel = 295, maxfuel = 295, fuelconsumption = 1.2f,
-        maxspeed = 142, addpower = 5, maneuver = 0.859f, gravity = 1, maxturningangle = 0.0115f,
+        avion = SmartFoxManager.BOMBER_LANCASTER_AVION_ID,
+        avionname = "preLancaster",
+        paintid = 71,
+        initHit = life,
+        hit = life,
+        initBombs = 18,
+        bombs = 18,
+        initFires = 450,
+        fires = 450,
+        fuel = 295,
+        maxfuel = 295,
+        fuelconsumption = 1.2f,
+        maxspeed = 142,
+        addpower = 5,
+        maneuver = 0.859f,
+        gravity = 1,
+        maxturningangle = 0.0115f,
     };
 }
