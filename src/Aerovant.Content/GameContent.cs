@@ -9,6 +9,7 @@ public static class GameContent
         Sounds.Register();
         Airframes.RegisterPaints();
         PilotFigure.RegisterTextures();
+        AircraftContent.Register();
         FrontendContent.Register();
         TextsContent.Register();
         ControlsContent.Register();

@@ -31,20 +31,19 @@ public sealed class AirplaneGun : Component
             return;
 
         runner.Rewind.RaycastAll(pos, velocity, Bullets.LookAheadMetres, runner.LocalPlayer, hits, MyGameManager.layerMaskForGun);
-        RewoundHit? nearest = null;
         foreach (var hit in hits)
         {
             bool isShooter = shooter >= 0 && Battlefield.IsVehicleLayer(hit.Node.Layer)
                 && HittingMyselfOrThePilot(SmartFoxManager.GetEngineById(shooter), hit.Body);
-            if (!isShooter && !(nearest?.Distance <= hit.Distance))
-                nearest = hit;
+            if (isShooter)
+                continue;
+
+            reactCollision(pos, hit);
+            return;
         }
 
         myGun.GravityFactor = gravity;
-        if (nearest is { } first)
-            reactCollision(pos, first);
-        else
-            myGun.Emit(Bullets.Make(pos, velocity, isFpsGun ? fpsShotSize : shotsize, pos));
+        myGun.Emit(Bullets.Make(pos, velocity, isFpsGun ? fpsShotSize : shotsize, pos));
     }
 
     /// <summary>Tests the way ahead of every shown bullet.</summary>

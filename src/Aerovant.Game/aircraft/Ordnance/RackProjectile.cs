@@ -60,7 +60,6 @@ public abstract partial class RackProjectile : NetBehaviour
 
     protected override void OnSpawned()
     {
-        prb.Enabled = false;
         Scenes.Keep(Node);
         if (playerId == PlayerId.NoneValue)
             return;
@@ -153,14 +152,15 @@ public abstract partial class RackProjectile : NetBehaviour
     private void Launch(Vector3 position, Quaternion rotation, Vector3 velocity)
     {
         LeaveRack();
-        Node.SetParent(Battlefield.Root);
+        Node.SetParent(null);
         Node.SetPose(position, rotation);
         (Body.IsKinematic, Body.Velocity) = (false, velocity);
         Propel();
         if (!IsSpawned)
             return;
 
-        (prb.Enabled, prb.IsParented) = (true, false);
+        Scenes.Keep(Node);
+        prb.IsParented = false;
         bombEnabled = true;
     }
 
@@ -168,8 +168,8 @@ public abstract partial class RackProjectile : NetBehaviour
     {
         proxyHasTakenOver = true;
         LeaveRack();
-        Node.SetParent(Battlefield.Root);
-        prb.Enabled = true;
+        Node.SetParent(null);
+        Scenes.Keep(Node);
         OnSeenReleased();
     }
 

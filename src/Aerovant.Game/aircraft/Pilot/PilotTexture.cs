@@ -5,9 +5,7 @@ public sealed class PilotTexture : Component
 {
     public bool isMan;
     public Renderer head = null!;
-
-    /// <summary>The trunk and the limbs.</summary>
-    public Renderer[] body = [];
+    public Renderer body = null!;
 
     public bool isFriend
     {
@@ -20,8 +18,7 @@ public sealed class PilotTexture : Component
             field = value;
             string side = value ? "friend" : "enemy";
             head.Material.Texture = Assets.Load<Texture>($"pilotman{side}");
-            foreach (var part in body)
-                part.Material.Texture = Assets.Load<Texture>($"pilot{(isMan ? "man" : "woman")}{side}");
+            body.Material.Texture = Assets.Load<Texture>($"pilot{(isMan ? "man" : "woman")}{side}");
         }
     }
 }

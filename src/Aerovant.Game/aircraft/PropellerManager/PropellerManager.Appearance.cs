@@ -5,6 +5,10 @@ public sealed partial class PropellerManager
 {
     private const string PaintPrefix = "id";
 
+    /// <summary>How the hangar raises and tilts the model; -100 for its usual way.</summary>
+    public float displayHeightY = -100;
+
+    public float displayRotationX = -100;
     public Node[] hideForOculus = [];
     public string? detailedCockpitName;
     public Node? lowDetailMesh;

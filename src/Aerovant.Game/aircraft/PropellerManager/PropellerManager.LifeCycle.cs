@@ -181,8 +181,7 @@ public sealed partial class PropellerManager
     private void LeaveRegistries()
     {
         // The owner may be registered with his next vehicle by now, or have parked another airplane.
-        if (SmartFoxManager.GetEngineById(OwnerId) == this)
-            SmartFoxManager.RemoveEngine(OwnerId, this);
+        SmartFoxManager.RemoveEngine(OwnerId, this);
         if (SmartFoxManager.staticPlanes.GetValueOrDefault(OwnerId) == this)
             SmartFoxManager.staticPlanes.Remove(OwnerId);
     }

@@ -44,13 +44,13 @@ public sealed partial class PropellerManager
 
     public TargetSettings? GetAvailableSeat() => FreeSeatAfter(-1);
 
-    public TargetSettings GetTargetSettings(int seat)
+    public TargetSettings? GetTargetSettings(int seat)
     {
         if (seat >= seats.Length)
             Array.Resize(ref seats, seat + 1);
 
         var settings = seats[seat] ??= CreateSeatHolder();
-        settings.carrierId = OwnerId * SeatIdsPerOwner + seat;
+        settings?.carrierId = OwnerId * SeatIdsPerOwner + seat;
         return settings;
     }
 
@@ -149,17 +149,17 @@ public sealed partial class PropellerManager
         for (int step = 1; step <= seats.Length; step++)
         {
             int next = (index + step) % seats.Length;
-            if (next != index && seats[next] is not null && GetTargetSettings(next) is var seat && seat.IsAvailable())
+            if (next != index && seats[next] is not null && GetTargetSettings(next) is { } seat && seat.IsAvailable())
                 return seat;
         }
 
         return null;
     }
 
-    private TargetSettings CreateSeatHolder()
+    private TargetSettings? CreateSeatHolder()
     {
         Log.Info("creating a seat holder");
-        return Assets.Require<Template>("preSeatHolder").Instantiate(Node.Position + 2 * Vector3.Up, Node.Rotation, Node).Require<TargetSettings>();
+        return Assets.Load<Template>("preSeatHolder")?.Instantiate(Node.Position + 2 * Vector3.Up, Node.Rotation, Node).Get<TargetSettings>();
     }
 
     private void KickEveryone(bool allowJump, bool despawned)
