@@ -21,7 +21,7 @@ public static class AircraftContent
         Assets.RegisterTemplate("preTrailRed", () => Trail(Color.Red));
     }
 
-    /// <summary>Gives a battle its shared guns and hit effects, and the local player his bomb camera and offline bomb.</summary>
+    /// <summary>Gives a battle its shared guns and hit effects, and the local player his bomb camera.</summary>
     public static void AddToBattle(BaseSceneManager scene, MovingAirplane hub)
     {
         var effects = scene.Node.AddChild("gunEffects");
@@ -31,8 +31,6 @@ public static class AircraftContent
         scene.multiplayerMachineGun = EffectGun(effects, isFpsGun: false);
         scene.multiplayerFpsGun = EffectGun(effects, isFpsGun: true);
         scene.enemyGun = AddGun(effects);
-
-        hub.bomb = Assets.Require<Template>(OrdnanceTemplates.OfflineBomb);
         hub.bombCamera = AddBombCamera(scene.Node);
     }
 

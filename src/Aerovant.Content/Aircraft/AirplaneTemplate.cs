@@ -9,7 +9,7 @@ internal static class AirplaneTemplate
     private const float GunRangeMetres = 700;
     private const float ExplosionRangeMetres = 1500;
     private const float LabelTextSize = 150;
-    private const float FighterViewMetres = 10;
+    private const float FighterViewMetres = 12;
     private const float CentralHangarFloorMetres = -0.14f;
 
     private static readonly Vector3 Inertia = new(1200, 2000, 1000);
@@ -22,7 +22,7 @@ internal static class AirplaneTemplate
     {
         Vector3[] corners = [Vector3.Up, Vector3.Right, Vector3.Down, Vector3.Left];
         foreach (var (from, to) in corners.Zip([.. corners[1..], corners[0]]))
-            mesh.Face(from * 7, to * 7, to * 5.8f, from * 5.8f);
+            mesh.Face([from * 7, to * 7, to * 5.8f, from * 5.8f], Vector3.Back);
     });
 
     public static Node Build(Airframe airframe)
@@ -41,7 +41,7 @@ internal static class AirplaneTemplate
             colliders = root.AddChild("colliders"),
             oculusHead = root.AddChild("head", model.Layout.Head),
             pilotAnimation = model.PilotMount.Add<PilotAnimationController>(),
-            farViewAirplaneDistance = Math.Max(FighterViewMetres, model.Layout.Wing.Size.X * 1.15f),
+            farViewAirplaneDistance = Math.Max(FighterViewMetres, model.Layout.Wing.Size.X * 1.4f),
             displayHeightY = airframe.Team == 1 ? 0 : CentralHangarFloorMetres,
             displayRotationX = -AirframeLayout.RestDegrees,
             lowerPitch = airframe.HasBombBay,

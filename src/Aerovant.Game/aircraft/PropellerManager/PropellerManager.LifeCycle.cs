@@ -229,6 +229,6 @@ public sealed partial class PropellerManager
                 hub.CarrierStopCountDown();
         }
 
-        mrb.SetParent(carrier2 == NoHolder ? MyGameManager.Instance().OrNull()?.baseGame : Battlefield.Network?.SetCarrierTransformById(carrier2, false));
+        mrb.SetParent(carrier2 == NoHolder ? null : Battlefield.Network?.SetCarrierTransformById(carrier2, false));
     }
 }
