@@ -1,0 +1,69 @@
+using Aerovant.Content;
+
+namespace Aerovant.Game.Tests;
+
+/// <summary>One airplane on an endless runway, flown by nothing but input records. It lives inside a peer.</summary>
+internal sealed class TestFlight : IRunnerCallbacks
+{
+    public NetworkAirplaneInput Stick = new() { bombnumber = -1 };
+
+    public TestFlight(int avionid)
+    {
+        GameContent.Register();
+        Node.Create("GameManager").Add<MySpawner>().SetConnectionStatus(ConnectionStatus.Connected);
+        AddFloor(new Node("ground") { Tag = "terrain" }, height: -0.05f);
+        AddFloor(new Node("takeoff"), height: 0);
+
+        var runner = Node.Create("Session").Add<Runner>();
+        runner.Start(new StartOptions { Mode = RunnerMode.Single, SessionName = "1", Callbacks = this });
+        Run(0.1f);
+
+        var airframe = Airframes.ById(avionid);
+        var template = Assets.Require<Template>(airframe.Template);
+        Airplane = runner.Spawn(template, Vector3.Up * 1.5f, Quaternion.Identity, runner.LocalPlayer, spawned =>
+        {
+            // The figures of an airplane without upgrades.
+            var airplane = spawned.Node.Require<PropellerManager>();
+            (airplane.maxspeed, airplane.addpower, airplane.maneuver, airplane.maxturningangle) =
+                airframe.IsSecondWar ? ((short)160, (short)35, 0.81f, 0.011f) : ((short)130, (short)0, 0.61f, 0.009f);
+            airplane.numberOfBombs = 0;
+        })!.Node.Require<PropellerManager>();
+    }
+
+    public PropellerManager Airplane { get; }
+
+    public Body Body => Airplane.getRigidbody();
+
+    public Vector3 Position => Airplane.Node.Position;
+
+    public float PitchDegrees => -Maths.DeltaAngle(0, Airplane.Node.EulerAngles.X);
+
+    /// <summary>Positive with the right wing down.</summary>
+    public float BankDegrees => -Maths.DeltaAngle(0, Airplane.Node.EulerAngles.Z);
+
+    public float Throttle { set => (Stick.enginepower, Stick.maxspeed) = (value, value * Airplane.maxspeed); }
+
+    public void OnInput(Runner runner, TickInput input) => input.Set(Stick with { droppedWheel = Airplane?.droppedWheel ?? false });
+
+    public static void Run(float seconds, Action? everyTick = null)
+    {
+        for (int tick = 0; tick < Maths.RoundToInt(seconds / Clock.FixedStep); tick++)
+        {
+            everyTick?.Invoke();
+            GameLoop.RunFrame(Clock.FixedStep);
+        }
+    }
+
+    /// <summary>Moves the stick toward an attitude, as far as a keyboard would.</summary>
+    public void Hold(float pitchDegrees, float bankDegrees = 0) => Stick.axis = Vector2.Clamp(
+        new Vector2((bankDegrees - BankDegrees) / 30, (PitchDegrees - pitchDegrees) / 8 * Sign), new Vector2(-0.74f), new Vector2(0.74f));
+
+    public static float Sign = -1;
+
+    private static void AddFloor(Node node, float height)
+    {
+        node.Layer = MyGameManager.layerTerrain;
+        node.Add(new BoxCollider { Size = new Vector3(60_000, 10, 60_000), Center = Vector3.Up * (height - 5) });
+        node.Enter();
+    }
+}
