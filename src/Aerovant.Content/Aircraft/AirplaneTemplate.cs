@@ -44,6 +44,7 @@ internal static class AirplaneTemplate
             farViewAirplaneDistance = Math.Max(FighterViewMetres, model.Layout.Wing.Size.X * 1.4f),
             displayHeightY = airframe.Team == 1 ? 0 : CentralHangarFloorMetres,
             displayRotationX = -AirframeLayout.RestDegrees,
+            wingAngle = WingAngleOf(airframe),
             lowerPitch = airframe.HasBombBay,
         });
         airplane.buoyancyScript = root.Add(new Buoyancy { rotor = airplane });
@@ -58,6 +59,14 @@ internal static class AirplaneTemplate
             AddHealthBar(airplane, model.Layout);
         return root;
     }
+
+    /// <summary>The faster the type, the flatter its wing, so that each flies about level hands-off at full throttle.</summary>
+    private static float WingAngleOf(Airframe airframe) => airframe switch
+    {
+        { IsJet: true } => -2.5f,
+        { IsSecondWar: true, HasBombBay: false } => -3.4f,
+        _ => -3.95f,
+    };
 
     private static void AddColliders(PropellerManager airplane, AirframeLayout layout)
     {

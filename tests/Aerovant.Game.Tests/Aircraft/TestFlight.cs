@@ -24,8 +24,13 @@ internal sealed class TestFlight : IRunnerCallbacks
         {
             // The figures of an airplane without upgrades.
             var airplane = spawned.Node.Require<PropellerManager>();
-            (airplane.maxspeed, airplane.addpower, airplane.maneuver, airplane.maxturningangle) =
-                airframe.IsSecondWar ? ((short)160, (short)35, 0.81f, 0.011f) : ((short)130, (short)0, 0.61f, 0.009f);
+            (short addpower, airplane.maneuver, airplane.maxturningangle) = avionid switch
+            {
+                SmartFoxManager.KOMET_AVION_ID => ((short)85, 0.91f, 0.012f),
+                SmartFoxManager.BOMBER_LANCASTER_AVION_ID => ((short)5, 0.859f, 0.0115f),
+                _ => airframe.IsSecondWar ? ((short)30, 0.81f, 0.011f) : ((short)0, 0.61f, 0.009f),
+            };
+            (airplane.addpower, airplane.maxspeed) = (addpower, (short)(130 + addpower));
             airplane.numberOfBombs = 0;
         })!.Node.Require<PropellerManager>();
     }
@@ -56,9 +61,7 @@ internal sealed class TestFlight : IRunnerCallbacks
 
     /// <summary>Moves the stick toward an attitude, as far as a keyboard would.</summary>
     public void Hold(float pitchDegrees, float bankDegrees = 0) => Stick.axis = Vector2.Clamp(
-        new Vector2((bankDegrees - BankDegrees) / 30, (PitchDegrees - pitchDegrees) / 8 * Sign), new Vector2(-0.74f), new Vector2(0.74f));
-
-    public static float Sign = -1;
+        new Vector2((bankDegrees - BankDegrees) / 30, (PitchDegrees - pitchDegrees) / 8), new Vector2(-0.74f), new Vector2(0.74f));
 
     private static void AddFloor(Node node, float height)
     {

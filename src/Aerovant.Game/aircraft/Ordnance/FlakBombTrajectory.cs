@@ -17,7 +17,7 @@ public sealed partial class FlakBombTrajectory : NetBehaviour, ITriggerListener
     /// <summary>A hidden child with the <see cref="DestroyBomb"/> that shows the burst and deals its damage.</summary>
     public Node explosion = null!;
 
-    private readonly BorrowedTick borrowedTick = new();
+    private ProxyTick? borrowedTick;
     private UserData? droppedBy;
     private bool exploded;
     private bool activated;
@@ -110,7 +110,7 @@ public sealed partial class FlakBombTrajectory : NetBehaviour, ITriggerListener
             Seat?.DetachFlakBomb(this);
 
         MySpawner.OnHangarReady -= JoinSeat;
-        borrowedTick.End();
+        borrowedTick?.Dispose();
     }
 
     protected override void OnTick() => Tick();
@@ -122,7 +122,7 @@ public sealed partial class FlakBombTrajectory : NetBehaviour, ITriggerListener
         droppedBy = SmartFoxManager.GetUserById(playerId);
         Seat?.AttachFlakBomb(this);
         if (IsProxy)
-            borrowedTick.Begin(Tick);
+            borrowedTick ??= new ProxyTick(Tick);
     }
 
     private void Tick()

@@ -10,7 +10,7 @@ public abstract partial class RackProjectile : NetBehaviour
 
     public Template explosion = null!;
 
-    private readonly BorrowedTick borrowedTick = new();
+    private ProxyTick? borrowedTick;
     private (int Tick, Vector3 Position, Quaternion Rotation, Vector3 Velocity)? release;
     private bool proxyHasTakenOver;
 
@@ -78,7 +78,7 @@ public abstract partial class RackProjectile : NetBehaviour
     protected override void OnDespawned()
     {
         MySpawner.OnPropellerReady -= JoinAirplane;
-        borrowedTick.End();
+        borrowedTick?.Dispose();
         CancelCalls();
         LeaveRack();
     }
@@ -146,7 +146,7 @@ public abstract partial class RackProjectile : NetBehaviour
         if (!bombEnabled)
             airplane.SetBombOrRocket(this, bombIndex);
         if (IsProxy)
-            borrowedTick.Begin(Tick);
+            borrowedTick ??= new ProxyTick(Tick);
     }
 
     private void Launch(Vector3 position, Quaternion rotation, Vector3 velocity)

@@ -6,7 +6,7 @@ public sealed partial class PropellerManager
     private const float SpawnImmunitySeconds = 5;
     private const float HullDensity = 750;
 
-    private readonly BorrowedTick borrowedTick = new();
+    private ProxyTick? borrowedTick;
     private ChangeDetector? changes;
     private bool initialized;
     private bool pstaticplane;
@@ -60,7 +60,7 @@ public sealed partial class PropellerManager
 
         MySpawner.OnPlayerJoin -= EnableWhenOwnerJoins;
         MySpawner.OnHangarReady -= EnableAfterHangar;
-        borrowedTick.End();
+        borrowedTick?.Dispose();
         if (IsMultiplayer && !SmartFoxManager.IsAtHangar())
             DropCarriedFlag();
         spawned = false;
@@ -115,7 +115,7 @@ public sealed partial class PropellerManager
     private void EnablePlayer()
     {
         if (IsProxy)
-            borrowedTick.Begin(Tick);
+            borrowedTick ??= new ProxyTick(Tick);
         userData = OwnerRecord;
 
         SpawnBombs(numberOfBombs);
