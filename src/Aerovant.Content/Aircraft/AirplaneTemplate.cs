@@ -82,14 +82,17 @@ internal static class AirplaneTemplate
         Part("wings", layout.Wing);
         Part("tail", layout.Tail);
         Part("canope", layout.Canopy);
-        airplane.engineCollision = Part(EngineCollision.PartName, layout.EngineBay).Add(new EngineCollision { propellermanager = airplane });
+        airplane.engineCollision =
+            Part(EngineCollision.PartName, layout.EngineBay).Add(new EngineCollision { propellermanager = airplane });
     }
 
     private static void AddWheels(PropellerManager airplane, AirframeLayout layout, bool dropsThem)
     {
         var (root, mirror) = (airplane.Node, new Vector3(-1, 1, 1));
-        (airplane.wheelFR, airplane.wheelFL) = (root.AddChild("wheelFR", layout.MainWheel), root.AddChild("wheelFL", layout.MainWheel * mirror));
-        (airplane.wheelBR, airplane.wheelBL) = (root.AddChild("wheelBR", layout.TailWheel), root.AddChild("wheelBL", layout.TailWheel * mirror));
+        (airplane.wheelFR, airplane.wheelFL) =
+            (root.AddChild("wheelFR", layout.MainWheel), root.AddChild("wheelFL", layout.MainWheel * mirror));
+        (airplane.wheelBR, airplane.wheelBL) =
+            (root.AddChild("wheelBR", layout.TailWheel), root.AddChild("wheelBL", layout.TailWheel * mirror));
         if (!dropsThem)
             return;
 
@@ -114,7 +117,8 @@ internal static class AirplaneTemplate
         (airplane.rightGearDown, airplane.rightGearUp) = (model.RightGear, model.RightGearUp);
         airplane.hideOnCompleteGearUp = [.. model.LeftGear, .. model.RightGear];
         (airplane.bomberDown, airplane.bomberUp) = (model.BayDoors, model.BayDoorsShut);
-        (airplane.propeller, airplane.propellerSlow, airplane.propellerFast) = (model.Propellers, model.SlowPropellers, model.FastPropellers);
+        (airplane.propeller, airplane.propellerSlow, airplane.propellerFast) =
+            (model.Propellers, model.SlowPropellers, model.FastPropellers);
         airplane.jetEngines = model.JetGlows;
     }
 

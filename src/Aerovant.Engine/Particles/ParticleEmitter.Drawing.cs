@@ -33,7 +33,8 @@ public sealed partial class ParticleEmitter
         quads.Add(centre, (right * cos + up * sin) * (size.X / 2), (up * cos - right * sin) * (size.Y / 2), color);
     }
 
-    private void WriteStretched(WorldQuads quads, in Viewpoint view, in Particle particle, Vector3 head, Vector2 size, Color color)
+    private void WriteStretched(
+        WorldQuads quads, in Viewpoint view, in Particle particle, Vector3 head, Vector2 size, Color color)
     {
         // The streak trails behind the particle, and never reaches back past where it was born.
         var velocity = WorldSpace ? particle.Velocity : Node.Rotation * particle.Velocity;

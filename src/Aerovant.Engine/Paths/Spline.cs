@@ -1,6 +1,8 @@
 namespace Aerovant.Engine;
 
-/// <summary>A Catmull-Rom curve through a list of points. Every segment takes an equal share of the way, whatever its length.</summary>
+/// <summary>
+/// A Catmull-Rom curve through a list of points. Every segment takes an equal share of the way, whatever its length.
+/// </summary>
 public sealed class Spline
 {
     private const int SamplesPerPoint = 20;

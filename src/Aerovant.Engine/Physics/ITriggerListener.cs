@@ -1,7 +1,8 @@
 namespace Aerovant.Engine;
 
 /// <summary>
-/// A component that hears of overlaps of the colliders on its node, or of the body on its node, in which either side is a trigger.
+/// A component that hears of overlaps of the colliders on its node, or of the body on its node, in which either side is a
+/// trigger.
 /// </summary>
 public interface ITriggerListener
 {

@@ -41,7 +41,9 @@ public static partial class Physics
         Touches.Report();
     }
 
-    /// <summary>A step in which only some bodies move, for replaying their past while the rest of the world stays in the present.</summary>
+    /// <summary>
+    /// A step in which only some bodies move, for replaying their past while the rest of the world stays in the present.
+    /// </summary>
     public static void StepOnly(float seconds, Func<Body, bool> moves)
     {
         foreach (var body in Bodies)

@@ -3,7 +3,9 @@ using System.Runtime.InteropServices;
 
 namespace Aerovant.Game;
 
-/// <summary>What airplanes and their weapons need of the battle around them. Any of it may be missing, in the hangar or on a host.</summary>
+/// <summary>
+/// What airplanes and their weapons need of the battle around them. Any of it may be missing, in the hangar or on a host.
+/// </summary>
 internal static class Battlefield
 {
     public const string Runway = "takeoff";
@@ -64,7 +66,8 @@ internal static class Battlefield
     public static bool IsWater([NotNullWhen(true)] Node? node) => node.Exists() && node.Layer == MyGameManager.layerWater;
 
     public static bool IsEnemyLayer(int layer) =>
-        layer == MyGameManager.layerEnemy || layer == MyGameManager.layerEnemyHitBox || layer == MyGameManager.layerEnemyNonPlayer;
+        layer == MyGameManager.layerEnemy || layer == MyGameManager.layerEnemyHitBox
+        || layer == MyGameManager.layerEnemyNonPlayer;
 
     public static bool IsVehicleLayer(int layer) => layer == MyGameManager.layerMyself || IsEnemyLayer(layer);
 
@@ -79,10 +82,12 @@ internal static class Battlefield
     public static PlayerId ViewOf(UserData? shooter) => shooter.OrNull()?.InputAuthority ?? Runner?.LocalPlayer ?? PlayerId.None;
 
     /// <summary>A lag-compensated ray against everything that guns hit.</summary>
-    public static bool CastShot(Vector3 origin, Vector3 direction, float length, PlayerId view, out RewoundHit hit, int? layers = null)
+    public static bool CastShot(
+        Vector3 origin, Vector3 direction, float length, PlayerId view, out RewoundHit hit, int? layers = null)
     {
         hit = default;
-        return Runner is { } runner && runner.Rewind.Raycast(origin, direction, length, view, out hit, layers ?? MyGameManager.layerMaskForGun);
+        return Runner is { } runner
+            && runner.Rewind.Raycast(origin, direction, length, view, out hit, layers ?? MyGameManager.layerMaskForGun);
     }
 
     /// <summary>Everything that guns hit within a lag-compensated sphere.</summary>

@@ -77,7 +77,8 @@ public sealed class MyWheelCollider : Component
             return;
 
         var up = isTank ? Node.Up : Vector3.Up;
-        isGrounded = Physics.Raycast(Node.Position + up * additionalSafetyDistance, -up, out var ground, Reach, GroundLayers, false);
+        isGrounded =
+            Physics.Raycast(Node.Position + up * additionalSafetyDistance, -up, out var ground, Reach, GroundLayers, false);
         hitRigidbody = isGrounded ? ground.Body : null;
 
         var support = isGrounded ? Support(ground.Distance) : Vector3.Zero;

@@ -29,5 +29,6 @@ public abstract class PhysicsTest : EngineTest
     protected static T Place<T>(T component, Vector3 position) where T : Component =>
         Node.Create(typeof(T).Name).AddChild("part", position).Add(component);
 
-    protected static Body Crate(Vector3 position, Body? body = null) => Place(new BoxCollider(), position).Node.Add(body ?? new Body());
+    protected static Body Crate(Vector3 position, Body? body = null) =>
+        Place(new BoxCollider(), position).Node.Add(body ?? new Body());
 }

@@ -10,7 +10,8 @@ public class QueryTests : PhysicsTest
         water.Node.Layer = 4;
 
         Collider? Below(float height, int layers = Physics.AllLayers, bool hitTriggers = true) =>
-            Physics.Raycast(new(0, height, 0), Vector3.Down, out var hit, layers: layers, hitTriggers: hitTriggers) ? hit.Collider : null;
+            Physics.Raycast(new(0, height, 0), Vector3.Down, out var hit, layers: layers, hitTriggers: hitTriggers)
+            ? hit.Collider : null;
 
         Assert.Same(water, Below(10));
         Assert.Same(ground, Below(1));

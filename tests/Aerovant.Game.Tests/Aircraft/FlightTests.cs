@@ -59,7 +59,8 @@ public sealed class FlightTests : IDisposable
 
             var values = flight.Airplane.npm;
             Assert.True(flight.Position.AllFinite && flight.Body.Velocity.AllFinite);
-            Assert.True(float.IsFinite(values.prevPitchVelocity + values.prevTailPitchRotation + values.speed + flight.Airplane.rotor));
+            Assert.True(
+                float.IsFinite(values.prevPitchVelocity + values.prevTailPitchRotation + values.speed + flight.Airplane.rotor));
         }
 
         Assert.False(flight.Airplane.crashed);
@@ -85,7 +86,8 @@ public sealed class FlightTests : IDisposable
     [InlineData("tree", 2, false)]
     [InlineData("tree", 6, true)]
     [InlineData("SunRing", 6, false)]
-    public void The_nose_crashes_into_obstacles_once_the_spawn_immunity_is_over(string name, float seconds, bool crashes) => peer.Run(() =>
+    public void The_nose_crashes_into_obstacles_once_the_spawn_immunity_is_over(string name, float seconds, bool crashes) =>
+        peer.Run(() =>
     {
         var flight = new TestFlight(0);
         TestFlight.Run(seconds);

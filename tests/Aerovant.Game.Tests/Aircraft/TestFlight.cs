@@ -48,7 +48,8 @@ internal sealed class TestFlight : IRunnerCallbacks
 
     public float Throttle { set => (Stick.enginepower, Stick.maxspeed) = (value, value * Airplane.maxspeed); }
 
-    public void OnInput(Runner runner, TickInput input) => input.Set(Stick with { droppedWheel = Airplane?.droppedWheel ?? false });
+    public void OnInput(Runner runner, TickInput input) =>
+        input.Set(Stick with { droppedWheel = Airplane?.droppedWheel ?? false });
 
     public static void Run(float seconds, Action? everyTick = null)
     {
@@ -61,7 +62,8 @@ internal sealed class TestFlight : IRunnerCallbacks
 
     /// <summary>Moves the stick toward an attitude, as far as a keyboard would.</summary>
     public void Hold(float pitchDegrees, float bankDegrees = 0) => Stick.axis = Vector2.Clamp(
-        new Vector2((bankDegrees - BankDegrees) / 30, (PitchDegrees - pitchDegrees) / 8), new Vector2(-0.74f), new Vector2(0.74f));
+        new Vector2((bankDegrees - BankDegrees) / 30, (PitchDegrees - pitchDegrees) / 8), new Vector2(-0.74f), new Vector2(
+            0.74f));
 
     private static void AddFloor(Node node, float height)
     {

@@ -35,7 +35,9 @@ public sealed partial class Body : Component
 
     public Vector3 WorldCenterOfMass => Node.Position + Node.Rotation * CenterOfMass;
 
-    /// <summary>What <see cref="ResetInertia"/> gives back. Without it the body counts as a full box around its colliders.</summary>
+    /// <summary>
+    /// What <see cref="ResetInertia"/> gives back. Without it the body counts as a full box around its colliders.
+    /// </summary>
     public Vector3? DesignInertia { get; set; }
 
     /// <summary>The moments of inertia about the node's own axes.</summary>

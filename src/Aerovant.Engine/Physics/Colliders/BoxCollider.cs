@@ -7,5 +7,6 @@ public sealed class BoxCollider : Collider
 
     public Vector3 Size { get; set => Resize(ref field, value); } = Vector3.One;
 
-    private protected override ConvexShape Place(Vector3 scale) => new(Node.TransformPoint(Center), Node.Rotation, Size * scale / 2, 0);
+    private protected override ConvexShape Place(Vector3 scale) =>
+        new(Node.TransformPoint(Center), Node.Rotation, Size * scale / 2, 0);
 }

@@ -1,6 +1,8 @@
 namespace Aerovant.Engine;
 
-/// <summary>A shape that rays hit and bodies touch. It belongs to the nearest <see cref="Engine.Body"/> at or above its node.</summary>
+/// <summary>
+/// A shape that rays hit and bodies touch. It belongs to the nearest <see cref="Engine.Body"/> at or above its node.
+/// </summary>
 public abstract class Collider : Component
 {
     private static int lastId;
@@ -53,7 +55,8 @@ public abstract class Collider : Component
     {
         direction = direction.Normalized;
         hit = default;
-        if (direction == Vector3.Zero || !Intersect(origin, direction, length, out float distance, out var normal) || distance > length)
+        if (direction == Vector3.Zero || !Intersect(origin, direction, length, out float distance, out var normal)
+            || distance > length)
             return false;
 
         hit = new RayHit(this, origin + direction * distance, normal, distance);
@@ -70,7 +73,8 @@ public abstract class Collider : Component
         ConvexTests.AddContacts(other, Shape, Shape.Position - other.Position, Shape.Rotation, points);
 
     internal virtual bool Sweep(in ConvexShape other, Vector3 direction, float length, out RayHit hit) =>
-        ConvexTests.Sweep(other, direction, Shape, Shape.Position - other.Position, Shape.Rotation, this, out hit) && hit.Distance <= length;
+        ConvexTests.Sweep(other, direction, Shape, Shape.Position - other.Position, Shape.Rotation, this, out hit)
+        && hit.Distance <= length;
 
     internal bool MayTouch(Collider other) => other.listedWith != listedWith && ignored?.Contains(other) != true;
 
@@ -102,7 +106,8 @@ public abstract class Collider : Component
 
     private protected abstract ConvexShape Place(Vector3 scale);
 
-    private protected virtual bool Intersect(Vector3 origin, Vector3 direction, float length, out float distance, out Vector3 normal) =>
+    private protected virtual bool Intersect(
+        Vector3 origin, Vector3 direction, float length, out float distance, out Vector3 normal) =>
         Shape.Raycast(origin, direction, out distance, out normal);
 
     /// <summary>Stores a new measure of the shape.</summary>

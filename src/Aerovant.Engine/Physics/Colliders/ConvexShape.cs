@@ -4,9 +4,11 @@ using Jitter2.LinearMath;
 namespace Aerovant.Engine;
 
 /// <summary>
-/// A box with rounded edges, placed in the world. Without rounding it is a box; around a line, a capsule; around a point, a sphere.
+/// A box with rounded edges, placed in the world. Without rounding it is a box; around a line, a capsule; around a point, a
+/// sphere.
 /// </summary>
-internal readonly record struct ConvexShape(Vector3 Position, Quaternion Rotation, Vector3 HalfSize, float Radius) : ISupportMappable
+internal readonly record struct ConvexShape(
+    Vector3 Position, Quaternion Rotation, Vector3 HalfSize, float Radius) : ISupportMappable
 {
     public const int MostCorners = 8;
 
@@ -53,7 +55,8 @@ internal readonly record struct ConvexShape(Vector3 Position, Quaternion Rotatio
         var toLocal = Rotation.Inverted;
         var (start, heading) = (toLocal * (origin - Position), toLocal * direction);
         normal = default;
-        if (!Extent.Around(Vector3.Zero, HalfSize).Grown(Radius).Clip(start, heading, out distance, out _) || DistanceTo(origin) <= 0)
+        if (!Extent.Around(Vector3.Zero, HalfSize).Grown(Radius).Clip(start, heading, out distance, out _)
+            || DistanceTo(origin) <= 0)
             return false;
 
         distance = Math.Max(distance, 0);

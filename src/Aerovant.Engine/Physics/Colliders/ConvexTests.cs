@@ -15,18 +15,21 @@ internal static class ConvexTests
         where T : ISupportMappable =>
         NarrowPhase.Overlap(shape, other, shape.Rotation, rotation, JVector.Zero, offset);
 
-    public static void AddContacts<T>(in ConvexShape shape, in T other, Vector3 offset, Quaternion rotation, List<ContactPoint> points)
+    public static void AddContacts<T>(
+        in ConvexShape shape, in T other, Vector3 offset, Quaternion rotation, List<ContactPoint> points)
         where T : ISupportMappable
     {
         if (!NarrowPhase.MprEpa(
-                shape, other, shape.Rotation, rotation, JVector.Zero, offset, out var onShape, out var onOther, out var normal, out _))
+                shape, other, shape.Rotation, rotation, JVector.Zero, offset, out var onShape, out var onOther,
+                out var normal, out _))
             return;
 
         manifold.BuildManifold(shape, other, shape.Rotation, rotation, JVector.Zero, offset, onShape, onOther, normal);
         for (int i = 0; i < manifold.Count; i++)
         {
             points.Add(new ContactPoint(
-                shape.Position + (Vector3)manifold.ManifoldA[i], shape.Position + (Vector3)manifold.ManifoldB[i], -(Vector3)normal));
+                shape.Position + (Vector3)manifold.ManifoldA[i], shape.Position + (Vector3)manifold.ManifoldB[i], -(
+                    Vector3)normal));
         }
     }
 

@@ -1,6 +1,8 @@
 namespace Aerovant.Engine;
 
-/// <summary>A grid of heights, in metres from its corner at x = 0, z = 0. Each cell is two faces, split from that corner outward.</summary>
+/// <summary>
+/// A grid of heights, in metres from its corner at x = 0, z = 0. Each cell is two faces, split from that corner outward.
+/// </summary>
 public sealed class HeightField
 {
     private readonly float[] heights;

@@ -37,7 +37,8 @@ public sealed class HeightFieldCollider : FacetedCollider
         return new ConvexShape(Node.Position + solid.Centre, Quaternion.Identity, solid.HalfSize, 0);
     }
 
-    private protected override bool Intersect(Vector3 origin, Vector3 direction, float length, out float distance, out Vector3 normal) =>
+    private protected override bool Intersect(
+        Vector3 origin, Vector3 direction, float length, out float distance, out Vector3 normal) =>
         Field.Raycast(origin - Node.Position, direction, length, out distance, out normal);
 
     private protected override void CollectFaces(in Extent region, List<Triangle> faces)

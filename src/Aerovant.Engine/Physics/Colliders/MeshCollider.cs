@@ -21,7 +21,8 @@ public sealed class MeshCollider : FacetedCollider
         return new ConvexShape(Node.TransformPoint(localExtent.Centre), Node.Rotation, localExtent.HalfSize * scale, 0);
     }
 
-    private protected override bool Intersect(Vector3 origin, Vector3 direction, float length, out float distance, out Vector3 normal)
+    private protected override bool Intersect(
+        Vector3 origin, Vector3 direction, float length, out float distance, out Vector3 normal)
     {
         // The local direction keeps the node's scale, so distances along it are still the world's.
         var toLocal = Node.WorldToLocal;

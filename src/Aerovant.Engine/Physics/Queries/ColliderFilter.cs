@@ -5,5 +5,6 @@ internal readonly record struct ColliderFilter(int Layers, bool IncludesTriggers
 {
     public static ColliderFilter Everything => new(Physics.AllLayers, true);
 
-    public bool Accepts(Collider collider) => (Layers & (1 << collider.Node.Layer)) != 0 && (IncludesTriggers || !collider.IsTrigger);
+    public bool Accepts(Collider collider) =>
+        (Layers & (1 << collider.Node.Layer)) != 0 && (IncludesTriggers || !collider.IsTrigger);
 }

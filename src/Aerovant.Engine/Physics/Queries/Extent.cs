@@ -26,11 +26,15 @@ internal readonly record struct Extent(Vector3 Min, Vector3 Max)
 
     public Extent Including(Vector3 point) => new(Vector3.Min(Min, point), Vector3.Max(Max, point));
 
-    public bool Holds(in Extent inner) => Vector3.LessThanOrEqualAll(Min, inner.Min) && Vector3.LessThanOrEqualAll(inner.Max, Max);
+    public bool Holds(in Extent inner) =>
+        Vector3.LessThanOrEqualAll(Min, inner.Min) && Vector3.LessThanOrEqualAll(inner.Max, Max);
 
-    public bool Meets(in Extent other) => Vector3.LessThanOrEqualAll(Min, other.Max) && Vector3.LessThanOrEqualAll(other.Min, Max);
+    public bool Meets(in Extent other) =>
+        Vector3.LessThanOrEqualAll(Min, other.Max) && Vector3.LessThanOrEqualAll(other.Min, Max);
 
-    /// <summary>Where a line enters and leaves the box; <paramref name="enter"/> is negative when the origin is past the entry.</summary>
+    /// <summary>
+    /// Where a line enters and leaves the box; <paramref name="enter"/> is negative when the origin is past the entry.
+    /// </summary>
     public bool Clip(Vector3 origin, Vector3 direction, out float enter, out float leave)
     {
         (enter, leave) = (float.NegativeInfinity, float.PositiveInfinity);

@@ -10,7 +10,8 @@ public static partial class Physics
 
     /// <summary>Finds the nearest collider along a ray.</summary>
     public static bool Raycast(
-        Vector3 origin, Vector3 direction, out RayHit hit, float length = LongestRay, int layers = AllLayers, bool hitTriggers = true)
+        Vector3 origin, Vector3 direction, out RayHit hit, float length =
+            LongestRay, int layers = AllLayers, bool hitTriggers = true)
     {
         hit = default;
         foreach (var collider in Along(origin, direction, length, layers, hitTriggers))
@@ -39,7 +40,8 @@ public static partial class Physics
 
     /// <summary>Finds the first collider that a moving sphere would touch. Meant for short ways, such as a footstep.</summary>
     public static bool SphereCast(
-        Vector3 origin, float radius, Vector3 direction, out RayHit hit, float length, int layers = AllLayers, bool hitTriggers = true)
+        Vector3 origin, float radius, Vector3 direction, out RayHit hit, float length, int layers =
+            AllLayers, bool hitTriggers = true)
     {
         hit = default;
         direction = direction.Normalized;
@@ -58,7 +60,8 @@ public static partial class Physics
     }
 
     /// <summary>Fills the buffer with the colliders that reach into a sphere, in no order, and returns their number.</summary>
-    public static int OverlapSphere(Vector3 centre, float radius, Span<Collider> found, int layers = AllLayers, bool hitTriggers = true)
+    public static int OverlapSphere(
+        Vector3 centre, float radius, Span<Collider> found, int layers = AllLayers, bool hitTriggers = true)
     {
         var sphere = ConvexShape.Sphere(centre, radius);
         Index.FindOverlapping(sphere.Extent, new ColliderFilter(layers, hitTriggers), Candidates);
@@ -73,7 +76,9 @@ public static partial class Physics
         return count;
     }
 
-    /// <summary>How much of its motion a body may make before the middle of one of its colliders is through something solid.</summary>
+    /// <summary>
+    /// How much of its motion a body may make before the middle of one of its colliders is through something solid.
+    /// </summary>
     internal static float FreeShareOf(Body body, Vector3 motion)
     {
         const float StopShortMetres = 0.05f;
@@ -98,7 +103,8 @@ public static partial class Physics
 
     private static List<Collider> Along(Vector3 origin, Vector3 direction, float length, int layers, bool hitTriggers)
     {
-        Index.FindAlong(origin, direction.Normalized, Math.Min(length, LongestRay), new ColliderFilter(layers, hitTriggers), Candidates);
+        Index.FindAlong(
+            origin, direction.Normalized, Math.Min(length, LongestRay), new ColliderFilter(layers, hitTriggers), Candidates);
         return Candidates;
     }
 }

@@ -55,7 +55,8 @@ internal sealed class ContactFinder
             return;
 
         solver.Add(first, second, points);
-        var relativeVelocity = (second.Body?.VelocitySeenBy(first.Body) ?? default) - (first.Body?.VelocitySeenBy(second.Body) ?? default);
+        var relativeVelocity =
+            (second.Body?.VelocitySeenBy(first.Body) ?? default) - (first.Body?.VelocitySeenBy(second.Body) ?? default);
         ledger.NoteContact(new Contact(first, second, points[0].OnCollider, points[0].Normal, relativeVelocity));
     }
 }

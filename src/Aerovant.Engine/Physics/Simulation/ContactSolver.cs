@@ -55,7 +55,8 @@ internal sealed class ContactSolver
     private static MotionAxes FreeAxes(FrozenAxes frozen)
     {
         ReadOnlySpan<MotionAxes> axes =
-            [MotionAxes.LinearX, MotionAxes.LinearY, MotionAxes.LinearZ, MotionAxes.AngularX, MotionAxes.AngularY, MotionAxes.AngularZ];
+            [MotionAxes.LinearX, MotionAxes.LinearY, MotionAxes.LinearZ, MotionAxes.AngularX, MotionAxes.AngularY,
+                MotionAxes.AngularZ];
         var free = MotionAxes.None;
         for (int i = 0; i < axes.Length; i++)
         {

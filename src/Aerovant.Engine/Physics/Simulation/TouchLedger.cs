@@ -13,7 +13,8 @@ internal sealed class TouchLedger
         Ended,
     }
 
-    public void NoteOverlap(Collider first, Collider second) => Note(new Touch(new Contact(first, second, default, default, default), true));
+    public void NoteOverlap(Collider first, Collider second) =>
+        Note(new Touch(new Contact(first, second, default, default, default), true));
 
     public void NoteContact(in Contact contact) => Note(new Touch(contact, false));
 
@@ -33,7 +34,8 @@ internal sealed class TouchLedger
     {
         var seen = touch.Contact;
         TellOwners(touch, phase);
-        TellOwners(touch with { Contact = new Contact(seen.Other, seen.Own, seen.Point, -seen.Normal, -seen.RelativeVelocity) }, phase);
+        TellOwners(
+            touch with { Contact = new Contact(seen.Other, seen.Own, seen.Point, -seen.Normal, -seen.RelativeVelocity) }, phase);
     }
 
     private static void TellOwners(in Touch touch, Phase phase)

@@ -1,6 +1,8 @@
 namespace Aerovant.Game;
 
-/// <summary>The air that an airplane meets in one tick, and what it does to each surface. Every constant is part of the handling.</summary>
+/// <summary>
+/// The air that an airplane meets in one tick, and what it does to each surface. Every constant is part of the handling.
+/// </summary>
 /// <param name="Direction">Of the relative wind, in the airplane's own axes.</param>
 /// <param name="Density">Of the air.</param>
 /// <param name="SpeedSquared">In square metres per square second.</param>
@@ -34,7 +36,8 @@ public readonly record struct Airflow(Vector3 Direction, float Density, float Sp
     public float Lift(in AttachedObject wing)
     {
         float cos = CosineOn(wing);
-        return LiftCoefficient(Math.Abs(MathF.Acos(cos) - MathF.PI / 2)) * Density * SpeedSquared * ContactArea(cos, wing, EdgeOn);
+        return LiftCoefficient(Math.Abs(MathF.Acos(cos) - MathF.PI / 2)) * Density * SpeedSquared * ContactArea(
+            cos, wing, EdgeOn);
     }
 
     public float Drag(in AttachedObject surface) => Pressure(surface, UsualEdgeOn);
@@ -43,7 +46,8 @@ public readonly record struct Airflow(Vector3 Direction, float Density, float Sp
 
     public float YawFrom(in AttachedObject fin, float seconds) => Swing(fin, UsualEdgeOn, -1, seconds);
 
-    private static float ContactArea(float cos, in AttachedObject surface, float edgeOn) => Math.Abs(cos) < edgeOn ? 0 : cos * surface.area;
+    private static float ContactArea(float cos, in AttachedObject surface, float edgeOn) =>
+        Math.Abs(cos) < edgeOn ? 0 : cos * surface.area;
 
     private float CosineOn(in AttachedObject surface) => Math.Clamp(Vector3.Dot(Direction, surface.normal), -1, 1);
 

@@ -9,7 +9,9 @@ public readonly record struct AttachedObject(Vector3 normal, float area, float d
     public static readonly AttachedObject frontSpan = new(Vector3.Forward, 16, 0.05f);
     public static readonly AttachedObject lateralSpan = new(Vector3.Right, 16, 0.2f);
 
-    public static AttachedObject Wing(float incidenceDegrees) => new AttachedObject(Vector3.Up, 18).Turned(incidenceDegrees, Vector3.Right);
+    public static AttachedObject Wing(float incidenceDegrees) =>
+        new AttachedObject(Vector3.Up, 18).Turned(incidenceDegrees, Vector3.Right);
 
-    public AttachedObject Turned(float degrees, Vector3 axis) => this with { normal = Quaternion.AngleAxis(degrees, axis) * normal };
+    public AttachedObject Turned(float degrees, Vector3 axis) =>
+        this with { normal = Quaternion.AngleAxis(degrees, axis) * normal };
 }

@@ -1,6 +1,8 @@
 namespace Aerovant.Game;
 
-/// <summary>Floats a hull by a few points within it, ends the flight when one of them goes under, and sinks the vehicle at last.</summary>
+/// <summary>
+/// Floats a hull by a few points within it, ends the flight when one of them goes under, and sinks the vehicle at last.
+/// </summary>
 public sealed class Buoyancy : Component, ITriggerListener
 {
     public const float NoWater = -10_000;
@@ -48,7 +50,8 @@ public sealed class Buoyancy : Component, ITriggerListener
     {
         while (targetCount > 1 && points.Count > Math.Max(targetCount, 2))
         {
-            var pairs = from a in Enumerable.Range(0, points.Count) from b in Enumerable.Range(a + 1, points.Count - a - 1) select (a, b);
+            var pairs =
+                from a in Enumerable.Range(0, points.Count) from b in Enumerable.Range(a + 1, points.Count - a - 1) select (a, b);
             var (first, second) = pairs.MinBy(pair => Vector3.DistanceSquared(points[pair.a], points[pair.b]));
             points.Add((points[first] + points[second]) / 2);
             points.RemoveAt(second);
@@ -95,7 +98,8 @@ public sealed class Buoyancy : Component, ITriggerListener
 
     public void TriggerEntered(Collider other)
     {
-        if (underwater || !IsSimulatedWater(other) || rotor is not (PropellerManager or TankEngineManager) || rotor is HorseEngineManager)
+        if (underwater || !IsSimulatedWater(other) || rotor is not (PropellerManager or TankEngineManager)
+            || rotor is HorseEngineManager)
             return;
 
         underwater = true;

@@ -18,7 +18,8 @@ public sealed class EngineCollision : Component, ITriggerListener
     public void TriggerEntered(Collider other)
     {
         var airplane = propellermanager;
-        if (scriptDisabled || !airplane.spawned || airplane.IsProxy || airplane.crashed || airplane.immuneToCrash || IsHarmless(other.Node))
+        if (scriptDisabled || !airplane.spawned || airplane.IsProxy || airplane.crashed || airplane.immuneToCrash
+            || IsHarmless(other.Node))
             return;
 
         bool isWater = Battlefield.IsWater(other.Node);
@@ -34,7 +35,8 @@ public sealed class EngineCollision : Component, ITriggerListener
     }
 
     private static bool IsEnemy(Node other) =>
-        (other.Layer == MyGameManager.layerEnemy || other.Layer == MyGameManager.layerEnemyNonPlayer) && !Battlefield.IsCarrier(other);
+        (other.Layer == MyGameManager.layerEnemy || other.Layer == MyGameManager.layerEnemyNonPlayer)
+        && !Battlefield.IsCarrier(other);
 
     private bool IsHarmless(Node other) =>
         other.Name == Battlefield.CameraHolder

@@ -1,6 +1,8 @@
 namespace Aerovant.Game;
 
-/// <summary>Parts that travel between the pose they were built in (down) and that of their markers (up): gear legs, bay doors.</summary>
+/// <summary>
+/// Parts that travel between the pose they were built in (down) and that of their markers (up): gear legs, bay doors.
+/// </summary>
 internal sealed class RetractableParts(Node[] parts, Node[] upMarkers, float travelSeconds)
 {
     private readonly (Vector3 Position, Quaternion Rotation)[] down = [.. parts.Select(PoseOf)];
@@ -22,7 +24,8 @@ internal sealed class RetractableParts(Node[] parts, Node[] upMarkers, float tra
         float progress = upward ? share : 1 - share;
         IsTravelling = share < 1;
         for (int i = 0; i < parts.Length; i++)
-            parts[i].SetLocalPose(Maths.Lerp(down[i].Position, up[i].Position, progress), Maths.Lerp(down[i].Rotation, up[i].Rotation, progress));
+            parts[i].SetLocalPose(
+                Maths.Lerp(down[i].Position, up[i].Position, progress), Maths.Lerp(down[i].Rotation, up[i].Rotation, progress));
     }
 
     private static (Vector3, Quaternion) PoseOf(Node node) => (node.LocalPosition, node.LocalRotation);

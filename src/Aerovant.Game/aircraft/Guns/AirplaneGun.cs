@@ -55,7 +55,8 @@ public sealed class AirplaneGun : Component
         foreach (ref var bullet in myGun.Particles[..Math.Min(myGun.Count, MostTestedBullets)])
         {
             // One that has not left its muzzle yet was tested when it was fired, with regard for the shooter.
-            if (bullet.Age > 0 && Battlefield.CastShot(bullet.Position, bullet.Velocity, Bullets.LookAheadMetres, Battlefield.ViewOf(null), out var hit))
+            if (bullet.Age > 0
+                && Battlefield.CastShot(bullet.Position, bullet.Velocity, Bullets.LookAheadMetres, Battlefield.ViewOf(null), out var hit))
             {
                 bullet.Lifetime = -1;
                 reactCollision(bullet.Data, hit);
@@ -73,14 +74,16 @@ public sealed class AirplaneGun : Component
         int layer = hit.Node.Layer;
         if (!Battlefield.IsVehicleLayer(layer))
             ShowSceneryHit(layer, hit.Point, isHeard: !Battlefield.ShowsCockpit || vehicle.height < HeardBelowMetres);
-        else if (hit.Body == vehicle.getRigidbody() && Vector3.DistanceSquared(origin, screen.Node.Position) < FeltWithinMetresSquared)
+        else if (hit.Body == vehicle.getRigidbody()
+            && Vector3.DistanceSquared(origin, screen.Node.Position) < FeltWithinMetresSquared)
             screen.gotHitRemote();
     }
 
     private static void ShowSceneryHit(int layer, Vector3 point, bool isHeard)
     {
         bool isWater = layer == MyGameManager.layerWater;
-        if (Battlefield.Scene is not { } scene || !(isWater || layer == MyGameManager.layerTerrain || layer == MyGameManager.layerBuilding))
+        if (Battlefield.Scene is not { } scene
+            || !(isWater || layer == MyGameManager.layerTerrain || layer == MyGameManager.layerBuilding))
             return;
 
         if (isWater)

@@ -1,6 +1,8 @@
 namespace Aerovant.Game;
 
-/// <summary>What real and shown bullets have in common. A bullet is a particle, and a ray ahead of it finds what it hits.</summary>
+/// <summary>
+/// What real and shown bullets have in common. A bullet is a particle, and a ray ahead of it finds what it hits.
+/// </summary>
 internal static class Bullets
 {
     public const float LookAheadMetres = 50;

@@ -35,7 +35,8 @@ public sealed class FlakGunTrajectory : Component, Weapon
         preSpawned = null;
     }
 
-    public void FireWithNetwork(EngineManager? rotor, Vector3 pos, Vector3 velocity, float pushDistance, float damage, float gravity)
+    public void FireWithNetwork(
+        EngineManager? rotor, Vector3 pos, Vector3 velocity, float pushDistance, float damage, float gravity)
     {
         if (preSpawned.Exists())
         {

@@ -1,6 +1,8 @@
 namespace Aerovant.Game;
 
-/// <summary>The machine gun that deals damage. Its bullets are never networked: every peer that runs the shooter finds the hits.</summary>
+/// <summary>
+/// The machine gun that deals damage. Its bullets are never networked: every peer that runs the shooter finds the hits.
+/// </summary>
 public sealed class GunTrajectory : Component, Weapon
 {
     /// <summary>A damage that stands for the gun's own <see cref="power"/>.</summary>
@@ -27,13 +29,16 @@ public sealed class GunTrajectory : Component, Weapon
 
     private EngineManager? Owner => propeller.OrNull() as EngineManager;
 
-    public void FireWithNetwork(EngineManager? rotor, Vector3 pos, Vector3 velocity, float pushDistance, float damage, float gravity)
+    public void FireWithNetwork(
+        EngineManager? rotor, Vector3 pos, Vector3 velocity, float pushDistance, float damage, float gravity)
     {
         shotBy = rotor?.userData;
         Fire(pos, velocity, pushDistance, damage, gravity, 0);
     }
 
-    /// <summary>Fires one bullet, which is tested at once. <paramref name="size"/> is that of its spark, or 0 for the usual one.</summary>
+    /// <summary>
+    /// Fires one bullet, which is tested at once. <paramref name="size"/> is that of its spark, or 0 for the usual one.
+    /// </summary>
     public void Fire(Vector3 pos, Vector3 velocity, float pushDistance, float damage, float gravity, float size)
     {
         if (Battlefield.IsResimulating)
@@ -124,7 +129,8 @@ public sealed class GunTrajectory : Component, Weapon
 
     private bool Strikes(Particle bullet)
     {
-        if (!Battlefield.CastShot(bullet.Position, bullet.Velocity, Bullets.LookAheadMetres, getShotBy(), out var hit) || IsOwnSide(hit.Body))
+        if (!Battlefield.CastShot(bullet.Position, bullet.Velocity, Bullets.LookAheadMetres, getShotBy(), out var hit)
+            || IsOwnSide(hit.Body))
             return false;
 
         reactCollision(hit, bullet.Data.X);

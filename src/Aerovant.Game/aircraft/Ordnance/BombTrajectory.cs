@@ -51,7 +51,8 @@ public sealed partial class BombTrajectory : RackProjectile
 
     /// <summary>Whether the body is of somebody who has a seat on the bomb's carrier.</summary>
     public bool IsRbSeatedAtThisPropeller(Body? rb) =>
-        rb?.Node.Get<EngineManager>() is { spawned: true, carrierParented: >= 0 and var seat } && seat / 100 == propeller.OrNull()?.getId();
+        rb?.Node.Get<EngineManager>() is { spawned: true, carrierParented: >= 0 and var seat }
+            && seat / 100 == propeller.OrNull()?.getId();
 
     protected override void OnFixedStep()
     {
@@ -81,7 +82,8 @@ public sealed partial class BombTrajectory : RackProjectile
     }
 
     private static bool SharesOneBlow(Node target) =>
-        Battlefield.IsCarrier(target) || Battlefield.HasTagPrefix(target, "train") || Battlefield.HasTagPrefix(target, "submarine");
+        Battlefield.IsCarrier(target) || Battlefield.HasTagPrefix(target, "train")
+        || Battlefield.HasTagPrefix(target, "submarine");
 
     private void SetCamera() => bombCamera.OrNull()?.FollowBomb(this, interpolationTarget);
 
@@ -123,7 +125,8 @@ public sealed partial class BombTrajectory : RackProjectile
         foreach (var hit in Battlefield.FindInBlast(centre, IsSpawned ? NetworkedBlastMetres : LocalBlastMetres, View))
         {
             var (part, body) = (hit.Node, Battlefield.BodyOf(hit));
-            if ((!IsSpawned && part.Layer == MyGameManager.layerTerrain) || (body is not null && !reached.Add(body)) || IsSpared(part))
+            if ((!IsSpawned && part.Layer == MyGameManager.layerTerrain) || (body is not null && !reached.Add(body))
+                || IsSpared(part))
                 continue;
             if ((body?.Node.Get<Colisionable>() ?? part.Get<Colisionable>()) is not { } target || targets.Contains(target))
                 continue;
@@ -136,5 +139,6 @@ public sealed partial class BombTrajectory : RackProjectile
         return targets;
     }
 
-    private bool IsSpared(Node part) => !string.IsNullOrEmpty(ignoreCollision) && (SharesOneBlow(part) || part.Tag == ignoreCollision);
+    private bool IsSpared(Node part) =>
+        !string.IsNullOrEmpty(ignoreCollision) && (SharesOneBlow(part) || part.Tag == ignoreCollision);
 }

@@ -1,12 +1,16 @@
 namespace Aerovant.Game;
 
-/// <summary>An explosion: the blast on land or water, its crater and its sound. For flak it also deals the burst's damage.</summary>
+/// <summary>
+/// An explosion: the blast on land or water, its crater and its sound. For flak it also deals the burst's damage.
+/// </summary>
 public sealed class DestroyBomb : Component
 {
     private const float FlakDelaySeconds = 0.5f;
     private const float FlakBurstMetres = 40;
 
-    /// <summary>A proxy deals no damage; it only looks further for the local player, to keep the burst out of his camera.</summary>
+    /// <summary>
+    /// A proxy deals no damage; it only looks further for the local player, to keep the burst out of his camera.
+    /// </summary>
     private const float ProxyFlakBurstMetres = 120;
 
     private const float BurstAheadOfCameraMetres = 20;
@@ -92,7 +96,8 @@ public sealed class DestroyBomb : Component
         foreach (var hit in Battlefield.FindInBlast(pos, shell.IsProxy ? ProxyFlakBurstMetres : FlakBurstMetres, shell.View))
         {
             var target = Battlefield.BodyOf(hit)?.Node.Get<Colisionable>() ?? hit.Node.Get<Colisionable>();
-            if (!Battlefield.IsVehicleLayer(hit.Node.Layer) || target is null || !reached.Add(target) || FlakBombTrajectory.IsGunners(target, gunner))
+            if (!Battlefield.IsVehicleLayer(hit.Node.Layer) || target is null || !reached.Add(target)
+                || FlakBombTrajectory.IsGunners(target, gunner))
                 continue;
 
             KeepOutOfCamera(hit.Node, target);

@@ -1,6 +1,8 @@
 namespace Aerovant.Game;
 
-/// <summary>A flak shell. It waits hidden at its seat; once fired, it bursts near a vehicle, on contact, or when its fuse runs out.</summary>
+/// <summary>
+/// A flak shell. It waits hidden at its seat; once fired, it bursts near a vehicle, on contact, or when its fuse runs out.
+/// </summary>
 public sealed partial class FlakBombTrajectory : NetBehaviour, ITriggerListener
 {
     private const float FuseSeconds = 7;
@@ -68,7 +70,8 @@ public sealed partial class FlakBombTrajectory : NetBehaviour, ITriggerListener
         bool isVehicle = Battlefield.IsVehicleLayer(part.Layer) && part.Layer != MyGameManager.layerEnemyHitBox;
         if (!IsFlying || IsProxy || !Runner.IsForward || !isVehicle || other.Body?.Node is not { } vehicle)
             return;
-        if ((!Battlefield.HasNamePrefix(vehicle, "preAlliedBomber") && IsNearTheGround()) || IsGunners(vehicle.Get<Colisionable>(), playerId))
+        if ((!Battlefield.HasNamePrefix(vehicle, "preAlliedBomber") && IsNearTheGround())
+            || IsGunners(vehicle.Get<Colisionable>(), playerId))
             return;
 
         if (part.Name is "torretCenterCannonHolder" or Battlefield.CameraHolder || vehicle.Name == "carrierTorretCenter")
@@ -147,7 +150,8 @@ public sealed partial class FlakBombTrajectory : NetBehaviour, ITriggerListener
     }
 
     private bool IsNearTheGround() =>
-        Battlefield.CastShot(Node.Position, Vector3.Down, LowestBurstMetres, View, out _, Battlefield.TerrainMask | Battlefield.WaterMask);
+        Battlefield.CastShot(
+            Node.Position, Vector3.Down, LowestBurstMetres, View, out _, Battlefield.TerrainMask | Battlefield.WaterMask);
 
     /// <summary>The host has burst the shell and removed it before this proxy saw a reason to.</summary>
     private void BurstUnseen()

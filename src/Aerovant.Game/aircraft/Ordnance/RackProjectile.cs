@@ -1,6 +1,8 @@
 namespace Aerovant.Game;
 
-/// <summary>A bomb or rocket: spawned by the host in advance, hung on its airplane, and let go on the host and the pilot's peer alike.</summary>
+/// <summary>
+/// A bomb or rocket: spawned by the host in advance, hung on its airplane, and let go on the host and the pilot's peer alike.
+/// </summary>
 public abstract partial class RackProjectile : NetBehaviour
 {
     private const float LingerSeconds = 3;

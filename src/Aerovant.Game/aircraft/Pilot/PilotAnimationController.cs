@@ -1,6 +1,8 @@
 namespace Aerovant.Game;
 
-/// <summary>The figure in the cockpit. It plays the pilot's leaving, and then hands him over to the player's controller.</summary>
+/// <summary>
+/// The figure in the cockpit. It plays the pilot's leaving, and then hands him over to the player's controller.
+/// </summary>
 public sealed class PilotAnimationController : Component
 {
     private const string JumpOut = "JumpOut";

@@ -66,9 +66,11 @@ public sealed partial class PropellerManager
 
     // Only the host's routing deals damage; no player may tell an airplane that it was hit.
     [Rpc(From.StateAuthority, To.BothAuthorities)]
-    public partial void RPC_GotHit(int shooterid, bool grenade, bool bomb, float power, uint internalid, string? where, HitType hittype);
+    public partial void RPC_GotHit(
+        int shooterid, bool grenade, bool bomb, float power, uint internalid, string? where, HitType hittype);
 
-    private void HandleGotHit(int shooterid, bool grenade, bool bomb, float power, uint internalid, string? where, HitType hittype)
+    private void HandleGotHit(
+        int shooterid, bool grenade, bool bomb, float power, uint internalid, string? where, HitType hittype)
     {
         if (!IsMeantForMe(internalid) || (shooterid >= 0 && IsShelteredAtAirport()))
             return;
@@ -156,7 +158,8 @@ public sealed partial class PropellerManager
 
     private void BindHealthBar()
     {
-        if (!IsHeavyBomber || healthBarRenderer is null || OwnerGameType == GameTypeEnum.AtomicBomb || Battlefield.Room is not { } room)
+        if (!IsHeavyBomber || healthBarRenderer is null || OwnerGameType == GameTypeEnum.AtomicBomb
+            || Battlefield.Room is not { } room)
             return;
 
         Battlefield.Network?.fastBomber = this;

@@ -42,7 +42,8 @@ public sealed partial class PropellerManager
 
     private void fadeEngineIn()
     {
-        if (crashed || !SmartFoxManager.Instance.listenEngine || !Battlefield.IsPlayerPeer || !Sounds.Loop.IsRunning || Sounds.Loop.IsPlaying)
+        if (crashed || !SmartFoxManager.Instance.listenEngine || !Battlefield.IsPlayerPeer || !Sounds.Loop.IsRunning
+            || Sounds.Loop.IsPlaying)
             return;
 
         Battlefield.RouteToEngines(Sounds.Loop).Play();

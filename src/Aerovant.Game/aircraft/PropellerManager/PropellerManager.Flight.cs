@@ -39,7 +39,8 @@ public sealed partial class PropellerManager
     private float TargetRotor => networkInput.maxspeed - BombPenalty - GearPenalty;
 
     private float BombPenalty => numberOfBombs > 0 && maxBombs > 0 && bombEnabled
-        ? Math.Min(Math.Min((int)maxBombs, numberOfBombs), MostBombsThatWeigh) * FullBombLoadPenalty / Math.Min((int)maxBombs, MostBombsThatWeigh)
+        ? Math.Min(Math.Min((int)maxBombs, numberOfBombs), MostBombsThatWeigh) * FullBombLoadPenalty / Math.Min(
+            (int)maxBombs, MostBombsThatWeigh)
         : 0;
 
     private float GearPenalty => HasRetractableGear && CurrentGearDirection == GearDirection.Down ? LoweredGearPenalty : 0;
@@ -79,7 +80,8 @@ public sealed partial class PropellerManager
         var stick = new Stick { Elevator = axis.Y * TailDegreesPerStick * maneuver };
         if (!grounded)
         {
-            stick.Roll = TickSeconds * Maths.Clamp(-axis.X, -maneuver, maneuver) * (IsTiltSteered ? TiltSteeredRollPerSecond : RollPerSecond);
+            stick.Roll = TickSeconds * Maths.Clamp(-axis.X, -maneuver, maneuver) * (
+                IsTiltSteered ? TiltSteeredRollPerSecond : RollPerSecond);
             stick.Rudder = rudder * TailDegreesPerStick * maneuver;
         }
         else if (speedSquared is > 0 and < FastestTaxiSpeedSquared)
@@ -115,8 +117,10 @@ public sealed partial class PropellerManager
             var wind = Node.InverseTransformDirection(-Body.Velocity.Normalized);
             var air = new Airflow(wind, density, speedSquared, IsTiltSteered ? Airflow.TiltSteeredEdgeOn : Airflow.UsualEdgeOn);
             force = new Vector3(
-                air.Drag(AttachedObject.lateralSpan), air.Drag(AttachedObject.bottomSpan) + air.Lift(wing), air.Drag(AttachedObject.frontSpan));
-            var torque = new Vector3(Pitch(air, stick.Elevator) * TailTorque, Yaw(air, stick.Rudder) * TailTorque, stick.Roll * RollTorque);
+                air.Drag(AttachedObject.lateralSpan), air.Drag(AttachedObject.bottomSpan) + air.Lift(wing), air.Drag(
+                    AttachedObject.frontSpan));
+            var torque = new Vector3(
+                Pitch(air, stick.Elevator) * TailTorque, Yaw(air, stick.Rudder) * TailTorque, stick.Roll * RollTorque);
             Body.AddLocalTorque(torque, Push.Acceleration);
         }
 
@@ -151,6 +155,8 @@ public sealed partial class PropellerManager
         return air.YawFrom(AttachedObject.tailLateralSpan.Turned(npm.prevTailRudderRotation, Vector3.Up), TickSeconds);
     }
 
-    /// <summary>What the pilot asks for in one tick: the tail in degrees, the roll as a torque, the tail wheels from -1 to 1.</summary>
+    /// <summary>
+    /// What the pilot asks for in one tick: the tail in degrees, the roll as a torque, the tail wheels from -1 to 1.
+    /// </summary>
     private record struct Stick(float Elevator, float Rudder, float Roll, float Steering);
 }

@@ -18,7 +18,8 @@ public sealed partial class PropellerManager
 
     private void ProbeFloor()
     {
-        int count = Physics.RaycastAll(Node.Position, Vector3.Down, floorHits, ProbeMetres, Battlefield.WaterMask | Battlefield.TerrainMask);
+        int count = Physics.RaycastAll(
+            Node.Position, Vector3.Down, floorHits, ProbeMetres, Battlefield.WaterMask | Battlefield.TerrainMask);
         waterHit = Vector3.Zero;
         if (count == 0)
         {

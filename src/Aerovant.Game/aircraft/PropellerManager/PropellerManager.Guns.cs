@@ -80,7 +80,8 @@ public sealed partial class PropellerManager
 
     private Vector3 MuzzleAt(int index) => gunHolder.Length > 0 ? gunHolder[index % gunHolder.Length].Position : Node.Position;
 
-    private Vector3 BulletVelocityFrom(Vector3 muzzle) => (gunsAimAt!.Position - muzzle).Normalized * BULLETSPEED + AddBulletVelocity();
+    private Vector3 BulletVelocityFrom(Vector3 muzzle) =>
+        (gunsAimAt!.Position - muzzle).Normalized * BULLETSPEED + AddBulletVelocity();
 
     private void PlaceAimPoint()
     {

@@ -41,7 +41,8 @@ public sealed partial class PropellerManager
 
     private void MarkEnemyOrFriend(UserData owner)
     {
-        bool isFriend = Battlefield.IsPlayerPeer && SmartFoxManager.MySelf.OrNull() is { } me && SmartFoxManager.IsFriend(me, owner);
+        bool isFriend =
+            Battlefield.IsPlayerPeer && SmartFoxManager.MySelf.OrNull() is { } me && SmartFoxManager.IsFriend(me, owner);
         engineCollision?.DisableScript();
         fontColor = isFriend ? Color.Blue : SmartFoxManager.getTargetColor();
         WriteLabel(owner);
@@ -67,7 +68,8 @@ public sealed partial class PropellerManager
 
         label.LocalPosition = labelPosition;
         float distance = Maths.Clamp(Vector3.Distance(label.Position, viewer), 1, FarthestLabelGrowthMetres);
-        float scale = Maths.Clamp(distance * LargestLabelScale / FarthestLabelGrowthMetres, SmallestLabelScale, LargestLabelScale);
+        float scale =
+            Maths.Clamp(distance * LargestLabelScale / FarthestLabelGrowthMetres, SmallestLabelScale, LargestLabelScale);
         label.Rotation = Quaternion.LookRotation(label.Position - viewer);
         label.LocalScale = new Vector3(labelsizes * scale) / label.Parent!.WorldScale;
         label.Position += Vector3.Up * Math.Max(0, distance * labelsizes / 30);

@@ -141,7 +141,8 @@ public sealed partial class PropellerManager
 
         CallLater(DisableImmuneToCrash, SpawnImmunitySeconds);
         buoyancyScript.Enabled = true;
-        buoyancyScript.Init(Body, GetColliders().First(collider => Battlefield.HasNamePrefix(collider.Node, "chasis")), HullDensity);
+        buoyancyScript.Init(
+            Body, GetColliders().First(collider => Battlefield.HasNamePrefix(collider.Node, "chasis")), HullDensity);
         if (IsMultiplayer)
             userData?.inmunityTimeStamp = TickTimer.FromSeconds(Runner, SpawnImmunitySeconds);
     }

@@ -20,7 +20,8 @@ public sealed partial class PropellerManager
 
     public bool bombEnabled
     {
-        get => pBombEnabled && !HuntsAirships && OwnerGameType is not (GameTypeEnum.BringDownBomber or GameTypeEnum.BringDownBomberFast);
+        get => pBombEnabled && !HuntsAirships
+            && OwnerGameType is not (GameTypeEnum.BringDownBomber or GameTypeEnum.BringDownBomberFast);
         set
         {
             pBombEnabled = value;
@@ -93,7 +94,8 @@ public sealed partial class PropellerManager
             Release(privBombIndex = networkInput.bombnumber);
     }
 
-    public void RemoveThisBomb(RackProjectile projectile) => bombs.AsSpan().Replace(projectile, null, EqualityComparer<RackProjectile?>.Default);
+    public void RemoveThisBomb(RackProjectile projectile) =>
+        bombs.AsSpan().Replace(projectile, null, EqualityComparer<RackProjectile?>.Default);
 
     public void RemoveAllBombs() => DespawnLoad<BombTrajectory>();
 
@@ -117,7 +119,8 @@ public sealed partial class PropellerManager
 
     private bool IsEmptiedFromTheFront => bombs?.Length >= SmallestRackEmptiedFromTheFront;
 
-    private RackProjectile? LoadIn(int slot) => bombs is not null && slot >= 0 && slot < bombs.Length ? bombs[slot].OrNull() : null;
+    private RackProjectile? LoadIn(int slot) =>
+        bombs is not null && slot >= 0 && slot < bombs.Length ? bombs[slot].OrNull() : null;
 
     private Node HolderOf(int slot, bool forRocket)
     {
@@ -137,7 +140,8 @@ public sealed partial class PropellerManager
             if (isAtomicBomb)
                 Battlefield.Room?.RPC_SpawnAtomicBomb(InputAuthority, NetObject, holder.Position, holder.Rotation, slot);
             else
-                Battlefield.Room?.RPC_SpawnBombOrRocket(InputAuthority, NetObject, !rocketEnabled, holder.Position, holder.Rotation, slot);
+                Battlefield.Room?.RPC_SpawnBombOrRocket(
+                    InputAuthority, NetObject, !rocketEnabled, holder.Position, holder.Rotation, slot);
         }
     }
 
@@ -174,7 +178,8 @@ public sealed partial class PropellerManager
         CountBombGone();
         var holder = HolderOf(slot, forRocket: false);
         if (projectile is BombTrajectory bomb)
-            bomb.ActivateBomb(HasInputAuthority ? Battlefield.Hub?.bombCamera : null, this, holder.Position, holder.Rotation, Body.Velocity);
+            bomb.ActivateBomb(
+                HasInputAuthority ? Battlefield.Hub?.bombCamera : null, this, holder.Position, holder.Rotation, Body.Velocity);
         else if (projectile is RocketTrajectory rocket)
             rocket.ActivateRocket(this, Body.Velocity);
     }

@@ -15,9 +15,11 @@ public sealed partial class PropellerManager
 
     private static RepairBar? RepairBar => Battlefield.Scene?.repair.OrNull();
 
-    private bool EveryRunwayIsFriendly => OwnerGameType is GameTypeEnum.AllvsAll or GameTypeEnum.AllvsAllDesert or GameTypeEnum.TeamAerovant;
+    private bool EveryRunwayIsFriendly =>
+        OwnerGameType is GameTypeEnum.AllvsAll or GameTypeEnum.AllvsAllDesert or GameTypeEnum.TeamAerovant;
 
-    private bool IsDamagedOrSpent => hitNumber < initHitNumber || numberOfBombs != initNumberOfBombs || numberOfFires != initNumberOfFires;
+    private bool IsDamagedOrSpent =>
+        hitNumber < initHitNumber || numberOfBombs != initNumberOfBombs || numberOfFires != initNumberOfFires;
 
     public bool isAtFriendAirport() =>
         spawned && (atAirport = !SmartFoxManager.IsAtHangar() && grounded && currentlyObjectHit.OrNull() is { } floor && IsFriendly(floor));
@@ -107,7 +109,8 @@ public sealed partial class PropellerManager
         {
             network.SendEnvelopeCaptured();
         }
-        else if (!waitingToReload && (IsDamagedOrSpent || (int)fuel + FuelNotWorthFetching < maxfuel) && RepairBar is { reporting: false } bar)
+        else if (!waitingToReload && (IsDamagedOrSpent || (int)fuel + FuelNotWorthFetching < maxfuel)
+            && RepairBar is { reporting: false } bar)
         {
             Log.Info($"hitnumber:{hitNumber} ih:{initHitNumber} {DescribeStores()}");
             controller.bombIndex = -1;
@@ -123,7 +126,8 @@ public sealed partial class PropellerManager
         if (!hasShownBrakeHint && (hasEnvelope || lacksAmmunition))
         {
             hasShownBrakeHint = true;
-            Battlefield.Warn(LanguageScript.Instance.getLanguage(hasEnvelope ? "HitTheBrakesEnvelope" : "HitTheBrakes"), Color.Red);
+            Battlefield.Warn(
+                LanguageScript.Instance.getLanguage(hasEnvelope ? "HitTheBrakesEnvelope" : "HitTheBrakes"), Color.Red);
         }
 
         return lacksAmmunition && !hasEnvelope;

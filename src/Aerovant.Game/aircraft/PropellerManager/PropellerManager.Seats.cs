@@ -40,7 +40,8 @@ public sealed partial class PropellerManager
     public bool AnyoneSeated() => IsMultiplayer && Seats.Any(seat => !seat.IsAvailable());
 
     public List<ParachuteMovement>? getAllSeated() =>
-        seats.Length == 0 ? null : [.. Seats.Where(seat => !seat.IsAvailable()).Select(seat => seat.pPropeller).OfType<ParachuteMovement>()];
+        seats.Length == 0
+        ? null : [.. Seats.Where(seat => !seat.IsAvailable()).Select(seat => seat.pPropeller).OfType<ParachuteMovement>()];
 
     public TargetSettings? GetAvailableSeat() => FreeSeatAfter(-1);
 
@@ -54,13 +55,17 @@ public sealed partial class PropellerManager
         return settings;
     }
 
-    public TargetSettings switchToNextAvailableSpot(TargetSettings current) => FreeSeatAfter(Array.IndexOf(seats, current)) ?? current;
+    public TargetSettings switchToNextAvailableSpot(TargetSettings current) =>
+        FreeSeatAfter(Array.IndexOf(seats, current)) ?? current;
 
-    public void KickFromSeat(int carrierSat, bool allowJump, bool despawned) => OnKickFromSeat?.Invoke(carrierSat, allowJump, despawned);
+    public void KickFromSeat(int carrierSat, bool allowJump, bool despawned) =>
+        OnKickFromSeat?.Invoke(carrierSat, allowJump, despawned);
 
     public void KickFromAllSeats(bool allowjump) => KickEveryone(allowjump, despawned: false);
 
-    /// <summary>Passengers need the visual group active, so an owner who has hidden it gets it back with the model switched off.</summary>
+    /// <summary>
+    /// Passengers need the visual group active, so an owner who has hidden it gets it back with the model switched off.
+    /// </summary>
     public void SomeoneSeated(bool seated)
     {
         Log.Info($"{Node.Name} someoneseated:{seated}");
@@ -159,7 +164,8 @@ public sealed partial class PropellerManager
     private TargetSettings? CreateSeatHolder()
     {
         Log.Info("creating a seat holder");
-        return Assets.Load<Template>("preSeatHolder")?.Instantiate(Node.Position + 2 * Vector3.Up, Node.Rotation, Node).Get<TargetSettings>();
+        return Assets.Load<Template>("preSeatHolder")?.Instantiate(
+            Node.Position + 2 * Vector3.Up, Node.Rotation, Node).Get<TargetSettings>();
     }
 
     private void KickEveryone(bool allowJump, bool despawned)

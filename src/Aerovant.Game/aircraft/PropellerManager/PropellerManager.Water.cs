@@ -22,7 +22,8 @@ public sealed partial class PropellerManager : ITriggerListener
     /// <summary>The airplane came down on water gently enough for its pilot to get out.</summary>
     public bool onwater { get; set; }
 
-    private bool IsLowOverWater => height < LowOverWaterMetres && waterHit != Vector3.Zero && Battlefield.IsWater(currentlyObjectHit);
+    private bool IsLowOverWater =>
+        height < LowOverWaterMetres && waterHit != Vector3.Zero && Battlefield.IsWater(currentlyObjectHit);
 
     /// <summary>A fast hull skims, a slow one sits deep.</summary>
     private float SkimmingDensity => 550 - Maths.Clamp01((speed - 50) / 200) * 200;
@@ -41,7 +42,8 @@ public sealed partial class PropellerManager : ITriggerListener
 
     public void TriggerEntered(Collider other)
     {
-        if (!Battlefield.IsWater(other.Node) || !spawned || IsProxy || !Runner.IsForward || smallSplash.Exists() || speed <= SlowestSplashKmh)
+        if (!Battlefield.IsWater(other.Node) || !spawned || IsProxy || !Runner.IsForward || smallSplash.Exists()
+            || speed <= SlowestSplashKmh)
             return;
         if (WaterTouch.Find(Node) is not { } touch)
             return;
@@ -84,7 +86,8 @@ public sealed partial class PropellerManager : ITriggerListener
 
     private void FeelForWaterAround()
     {
-        if (height >= InWaterBelowMetres || !Physics.Raycast(Node.Position + 4 * Vector3.Up, Vector3.Down, out _, 5, Battlefield.WaterMask))
+        if (height >= InWaterBelowMetres
+            || !Physics.Raycast(Node.Position + 4 * Vector3.Up, Vector3.Down, out _, 5, Battlefield.WaterMask))
         {
             SilenceBigSplashSoon();
             return;

@@ -41,7 +41,8 @@ public sealed partial class PropellerManager
     }
 
     private void BuildWheels() =>
-        wheels = [BuildWheel(wheelFR, isMain: true), BuildWheel(wheelFL, isMain: true), BuildWheel(wheelBR, false), BuildWheel(wheelBL, false)];
+        wheels = [BuildWheel(wheelFR, isMain: true), BuildWheel(wheelFL, isMain: true), BuildWheel(wheelBR, false),
+            BuildWheel(wheelBL, false)];
 
     private WheelData BuildWheel(Node? anchor, bool isMain)
     {
@@ -82,7 +83,8 @@ public sealed partial class PropellerManager
 
     private void SetWheels(float steer)
     {
-        wheelsenabled = height < WheelsActiveBelowMetres && CurrentGearDirection != GearDirection.Up && !(wheelDrop is not null && droppedWheel);
+        wheelsenabled = height < WheelsActiveBelowMetres && CurrentGearDirection != GearDirection.Up
+            && !(wheelDrop is not null && droppedWheel);
         foreach (var wheel in wheels)
         {
             wheel.DisableWheel(!wheelsenabled);
