@@ -52,7 +52,8 @@ public sealed class EngineCollision : Component, ITriggerListener
 
     private void CrashInto(Node other)
     {
-        Log.Error($"crashed by:{other.Name} i am:{Node.Name} tag:{other.Tag} mytag:{Node.Tag} mylayer:{Node.Layer} clayer:{other.Layer}");
+        Log.Error($"crashed by:{other.Name} i am:{Node.Name} tag:{other.Tag}"
+            + $" mytag:{Node.Tag} mylayer:{Node.Layer} clayer:{other.Layer}");
         propellermanager.ForceCrash();
     }
 
@@ -68,7 +69,8 @@ public sealed class EngineCollision : Component, ITriggerListener
             return;
         }
 
-        Log.Error($"killed at speed:{airplane.speed} by:{other.Name} i am:{Node} tag:{other.Tag} height:{airplane.height} path:{other}");
+        Log.Error($"killed at speed:{airplane.speed} by:{other.Name} i am:{Node} tag:{other.Tag}"
+            + $" height:{airplane.height} path:{other}");
         airplane.ForceCrash();
     }
 }

@@ -95,9 +95,10 @@ public sealed partial class PropellerManager
 
         string name = $"{avionid}/{detailedCockpitName}";
         Log.Info($"loading detailed cockpit:{name}");
-        if (Assets.Load<Template>(name)?.Instantiate(lowDetailMesh.Position, lowDetailMesh.Rotation, lowDetailMesh.Parent) is not { } cockpit)
+        if (Assets.Load<Template>(name) is not { } template)
             return null;
 
+        var cockpit = template.Instantiate(lowDetailMesh.Position, lowDetailMesh.Rotation, lowDetailMesh.Parent);
         lowDetailMesh.SetActive(false);
         Paint(cockpit, textureId);
         return cockpit;

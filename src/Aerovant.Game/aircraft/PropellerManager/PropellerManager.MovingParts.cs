@@ -131,8 +131,8 @@ public sealed partial class PropellerManager
             return;
 
         hydraulics ??= Battlefield.RouteToEffects(Node.Add(new SoundSource { Spatial = true, Rolloff = Rolloff.Linear }));
-        if (Assets.Load<Sound>(CurrentGearDirection == GearDirection.Up ? "sounds/hydraulicUp4" : "sounds/hydraulicDown3") is { } clip)
-            hydraulics.PlayOnce(clip);
+        bool isUp = CurrentGearDirection == GearDirection.Up;
+        hydraulics.PlayOnce(Assets.Require<Sound>(isUp ? "sounds/hydraulicUp4" : "sounds/hydraulicDown3"));
     }
 
     private void FollowStick()

@@ -21,8 +21,14 @@ public sealed partial class PropellerManager
     private bool IsDamagedOrSpent =>
         hitNumber < initHitNumber || numberOfBombs != initNumberOfBombs || numberOfFires != initNumberOfFires;
 
-    public bool isAtFriendAirport() =>
-        spawned && (atAirport = !SmartFoxManager.IsAtHangar() && grounded && currentlyObjectHit.OrNull() is { } floor && IsFriendly(floor));
+    public bool isAtFriendAirport()
+    {
+        if (!spawned)
+            return false;
+
+        atAirport = !SmartFoxManager.IsAtHangar() && grounded && currentlyObjectHit.Exists() && IsFriendly(currentlyObjectHit);
+        return atAirport;
+    }
 
     [Rpc(From.InputAuthority | From.StateAuthority, To.StateAuthority)]
     public partial void RPC_ReloadAndRepair();
@@ -58,7 +64,8 @@ public sealed partial class PropellerManager
     }
 
     private string DescribeStores() =>
-        $"fuel:{maxfuel} actual:{fuel} nbombs:{numberOfBombs} initb:{initNumberOfBombs} fires:{numberOfFires} initnu:{initNumberOfFires}";
+        $"fuel:{maxfuel} actual:{fuel} nbombs:{numberOfBombs} initb:{initNumberOfBombs}"
+        + $" fires:{numberOfFires} initnu:{initNumberOfFires}";
 
     private bool IsFriendly(Node floor)
     {
