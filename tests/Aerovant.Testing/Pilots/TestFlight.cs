@@ -1,9 +1,9 @@
 using Aerovant.Content;
 
-namespace Aerovant.Game.Tests;
+namespace Aerovant.Testing;
 
 /// <summary>One airplane on an endless runway, flown by nothing but input records. It lives inside a peer.</summary>
-internal sealed class TestFlight : IRunnerCallbacks
+public sealed class TestFlight : IRunnerCallbacks
 {
     public NetworkAirplaneInput Stick = new() { bombnumber = -1 };
 
