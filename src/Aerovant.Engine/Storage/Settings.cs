@@ -26,6 +26,8 @@ public static class Settings
 
     private static Dictionary<string, Entry> Entries => entries ??= Load();
 
+    public static IEnumerable<string> Keys => Entries.Keys;
+
     public static bool Has(string key) => Entries.ContainsKey(key);
 
     public static int GetInt(string key, int fallback = 0) => Entries.GetValueOrDefault(key).Int ?? fallback;

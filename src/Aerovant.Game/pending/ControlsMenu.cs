@@ -1,5 +1,0 @@
-namespace Aerovant.Game;
-
-public partial class ControlsMenu : Component
-{
-}
