@@ -21,12 +21,6 @@ internal static class Battlefield
 
     public static Node? Root => Services?.realBaseGame.OrNull();
 
-    public static BaseSceneManager? Scene => Services?.baseSceneManager.OrNull();
-
-    public static NetworkAirplane? Network => Services?.network.OrNull();
-
-    public static RoomNetwork? Room => RoomNetwork.Current;
-
     public static Runner? Runner => MySpawner.Instance?.Runner;
 
     /// <summary>This peer shows the game to a player, unlike a dedicated host.</summary>
@@ -34,15 +28,10 @@ internal static class Battlefield
 
     public static bool IsResimulating => Runner is { IsForward: false };
 
-    /// <summary>The local player's session controller.</summary>
-    public static SetScreen? Screen => Services?.getSetScreen().OrNull();
-
-    public static MovingAirplane? Hub => Screen?.movingAirplane.OrNull();
-
     /// <summary>The local player's controller, while he flies an airplane.</summary>
-    public static MovingCharacterAirplane? Controller => Hub?.movingCharacter.OrNull() as MovingCharacterAirplane;
+    public static MovingCharacterAirplane? Pilot => Battle.Hub?.movingCharacter.OrNull() as MovingCharacterAirplane;
 
-    public static bool ShowsCockpit => Screen?.hudManager.OrNull()?.isAirplaneCockpit() == true;
+    public static bool ShowsCockpit => Battle.Screen?.hudManager.OrNull()?.isAirplaneCockpit() == true;
 
     private static MyGameManager? Services => MyGameManager.Instance().OrNull();
 
@@ -120,7 +109,7 @@ internal static class Battlefield
         return source;
     }
 
-    public static void Warn(string text, Color color, int seconds = 2) => Hub?.DisplayNotification(text, color, seconds);
+    public static void Warn(string text, Color color, int seconds = 2) => Battle.Hub?.DisplayNotification(text, color, seconds);
 
     public static void Show(Label? counter, int count)
     {

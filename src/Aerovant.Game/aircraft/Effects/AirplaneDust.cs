@@ -16,7 +16,7 @@ public sealed class AirplaneDust : Component
 
     private double lastCall;
 
-    private static bool IsTooSlow => Battlefield.Scene?.hudfps.OrNull()?.fpsIn5Secs < LeastFramesPerSecond;
+    private static bool IsTooSlow => Battle.Scene?.hudfps.OrNull()?.fpsIn5Secs < LeastFramesPerSecond;
 
     /// <summary>Shows dust at a point of the runway, for an engine speed and a number of jet engines.</summary>
     public void SetRotorForce(float rotor, Vector3 hit, Quaternion airplaneRotation, int jet)

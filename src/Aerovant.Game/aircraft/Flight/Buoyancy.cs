@@ -106,8 +106,8 @@ public sealed class Buoyancy : Component, ITriggerListener
         if (Vehicle.crashed)
             return;
 
-        if (rotor.HasInputAuthority && Battlefield.Hub?.rotor == Vehicle)
-            Battlefield.Warn(LanguageScript.Instance.getLanguage("OnWater"), Color.Red);
+        if (rotor.HasInputAuthority && Battle.Hub?.rotor == Vehicle)
+            Battlefield.Warn(Battle.Text("OnWater"), Color.Red);
         CancelCalls(SinkAirplane);
         CallLater(SinkAirplane, SinkingSeconds);
     }

@@ -22,7 +22,7 @@ public sealed class AirplaneGun : Component
             return false;
 
         bool sitsWithMe = eng.carrierParented >= 0 && eng.carrierParented / 100 == Battlefield.Runner?.LocalPlayer.Value;
-        return eng.getRigidbody() == hitRB || (sitsWithMe && hitRB == Battlefield.Hub?.attachedRb);
+        return eng.getRigidbody() == hitRB || (sitsWithMe && hitRB == Battle.Hub?.attachedRb);
     }
 
     public void Fire(Vector3 pos, Vector3 velocity, float gravity, int shooter = -1)
@@ -68,7 +68,7 @@ public sealed class AirplaneGun : Component
 
     public static void reactCollision(Vector3 origin, in RewoundHit hit)
     {
-        if (Battlefield.Screen is not { } screen || Battlefield.Hub?.rotor.OrNull() is not { spawned: true } vehicle)
+        if (Battle.Screen is not { } screen || Battle.Hub?.rotor.OrNull() is not { spawned: true } vehicle)
             return;
 
         int layer = hit.Node.Layer;
@@ -82,7 +82,7 @@ public sealed class AirplaneGun : Component
     private static void ShowSceneryHit(int layer, Vector3 point, bool isHeard)
     {
         bool isWater = layer == MyGameManager.layerWater;
-        if (Battlefield.Scene is not { } scene
+        if (Battle.Scene is not { } scene
             || !(isWater || layer == MyGameManager.layerTerrain || layer == MyGameManager.layerBuilding))
             return;
 

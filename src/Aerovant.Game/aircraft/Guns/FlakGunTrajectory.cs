@@ -25,7 +25,7 @@ public sealed class FlakGunTrajectory : Component, Weapon
     public void LoadFirst()
     {
         if (Battlefield.Runner is { IsServer: true } && !preSpawned.Exists() && propeller.Exists() && targetSetting.Exists())
-            Battlefield.Room?.RPC_SpawnFlakBomb(propeller.InputAuthority, targetSetting.carrierId);
+            RoomNetwork.Current?.RPC_SpawnFlakBomb(propeller.InputAuthority, targetSetting.carrierId);
     }
 
     public void DestroyTempBullet()

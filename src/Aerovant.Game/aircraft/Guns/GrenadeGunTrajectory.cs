@@ -10,7 +10,7 @@ public sealed class GrenadeGunTrajectory : Component
     public void LoadFirst()
     {
         if (propeller is { HasInputAuthority: true } && !preSpawned.Exists())
-            Battlefield.Room?.RPC_SpawnGrenade();
+            RoomNetwork.Current?.RPC_SpawnGrenade();
     }
 
     public void DestroyTempBullet()
@@ -24,6 +24,6 @@ public sealed class GrenadeGunTrajectory : Component
     {
         preSpawned.OrNull()?.RPC_ThrowGrenade(pos, linearVelocity, angularVelocity, force, damage);
         preSpawned = null;
-        Battlefield.Room?.RPC_SpawnGrenade();
+        RoomNetwork.Current?.RPC_SpawnGrenade();
     }
 }

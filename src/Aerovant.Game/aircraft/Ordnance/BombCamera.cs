@@ -79,7 +79,7 @@ public sealed class BombCamera : Component
     {
         (camera.Target, camera.Viewport) = (SmartFoxManager.Instance.renderTexture, new Rect(0, 0, 1, 1));
         plane.Material.Texture = camera.Target;
-        plane.Node.LocalPosition = Battlefield.Screen?.hudManager.isTankView() == true ? TankHudPlace : AirplaneHudPlace;
+        plane.Node.LocalPosition = Battle.Screen?.hudManager.isTankView() == true ? TankHudPlace : AirplaneHudPlace;
         plane.Node.SetActive(true);
     }
 }

@@ -100,7 +100,7 @@ public sealed partial class BombTrajectory : RackProjectile
         if (!Battlefield.IsVehicleLayer(hit.Node.Layer) || Battlefield.BodyOf(hit) is not { } body)
             return false;
 
-        var carrier = IsSpawned ? propeller.OrNull()?.getRigidbody() : Battlefield.Hub?.attachedRb;
+        var carrier = IsSpawned ? propeller.OrNull()?.getRigidbody() : Battle.Hub?.attachedRb;
         if (ignoreMyself && body == carrier)
             Log.Info($"ignoring bomb myself at:{Node.Position}");
         else if (IsRbSeatedAtThisPropeller(body))

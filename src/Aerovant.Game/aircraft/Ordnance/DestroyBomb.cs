@@ -111,7 +111,7 @@ public sealed class DestroyBomb : Component
 
     private void KeepOutOfCamera(Node part, Colisionable target)
     {
-        if (!Battlefield.IsPlayerPeer || Battlefield.Hub is not { } hub)
+        if (!Battlefield.IsPlayerPeer || Battle.Hub is not { } hub)
             return;
         if (target != hub.rotor && !Battlefield.HasNamePrefix(part, Battlefield.CameraHolder))
             return;

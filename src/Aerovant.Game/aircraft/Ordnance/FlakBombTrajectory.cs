@@ -36,7 +36,7 @@ public sealed partial class FlakBombTrajectory : NetBehaviour, ITriggerListener
 
     private MyNetworkRigidbody pnrb => field ??= Node.Require<MyNetworkRigidbody>();
 
-    private TargetSettings? Seat => Battlefield.Network?.SetCarrierTransformById(fromTargetSetting, false)?.Get<TargetSettings>();
+    private TargetSettings? Seat => Battle.Controller?.SetCarrierTransformById(fromTargetSetting, false)?.Get<TargetSettings>();
 
     private bool IsFlying => IsSpawned && !exploded && destroyTimer.IsSet;
 

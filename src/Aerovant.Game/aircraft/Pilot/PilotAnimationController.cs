@@ -37,25 +37,25 @@ public sealed class PilotAnimationController : Component
 
     public void SetScale(Vector3 scale) => pilotInstance.OrNull()?.LocalScale = scale;
 
-    public void Jump() => ClimbOut(() => Battlefield.Screen?.EndJumpInitParachuter());
+    public void Jump() => ClimbOut(() => Battle.Screen?.EndJumpInitParachuter());
 
     public void MoveOutPlane()
     {
         Log.Info($"calling trigger: {JumpOut}");
-        ClimbOut(() => Battlefield.Screen?.EndMoveOutPlane());
+        ClimbOut(() => Battle.Screen?.EndMoveOutPlane());
     }
 
     public void Medic(Vector3 pos)
     {
         DestroyPilot();
-        Battlefield.Screen?.InitFPS(pos, false);
+        Battle.Screen?.InitFPS(pos, false);
     }
 
     public void TeleportToBomber(Vector3 pos)
     {
         Log.Info("PilotAnimationController.Teleport getting out of plane first");
         DestroyPilot();
-        Battlefield.Screen?.Teleport(pos);
+        Battle.Screen?.Teleport(pos);
     }
 
     public void DestroyPilot()

@@ -34,8 +34,12 @@ public sealed partial class PropellerManager : IContactListener
 
     public void ForceCrash()
     {
-        if (!IsProxy)
-            crashed = true;
+        if (IsProxy)
+            return;
+
+        if (HasInputAuthority)
+            Battle.Hub?.ForceCrash();
+        crashed = true;
     }
 
     /// <summary>Destroys the airplane, but leaves its pilot the time to bail out.</summary>
@@ -45,7 +49,7 @@ public sealed partial class PropellerManager : IContactListener
             return;
 
         if (HasInputAuthority)
-            Battlefield.Screen?.KillButAllowJump();
+            Battle.Screen?.KillButAllowJump();
         crashed = true;
     }
 
@@ -62,7 +66,7 @@ public sealed partial class PropellerManager : IContactListener
 
     public void ContactBegan(in Contact contact)
     {
-        if (!spawned || IsProxy || !IsUnderControl || (HasInputAuthority && Battlefield.Controller is null))
+        if (!spawned || IsProxy || !IsUnderControl || (HasInputAuthority && Battlefield.Pilot is null))
             return;
 
         float speedSquared = contact.RelativeVelocity.LengthSquared();
@@ -84,13 +88,13 @@ public sealed partial class PropellerManager : IContactListener
     {
         nCrashed = pcrashed = true;
         if (HasInputAuthority)
-            Battlefield.Hub?.ForceCrash();
+            Battle.Hub?.ForceCrash();
         hideMist();
 
         if (IsMultiplayer && !IsProxy)
         {
             if (userData is { } owner)
-                Battlefield.Network?.Crash(owner);
+                Battle.Controller?.Crash(owner);
             KickFromAllSeats(allowjump: false);
         }
 

@@ -49,7 +49,7 @@ public sealed partial class PropellerManager
         if (!MySpawner.Instance.ismultiplayer)
             TakeHitAlone(power);
         else if (SmartFoxManager.GetUserById(bywho).OrNull() is { } shooter && AcceptsFireFrom(shooter) && !staticplane)
-            Battlefield.Network?.EnemyFired(shooter, this, getId(), power, where, false, false, HitType.Plane);
+            Battle.Controller?.EnemyFired(shooter, this, getId(), power, where, false, false, HitType.Plane);
     }
 
     public void gotBombed(int byWho, float damage, bool isGrenade)
@@ -61,7 +61,7 @@ public sealed partial class PropellerManager
         Log.Info("propeller got bombed");
         var shooter = byWho < 0 ? null : SmartFoxManager.GetUserById(byWho).OrNull();
         if (byWho < 0 || (shooter is not null && AcceptsFireFrom(shooter)))
-            Battlefield.Network?.EnemyFired(shooter, this, getId(), damage, null, true, isGrenade, HitType.Plane);
+            Battle.Controller?.EnemyFired(shooter, this, getId(), damage, null, true, isGrenade, HitType.Plane);
     }
 
     // Only the host's routing deals damage; no player may tell an airplane that it was hit.
@@ -78,7 +78,7 @@ public sealed partial class PropellerManager
         var shooter = shooterid < 0 ? null : SmartFoxManager.GetUserById(shooterid).OrNull();
         hitNumber = Math.Max(0, hitNumber - (grenade || bomb ? power : BulletDamage(shooter, power)));
         if (IsHeavyBomber)
-            Battlefield.Room?.fastBomberLife = hitNumber;
+            RoomNetwork.Current?.fastBomberLife = hitNumber;
 
         if (hitNumber <= 0)
         {
@@ -88,7 +88,7 @@ public sealed partial class PropellerManager
 
         nsmoking |= hitNumber <= initHitNumber * 0.5f;
         if (shooter is not null && HasInputAuthority)
-            Battlefield.Screen?.gotHit(hittype, power == SmartFoxManager.FLAKDAMAGE);
+            Battle.Screen?.gotHit(hittype, power == SmartFoxManager.FLAKDAMAGE);
     }
 
     private bool IsMeantForMe(uint internalid)
@@ -133,7 +133,7 @@ public sealed partial class PropellerManager
 
     private void TakeHitAlone(float power)
     {
-        Battlefield.Screen?.gotHitRemote();
+        Battle.Screen?.gotHitRemote();
         Log.Info($"single player mode hitNumber:{hitNumber} power:{power}");
         hitNumber = Math.Max(0, hitNumber - power);
         Log.Info($"single player mode hitNumber:{hitNumber}");
@@ -141,7 +141,7 @@ public sealed partial class PropellerManager
             return;
 
         crashed = controlReleased = true;
-        Battlefield.Screen?.BroughtDown();
+        Battle.Screen?.BroughtDown();
     }
 
     /// <summary>The heavy bomber cannot be hurt by its own escort, and flashes its bar at every other hit.</summary>
@@ -159,10 +159,10 @@ public sealed partial class PropellerManager
     private void BindHealthBar()
     {
         if (!IsHeavyBomber || healthBarRenderer is null || OwnerGameType == GameTypeEnum.AtomicBomb
-            || Battlefield.Room is not { } room)
+            || RoomNetwork.Current is not { } room)
             return;
 
-        Battlefield.Network?.fastBomber = this;
+        Battle.Controller?.fastBomber = this;
         fan?.SetActive(true);
         rollBackColor();
         hitsToDie = room.fastBomberLifeMax;

@@ -100,7 +100,7 @@ public sealed partial class PropellerManager
     }
 
     private bool IsOverEnemyAirport() =>
-        Battlefield.IsPlayerPeer && Battlefield.Hub?.enemyAirport.OrNull() is { } airport
+        Battlefield.IsPlayerPeer && Battle.Hub?.enemyAirport.OrNull() is { } airport
         && Vector3.DistanceSquared(airport.Position, Node.Position) <= BombBayRangeSquared;
 
     private void ApplyForces(in Stick stick, float speedSquared)

@@ -28,7 +28,7 @@ public sealed partial class PropellerManager
         }
 
         if (HasInputAuthority && !controlReleased && Battlefield.ShowsCockpit)
-            Battlefield.Controller?.SetPositionInMap(Node.Position, Node.EulerAngles.Y);
+            Battlefield.Pilot?.SetPositionInMap(Node.Position, Node.EulerAngles.Y);
 
         currentlyObjectHit = null;
         float nearest = NoFloorMetres;

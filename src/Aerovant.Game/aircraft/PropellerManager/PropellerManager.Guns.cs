@@ -41,7 +41,7 @@ public sealed partial class PropellerManager
 
         numberOfFires--;
         if (HasInputAuthority)
-            Battlefield.Show(Battlefield.Hub?.fireText, numberOfFires);
+            Battlefield.Show(Battle.Hub?.fireText, numberOfFires);
     }
 
     public Vector3 AddBulletVelocity() => Body.Velocity / 2;
@@ -69,7 +69,7 @@ public sealed partial class PropellerManager
     private void FireBulletFromNetwork()
     {
         FireBulletVisualAndSound();
-        if (Battlefield.Scene?.multiplayerAirplaneGun.OrNull() is not { } effects)
+        if (Battle.Scene?.multiplayerAirplaneGun.OrNull() is not { } effects)
             return;
 
         var velocity = BulletVelocityFrom(MuzzleAt(fireNumber));

@@ -35,7 +35,7 @@ public sealed partial class PropellerManager
 
         if (HasInputAuthority)
             ShowWake();
-        else if (playerLabel is not null && Battlefield.Screen is { } viewer)
+        else if (playerLabel is not null && Battle.Screen is { } viewer)
             FaceViewer(playerLabel.Node, viewer.Node.Position);
     }
 
@@ -51,7 +51,7 @@ public sealed partial class PropellerManager
         fadeEngineInFromNetwork(restart: true);
         if (ndroppedWheel)
             wheelDrop?.RemoveWheel();
-        Battlefield.Network?.AssignFlagOrEnvelopeToPlayer(owner);
+        Battle.Controller?.AssignFlagOrEnvelopeToPlayer(owner);
     }
 
     private void WriteLabel(UserData owner)

@@ -131,7 +131,7 @@ public sealed partial class PropellerManager
         RideHolder();
         CatchUpWithState();
         if (HasInputAuthority)
-            Battlefield.Screen?.AssignAirplane(this);
+            Battle.Screen?.AssignAirplane(this);
     }
 
     private void BeginSimulation()
@@ -222,7 +222,7 @@ public sealed partial class PropellerManager
         if (SmartFoxManager.IsAtHangar())
             return;
 
-        if (HasInputAuthority && !staticplane && Battlefield.Hub is { } hub)
+        if (HasInputAuthority && !staticplane && Battle.Hub is { } hub)
         {
             if (carrier2 is LeftCarrierHolder or RightCarrierHolder)
                 hub.CarrierStartCountDown();
@@ -230,6 +230,6 @@ public sealed partial class PropellerManager
                 hub.CarrierStopCountDown();
         }
 
-        mrb.SetParent(carrier2 == NoHolder ? null : Battlefield.Network?.SetCarrierTransformById(carrier2, false));
+        mrb.SetParent(carrier2 == NoHolder ? null : Battle.Controller?.SetCarrierTransformById(carrier2, false));
     }
 }

@@ -102,7 +102,7 @@ public sealed partial class PropellerManager
     public void SetRocketOrBombHud()
     {
         if (CarriesLoad && HasInputAuthority && !MyInputManager.isOculus && Battlefield.ShowsCockpit)
-            Battlefield.Screen?.hudManager.airplaneHud.SetRocketOrBomb(rocketEnabled);
+            Battle.Screen?.hudManager.airplaneHud.SetRocketOrBomb(rocketEnabled);
     }
 
     internal void SetBombOrRocket(RackProjectile projectile, int slot)
@@ -138,9 +138,9 @@ public sealed partial class PropellerManager
         {
             var holder = HolderOf(slot, rocketEnabled);
             if (isAtomicBomb)
-                Battlefield.Room?.RPC_SpawnAtomicBomb(InputAuthority, NetObject, holder.Position, holder.Rotation, slot);
+                RoomNetwork.Current?.RPC_SpawnAtomicBomb(InputAuthority, NetObject, holder.Position, holder.Rotation, slot);
             else
-                Battlefield.Room?.RPC_SpawnBombOrRocket(
+                RoomNetwork.Current?.RPC_SpawnBombOrRocket(
                     InputAuthority, NetObject, !rocketEnabled, holder.Position, holder.Rotation, slot);
         }
     }
@@ -179,7 +179,7 @@ public sealed partial class PropellerManager
         var holder = HolderOf(slot, forRocket: false);
         if (projectile is BombTrajectory bomb)
             bomb.ActivateBomb(
-                HasInputAuthority ? Battlefield.Hub?.bombCamera : null, this, holder.Position, holder.Rotation, Body.Velocity);
+                HasInputAuthority ? Battle.Hub?.bombCamera : null, this, holder.Position, holder.Rotation, Body.Velocity);
         else if (projectile is RocketTrajectory rocket)
             rocket.ActivateRocket(this, Body.Velocity);
     }
@@ -187,7 +187,7 @@ public sealed partial class PropellerManager
     private void DropOfflineBomb()
     {
         CountBombGone();
-        if (Battlefield.Hub is not { } hub || Assets.Load<Template>("offlineBomb") is not { } template)
+        if (Battle.Hub is not { } hub || Assets.Load<Template>("offlineBomb") is not { } template)
             return;
 
         var below = Node.TransformPoint(Vector3.Down);
@@ -200,6 +200,6 @@ public sealed partial class PropellerManager
     {
         numberOfBombs--;
         if (HasInputAuthority)
-            Battlefield.Show(Battlefield.Hub?.bombText, numberOfBombs);
+            Battlefield.Show(Battle.Hub?.bombText, numberOfBombs);
     }
 }

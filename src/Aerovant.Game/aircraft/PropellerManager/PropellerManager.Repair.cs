@@ -13,7 +13,7 @@ public sealed partial class PropellerManager
     /// <summary>The repair was asked for and the host has not answered yet.</summary>
     public bool waitingToReload { get; set; }
 
-    private static RepairBar? RepairBar => Battlefield.Scene?.repair.OrNull();
+    private static RepairBar? RepairBar => Battle.Scene?.repair.OrNull();
 
     private bool EveryRunwayIsFriendly =>
         OwnerGameType is GameTypeEnum.AllvsAll or GameTypeEnum.AllvsAllDesert or GameTypeEnum.TeamAerovant;
@@ -53,12 +53,12 @@ public sealed partial class PropellerManager
         waitingToReload = false;
 
         // The answer may overtake the refilled state, so the counters show what is on its way.
-        Battlefield.Show(Battlefield.Hub?.bombText, initNumberOfBombs);
-        Battlefield.Show(Battlefield.Hub?.fireText, initNumberOfFires);
+        Battlefield.Show(Battle.Hub?.bombText, initNumberOfBombs);
+        Battlefield.Show(Battle.Hub?.fireText, initNumberOfFires);
         if (!IsUnderControl)
             return;
 
-        Battlefield.Screen?.RepairGunShots();
+        Battle.Screen?.RepairGunShots();
         Battlefield.Warn("Ready", Color.White);
         MyGameManager.Instance().OrNull()?.unlockAchievement(Achievements.SAFELANDING, "Safe Landing");
     }
@@ -72,10 +72,10 @@ public sealed partial class PropellerManager
         if (Battlefield.IsRunway(floor))
             return EveryRunwayIsFriendly || SmartFoxManager.getAirplaneTeam(avionid) == (floor.Name == Battlefield.EnemyRunway);
 
-        if (Battlefield.Room is not { carrierBegins: true } || !Battlefield.IsCarrier(floor))
+        if (RoomNetwork.Current is not { carrierBegins: true } || !Battlefield.IsCarrier(floor))
             return false;
 
-        foreach (var carrier in Battlefield.Hub?.carriers ?? [])
+        foreach (var carrier in Battle.Hub?.carriers ?? [])
         {
             if (carrier.Exists() && carrier.IsFriend() && carrier.Node.Tag == floor.Tag)
                 return true;
@@ -86,7 +86,7 @@ public sealed partial class PropellerManager
 
     private void WatchGaugesAndAirport()
     {
-        if (!Battlefield.ShowsCockpit || Battlefield.Controller is not { } controller)
+        if (!Battlefield.ShowsCockpit || Battlefield.Pilot is not { } controller)
         {
             AbandonRepair();
             return;
@@ -112,7 +112,7 @@ public sealed partial class PropellerManager
             if (IsDamagedOrSpent)
                 RPC_ReloadAndRepair();
         }
-        else if (Battlefield.Network is { } network && network.DoIHaveEnvelope())
+        else if (Battle.Controller is { } network && network.DoIHaveEnvelope())
         {
             network.SendEnvelopeCaptured();
         }
@@ -128,13 +128,13 @@ public sealed partial class PropellerManager
     /// <summary>Tells a pilot who rolls along his runway to brake. True when it is ammunition that he is missing.</summary>
     private bool AskToStop()
     {
-        bool hasEnvelope = Battlefield.Network?.DoIHaveEnvelope() == true;
+        bool hasEnvelope = Battle.Controller?.DoIHaveEnvelope() == true;
         bool lacksAmmunition = numberOfBombs < initNumberOfBombs || numberOfFires < initNumberOfFires;
         if (!hasShownBrakeHint && (hasEnvelope || lacksAmmunition))
         {
             hasShownBrakeHint = true;
             Battlefield.Warn(
-                LanguageScript.Instance.getLanguage(hasEnvelope ? "HitTheBrakesEnvelope" : "HitTheBrakes"), Color.Red);
+                Battle.Text(hasEnvelope ? "HitTheBrakesEnvelope" : "HitTheBrakes"), Color.Red);
         }
 
         return lacksAmmunition && !hasEnvelope;

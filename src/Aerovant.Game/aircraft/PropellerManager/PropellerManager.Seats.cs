@@ -117,7 +117,7 @@ public sealed partial class PropellerManager
             return;
 
         if (pilotAnimation is null)
-            Battlefield.Screen?.Medic(position);
+            Battle.Screen?.Medic(position);
         else
             pilotAnimation.Medic(position);
     }
@@ -125,14 +125,14 @@ public sealed partial class PropellerManager
     /// <summary>Moves the pilot to a free seat of the room's bomber.</summary>
     public void Teleport()
     {
-        var bomber = Battlefield.Room is { } room ? SmartFoxManager.GetEngineById(room.bomberUser).OrNull() : null;
+        var bomber = RoomNetwork.Current is { } room ? SmartFoxManager.GetEngineById(room.bomberUser).OrNull() : null;
         if (bomber is not PropellerManager { staticplane: false } || !bomber.IsSeatAvailable() || !Leave())
             return;
 
         Log.Info("PropellerManager.Teleport");
         var beside = Node.Position + (Node.Right - Node.Forward) * 1.5f;
         if (pilotAnimation is null)
-            Battlefield.Screen?.Teleport(beside);
+            Battle.Screen?.Teleport(beside);
         else
             pilotAnimation.TeleportToBomber(beside);
     }
@@ -179,7 +179,7 @@ public sealed partial class PropellerManager
 
     private void DropCarriedFlag()
     {
-        if (Battlefield.Room is { flagBegins: true } || SmartFoxManager.gameType == GameTypeEnum.CaptureFlag)
+        if (RoomNetwork.Current is { flagBegins: true } || SmartFoxManager.gameType == GameTypeEnum.CaptureFlag)
             holderFlag?.GetInChildren<FlagController>(includeInactive: true)?.DropFlagAtWorldPosition();
     }
 }
