@@ -16,7 +16,7 @@ public static class EffectSprites
     {
         var heat = Grain.Ramp(0.95f, 0.05f, point.Length() + (0.55f - Grain.Fractal(point.X * 3 + 2, point.Y * 3, 3)) * 0.9f);
         return new Color(1, 0.55f + 0.45f * heat, 0.2f + 0.8f * heat * heat, Grain.Ramp(0, 0.5f, heat) * Rim(point));
-    });
+    }, overSmoke: true);
 
     public static Material Glow { get; } = Sprite("Glow", Blend.Additive, 32, point =>
         Color.White.WithAlpha(MathF.Pow(Grain.Ramp(1, 0, point.Length()), 1.5f)));
@@ -52,11 +52,12 @@ public static class EffectSprites
 
     private static float Rim(Vector2 point) => Grain.Ramp(1, 0.85f, point.Length());
 
-    private static Material Sprite(string name, Blend blend, int size, Func<Vector2, Color> colorAt) => new(name)
+    private static Material Sprite(string name, Blend blend, int size, Func<Vector2, Color> colorAt, bool overSmoke = false) => new(name)
     {
         Shading = Shading.Unlit,
         Blend = blend,
         DoubleSided = true,
+        RenderQueue = Material.TransparentQueue + (overSmoke ? 1 : 0),
         Texture = Painter.Shade(name, size, size, (u, v) => colorAt(new Vector2(2 * u - 1, 2 * v - 1))),
     };
 }

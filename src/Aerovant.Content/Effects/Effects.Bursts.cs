@@ -9,14 +9,13 @@ public static partial class Effects
     /// <summary>A fireball with sparks and wreckage, which leaves a cloud hanging.</summary>
     public static ParticleEmitter AirBlast(Node parent, float scale = 1)
     {
-        var cloud = Attach(parent, "blast", Thrown(Billows(Sooty, Ashen, 3 * scale, 3.6f), 11, EmitterShape.Sphere(scale), 7 * scale, 0.15f));
+        var cloud = Attach(parent, "blast", Thrown(Billows(Sooty, Ashen, 3 * scale, 5), 11, EmitterShape.Sphere(scale), 7 * scale, 0.15f));
         (cloud.Drag, cloud.GravityFactor) = (1.8f, -0.3f);
 
         var fireball = Attach(cloud.Node, "fireball", Thrown(Flames(4.2f * scale), 16, EmitterShape.Sphere(scale), 15 * scale));
         (fireball.Drag, fireball.GravityFactor) = (4, -0.9f);
         fireball.SizeOverLife = new Curve((0, 0.5f), (0.2f, 1.15f), (1, 1.3f));
-        fireball.Material = fireball.Material.Copy("Fireball");
-        fireball.Material.RenderQueue = Material.TransparentQueue + 1;
+        fireball.Lifetime = (0.6f, 1.3f);
 
         Attach(cloud.Node, "flash", new ParticleEmitter
         {

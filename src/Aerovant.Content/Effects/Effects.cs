@@ -16,7 +16,7 @@ public static partial class Effects
     private static readonly Gradient Thinning = new((0, Color.White.WithAlpha(0)), (0.04f, Color.White), (1, Color.White.WithAlpha(0)));
     private static readonly Gradient Vanishing = new((0, Color.White), (0.6f, Color.White), (1, Color.White.WithAlpha(0)));
     private static readonly Gradient Cooling = new(
-        (0, Color.White), (0.35f, Color.Hex(0xFFB060)), (0.7f, Color.Hex(0xB83C14, 0.8f)), (1, Color.Hex(0x301810, 0)));
+        (0, Color.White), (0.45f, Color.Hex(0xFFD890)), (0.78f, Color.Hex(0xC84C18, 0.75f)), (1, Color.Hex(0x301810, 0)));
 
     /// <summary>The grey trail of a damaged engine.</summary>
     public static ParticleEmitter Smoke(Node parent, float scale = 1) =>

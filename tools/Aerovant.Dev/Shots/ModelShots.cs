@@ -40,6 +40,34 @@ internal static class ModelShots
     }
 
     [Shots]
+    private static void Vehicles(Studio studio)
+    {
+        LayLawn(studio);
+        Node[] row = [Tanks.Build(Tanks.MarkIV), Tanks.Build(Tanks.A7V), GroundModels.Lorry(), GroundModels.ArmouredCar(), GroundModels.FieldGun(out _)];
+        foreach (var (index, vehicle) in row.Index())
+            vehicle.Enter().SetPose(new Vector3(index % 2 * 9 - index, index < 2 ? 1.55f : 0, index / 2 * 9), Quaternion.Euler(0, 235, 0));
+        studio.Look(new Vector3(4, 8, -15), new Vector3(3, 1, 4), 42);
+        studio.Snap("vehicles");
+    }
+
+    [Shots]
+    private static void Airfield(Studio studio)
+    {
+        var set = HangarSet.Build();
+        set.Root.Enter();
+        foreach (var (side, stand, id, from) in new[]
+        {
+            ("allied", set.FriendPosition, 4, new Vector3(4.2f, 1.7f, 4.2f)), ("central", set.EnemyPosition, 5, new Vector3(-3, 1.7f, -5)),
+        })
+        {
+            var airplane = stand.AddChild(AirplaneModel.Build(Airframes.ById(id)).Root);
+            (airplane.LocalScale, airplane.LocalRotation) = (new Vector3(0.5f), Quaternion.Euler(-AirframeLayout.RestDegrees, 0, 0));
+            studio.Look(stand.Position + from, stand.Position + Vector3.Up, 55);
+            studio.Snap($"airfield-{side}");
+        }
+    }
+
+    [Shots]
     private static void Explosions(Studio studio)
     {
         LayLawn(studio);
