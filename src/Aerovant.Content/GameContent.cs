@@ -7,6 +7,7 @@ public static class GameContent
     public static void Register()
     {
         Sounds.Register();
+        PicturesContent.Register();
         Airframes.RegisterPaints();
         PilotFigure.RegisterTextures();
         AircraftContent.Register();
