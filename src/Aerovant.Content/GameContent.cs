@@ -12,6 +12,8 @@ public static class GameContent
         PilotFigure.RegisterTextures();
         AircraftContent.Register();
         FrontendContent.Register();
+        LobbyContent.Register();
+        HangarContent.Register();
         TextsContent.Register();
         ControlsContent.Register();
         MultiplayerContent.Register();

@@ -12,7 +12,8 @@ namespace Aerovant.Service;
 /// <summary>A running service: accounts, hangar, scores, rooms and chat on one SQLite file.</summary>
 public sealed class GameService : IAsyncDisposable
 {
-    private const int LargestBodyBytes = SquadronLogos.LargestPictureBytes;
+    // Well above what any operation accepts, so that a body that is merely too large still gets its answer.
+    private const int CutOffBodyBytes = 4 << 20;
 
     private readonly WebApplication app;
     private readonly X509Certificate2? certificate;
@@ -67,7 +68,7 @@ public sealed class GameService : IAsyncDisposable
     private static void Listen(KestrelServerOptions server, int port, X509Certificate2? certificate)
     {
         server.AddServerHeader = false;
-        server.Limits.MaxRequestBodySize = LargestBodyBytes;
+        server.Limits.MaxRequestBodySize = CutOffBodyBytes;
         server.Listen(IPAddress.Loopback, certificate is null ? port : 0);
         if (certificate is not null)
             server.ListenAnyIP(port, endpoint => endpoint.UseHttps(certificate));

@@ -17,6 +17,8 @@ internal sealed partial class Dispatcher(
     HostKey hostKey,
     ILogger<Dispatcher> log)
 {
+    private const int LargestBodyBytes = 512 << 10;
+
     private static readonly JsonSerializerOptions KeysAsWritten = new();
 
     public void MapTo(IEndpointRouteBuilder routes)
@@ -53,6 +55,8 @@ internal sealed partial class Dispatcher(
     {
         using var content = new MemoryStream();
         await http.Request.Body.CopyToAsync(content, http.RequestAborted);
+        if (content.Length > LargestBodyBytes)
+            throw new BadHttpRequestException("Too large.");
         if (HttpMethods.IsPut(http.Request.Method))
             return new Call(http, default) { Upload = content.ToArray() };
 

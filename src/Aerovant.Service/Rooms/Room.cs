@@ -54,8 +54,10 @@ internal sealed class Room(int id, int mode, bool isFirstWar)
     /// <summary>One-time tickets that are still to be redeemed, by user id.</summary>
     public Dictionary<int, (string Ticket, long Expires)> Tickets { get; } = [];
 
-    /// <summary>A reported result means that the round is decided.</summary>
-    public bool TakesPlayers => Scored.Count == 0;
+    /// <summary>When a player last reported the round's result, unless the host has gone on beating since.</summary>
+    public long? Decided { get; set; }
+
+    public bool TakesPlayers => Decided is null;
 
     public int Strength(char team) => Seats.Values.Count(seat => seat.Team == team);
 

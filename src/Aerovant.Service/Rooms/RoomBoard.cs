@@ -5,6 +5,8 @@ internal sealed class RoomBoard(Database db, HostKey hostKey, ServiceOptions opt
 {
     private const int StartUpSeconds = 120;
     private const int SilenceSeconds = 45;
+    private const int AfterRoundSeconds = 150;
+    private const int LateBeatSeconds = 5;
     private const int SeatHoldSeconds = 60;
 
     private readonly List<Room> rooms = [];
@@ -51,7 +53,17 @@ internal sealed class RoomBoard(Database db, HostKey hostKey, ServiceOptions opt
         return room;
     }
 
-    public void HeardFrom(Room room) => room.Deadline = db.Now + (room.State == RoomState.Open ? SilenceSeconds : StartUpSeconds);
+    public void HeardFrom(Room room)
+    {
+        if (db.Now - room.Decided < LateBeatSeconds)
+            return;
+
+        room.Decided = null;
+        room.Deadline = db.Now + (room.State == RoomState.Open ? SilenceSeconds : StartUpSeconds);
+    }
+
+    /// <summary>A host stops beating when its round ends, and stays up a while longer for the result screen.</summary>
+    public void Decide(Room room) => (room.Decided, room.Deadline) = (db.Now, db.Now + AfterRoundSeconds);
 
     public void Close(Room room)
     {

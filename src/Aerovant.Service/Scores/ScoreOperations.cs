@@ -50,6 +50,7 @@ internal sealed class ScoreOperations(AccountStore accounts, Career career, Achi
         if (!room.Scored.Add(pilot.Id))
             return Status(call, pilot, []);
 
+        rooms.Decide(room);
         career.AddPoints(pilot, points);
         pilot.Wins += won && !isTie ? 1 : 0;
         pilot.Losses += won ? 0 : 1;

@@ -8,8 +8,6 @@ namespace Aerovant.Service;
 /// <summary>Stores and serves squadron logos. The service names the files itself.</summary>
 internal sealed class SquadronLogos(Database db, SquadronStore squadrons, ServiceOptions options) : IOperations
 {
-    public const int LargestPictureBytes = 512 * 1024;
-
     public IEnumerable<Operation> Operations => [Operation.Of("/userpaints", "uploadsquadpic", Upload, Access.Session)];
 
     /// <summary>"-" stands for no logo.</summary>
@@ -17,7 +15,7 @@ internal sealed class SquadronLogos(Database db, SquadronStore squadrons, Servic
         squadron?.Logo is { } file ? $"{call.Request.Scheme}://{call.Request.Host}/logos/{file}" : "-";
 
     public static void MapDownloadTo(IEndpointRouteBuilder routes) =>
-        routes.MapGet("/logos/{file:regex(^[[0-9a-f]]{{32}}\\.(png|jpeg)$)}", (string file, ServiceOptions options) =>
+        routes.MapGet("/logos/{file:regex(^[0-9a-f]{{32}}\\.(png|jpeg)$)}", (string file, ServiceOptions options) =>
             File.Exists(PathOf(file, options))
                 ? Results.File(PathOf(file, options), "image/" + Path.GetExtension(file)[1..])
                 : Results.NotFound());

@@ -26,6 +26,7 @@ public sealed partial class SmartFoxManager
 
     /// <summary>Below this rank, a join for either war goes to the first.</summary>
     public static int WW1LEVEL = 25;
+    public static int SERVERPLAYERS;
     public static bool DontAllowFarCamera;
     public static bool debug;
     public static bool autoBot;

@@ -5,8 +5,6 @@ namespace Aerovant.Game;
 // The last step of the road: the player's hangar, sorted for the era that is about to be flown.
 public sealed partial class MainMenu
 {
-    private const int FirstLaterTankId = 3;
-
     /// <summary>The sky and the ground of a mission, or null for a number that is none.</summary>
     public static (WeatherType Sky, TerrainWeatherType Ground)? WeatherOfMission(int mission) => mission switch
     {
@@ -17,16 +15,6 @@ public sealed partial class MainMenu
         6 => (WeatherType.Sun, TerrainWeatherType.Snow),
         _ => null,
     };
-
-    /// <summary>Hides the airplanes of the other war. Those of the second are known by their added power.</summary>
-    public static void HideOtherEra(IEnumerable<avioneslist> airplanes, bool firstWar)
-    {
-        foreach (var airplane in airplanes)
-        {
-            airplane.old = !firstWar && airplane.addpower == 0;
-            airplane.invisible |= firstWar ? airplane.addpower > 0 : airplane.old;
-        }
-    }
 
     public void LoadHangar() => NetworkAdapter.Instance.GetHangar(
         reply => Later(this, () => OpenHangar(reply)),
@@ -42,13 +30,7 @@ public sealed partial class MainMenu
         if (ignorePing)
             return;
 
-        SmartFoxManager.pilots = reply.pilots;
-        SmartFoxManager.tanks = [.. reply.tanks ?? []];
-        SmartFoxManager.planes = [.. reply.aviones ?? []];
-        SmartFoxManager.airplanePaints = [.. reply.paints ?? []];
-        foreach (var tank in SmartFoxManager.tanks)
-            tank.invisible = SmartFoxManager.requestWWI && tank.id >= FirstLaterTankId;
-        HideOtherEra(SmartFoxManager.planes, SmartFoxManager.requestWWI || isSinglePlayer);
+        AirplaneSelectionMenu.ApplyHangar(reply, isSinglePlayer);
         ShowWaitMessage(null);
 
         if (!isSinglePlayer)

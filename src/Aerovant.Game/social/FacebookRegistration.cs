@@ -1,6 +1,7 @@
 namespace Aerovant.Game;
 
-public partial class FacebookRegistration : Component
+/// <summary>Hands the menus the identity of the platform's own account. Only the headset has one.</summary>
+public sealed class FacebookRegistration : Component
 {
     public static event Action<string, string, string>? loginSucceededEvent;
 

@@ -1,0 +1,30 @@
+namespace Aerovant.Content;
+
+/// <summary>The home screen and the server list.</summary>
+public static class LobbyContent
+{
+    /// <summary>The middle of the column to the left of the chat.</summary>
+    internal const float ColumnX = -300;
+    internal const float ColumnWidth = 404;
+    internal const float SheetY = 18;
+    internal const float SheetHeight = 640;
+    internal const float FooterY = -344;
+
+    public static void Register() => Assets.RegisterTemplate("preFacebookOffer", BuildOffer);
+
+    public static void AddPanels(Node panels)
+    {
+        HomeScreen.AddTo(panels);
+        ServersScreen.AddTo(panels);
+    }
+
+    private static Node BuildOffer()
+    {
+        var offer = new Node("preFacebookOffer");
+        offer.AddVeil();
+        var sheet = offer.AddSheet("Offer", 0, 0, 600, 280).Node;
+        sheet.AddText("InviteFriendsOffer", 0, 40, 520).Wrapped(130);
+        sheet.AddButton("CloseOffer", "Close", 0, -75, 220, () => offer.Destroy());
+        return offer;
+    }
+}

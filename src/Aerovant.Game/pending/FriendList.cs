@@ -1,6 +1,0 @@
-namespace Aerovant.Game;
-
-public partial class FriendList : Component
-{
-    public static AlertScript? alertScript;
-}

@@ -1,6 +1,0 @@
-namespace Aerovant.Game;
-
-public partial class ProfileSearch : Component
-{
-    public static AlertScript? alertScript;
-}

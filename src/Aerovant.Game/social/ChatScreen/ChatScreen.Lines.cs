@@ -1,0 +1,123 @@
+namespace Aerovant.Game;
+
+// The two tabs, and how a received message becomes a line in one of them.
+public abstract partial class ChatScreen
+{
+    private const int LowestOfficerRank = 4;
+
+    public ScrollList scrollList = null!;
+    public ScrollList clanScrollList = null!;
+    public Node globalTab = null!;
+    public Node squadronTab = null!;
+    public Button btChat = null!;
+    public Button btSquadronChat = null!;
+    public Template chatItem = null!;
+    public Color originalColor;
+
+    /// <summary>The colour of a hidden tab's caption when it has news.</summary>
+    public Color changedColor;
+
+    // Everything received, listed or not: the excerpt that goes with a report.
+    private readonly List<string> chatLines = [];
+    private readonly List<string> clanChatLines = [];
+    private MyChatClient? chatClient;
+
+    public bool globalChat { get; private set; } = true;
+
+    private ScrollList CurrentList => globalChat ? scrollList : clanScrollList;
+
+    public static bool canEditSquadron(int clanid) => clanid == Session.ClanId && Session.myClanRankId >= LowestOfficerRank;
+
+    public void SelectWorldChat() => ShowTab(world: true);
+
+    public void SelectSquadronChat()
+    {
+        if (Session.ClanId == SmartFoxManager.NoSquadron)
+            AddSystemLine(scrollList, MenuText.Of("YouDontBelongToSquad"));
+        else
+            ShowTab(world: false);
+    }
+
+    protected void AddSystemLine(ScrollList list, string text)
+    {
+        var row = list.Insert(0, chatItem);
+        row.Data = "0";
+        row.Node.Require<ChatItem>().msg.Text = text;
+    }
+
+    /// <summary>Lines are published under the translation service's code, which for Chinese is not the game's own.</summary>
+    private static bool IsInOwnLanguage(MyChatClient.ChatMessage message) =>
+        LanguageScript.Instance.getDefaultLanguage is var own && (message.Lang == own || message.Lang == NetworkAdapter.GetGoogleLanguageCode(own));
+
+    private void ShowTab(bool world)
+    {
+        globalChat = world;
+        globalTab.SetActive(world);
+        squadronTab.SetActive(!world);
+        (btChat.Selected, btSquadronChat.Selected) = (world, !world);
+        (world ? btChat : btSquadronChat).Caption!.Color = originalColor;
+    }
+
+    private void Instance_OnReceivedMessage(MyChatClient.ChatMessage message)
+    {
+        if (message.Channel != "-1" && message.Channel == $"{Session.ClanId}")
+            ReceiveFromSquadron(message);
+        else
+            ReceiveFromWorld(message);
+    }
+
+    private void ReceiveFromSquadron(MyChatClient.ChatMessage message)
+    {
+        clanChatLines.Add($"{message.PlayerName}>{message.Text}");
+        if (message.msgType != MsgType.JOINREQUEST)
+            clanChatUpTo = Math.Max(clanChatUpTo, message.Id);
+
+        if (message.msgType == MsgType.CHATMSG && message.Text != "" && Session.EnabledWorldChat)
+        {
+            if (!Game.IsIgnored(message.UserId) && IsInOwnLanguage(message))
+                MakeSelectable(AddLine(clanScrollList, message, Session.ClanId));
+            return;
+        }
+
+        if (message.msgType != MsgType.CHATMSG && (message.msgType != MsgType.JOINREQUEST || canEditSquadron(Session.ClanId)))
+            AddLine(clanScrollList, message, Session.ClanId);
+        if (Session.EnabledWorldChat && globalChat)
+            btSquadronChat.Caption!.Color = changedColor;
+    }
+
+    private void ReceiveFromWorld(MyChatClient.ChatMessage message)
+    {
+        upTo = Math.Max(upTo, message.Id);
+        chatLines.Add($"{message.PlayerName}>{message.Text}");
+
+        if (message.msgType == MsgType.SQUADINVITATION)
+            OfferSquadronInfo(AddLine(scrollList, message));
+        else if (message.msgType != MsgType.CHATMSG)
+            AddLine(scrollList, message);
+        else if (Game.IsIgnored(message.UserId))
+            return;
+        else if (message.Text != "" && Session.EnabledWorldChat && IsInOwnLanguage(message))
+            MakeSelectable(AddLine(scrollList, message));
+
+        if (Session.EnabledWorldChat && !globalChat)
+            btChat.Caption!.Color = changedColor;
+    }
+
+    private ChatItem AddLine(ScrollList list, MyChatClient.ChatMessage message, int clanid = SmartFoxManager.NoSquadron)
+    {
+        var row = list.Insert(0, chatItem);
+        var line = row.Node.Require<ChatItem>();
+        line.SetItem(message.PlayerName, message.UserId, message.Text, message.msgType, message.Seconds, clanid);
+        row.Data = line;
+        return line;
+    }
+
+    private void ClearLines()
+    {
+        selectedLine = null;
+        chatLines.Clear();
+        clanChatLines.Clear();
+        scrollList.Clear();
+        clanScrollList.Clear();
+    }
+}

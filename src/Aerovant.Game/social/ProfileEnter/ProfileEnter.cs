@@ -1,0 +1,151 @@
+namespace Aerovant.Game;
+
+/// <summary>The home screen of a pilot who is logged in: his card, the lobby chat, and the way to the server list.</summary>
+public sealed partial class ProfileEnter() : ChatScreen(reversedNavigation: true)
+{
+    private const int RankUnknown = -1;
+
+    public Label lbName = null!;
+    public Label lbRankName = null!;
+    public Label lbSquadronName = null!;
+    public Label lbDonated = null!;
+    public Label lbSavings = null!;
+    public Label lbRanking2 = null!;
+    public Label lbSquadronRanking2 = null!;
+    public Label lbKills2 = null!;
+    public Label lbHangars2 = null!;
+    public Label lbDeaths2 = null!;
+    public Label lbWon2 = null!;
+    public Picture insignia = null!;
+    public Node pendingRequests = null!;
+    public Button forumBt = null!;
+    public Button discordBt = null!;
+    public Button pilotsBt = null!;
+    public Button squadronBt = null!;
+
+    private bool discordPressed;
+
+    public void Back() => Open("Menu");
+
+    public void Play() => Open("ServersScreen");
+
+    public void PilotsPressed() => Open("ProfileSearch");
+
+    public void SquadronBt() => Open("SquadronEntry");
+
+    public void GoToDiscord()
+    {
+        if (discordPressed)
+            return;
+
+        discordPressed = true;
+        NetworkAdapter.Instance.GetDiscordUrl(reply =>
+        {
+            discordPressed = false;
+            if (string.IsNullOrEmpty(reply.name))
+                Alert(MenuText.Of("NoCommunityLink"));
+            else
+                MyInputManager.OpenURL(reply.name);
+        }, error =>
+        {
+            discordPressed = false;
+            Log.Error("error was:" + error);
+        });
+    }
+
+    protected override void OnBack() => Back();
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        pendingRequests.SetActive(false);
+        forumBt.Node.SetActive(SmartFoxManager.allowForum && GameLinks.Forum != "");
+        discordBt.Node.SetActive(SmartFoxManager.allowForum);
+        pilotsBt.Node.SetActive(profileSearch is not null);
+        squadronBt.Node.SetActive(squadronSearch is not null);
+        lbName.Text = Session.gamePlayer;
+
+        ShowEditor(false);
+        LoadServers();
+        Focus.MoveTo(0);
+    }
+
+    protected override void OnRankKnown() => DisplayLevelUp();
+
+    private static string Place(int place) => place < 1 ? "-" : $"{place}";
+
+    private void LoadServers()
+    {
+        if (Session.userId == 0)
+            return;
+
+        ShowCard();
+        if (Session.ClanId != SmartFoxManager.NoSquadron)
+            Game.unlockAchievement(Achievements.JOINSQUADRON, "Joined Squadron");
+
+        NetworkAdapter.Instance.GetPilotInfo(Session.userId, reply =>
+        {
+            if (!isDisabled)
+                UnityThreadHelper.Dispatcher.Dispatch(() => Refresh(reply));
+        }, _ => Log.Error("Error getting pilot info"));
+    }
+
+    private void Refresh(PilotInfoRequest reply)
+    {
+        if (reply.up)
+        {
+            DemandUpdate(reply.purchasesite);
+        }
+        else if (!isDisabled && reply.pilot is { banned: not 1 } pilot)
+        {
+            Store(pilot);
+            ShowCard();
+            (lbRanking2.Text, lbSquadronRanking2.Text) = (Place(pilot.rank), Place(pilot.squadronrank));
+            SmartFoxManager.pendingFriendRequest = reply.pendingFriends;
+            pendingRequests.SetActive(reply.pendingFriends > 0);
+        }
+    }
+
+    private void Store(pilotinfo pilot)
+    {
+        (Session.gamePlayer, Session.rankName, Session.rankId) = (pilot.username, pilot.rankname, pilot.rankid);
+        DisplayLevelUp();
+        (Session.kills, Session.hangars, Session.deaths, Session.wins) = (pilot.kills, pilot.hangars, pilot.deads, pilot.wins);
+        (Session.ClanId, Session.savings, Session.donated) = (pilot.clanid, pilot.savings, pilot.vaultprovided);
+        (Session.CurrentPoints, Session.RequiredPoints) = (pilot.points, pilot.requiredpoints);
+        if (pilot.clanid != SmartFoxManager.NoSquadron)
+            Session.ClanName = pilot.clanname;
+        Session.myClanRankId = pilot.clanrankid;
+    }
+
+    private void ShowCard()
+    {
+        lbName.Text = Session.gamePlayer;
+        lbRankName.Text = $"{Session.rankName} ({Session.rankId})";
+        insignia.Texture = Ranks.getRankTexture(Session.rankId);
+        lbSavings.Text = "Savings: " + MenuText.Money(Session.savings);
+        lbDonated.Text = "Donated: " + MenuText.Money(Session.donated);
+        lbKills2.Text = MenuText.Number(Session.kills);
+        lbHangars2.Text = MenuText.Number(Session.hangars);
+        lbDeaths2.Text = MenuText.Number(Session.deaths);
+        lbWon2.Text = MenuText.Number(Session.wins);
+        lbSquadronName.Text = Session.ClanId == SmartFoxManager.NoSquadron ? "" : Session.ClanName ?? "";
+    }
+
+    private void DisplayLevelUp()
+    {
+        if (Session.previousRankId != RankUnknown && Session.previousRankId != Session.rankId)
+        {
+            AddSystemLine(scrollList, ChatItem.chatLevelColor + MenuText.LevelUp(Session.gamePlayer, Session.rankId));
+            MyChatClient.Instance.LevelUp(Session.rankId);
+        }
+
+        Session.previousRankId = Session.rankId;
+    }
+
+    private void Alert(string text)
+    {
+        if (!isDisabled)
+            DisplayAlert(text);
+    }
+}

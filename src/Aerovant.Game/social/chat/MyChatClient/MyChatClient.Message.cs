@@ -1,0 +1,69 @@
+using System.Globalization;
+
+namespace Aerovant.Game;
+
+// The cached record of a message, and which live messages a reader keeps.
+public sealed partial class MyChatClient
+{
+    /// <summary>A message in the cache. Once a request is answered, its type and text are rewritten in place.</summary>
+    public sealed class ChatMessage
+    {
+        public int Id { get; init; }
+
+        public MsgType msgType { get; set; }
+
+        /// <summary>A squadron's id; anything else is the world.</summary>
+        public string Channel { get; init; } = "";
+
+        public int UserId { get; init; }
+
+        public string PlayerName { get; init; } = "";
+
+        /// <summary>The age of a history row; for a live message, its time less the time of receipt.</summary>
+        public int Seconds { get; init; }
+
+        public string Text { get; set; } = "";
+
+        public string Lang { get; init; } = "";
+
+        public static ChatMessage From(chatlist row, string channel) => new()
+        {
+            Id = row.id,
+            msgType = (MsgType)row.msgtype,
+            Channel = channel,
+            UserId = row.userid,
+            PlayerName = row.name,
+            Seconds = row.seconds,
+            Text = row.message,
+            Lang = row.lang,
+        };
+
+        /// <returns>Null for a message that is meant for someone else, or of a type that only the service may send.</returns>
+        /// <exception cref="FormatException">The sender has no account.</exception>
+        public static ChatMessage? Read(string channel, string sender, Publication message, int readerId)
+        {
+            var text = message.Type switch
+            {
+                MsgType.JOINREQUEST or MsgType.JOINEDSQUAD or MsgType.SERVERMSG or MsgType.SERVERPRIV => null,
+                MsgType.SQUADPRIVINVITATION => message.Text.Split(',', 2) is [var invited, var rest] && invited == $"{readerId}" ? rest : null,
+                MsgType.FRIENDREQUEST => message.Text == $"{readerId}" ? message.Text : null,
+                _ => message.Text,
+            };
+
+            return text is null ? null : new ChatMessage
+            {
+                Id = message.Id,
+                msgType = message.Type,
+                Channel = channel,
+                UserId = int.Parse(message.Type == MsgType.LEVELUP ? WithoutPrefix(sender) : sender, CultureInfo.InvariantCulture),
+                PlayerName = message.Name,
+                Seconds = (int)(DateTime.FromFileTimeUtc(message.FileTime) - Clock.UtcNow).TotalSeconds,
+                Text = text,
+                Lang = message.Language ?? "",
+            };
+        }
+
+        private static string WithoutPrefix(string sender) =>
+            sender.Split('-') is [_, var number, ..] ? number : sender.Replace("user", "", StringComparison.Ordinal);
+    }
+}

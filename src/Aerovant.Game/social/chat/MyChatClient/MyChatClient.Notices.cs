@@ -1,0 +1,63 @@
+namespace Aerovant.Game;
+
+// Publishing lines and notices, and rewriting cached requests once they are answered.
+public sealed partial class MyChatClient
+{
+    public void SendPublicChat(string lang, string text) => Publish(mainChat, MsgType.CHATMSG, text, lang);
+
+    public void SendSquadChat(string lang, string text) => PublishToSquadron(MsgType.CHATMSG, text, lang);
+
+    public void LevelUp(int rankId) => Publish(mainChat, MsgType.LEVELUP, $"{rankId}");
+
+    public void FriendRequest(int addressee) => Publish(mainChat, MsgType.FRIENDREQUEST, $"{addressee}");
+
+    public void InviteToSquad(int invited) => Publish(mainChat, MsgType.SQUADPRIVINVITATION, $"{invited},{Session.ClanId},{Session.ClanName}");
+
+    public void SquadAnnouncement() => Publish(mainChat, MsgType.SQUADINVITATION, $"{Session.ClanId},{Session.ClanName}");
+
+    public void SquadKick(int kicked, string name) => PublishToSquadron(MsgType.KICKEDFROMSQUAD, $"{kicked},{name}");
+
+    public void SquadRankChange(int changed, int rank, int oldRank, string name) =>
+        PublishToSquadron(MsgType.SQUADRANKCHANGE, $"{changed},{rank},{oldRank},{name}");
+
+    public void AcceptFriends(string[] ids, string[] names) => AnswerFriends(ids, names, "YouAreFriendsWith");
+
+    public void RejectFriends(string[] ids, string[] names) => AnswerFriends(ids, names, "FriendShipDenied");
+
+    public void JoinRejectFromSquadron(int squad, string colour, string name, bool accepted) =>
+        Rewrite(
+            MsgType.JOINREQUEST,
+            request => request.Channel == $"{squad}" && request.PlayerName == name,
+            colour + MenuText.TimeStamp() + name + MenuText.Of(accepted ? "RequestJoinAccepted" : "RequestJoinRejected"));
+
+    public void RejectInvitedSquadron(int squad) =>
+        Rewrite(MsgType.SQUADPRIVINVITATION, invitation =>
+        {
+            Log.Info("rejectinvitation text:" + invitation.Text);
+            return invitation.Text.StartsWith($"{squad},", StringComparison.Ordinal);
+        }, MenuText.Of("RequestJoinRejected"));
+
+    private void PublishToSquadron(MsgType type, string text, string? lang = null)
+    {
+        if (squadronChat != SmartFoxManager.NoSquadron)
+            Publish($"{squadronChat}", type, text, lang);
+    }
+
+    private void Publish(string channel, MsgType type, string text, string? lang = null)
+    {
+        if (chat.CanChat)
+            chat.Publish(channel, new Publication(text, ++upTo, type, Clock.UtcNow.ToFileTimeUtc(), Session.gamePlayer, lang));
+    }
+
+    private void AnswerFriends(string[] ids, string[] names, string key)
+    {
+        foreach (var (id, name) in ids.Zip(names))
+            Rewrite(MsgType.FRIENDREQUEST, request => $"{request.UserId}" == id, MenuText.Of(key, ("%USERNAME%", name)));
+    }
+
+    private void Rewrite(MsgType type, Func<ChatMessage, bool> matches, string text)
+    {
+        foreach (var message in cache.Where(message => message.msgType == type && matches(message)))
+            (message.msgType, message.Text) = (MsgType.SERVERMSG, text);
+    }
+}

@@ -1,0 +1,155 @@
+namespace Aerovant.Game;
+
+/// <summary>The world and squadron channels for the whole run: their history, their live messages, and one cache of both.</summary>
+public sealed partial class MyChatClient : Component, IChatListener
+{
+    private const string mainChat = "main";
+    private const int GuestNumbers = 99;
+
+    private static MyChatClient? instance;
+
+    private readonly List<ChatMessage> cache = [];
+    private readonly ChatRelayClient chat;
+    private string userId = "";
+    private string prevLang = "";
+    private int squadronChat = SmartFoxManager.NoSquadron;
+    private int upTo = -1;
+    private int clanChatUpTo = -1;
+    private int statusUpTo = -1;
+    private int clanStatusUpTo;
+
+    public MyChatClient() => chat = new ChatRelayClient(this);
+
+    /// <summary>Raised for each new message, and for every cached one on each <see cref="Connect"/>.</summary>
+    public event Action<ChatMessage>? OnReceivedMessage;
+
+    /// <summary>The client in the scene; one is made when there is none.</summary>
+    public static MyChatClient Instance =>
+        instance = instance.OrNull() ?? Scenes.FindComponent<MyChatClient>() ?? Node.Create(nameof(MyChatClient)).Add<MyChatClient>();
+
+    public bool CanChat => chat.CanChat;
+
+    private static SmartFoxManager Session => SmartFoxManager.Instance;
+
+    private static string Language => LanguageScript.Instance.getDefaultLanguage;
+
+    public void Connect(int upTo, int clanChanUpTo)
+    {
+        var chatUserId = Session.userId is 0 or -1 ? $"user{Environment.TickCount64 % GuestNumbers}" : $"{Session.userId}";
+        var hasChanged = (prevLang, squadronChat, userId) != (Language, Session.ClanId, chatUserId);
+        (prevLang, squadronChat, userId) = (Language, Session.ClanId, chatUserId);
+        clanChatUpTo = clanChanUpTo;
+        if (hasChanged)
+        {
+            chat.Disconnect();
+            Forget();
+        }
+
+        this.upTo = upTo;
+        PushCache();
+        if (hasChanged || cache.Count == 0 || !chat.CanChat)
+            LoadHistory(hasChanged ? -1 : upTo);
+    }
+
+    public void Disconnect()
+    {
+        Log.Info("calling chat disconnect");
+        chat.Disconnect();
+    }
+
+    void IChatListener.OnConnected()
+    {
+        Log.Info("Chat Connected");
+        chat.Subscribe(squadronChat == SmartFoxManager.NoSquadron ? [mainChat] : [mainChat, $"{squadronChat}"]);
+    }
+
+    void IChatListener.OnDisconnected()
+    {
+        Log.Info("Chat Disconnected");
+        Forget();
+    }
+
+    void IChatListener.OnMessage(string channel, string sender, Publication message)
+    {
+        try
+        {
+            if (ChatMessage.Read(channel, sender, message, Session.userId) is not { } kept)
+                return;
+
+            upTo = Math.Max(upTo, kept.Id);
+            Add(kept);
+        }
+        catch (Exception problem) when (problem is FormatException or OverflowException or ArgumentOutOfRangeException)
+        {
+            Log.Error($"mychatclient exception:{problem.Message}sender 0 is:{sender} messages:{message}");
+        }
+    }
+
+    protected override void OnEnable()
+    {
+        if (Instance != this)
+        {
+            DestroyNow();
+            return;
+        }
+
+        Scenes.Keep(Node);
+        Log.Info("calling once onenable mychatclient");
+    }
+
+    protected override void OnUpdate() => chat.Service();
+
+    protected override void OnQuit() => Disconnect();
+
+    protected override void OnDestroy() => chat.Disconnect();
+
+    private void Forget()
+    {
+        cache.Clear();
+        (upTo, clanChatUpTo, statusUpTo, clanStatusUpTo) = (-1, -1, -1, 0);
+    }
+
+    private void PushCache() => cache.ForEach(message => OnReceivedMessage?.Invoke(message));
+
+    private void Add(ChatMessage message)
+    {
+        cache.Add(message);
+        OnReceivedMessage?.Invoke(message);
+    }
+
+    private void LoadHistory(int requestUpTo) =>
+        NetworkAdapter.Instance.GetChatList(requestUpTo, Session.ClanId, clanChatUpTo, statusUpTo, clanStatusUpTo, reply =>
+        {
+            reply.ignores?.ForEach(MyGameManager.Instance().AddIgnore);
+            foreach (var row in reply.chats ?? [])
+                requestUpTo = AddHistory(row, requestUpTo);
+
+            Log.Info("got messages, subscribing to channels, upto:" + requestUpTo);
+            JoinRelay();
+        }, error =>
+        {
+            Log.Error("error getting messages, subscribe to channel anyway, error was:" + error);
+            JoinRelay();
+        });
+
+    /// <returns>The highest world id so far.</returns>
+    private int AddHistory(chatlist row, int worldUpTo)
+    {
+        var isWorld = row.clanid == SmartFoxManager.NoSquadron;
+        var message = ChatMessage.From(row, isWorld ? Language : $"{row.clanid}");
+        if (isWorld)
+            worldUpTo = Math.Max(worldUpTo, row.id);
+
+        if (isWorld && message.msgType != MsgType.CHATMSG)
+            statusUpTo = worldUpTo;
+        else if (!isWorld && message.msgType == MsgType.JOINREQUEST)
+            clanStatusUpTo = Math.Max(clanStatusUpTo, row.id);
+        else if (!isWorld)
+            clanChatUpTo = Math.Max(clanChatUpTo, row.id);
+
+        Add(message);
+        return worldUpTo;
+    }
+
+    private void JoinRelay() => chat.Connect(userId, Session.userId > 0 ? Session.password : "");
+}

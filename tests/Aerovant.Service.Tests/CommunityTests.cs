@@ -1,0 +1,110 @@
+namespace Aerovant.Service.Tests;
+
+public sealed class CommunityTests : ServiceTest
+{
+    private const int JoinRequest = 1, Invitation = 7, FriendRequest = 8;
+    private const int Muted = 3;
+
+    private static readonly object Owls = new { sqname = "Night Owls", url = "-", minrank = 1, isopen = 1, desc = "", tag = "OWL", clanid = 1 };
+
+    protected override ServiceSettings Settings => new() { SquadronPrice = 600, Muted = [Muted] };
+
+    [Fact]
+    public async Task A_request_is_in_the_history_of_its_addressee_alone_and_only_until_answered()
+    {
+        var (ann, bob, cy) = (await Pilot("Ann"), await Pilot("Bob"), await Pilot("Cy"));
+        await ann.Act("clans", "createjoin", Owls);
+        await ann.Act("usuarios", "addfriend", new { friendid = bob.Id });
+        await ann.Act("usuarios", "invitesquad", new { inviteid = bob.Id });
+
+        Assert.Equal("already", await bob.Try("usuarios", "addfriend", new { friendid = ann.Id }));
+        Assert.NotNull(await ann.Try("usuarios", "acceptfriend", new { friendid = $"{bob.Id}" }));
+        Assert.NotNull(await cy.Try("clans", "joininvited", new { squadid = 1 }));
+        Assert.Equal([(FriendRequest, $"{bob.Id}"), (Invitation, "1,Night Owls")], await bob.History());
+        Assert.Empty(await cy.History());
+
+        var friends = await bob.Act("usuarios", "acceptfriend", new { friendid = $"{ann.Id}" });
+        await bob.Act("clans", "rejectinvited", new { squadid = 1 });
+        Assert.Equal("Ann", (string?)friends["accepted"]![0]!["username"]);
+        Assert.Empty(await bob.History());
+    }
+
+    [Fact]
+    public async Task Lines_reach_each_reader_in_his_language_and_squadron_lines_its_members_only()
+    {
+        var (ann, bob, muted) = (await Pilot("Ann"), await Pilot("Bob"), await Pilot("Cy"));
+        await ann.Act("clans", "createjoin", Owls);
+        await ann.Act("public_chat", "send", new { clanid = -1, message = "Hello" });
+        await ann.Act("public_chat", "multisend", new { clanid = -1, langs = new[] { "de" }, message = new[] { "Hallo" } });
+        await ann.Act("public_chat", "send", new { clanid = 1, message = "Attack at dawn" });
+
+        Assert.NotNull(await bob.Try("public_chat", "send", new { clanid = 1, message = "Let me in" }));
+        Assert.NotNull(await muted.Try("public_chat", "send", new { clanid = -1, message = "Boo" }));
+        Assert.Equal([(0, "Hello"), (0, "Attack at dawn")], await ann.History());
+        Assert.Equal([(0, "Hello")], await bob.History());
+        Assert.Equal([(0, "Hallo")], await Stranger().History("de"));
+    }
+
+    [Fact]
+    public async Task Squadron_rights_follow_its_ranks()
+    {
+        var (ann, bob) = (await Pilot("Ann"), await Pilot("Bob"));
+        await ann.Act("clans", "createjoin", Owls);
+        await bob.Act("clans", "join", new { squadid = 1 });
+        var request = int.Parse((await ann.History()).Single(row => row.Type == JoinRequest).Text, provider: null);
+        var answer = new { requestuser = bob.Id, squadid = 1, joinrequest = request };
+        Task<string?> Rank(Caller by, Caller member, int rankid) => by.Try("clans", "rank", new { saveid = member.Id, rankid, squadid = 1 });
+
+        Assert.NotNull(await bob.Try("clans", "joinaccepted", answer));
+        Assert.Null(await ann.Try("clans", "joinaccepted", answer));
+        Assert.NotNull(await bob.Try("clans", "edit", Owls));
+        Assert.NotNull(await bob.Try("clans", "recruit", new { squadid = 1 }));
+        Assert.Null(await Rank(ann, bob, 4));
+        Assert.NotNull(await Rank(bob, ann, 1));
+        Assert.NotNull(await bob.Try("clans", "kick", new { kickids = $"{ann.Id}", squadid = 1 }));
+
+        Assert.Null(await Rank(ann, bob, 5));
+        Assert.Equal(4, await ann.Figure("clanrankid"));
+        await bob.Act("clans", "leave", new { squadid = 1 });
+        Assert.Equal((5, -1), (await ann.Figure("clanrankid"), await bob.Figure("clanid")));
+
+        var refused = await ann.Act("clans", "createjoin", new { sqname = "Larks", minrank = 1, isopen = 1 });
+        Assert.Equal((false, true, "600"), ((bool)refused["error"]!, (bool)refused["points"]!, (string?)refused["detail"]));
+    }
+
+    [Fact]
+    public async Task A_logo_is_named_by_the_service_and_outlives_an_edit()
+    {
+        var ann = await Pilot("Ann");
+        await ann.Act("clans", "createjoin", Owls);
+        byte[] picture = [0x89, (byte)'P', (byte)'N', (byte)'G', 1, 2, 3];
+        var path = $"/api/userpaints?token={ann.Id}&action=uploadsquadpic&fileName=..%2Fhost.key";
+
+        Assert.True((bool)(await Stranger().Send(HttpMethod.Put, path, new ByteArrayContent(picture)))["error"]!);
+        await ann.Send(HttpMethod.Put, path, new ByteArrayContent(picture));
+        await ann.Act("clans", "edit", Owls);
+
+        var url = (string)(await ann.Act("clans", "list"))["squadrons"]![0]!["url"]!;
+        Assert.Equal(picture, await Stranger().Http.GetByteArrayAsync(url));
+        Assert.Equal(Service.HostKey, File.ReadAllText(Path.Combine(Folder, "host.key")));
+    }
+
+    [Fact]
+    public async Task The_weekly_reward_and_the_vault_each_pay_once()
+    {
+        var (ann, bob, host) = (await Pilot("Ann"), await Pilot("Bob"), Host());
+        await ann.Act("clans", "createjoin", Owls);
+        await ann.Act("usuarios", "invitesquad", new { inviteid = bob.Id });
+        await bob.Act("clans", "joininvited", new { squadid = 1 });
+        var room = await Fly(host, ann);
+        await host.Post("/v3/user/updatekill", new { userid = ann.Id, room, add = 50, savings = 400, kills = 1, deads = 0, vault = 5 });
+        Assert.NotNull(await bob.Try("clans", "claimreward"));
+
+        Clock.Advance(TimeSpan.FromDays(5));
+        var week = await bob.Act("clans", "squadweekly");
+        await Task.WhenAll(Enumerable.Range(0, 5).SelectMany(_ => new[] { bob.Act("clans", "claimreward"), bob.Act("usuarios", "claimvault") }));
+
+        Assert.Equal((true, 50), ((bool)week["claim"]!, (int)week["myrank"]![0]!["clanpoints"]!));
+        Assert.Equal(1000 + 2000 + 5, await bob.Figure("savings"));
+    }
+}

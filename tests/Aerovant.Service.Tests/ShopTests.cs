@@ -1,0 +1,63 @@
+namespace Aerovant.Service.Tests;
+
+public sealed class ShopTests : ServiceTest
+{
+    protected override ServiceSettings Settings => new() { StartingSavings = 2000 };
+
+    [Fact]
+    public async Task Twenty_simultaneous_purchases_with_money_for_one_buy_one()
+    {
+        var pilot = await Pilot("Ann");
+
+        var refusals = await Task.WhenAll(Enumerable.Range(0, 20).Select(i => pilot.Try("aviones", "buy", new { idaviones = 4 + i % 2 })));
+
+        Assert.Single(refusals, refusal => refusal is null);
+        Assert.Equal(200, await pilot.Figure("savings"));
+    }
+
+    [Theory]
+    [InlineData("speed", 214)]
+    [InlineData("arm", 143)]
+    [InlineData("prot", 572)]
+    public async Task An_upgrade_costs_what_the_hangar_quotes(string characteristic, int price)
+    {
+        var reply = await (await Pilot("Ann")).Act("aviones", "buycharacteristic", new { idaviones = 0, characteristic });
+
+        Assert.Equal((2000 - price, 2), ((int)reply["savings"]!, (int)reply["avion"]![characteristic]!));
+    }
+
+    [Fact]
+    public async Task Rank_ownership_and_maximum_are_checked_and_a_refusal_costs_nothing()
+    {
+        var pilot = await Pilot("Ann");
+        await pilot.Act("aviones", "buycharacteristic", new { idaviones = 0, characteristic = "bomb" });
+
+        Assert.Equal("full", await pilot.Try("aviones", "buycharacteristic", new { idaviones = 0, characteristic = "bomb" }));
+        Assert.Equal("full", await pilot.Try("pilots", "buycharacteristic", new { idpilots = 1, characteristic = "parachute" }));
+        Assert.Equal("already", await pilot.Try("aviones", "buy", new { idaviones = 0 }));
+        Assert.Equal("Your rank is too low.", await pilot.Try("tanks", "buy", new { idtanks = 1 }));
+        Assert.NotNull(await pilot.Try("aviones", "buycharacteristic", new { idaviones = 4, characteristic = "arm" }));
+        Assert.NotNull(await pilot.Try("avionespaints", "buy", new { idaviones = 4, idpaint = 104 }));
+        Assert.NotNull(await pilot.Try("avionespaints", "buy", new { idaviones = 0, idpaint = 104 }));
+        Assert.NotNull(await pilot.Try("usuarios", "boughtpoints", new { receipt = "videopoints", points = 5000 }));
+        Assert.Equal(2000 - 214, await pilot.Figure("savings"));
+    }
+
+    [Fact]
+    public async Task An_achievement_unlocks_once_pays_once_and_remembers_the_mission()
+    {
+        var pilot = await Pilot("Ann");
+        var third = new { achievement = 3 };
+
+        Assert.NotNull(await pilot.Try("achievements", "claim", third));
+        Assert.Null(await pilot.Try("achievements", "addnew", third));
+        Assert.Equal("already unlocked", await pilot.Try("achievements", "addnew", third));
+        Assert.NotNull(await pilot.Try("achievements", "addnew", new { achievement = 10 }));
+        Assert.Equal(1, (int)(await pilot.Act("achievements", "listandunclaimed"))["count"]!);
+        Assert.Null(await pilot.Try("achievements", "claim", third));
+        Assert.NotNull(await pilot.Try("achievements", "claim", third));
+
+        var start = await pilot.Act("public_chat", "startchat");
+        Assert.Equal((2200, 3), ((int)start["savings"]!, (int)start["maxmission"]!));
+    }
+}
