@@ -7,14 +7,15 @@ namespace Aerovant.Content;
 public sealed class HangarSet
 {
     private const float Scale = 0.5f;
+    private const float GroundBelowStand = AirframeLayout.RestHeight * Scale;
     private const float DistanceBetweenSides = 900;
 
     private HangarSet()
     {
         Root.AddChild("sun").Add(new Light { Color = Color.Hex(0xFFEBC8), Intensity = 1.1f }).Node.LocalRotation = Quaternion.Euler(36, 205, 0);
         Root.Add(new SummerEvening());
-        FriendPosition = AddCorner("friendPosition", Vector3.Zero, groundBelow: 0.3f, allied: true);
-        EnemyPosition = AddCorner("enemyPosition", Vector3.Right * DistanceBetweenSides, groundBelow: 0.3f, allied: false);
+        FriendPosition = AddCorner("friendPosition", Vector3.Zero, allied: true);
+        EnemyPosition = AddCorner("enemyPosition", Vector3.Right * DistanceBetweenSides, allied: false);
     }
 
     public Node Root { get; } = new("hangarSet");
@@ -23,9 +24,9 @@ public sealed class HangarSet
 
     public static HangarSet Build() => new();
 
-    private Node AddCorner(string name, Vector3 position, float groundBelow, bool allied)
+    private Node AddCorner(string name, Vector3 position, bool allied)
     {
-        var corner = Root.AddChild(allied ? "alliedCorner" : "centralCorner", position + Vector3.Down * groundBelow);
+        var corner = Root.AddChild(allied ? "alliedCorner" : "centralCorner", position + Vector3.Down * GroundBelowStand);
         corner.LocalScale = new Vector3(Scale);
         corner.AddModel(AirfieldProps.Lawn, AirfieldProps.Turf).CastsShadow = false;
         corner.AddModel(AirfieldProps.Surroundings).CastsShadow = false;

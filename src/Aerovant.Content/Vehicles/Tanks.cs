@@ -16,7 +16,7 @@ public static class Tanks
     public static Node Build(int id)
     {
         var tank = new Node("visual");
-        tank.AddModel(id == A7V ? A7VMesh : MarkIVMesh, Models.Painted, Vector3.Down * (id == A7V ? 1.5f : 1.62f));
+        tank.AddModel(id == A7V ? A7VMesh : MarkIVMesh, Models.Painted, Vector3.Down * (id == A7V ? 1.22f : 1.62f));
         return tank;
     }
 

@@ -23,7 +23,8 @@ internal sealed class PosterBackdrop(Daylight light, Vector3 eye, bool overSea)
         var fromSun = direction - light.Sun;
         var distance = fromSun.Length();
         var rays = Edge(MathF.Sin(MathF.Atan2(fromSun.Y, fromSun.X) * 14) * distance / 14, blur);
-        var color = Color.Lerp(light.Horizon, light.Zenith, MathF.Pow(Math.Min(direction.Y * 2.3f, 1), 0.75f))
+        var color = light.Horizon
+            .Coated(light.Midway, Grain.Ramp(-0.02f, 0.17f, direction.Y)).Coated(light.Zenith, Grain.Ramp(0.1f, 0.45f, direction.Y))
             .Coated(light.CloudLight, Grain.Ramp(0.5f, 0, distance) * 0.45f + rays * 0.11f * Grain.Ramp(1.3f, 0, distance))
             .Coated(Color.Hex(0xFFFBE8), Edge(0.042f - distance, blur));
         for (var bank = 2; bank >= 0; bank--)
@@ -59,8 +60,11 @@ internal sealed class PosterBackdrop(Daylight light, Vector3 eye, bool overSea)
     private Color Land(Vector3 direction, float blur)
     {
         var distance = Math.Min(eye.Y / -direction.Y, 40000);
-        var place = (eye + direction * distance).XZ;
-        var metresPerPixel = distance * blur / Math.Max(-direction.Y, 0.01f);
+
+        // From low down the country is drawn smaller, or one field would fill the picture.
+        var shrinking = Math.Max(110 / eye.Y, 1);
+        var place = (eye + direction * distance).XZ * shrinking;
+        var metresPerPixel = shrinking * distance * blur / Math.Max(-direction.Y, 0.01f);
         var ground = overSea ? Sea(place) : Fields(place, metresPerPixel);
         var haze = 1 - MathF.Exp(-distance / (900 + eye.Y * 9));
         return (ground * light.Sunlight).Coated(Color.Lerp(light.Horizon, light.CloudShade, 0.6f), haze);

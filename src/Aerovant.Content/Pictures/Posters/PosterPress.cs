@@ -11,7 +11,9 @@ internal sealed class PosterPress(int width, int height, Lens lens, Daylight lig
 
     private readonly Vector3 keyLight = (light.Sun with { Y = 1.1f, Z = -0.55f }).Normalized;
     private readonly float[] nearness = new float[width * height * Fineness * Fineness];
-    private readonly Vector4[] inks = new Vector4[width * height * Fineness * Fineness];
+
+    // Premultiplied RGBA bytes.
+    private readonly uint[] inks = new uint[width * height * Fineness * Fineness];
 
     public void Print(Node model)
     {
@@ -38,7 +40,7 @@ internal sealed class PosterPress(int width, int height, Lens lens, Daylight lig
             for (var x = 0; x < width; x++)
             {
                 var first = (y * width * Fineness + x) * Fineness;
-                var ink = (inks[first] + inks[first + 1] + inks[first + width * Fineness] + inks[first + width * Fineness + 1]) / 4;
+                var ink = (InkAt(first) + InkAt(first + 1) + InkAt(first + width * Fineness) + InkAt(first + width * Fineness + 1)) / 4;
                 var point = new Vector2(2 * x + 1 - width, height - 2 * y - 1) / height;
                 var color = Color.FromVector(ink + backdrop.ColorToward(lens.Through(point), blur).ToVector() * (1 - ink.W));
                 sheet.Set(x, y, color.Shade(1.02f - 0.035f * point.LengthSquared() - 0.03f * Grain.Hash(x, y)));
@@ -47,6 +49,12 @@ internal sealed class PosterPress(int width, int height, Lens lens, Daylight lig
     }
 
     private static bool IsShown(Node? node) => node == null || (node.ActiveSelf && IsShown(node.Parent));
+
+    private Vector4 InkAt(int sample)
+    {
+        var ink = inks[sample];
+        return new Vector4(ink & 255, ink >> 8 & 255, ink >> 16 & 255, ink >> 24) / 255;
+    }
 
     private float Depth(MeshRenderer renderer) => lens.Project(renderer.Node.Position).Z;
 
@@ -77,7 +85,7 @@ internal sealed class PosterPress(int width, int height, Lens lens, Daylight lig
                     continue;
 
                 var color = Ink(a, b, c, weights / near, material, 1 / near);
-                inks[sample] = Vector4.Lerp(inks[sample], color.WithAlpha(1).ToVector(), material.IsSeeThrough ? color.A : 1);
+                inks[sample] = Color.Lerp(Color.FromVector(InkAt(sample)), color.WithAlpha(1), material.IsSeeThrough ? color.A : 1).ToRgba();
                 nearness[sample] = material.IsSeeThrough ? nearness[sample] : near;
             }
         }

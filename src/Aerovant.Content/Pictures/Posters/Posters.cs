@@ -7,9 +7,9 @@ public static partial class Posters
 {
     public static Texture Menu { get; } = Print("Menu poster", 1920, Daylight.Morning, High(rollDegrees: -5), scene =>
     {
-        scene.Fly(104, scene.At(-0.92f, -0.12f, 13.5f), heading: 148, bank: -24, climb: 6);
-        scene.Fly(4, scene.At(-1.38f, 0.62f, 48), heading: 140, bank: -18, climb: 4);
-        scene.Fly(109, scene.At(1.2f, 0.42f, 27), heading: 222, bank: 32, climb: -8);
+        scene.Fly(104, scene.At(-1.02f, -0.2f, 15.5f), heading: 122, bank: -30, climb: -3);
+        scene.Fly(4, scene.At(-1.38f, 0.62f, 48), heading: 118, bank: -38, climb: -3);
+        scene.Fly(109, scene.At(1.2f, 0.42f, 27), heading: 236, bank: 40, climb: -8);
         var victim = scene.Fly(109, scene.At(1.15f, -0.52f, 75), heading: 250, bank: 60, climb: -28);
         scene.Burn(victim.Position, -victim.Forward * 32, 1.5f);
     });
@@ -41,13 +41,15 @@ public static partial class Posters
     private static Texture Print(string name, int width, Daylight light, Lens lens, Action<Tableau> setOut, bool overSea = false)
     {
         var height = width * 9 / 16;
-        return Painter.FromPixels(name, width, height, sheet =>
+        return new Texture(name, width, height, () => ContentCache.GetOrCreate(name, () =>
         {
+            var sheet = new PixelSheet(width, height);
             var scene = new Tableau(lens);
             setOut(scene);
             var press = new PosterPress(width, height, lens, light);
             press.Print(scene.Root);
             press.Finish(sheet, new PosterBackdrop(light, lens.Position, overSea));
-        });
+            return sheet.Bytes;
+        }));
     }
 }

@@ -30,7 +30,7 @@ internal static class Liveries
 
     public static Livery[] AlbatrosDV =>
     [
-        new(5, "Varnished Ply", Insignia.FlaredCross, Waves(0x55703F, 0x7B6492, 4.5f), PaleBlue)
+        new(5, "Varnished Ply", Insignia.FlaredCross, Waves(0x55703F, 0x6E607E, 4.5f), PaleBlue)
             { Fuselage = Plywood(0xD89A48), Waterline = 1.1f, Nose = 0x8E9A8C, Spinner = Red, Tail = 0x3F7A45 },
         new(105, "Bavarian Blue", Insignia.FlaredCross, Lozenge(0x38507A, 0x566B48, 0x6A5580, 0xA08A50), PaleBlue)
             { Fuselage = Diamonds(White, Blue), Waterline = 1.1f, Nose = Black, Tail = Blue },
