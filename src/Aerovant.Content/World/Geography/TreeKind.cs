@@ -1,0 +1,10 @@
+namespace Aerovant.Content;
+
+/// <summary>The kinds of tree, in the order of a terrain's prototypes.</summary>
+public enum TreeKind
+{
+    Oak,
+    Poplar,
+    Pine,
+    Palm,
+}

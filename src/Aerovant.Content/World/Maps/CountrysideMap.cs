@@ -1,0 +1,77 @@
+namespace Aerovant.Content;
+
+/// <summary>The default map: the island, its villages and bridges, and the anchors of every game mode.</summary>
+internal static class CountrysideMap
+{
+    private const float BridgeLength = 170;
+    private const float BridgeDeckHeight = 7;
+
+    private static readonly Countryside Land = Maps.Countryside;
+
+    public static Node Build()
+    {
+        var map = new Node("unityTerrain");
+        Terrain terrain = map.AddTerrain(Land, Land.Farmland.Trees, Layer("TerrainLand"), Layer("ground4"), Layer("Stone"));
+        terrain.HiddenBelow = Maps.SeaLevel - 1;
+        var holder = map.Add(new TerrainInfoHolderDefault
+        {
+            terrainParent = terrain.Node.Parent!,
+            waterManager = map.AddChild("water").Add<WaterManager>(),
+        });
+        holder.AddAnchors(Land, Color.Hex(0xBFAE82));
+        AddModeAnchors(holder);
+
+        foreach (Village village in Land.Settlements.Villages)
+            map.AddVillage(village, Land);
+
+        foreach (Vector2 crossing in Settlements.Bridges)
+            AddBridge(map, crossing);
+
+        map.AddLandmarks();
+        return map;
+    }
+
+    private static TerrainLayer Layer(string texture) => new(Assets.Require<Texture>(texture), new Vector2(20));
+
+    private static void AddModeAnchors(TerrainInfoHolder holder)
+    {
+        Node map = holder.Node;
+        Vector2[] road = Land.Settlements.Roads[0].Points;
+        holder.friendFlag = AddFlagHouse(map, "flagFriend", road[18] + new Vector2(0, 30));
+        holder.enemyFlag = AddFlagHouse(map, "flagEnemy", road[^18] + new Vector2(0, 30));
+        holder.medicBaseHolder = map.AddChild("medicBases", Countryside.MedicPost);
+        holder.medicBaseHolder.SetActive(false);
+        holder.submarineAllied = AddSeaLanes(map, "submarinesAllied", x: -4200);
+        holder.submarineGerman = AddSeaLanes(map, "submarinesCentral", x: 1200);
+
+        Vector2[] railway = Land.Settlements.Railway.Points;
+        Node block = map.AddSolid("trainBlock", Land.OnGround(railway[railway.Length / 2]), 0, new Vector3(5, 3, 3));
+        block.AddModel(MeshBuilder.Lazy("Train block", mesh => mesh.Tint(0x6B5238).Box(new Vector3(0, 1.5f, 0), new Vector3(5, 3, 3))));
+        holder.trainBlock = block.Add(new Body { IsKinematic = true, Mass = 2000 });
+        block.SetActive(false);
+    }
+
+    private static FlagHouse AddFlagHouse(Node map, string name, Vector2 place)
+    {
+        Node site = map.AddChild(name, Land.OnGround(place));
+        site.SetActive(false);
+        site.AddModel(MeshBuilder.Lazy("Flag house", mesh => mesh.Cottage(new Vector3(7, 4, 10), style: 3)));
+        return site.AddChild("house").Add<FlagHouse>();
+    }
+
+    private static Node AddSeaLanes(Node map, string name, float x)
+    {
+        Node lanes = map.AddChild(name);
+        for (int lane = 0; lane < 3; lane++)
+            lanes.AddChild($"lane{lane}", new Vector3(x, Maps.SeaLevel, -150 + lane * 300));
+
+        return lanes;
+    }
+
+    private static void AddBridge(Node map, Vector2 crossing)
+    {
+        Node bridge = map.AddChild("bridge", new Vector3(crossing.X, BridgeDeckHeight, crossing.Y));
+        bridge.AddModel(MeshBuilder.Lazy("Bridge", mesh => mesh.Bridge(BridgeLength)));
+        bridge.AddSolid("deck", new Vector3(0, -1.5f, 0), 0, new Vector3(BridgeLength, 1.5f, 9));
+    }
+}

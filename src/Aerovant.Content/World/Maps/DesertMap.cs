@@ -1,0 +1,85 @@
+namespace Aerovant.Content;
+
+/// <summary>The desert map: dunes and table mountains, three oases, and sand to the horizon.</summary>
+internal static class DesertMap
+{
+    private const int PalmsPerOasis = 110;
+    private const int HousesPerOasis = 14;
+    private const float AirStartHeight = 2.1f;
+
+    private static readonly Desert Land = Maps.Desert;
+
+    public static PlantedTree[] Palms => field ??= [.. PlantPalms()];
+
+    public static Node Build()
+    {
+        var map = new Node("Sandmere1");
+        Terrain terrain = map.AddTerrain(Land, Palms, Layer("TerrainDesert", 0), Layer("Sand", 26), Layer("Stone", 30));
+        var holder = map.Add(new TerrainInfoHolderDesert { terrainParent = terrain.Node.Parent! });
+        holder.AddAnchors(Land, Color.Hex(0xC9A676));
+        holder.randomSpawns = [.. Maps.Fields.Select(site => AddFarEndSpawns(map, site))];
+        foreach (Vector2 oasis in Desert.Oases)
+            map.AddVillage(Camp(oasis + new Vector2(0, 210)), Land);
+
+        AddPlain(map);
+        return map;
+    }
+
+    private static TerrainLayer Layer(string texture, float tile) => new(Assets.Require<Texture>(texture), new Vector2(tile));
+
+    /// <summary>Two more places to start, at the far end of a runway and facing back along it.</summary>
+    private static Node AddFarEndSpawns(Node map, AirfieldSite site)
+    {
+        Node group = map.AddChild("spawnFar", site.ToWorld(new Vector3(-18, AirStartHeight, 500)));
+        group.LocalRotation = site.Rotation * Quaternion.Euler(0, 180, 0);
+        group.AddChild("spawn1", new Vector3(-36, 0, 0));
+        return group;
+    }
+
+    private static void AddPlain(Node map)
+    {
+        const float Thickness = 200;
+        const float BelowAllGround = 4;
+        Node plain = map.AddChild("plain", Maps.Middle);
+        (plain.Layer, plain.Tag) = (MyGameManager.layerTerrain, MapParts.TerrainTag);
+        plain.AddModel(MeshBuilder.Lazy("Plain", DrawPlain), position: new Vector3(0, Desert.Plain, 0)).CastsShadow = false;
+        plain.Add(new BoxCollider { Center = new Vector3(0, BelowAllGround - Thickness / 2, 0), Size = new Vector3(Maps.Side, Thickness, Maps.Side) });
+        for (int side = 0; side < 4; side++)
+        {
+            Node slab = plain.AddChild("sand");
+            (slab.LocalRotation, slab.Tag) = (Quaternion.Euler(0, side * 90, 0), MapParts.TerrainTag);
+            slab.Add(new BoxCollider
+            {
+                Center = new Vector3(0, Desert.Plain - Thickness / 2, (Maps.Side + Maps.Surroundings) / 2),
+                Size = new Vector3(2 * Maps.Surroundings, Thickness, Maps.Surroundings),
+            });
+        }
+    }
+
+    private static void DrawPlain(MeshBuilder mesh)
+    {
+        (float near, float far) = (Maps.Side / 2 - 5, Maps.Surroundings);
+        mesh.Tint(DesertPicture.Sand).Around(Vector3.UnitY, 4, () =>
+            mesh.Face([new(-near, 0, near), new(-far, 0, far), new(far, 0, far), new(near, 0, near)], Vector3.UnitY));
+    }
+
+    private static Village Camp(Vector2 center) => new(center,
+    [
+        .. Enumerable.Range(0, HousesPerOasis).Select(i => new House(
+            center + new Vector2(i % 4 - 1.5f + Grain.Hash(i, 1) * 0.3f, i / 4 + Grain.Hash(i, 2) * 0.3f) * 19,
+            Grain.Hash(i, 3) * 12,
+            new Vector3(8 + Grain.Hash(i, 4) * 3, 3.5f + Grain.Hash(i, 5) * 4, 9 + Grain.Hash(i, 6) * 4),
+            i)),
+    ]);
+
+    private static IEnumerable<PlantedTree> PlantPalms()
+    {
+        var random = new Random(1942);
+        for (int i = 0; i < Desert.Oases.Length * PalmsPerOasis; i++)
+        {
+            (float sin, float cos) = MathF.SinCos(random.NextSingle() * MathF.Tau);
+            Vector2 place = Desert.Oases[i / PalmsPerOasis] + new Vector2(cos, sin) * (MathF.Sqrt(random.NextSingle()) * 150);
+            yield return PlantedTree.Grow(place, TreeKind.Palm, random);
+        }
+    }
+}

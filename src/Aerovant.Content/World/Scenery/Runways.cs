@@ -1,0 +1,89 @@
+namespace Aerovant.Content;
+
+/// <summary>A map's runway, with its markers and the places where vehicles start.</summary>
+internal static class Runways
+{
+    private const float SurfaceHeight = 0.06f;
+    private const float SlabThickness = 3;
+    private const float AirplaneStartHeight = 2.1f;
+    private const float StartLineZ = -430;
+    private const float StartSpacing = 24;
+    private const float MetresPerTile = 42;
+    private const float MarkerSpacing = 50;
+
+    private static readonly Vector2 Half = new Vector2(AirfieldSite.RunwayWidth, AirfieldSite.RunwayLength) / 2;
+    private static readonly Mesh Strip = new("Runway", BuildStrip);
+    private static readonly Mesh Markers = MeshBuilder.Lazy("Runway markers", DrawMarkers);
+    private static readonly Texture Earth = Painter.Shade("Runway", 256, 256, EarthAt, repeats: true);
+
+    public static Node AddRunway(this Node map, AirfieldSite site, Color earth)
+    {
+        Node runway = map.AddChild(site.IsFriendly ? "takeoff" : "takeoffenemy", site.Center + new Vector3(0, SurfaceHeight, 0));
+        (runway.LocalRotation, runway.Layer) = (site.Rotation, MyGameManager.layerTerrain);
+        runway.Add(new BoxCollider
+        {
+            Center = new Vector3(0, -SlabThickness / 2, 0),
+            Size = new Vector3(AirfieldSite.RunwayWidth, SlabThickness, AirfieldSite.RunwayLength),
+        });
+        runway.AddModel(Strip, Material.Lit(earth.Shade(1.25f), texture: Earth)).CastsShadow = false;
+        runway.AddModel(Markers).CastsShadow = false;
+        return runway;
+    }
+
+    /// <summary>The group's own node is a starting place too: the middle of the front row.</summary>
+    public static Node AddAirplaneSpawns(this Node map, AirfieldSite site)
+    {
+        Node group = map.AddChild(site.IsFriendly ? "spawnFriend" : "spawnEnemy", site.ToWorld(new(0, AirplaneStartHeight, StartLineZ)));
+        group.LocalRotation = site.Rotation;
+        foreach (int slot in Enumerable.Range(0, 12).Where(slot => slot != 1))
+            group.AddChild($"spawn{slot}", new Vector3(slot % 3 - 1, 0, -(slot / 3)) * StartSpacing);
+
+        return group;
+    }
+
+    public static Node AddTankSpawns(this Node map, AirfieldSite site)
+    {
+        Node group = map.AddChild(site.IsFriendly ? "tanksFriend" : "tanksEnemy", site.ToWorld(new Vector3(110, 1.5f, -400)));
+        group.LocalRotation = site.Rotation * Quaternion.Euler(0, 90, 0);
+        for (int slot = 1; slot <= 6; slot++)
+            group.AddChild($"spawn{slot}", new Vector3(-slot * StartSpacing, 0, 0));
+
+        return group;
+    }
+
+    private static MeshData BuildStrip()
+    {
+        var mesh = new MeshBuilder();
+        const int Pieces = 22;
+        for (int i = 0; i <= Pieces; i++)
+        {
+            float z = float.Lerp(-Half.Y, Half.Y, (float)i / Pieces);
+            int left = mesh.AddVertex(new Vector3(-Half.X, 0, z), Vector3.UnitY, new Vector2(-Half.X, z) / MetresPerTile);
+            mesh.AddVertex(new Vector3(Half.X, 0, z), Vector3.UnitY, new Vector2(Half.X, z) / MetresPerTile);
+            if (i == 0)
+                continue;
+
+            mesh.AddTriangle(left - 2, left, left + 1);
+            mesh.AddTriangle(left - 2, left + 1, left - 1);
+        }
+
+        return mesh.ToData();
+    }
+
+    private static Color EarthAt(float u, float v)
+    {
+        float ruts = GroundGrain.Seamless(u + GroundGrain.Seamless(u, v, 2, 1) * 0.015f, 0, 70, 2);
+        float grit = GroundGrain.Seamless(u, v, 128, 3) + GroundGrain.Seamless(u, v, 37, 4);
+        float weeds = Grain.Ramp(0.05f, 0.6f, GroundGrain.Seamless(u, v, 6, 5) + grit * 0.3f - ruts * 0.7f);
+        return Color.Lerp(Color.White, new Color(0.84f, 0.92f, 0.72f), weeds).Shade(0.8f + ruts * 0.1f + grit * 0.06f);
+    }
+
+    private static void DrawMarkers(MeshBuilder mesh)
+    {
+        for (float z = -Half.Y + MarkerSpacing / 2; z < Half.Y; z += MarkerSpacing)
+        {
+            mesh.Tint(0xF0EADA).Card(new Vector3(0, 0.03f, z), Vector3.UnitX * 0.6f, Vector3.UnitZ * 9);
+            mesh.BothSides(() => mesh.Taper(new Vector3(Half.X + 1, 0, z), new Vector3(1.2f, 0.8f, 3), Vector2.UnitY));
+        }
+    }
+}
