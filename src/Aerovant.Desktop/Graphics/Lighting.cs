@@ -29,7 +29,7 @@ internal sealed class Lighting
             Eye = new Vector4(eye, (float)(Clock.Time % TimeWrapSeconds)),
             ToSun = new Vector4(toSun, sky?.GetFloat(Atmosphere.SunSizeKey) ?? 0),
             SunLight = new Vector4(sunLight, 0),
-            LightFromAbove = new Vector4(ambient * TintFromAbove, 0),
+            LightFromAbove = new Vector4(ambient * TintFromAbove, 1 - (Sun?.ShadowStrength ?? 1)),
             LightFromBelow = new Vector4(ambient * TintFromBelow + sunLight * SunBounce, 0),
             Horizon = new Vector4(Channels(Atmosphere.FogColor), 0),
             Zenith = new Vector4(

@@ -8,7 +8,7 @@ layout(std140) uniform View
     vec4 eye;           // w: seconds
     vec4 toSun;         // w: the disc's radius
     vec4 sunLight;      // w: the width of a shadow texel in metres
-    vec4 lightFromAbove;
+    vec4 lightFromAbove; // w: the share of the sun left in a shadow
     vec4 lightFromBelow;
     vec4 horizon;
     vec4 zenith;        // w: how much of the sun shows
@@ -50,7 +50,7 @@ float sunReaching(vec3 place)
 {
     vec2 offCentre = place.xy * 2.0 - 1.0;
     float rim = saturate(dot(offCentre, offCentre) * 4.0 - 3.0);
-    return max(textureLod(shadowMap, vec3(place.xy, max(place.z, 0.0)), 0.0), rim);
+    return max(textureLod(shadowMap, vec3(place.xy, max(place.z, 0.0)), 0.0), max(rim, lightFromAbove.w));
 }
 #endif
 #endif

@@ -23,6 +23,9 @@ public sealed class Light : Component
 
     public ShadowKind Shadows { get; set; } = ShadowKind.Near;
 
+    /// <summary>The share of this light that a shadow takes away.</summary>
+    public float ShadowStrength { get; set; } = 1;
+
     protected override void OnEnable() => running.Add(this);
 
     protected override void OnDisable() => running.Remove(this);

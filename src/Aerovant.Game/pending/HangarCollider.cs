@@ -1,7 +1,0 @@
-namespace Aerovant.Game;
-
-public partial class HangarCollider : TargetBaseClass
-{
-    public void Killed() { }
-    public void SetDamage(float damage) { }
-}

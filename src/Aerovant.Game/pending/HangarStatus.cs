@@ -1,6 +1,0 @@
-namespace Aerovant.Game;
-
-public partial class HangarStatus : Component
-{
-    public HangarCollider[] allhangars = [];
-}

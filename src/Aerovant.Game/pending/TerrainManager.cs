@@ -1,6 +1,0 @@
-namespace Aerovant.Game;
-
-public partial class TerrainManager : Component
-{
-    public ITerrainInfoHolder? terrainInfoHolder;
-}
