@@ -11,6 +11,7 @@ public static class GameContent
         Airframes.RegisterPaints();
         PilotFigure.RegisterTextures();
         AircraftContent.Register();
+        WorldContent.Register();
         FrontendContent.Register();
         LobbyContent.Register();
         HangarContent.Register();

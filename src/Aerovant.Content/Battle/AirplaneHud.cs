@@ -63,6 +63,7 @@ internal static class AirplaneHud
         var chart = holder.AddGroup(name);
         chart.LocalScale = new Vector3(MapSize, MapSize, 1);
         chart.Add(new Picture { Size = Vector2.One, Pivot = Vector2.Zero, Color = Color.White.WithAlpha(0.92f) });
+        chart.Add(new MapImageLoader { isFriend = isFriend });
         return chart;
     }
 

@@ -28,6 +28,7 @@ internal static class BaseScene
         var screen = registry.screenManager = AddCamera(root);
         screen.missionManager = registry;
         AddHub(root, screen);
+        registry.hudfps = WorldContent.AddToBattle(root, screen.regularCamera, screen.movingAirplane);
         AircraftContent.AddToBattle(registry, screen.movingAirplane);
         BattleHud.AddTo(root, screen, registry);
         return root;

@@ -6,6 +6,12 @@ public sealed partial class ParticleEmitter
     /// <summary>A particle is never drawn narrower than this many pixels, which keeps far tracers in sight.</summary>
     public float LeastPixels { get; set; }
 
+    /// <summary>A particle fades away as the camera comes within twice its width, before it can fill the screen.</summary>
+    public bool FadesNearCamera { get; set; }
+
+    /// <summary>A particle keeps its top to the sky when the camera rolls, as a cloud must.</summary>
+    public bool StaysUpright { get; set; }
+
     public override void Write(WorldQuads quads, in Viewpoint view)
     {
         foreach (ref readonly var particle in Particles)
@@ -19,6 +25,12 @@ public sealed partial class ParticleEmitter
                 size = Vector2.Max(size, new Vector2(LeastPixels * view.PixelSize * Vector3.Distance(centre, view.Position)));
 
             var color = ColorOverLife is null ? particle.Color : particle.Color * ColorOverLife.At(particle.Age);
+            if (FadesNearCamera)
+                color.A *= Maths.Clamp01(Vector3.Distance(centre, view.Position) / size.X - 1);
+
+            if (color.A <= 0)
+                continue;
+
             if (Facing == ParticleFacing.Stretched)
                 WriteStretched(quads, view, particle, centre, size, color);
             else
@@ -29,6 +41,13 @@ public sealed partial class ParticleEmitter
     private void WriteRolled(WorldQuads quads, in Viewpoint view, float roll, Vector3 centre, Vector2 size, Color color)
     {
         var (right, up) = Facing == ParticleFacing.Flat ? (Vector3.UnitX, Vector3.UnitZ) : (view.Right, view.Up);
+        if (StaysUpright)
+        {
+            var sight = (centre - view.Position).Normalized;
+            right = Vector3.Cross(Vector3.UnitY, sight).Normalized;
+            up = Vector3.Cross(sight, right);
+        }
+
         var (sin, cos) = MathF.SinCos(roll * Maths.DegreesToRadians);
         quads.Add(centre, (right * cos + up * sin) * (size.X / 2), (up * cos - right * sin) * (size.Y / 2), color);
     }

@@ -36,9 +36,9 @@ public sealed partial class MovingAirplane : TargetBaseClass
 
     public Body? attachedRb => sc.attachedRb;
 
-    public Node friendAirport => Terrain.friendAirport;
+    public Node friendAirport => Terrain.getFriendAirport;
 
-    public Node enemyAirport => Terrain.enemyAirport;
+    public Node enemyAirport => Terrain.getEnemyAirport;
 
     public EngineManager? rotor => movingCharacter?.rotor;
 
