@@ -99,7 +99,7 @@ internal static class AirfieldProps
             mesh.At(new Vector3(x, 0.95f, z), Quaternion.LookRotation(new Vector3(-x, 0, -z)), () => PilotFigure.DrawCrewman(mesh, standing: true));
         }
 
-        mesh.At(new Vector3(9, 0, 30), () => DrawWindsock(mesh));
+        mesh.At(new Vector3(18, 0, 30), () => DrawWindsock(mesh));
         mesh.At(new Vector3(-15, 0, -23), () => DrawPennant(mesh, pennant));
     }
 

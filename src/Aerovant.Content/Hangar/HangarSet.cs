@@ -32,7 +32,7 @@ public sealed class HangarSet
         corner.AddModel(AirfieldProps.Surroundings).CastsShadow = false;
         corner.AddModel(allied ? AirfieldProps.AlliedCamp : AirfieldProps.CentralCamp);
         Place(corner, GroundModels.Lorry(), new Vector3(24, 0, 9), 200);
-        Place(corner, GroundModels.FieldGun(out _), new Vector3(-15, 0, 24), -30);
+        Place(corner, GroundModels.FieldGun(out _), new Vector3(-23, 0, 19), -30);
         foreach (var x in (float[])[-27, 27])
         {
             var parked = AirplaneModel.Build(Airframes.ById(allied ? 0 : 2)).Root;

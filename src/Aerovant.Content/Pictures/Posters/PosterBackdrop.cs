@@ -76,7 +76,7 @@ internal sealed class PosterBackdrop(Daylight light, Vector3 eye, bool overSea)
         return Color.Lerp(Color.Hex(0x24587C), Color.Hex(0x3C7E9C), Grain.Ramp(0.45f, 0.55f, swell)).Coated(Palette.Chalk, Grain.Ramp(0.78f, 0.82f, swell));
     }
 
-    private Color Fields(Vector2 place, float metresPerPixel)
+    public Color Fields(Vector2 place, float metresPerPixel)
     {
         var wander = new Vector2(MathF.Sin(place.Y / 410), MathF.Sin(place.X / 330)) * 45;
         var plot = (new Vector2(place.X * 0.87f + place.Y * 0.5f, place.Y * 0.87f - place.X * 0.5f) + wander) / FieldMetres;
