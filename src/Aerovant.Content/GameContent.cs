@@ -16,6 +16,7 @@ public static class GameContent
         LobbyContent.Register();
         HangarContent.Register();
         TextsContent.Register();
+        MissionsContent.Register();
         ControlsContent.Register();
         MultiplayerContent.Register();
         BattleContent.Register();

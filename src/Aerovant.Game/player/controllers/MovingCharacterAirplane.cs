@@ -8,7 +8,7 @@ public sealed partial class MovingCharacterAirplane(MovingAirplane hub, Propelle
     private const float LingerSeconds = 1;
 
     private bool realCrash;
-    private float enginePower = IdlePower;
+    public float enginePower { get; private set; } = IdlePower;
     private float maxspeed;
 
     public PropellerManager propellerManager { get; } = airplane;

@@ -1,0 +1,63 @@
+namespace Aerovant.Content;
+
+/// <summary>Mission 1, the first lesson: straight on from the runway, a long bend to the right, a dip, and one to the left.</summary>
+internal static class RingMission
+{
+    private const float SpacingMetres = 330;
+    private const float SteepestSlope = 0.07f;
+    private const float FirstRingAlongRunwayMetres = 250;
+
+    /// <summary>For each ring: how far the course turns to the right on the way to the next, and its least height above the ground.</summary>
+    private static readonly (float TurnDegrees, float Height)[] Course =
+    [
+        (0, 42), (0, 60), (12, 75), (18, 90), (22, 100), (22, 90), (22, 50), (20, 60),
+        (18, 80), (10, 100), (0, 110), (-15, 110), (-22, 95), (-15, 80), (0, 70), (0, 70),
+    ];
+
+    public static Node Build()
+    {
+        var root = new Node("M1");
+        root.Add(new SoundSource { Clip = Sounds.Get(Sounds.Ring) });
+        Node guiHolder = root.AddChild("guiHolder");
+        Node[] rings = [.. Places().Index().Select(place => root.AddChild(Ring(place.Index, place.Item)))];
+        for (int i = 1; i < rings.Length; i++)
+            rings[i].Forward = rings[Math.Min(i + 1, rings.Length - 1)].Position - rings[i - 1].Position;
+
+        root.Add(new M1Script
+        {
+            array = rings,
+            arrow = root.AddChild(CourseMarks.Arrow()),
+            guiHolder = guiHolder,
+            guitext = guiHolder.AddText("MissionOneHint", 0, 250, 620, TextStyle.Light with { Size = 22 }),
+        });
+        return root;
+    }
+
+    private static Node Ring(int index, Vector3 place)
+    {
+        // An airplane that touches anything of another name crashes, and this layer keeps rays from meeting the ring.
+        var ring = new Node($"SunRing{index + 1}") { Position = place, ActiveSelf = index == 0, Layer = MyGameManager.layerTransparentFX };
+        ring.AddChild(CourseMarks.Ring());
+        ring.Add(new BoxCollider { Size = new Vector3(2 * CourseMarks.RingRadius, 2 * CourseMarks.RingRadius, 8), IsTrigger = true });
+        ring.Add<RingRotate>();
+        return ring;
+    }
+
+    private static Vector3[] Places()
+    {
+        var places = new Vector3[Course.Length];
+        Vector3 place = Maps.FriendlyField.ToWorld(Vector3.Forward * FirstRingAlongRunwayMetres);
+        float heading = Maps.FriendlyField.Heading;
+        for (int i = 0; i < places.Length; i++)
+        {
+            places[i] = MissionsContent.Above(place.X, place.Z, Course[i].Height);
+            heading += Course[i].TurnDegrees;
+            place += Quaternion.Euler(0, heading, 0) * Vector3.Forward * SpacingMetres;
+        }
+
+        // The rings before a hill are raised, so that the starter airplane can make every climb.
+        for (int i = places.Length - 2; i >= 0; i--)
+            places[i].Y = MathF.Max(places[i].Y, places[i + 1].Y - SpacingMetres * SteepestSlope);
+        return places;
+    }
+}

@@ -1,0 +1,91 @@
+namespace Aerovant.Game;
+
+/// <summary>Mission 1: fly through every ring in order. An arrow points to a ring that is far away.</summary>
+public sealed class M1Script() : MissionScript(Achievements.MISSION1, "Mission 1 Completed")
+{
+    private const float ArrowBeyondSquaredMetres = 500_000;
+    private const float HintDelaySeconds = 6;
+    private const float TelevisionTextHeight = 293.8385f;
+
+    private static readonly Vector3 ArrowPlace = new(0, 0.4f, 4);
+
+    public Node[] array = [];
+    public Node guiHolder = null!;
+    public Node arrow = null!;
+    public Label guitext = null!;
+
+    private Node? setScreen;
+
+    public int currentRing { get; private set; }
+
+    public void NextRing()
+    {
+        if (IsWon is not null)
+            return;
+
+        if (SmartFoxManager.Instance.listenFX && Node.Get<SoundSource>() is { } chime)
+        {
+            Game.SetUpMixer(chime, Game.fxMixer);
+            chime.Play();
+        }
+
+        array[currentRing].SetActive(false);
+        if (currentRing == array.Length - 1)
+        {
+            arrow.SetActive(false);
+            Win();
+            return;
+        }
+
+        array[++currentRing].SetActive(true);
+        Encourage();
+    }
+
+    public void slideUp()
+    {
+        if (!MyInputManager.isTV)
+            Warn("MoveUp", Color.White, 7);
+    }
+
+    protected override void OnStart()
+    {
+        setScreen = Game.getSetScreen()?.Node;
+        arrow.SetParent(setScreen);
+        arrow.LocalPosition = ArrowPlace;
+
+        if (MyInputManager.isTV)
+            guitext.Node.LocalPosition = guitext.Node.LocalPosition with { Y = TelevisionTextHeight };
+        else if (MyInputManager.isOculus)
+            Game.RelocateGUI(guiHolder);
+        else
+            CallLater(slideUp, HintDelaySeconds);
+    }
+
+    protected override void OnUpdate()
+    {
+        if (IsWon is not null || !setScreen.Exists())
+            return;
+
+        Vector3 ring = array[currentRing].Position;
+        arrow.SetActive(Vector3.DistanceSquared(setScreen.Position, ring) > ArrowBeyondSquaredMetres);
+        if (arrow.ActiveSelf)
+            arrow.LookAt(ring);
+    }
+
+    // On a headset the text has left this tree, and would outlive the mission.
+    protected override void OnDestroy() => guiHolder.Destroy();
+
+    private void Encourage()
+    {
+        string? key = currentRing switch
+        {
+            6 => "Watchout",
+            15 => "AlmostThere",
+            _ when currentRing % 8 == 1 => "Splendid",
+            _ when currentRing % 8 == 5 => "Terrific",
+            _ => null,
+        };
+        if (key is not null)
+            Warn(key, key == "Watchout" ? Color.Red : Color.White, 2);
+    }
+}

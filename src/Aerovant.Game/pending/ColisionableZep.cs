@@ -1,3 +1,0 @@
-namespace Aerovant.Game;
-
-public partial interface ColisionableZep;

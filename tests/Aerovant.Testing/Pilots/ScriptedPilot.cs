@@ -1,0 +1,123 @@
+namespace Aerovant.Testing;
+
+/// <summary>
+/// Flies the local player's airplane as a person would, with nothing but a game pad. This part is his hands; every frame his
+/// plan tells him what to do with them.
+/// </summary>
+public sealed partial class ScriptedPilot(Action<ScriptedPilot> plan) : Component
+{
+    private const float StickDeadZone = 0.15f;
+    private const float SteepestBankDegrees = 65;
+    private const float WidestTurnDegrees = 45;
+    private const int GroundLayers = 1 << MyGameManager.layerTerrain | 1 << MyGameManager.layerWater;
+
+    private readonly HashSet<PadButton> held = [];
+    private bool fires;
+    private bool bombs;
+
+    public MovingAirplane Hub { get; private set; } = null!;
+
+    public PropellerManager Airplane => (PropellerManager)Hub.rotor!;
+
+    public Vector3 Position => Airplane.Node.Position;
+
+    private Vector3 Velocity => Airplane.Node.Require<Body>().Velocity;
+
+    /// <summary>Puts a pilot at the controls, who waits until the player has an airplane.</summary>
+    public static ScriptedPilot TakeControls(Action<ScriptedPilot> plan)
+    {
+        InputFeed.ConnectPad("Scripted pilot");
+        ScriptedPilot pilot = Node.Create("Scripted pilot").Add(new ScriptedPilot(plan));
+        Scenes.Keep(pilot.Node);
+        return pilot;
+    }
+
+    /// <summary>Heads for a point at full power, taking off first if need be, and keeping clear of the ground.</summary>
+    public void FlyTo(Vector3 point, float clearance = 25)
+    {
+        Throttle(1);
+        if (Airplane.grounded)
+            TakeOff();
+        else
+            Steer(Flyable(point - Position, clearance), by: Velocity);
+    }
+
+    protected override void OnUpdate()
+    {
+        if (MyGameManager.Instance().getSetScreen()?.movingAirplane is not { movingCharacter.HasVehicle: true } hub)
+            return;
+
+        (Hub, fires, bombs) = (hub, false, false);
+        plan(this);
+        InputFeed.Pad(PadAxis.RightTrigger, fires ? 1 : 0);
+        InputFeed.Pad(PadAxis.LeftTrigger, bombs ? 1 : 0);
+    }
+
+    private static float GroundBelow(Vector3 place) =>
+        Physics.Raycast(place with { Y = 1000 }, Vector3.Down, out RayHit hit, layers: GroundLayers) ? hit.Point.Y : 0;
+
+    private static float HeadingOf(Vector3 direction) => MathF.Atan2(direction.X, direction.Z) * Maths.RadiansToDegrees;
+
+    private static float ClimbOf(Vector3 direction) => MathF.Atan2(direction.Y, direction.XZ.Length()) * Maths.RadiansToDegrees;
+
+    private static void Move(PadAxis axis, float amount) => InputFeed.Pad(
+        axis, amount == 0 ? 0 : MathF.CopySign(Maths.Lerp(StickDeadZone, 1, MathF.Abs(amount)), amount));
+
+    private static void Controls(float roll, float pull, float rudder)
+    {
+        Move(PadAxis.LeftX, roll);
+        Move(PadAxis.LeftY, pull * PullSign);
+        Move(PadAxis.RightX, rudder);
+    }
+
+    private static float PullSign => 1;
+
+    private void Hold(PadButton button, bool down)
+    {
+        if (down ? held.Add(button) : held.Remove(button))
+            InputFeed.Pad(button, down);
+    }
+
+    private void Throttle(float setting)
+    {
+        float error = setting - ((MovingCharacterAirplane)Hub.movingCharacter!).enginePower;
+        Hold(PadButton.RightShoulder, error > 0.02f || setting == 1);
+        Hold(PadButton.LeftShoulder, error < -0.02f || setting == 0);
+        SetBrakes(setting == 0 && Airplane.grounded);
+    }
+
+    // The button is a switch, so it is pressed and let go in turn until the brakes are as wanted.
+    private void SetBrakes(bool on) => Hold(PadButton.LeftStick, Hub.screenManager.brakes != on && Clock.Frame % 10 < 5);
+
+    private void TakeOff() => Controls(0, Velocity.Length() > 22 ? 0.5f : 0, 0);
+
+    /// <summary>The nearest direction that the airplane has the speed and the height for.</summary>
+    private Vector3 Flyable(Vector3 wanted, float clearance)
+    {
+        float leastClimb = -35;
+        for (float seconds = 1.5f; seconds < 8; seconds += 1.5f)
+        {
+            Vector3 ahead = Position + (Velocity with { Y = 0 }) * seconds;
+            leastClimb = MathF.Max(leastClimb, ClimbOf(ahead with { Y = GroundBelow(ahead) + clearance } - Position));
+        }
+
+        float mostClimb = Maths.Clamp((Velocity.Length() - 20) * 2, 2, 30);
+        float climb = MathF.Min(MathF.Max(ClimbOf(wanted), leastClimb), mostClimb);
+        float room = Maths.Clamp01((Position.Y - GroundBelow(Position)) / 20);
+        float turn = Maths.Clamp(Maths.DeltaAngle(HeadingOf(Velocity), HeadingOf(wanted)), -WidestTurnDegrees * room, WidestTurnDegrees * room);
+        return Quaternion.Euler(-climb, HeadingOf(Velocity) + turn, 0) * Vector3.Forward;
+    }
+
+    /// <summary>Banks and pulls until one of the airplane's directions, its path or its nose, is the wanted one.</summary>
+    private void Steer(Vector3 wanted, Vector3 by)
+    {
+        Node airplane = Airplane.Node;
+        float turn = Maths.DeltaAngle(HeadingOf(by), HeadingOf(wanted));
+        float bank = MathF.Atan2(-airplane.Right.Y, airplane.Up.Y) * Maths.RadiansToDegrees;
+        float wantedBank = Maths.Clamp(turn * 4, -SteepestBankDegrees, SteepestBankDegrees);
+        float sinking = Maths.Clamp01((ClimbOf(wanted) - ClimbOf(by) - 5) / 25);
+
+        Vector3 error = airplane.InverseTransformDirection(wanted.Normalized - by.Normalized) * Maths.RadiansToDegrees;
+        Controls(Maths.DeltaAngle(bank, wantedBank * (1 - sinking)) / 25, error.Y / 8, error.X / 8);
+    }
+}
