@@ -38,7 +38,8 @@ public sealed class GameService : IAsyncDisposable
         Directory.CreateDirectory(options.DataFolder);
         var certificate = options.IsPublic ? ServiceCertificate.LoadOrCreate(options) : null;
 
-        var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions { ContentRootPath = Path.GetFullPath(options.DataFolder) });
+        var builder = WebApplication.CreateEmptyBuilder(
+            new WebApplicationOptions { ContentRootPath = Path.GetFullPath(options.DataFolder) });
         builder.WebHost.UseKestrelCore().ConfigureKestrel(server => Listen(server, options.Port, certificate));
         options.Logging?.Invoke(builder.Logging);
         AddParts(builder.Services, options);

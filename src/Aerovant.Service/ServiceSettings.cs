@@ -30,7 +30,9 @@ public sealed record ServiceSettings
 
     public int MaxRooms { get; init; } = 8;
 
-    /// <summary>The game modes that new rooms take in turn: team battle, hangar bombing, free-for-all, and two in the desert.</summary>
+    /// <summary>
+    /// The modes that new rooms take in turn: team battle, hangar bombing, free-for-all, and both in the desert.
+    /// </summary>
     public int[] Modes { get; init; } = [17, 1, 2, 22, 24];
 
     /// <summary>The rank from which a pilot may fly in the Second World War.</summary>

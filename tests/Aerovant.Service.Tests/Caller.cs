@@ -33,7 +33,8 @@ public sealed class Caller : IDisposable
     public async Task<string?> Try(string path, string action, object? values = null) =>
         await Act(path, action, values) is var reply && (bool)reply["error"]! ? (string?)reply["message"] : null;
 
-    public Task<JsonNode> Post(string path, object body) => Send(HttpMethod.Post, path, JsonContent.Create(body, options: JsonSerializerOptions.Default));
+    public Task<JsonNode> Post(string path, object body) =>
+        Send(HttpMethod.Post, path, JsonContent.Create(body, options: JsonSerializerOptions.Default));
 
     public async Task<JsonNode> Send(HttpMethod method, string path, HttpContent content)
     {
@@ -43,7 +44,8 @@ public sealed class Caller : IDisposable
 
     public async Task<int> Figure(string key) => (int)(await Act("usuarios", "pilotinfo", new { searchid = Id }))["pilot"]![key]!;
 
-    public Task<JsonNode> RequestRoom(bool ww1 = true, string team = "r") => Act("servers", "roomrequestphoton", new { ww1, team });
+    public Task<JsonNode> RequestRoom(bool ww1 = true, string team = "r") =>
+        Act("servers", "roomrequestphoton", new { ww1, team });
 
     public Task<JsonNode> Authenticate(int room) =>
         Post("/v1/session/authenticate", new { session = $"r-1 {room}", email = $"{Id}", password = Password });

@@ -5,7 +5,16 @@ public sealed class CommunityTests : ServiceTest
     private const int JoinRequest = 1, Invitation = 7, FriendRequest = 8;
     private const int Muted = 3;
 
-    private static readonly object Owls = new { sqname = "Night Owls", url = "-", minrank = 1, isopen = 1, desc = "", tag = "OWL", clanid = 1 };
+    private static readonly object Owls = new
+    {
+        sqname = "Night Owls",
+        url = "-",
+        minrank = 1,
+        isopen = 1,
+        desc = "",
+        tag = "OWL",
+        clanid = 1,
+    };
 
     protected override ServiceSettings Settings => new() { SquadronPrice = 600, Muted = [Muted] };
 
@@ -53,7 +62,8 @@ public sealed class CommunityTests : ServiceTest
         await bob.Act("clans", "join", new { squadid = 1 });
         var request = int.Parse((await ann.History()).Single(row => row.Type == JoinRequest).Text, provider: null);
         var answer = new { requestuser = bob.Id, squadid = 1, joinrequest = request };
-        Task<string?> Rank(Caller by, Caller member, int rankid) => by.Try("clans", "rank", new { saveid = member.Id, rankid, squadid = 1 });
+        Task<string?> Rank(Caller by, Caller member, int rankid) =>
+            by.Try("clans", "rank", new { saveid = member.Id, rankid, squadid = 1 });
 
         Assert.NotNull(await bob.Try("clans", "joinaccepted", answer));
         Assert.Null(await ann.Try("clans", "joinaccepted", answer));
@@ -97,12 +107,14 @@ public sealed class CommunityTests : ServiceTest
         await ann.Act("usuarios", "invitesquad", new { inviteid = bob.Id });
         await bob.Act("clans", "joininvited", new { squadid = 1 });
         var room = await Fly(host, ann);
-        await host.Post("/v3/user/updatekill", new { userid = ann.Id, room, add = 50, savings = 400, kills = 1, deads = 0, vault = 5 });
+        await host.Post(
+            "/v3/user/updatekill", new { userid = ann.Id, room, add = 50, savings = 400, kills = 1, deads = 0, vault = 5 });
         Assert.NotNull(await bob.Try("clans", "claimreward"));
 
         Clock.Advance(TimeSpan.FromDays(5));
         var week = await bob.Act("clans", "squadweekly");
-        await Task.WhenAll(Enumerable.Range(0, 5).SelectMany(_ => new[] { bob.Act("clans", "claimreward"), bob.Act("usuarios", "claimvault") }));
+        await Task.WhenAll(
+            Enumerable.Range(0, 5).SelectMany(_ => new[] { bob.Act("clans", "claimreward"), bob.Act("usuarios", "claimvault") }));
 
         Assert.Equal((true, 50), ((bool)week["claim"]!, (int)week["myrank"]![0]!["clanpoints"]!));
         Assert.Equal(1000 + 2000 + 5, await bob.Figure("savings"));

@@ -8,7 +8,8 @@ public sealed class RoomTests : ServiceTest
     public async Task A_room_waits_for_its_host_keeps_its_teams_level_and_closes_when_the_host_goes_silent()
     {
         var (ann, bob, host) = (await Pilot("Ann"), await Pilot("Bob"), Host());
-        static (int Room, string Team, bool Waits) Read(JsonNode reply) => ((int)reply["idonlinegame"]!, (string)reply["team"]!, (int)reply["waitseconds"]! > 0);
+        static (int Room, string Team, bool Waits) Read(JsonNode reply) =>
+            ((int)reply["idonlinegame"]!, (string)reply["team"]!, (int)reply["waitseconds"]! > 0);
 
         Assert.Equal(-1, (int)(await host.Post("/v2/game/getroomforserver", new { }))["roomid"]!);
         Assert.Equal((1, "a", true), Read(await ann.RequestRoom()));
@@ -52,7 +53,9 @@ public sealed class RoomTests : ServiceTest
         var room = await Fly(host, ann);
         async Task<(int Rank, int Points, int Savings, int Kills)> Kill(int add, int savings, int kills)
         {
-            var status = (await host.Post("/v3/user/updatekill", new { userid = ann.Id, room, add, savings, kills, deads = 0, vault = 0 }))["ac"]![0]!;
+            var status = (
+                await host.Post(
+                    "/v3/user/updatekill", new { userid = ann.Id, room, add, savings, kills, deads = 0, vault = 0 }))["ac"]![0]!;
             return ((int)status["rankid"]!, (int)status["currentpoints"]!, (int)status["savings"]!, (int)status["kills"]!);
         }
 
@@ -76,7 +79,8 @@ public sealed class RoomTests : ServiceTest
         var room = await Fly(host, ann);
 
         foreach (var pilot in new[] { ann, ann, bob })
-            await pilot.Post("/v3/game/updatewinteam", new { userid = pilot.Id, room, add = 200, savings = 9000, won = true, winteam = "a" });
+            await pilot.Post(
+                "/v3/game/updatewinteam", new { userid = pilot.Id, room, add = 200, savings = 9000, won = true, winteam = "a" });
 
         Assert.Equal((1, 200, 1000), (await ann.Figure("wins"), await ann.Figure("points"), await ann.Figure("savings")));
         Assert.Equal(0, await bob.Figure("points"));

@@ -16,7 +16,8 @@ public abstract class ServiceTest : IAsyncLifetime
     protected virtual ServiceSettings Settings => new();
 
     public async Task InitializeAsync() =>
-        Service = await GameService.StartAsync(new() { DataFolder = Folder, Settings = Settings, Time = Clock, Launcher = Launcher });
+        Service = await GameService.StartAsync(
+            new() { DataFolder = Folder, Settings = Settings, Time = Clock, Launcher = Launcher });
 
     public async Task DisposeAsync()
     {
@@ -50,7 +51,9 @@ public abstract class ServiceTest : IAsyncLifetime
         await host.Post("/v1/session/address", new { session = $"r-1 {roomid}", port = 4000 });
         await host.Post("/v2/game/waitingforplayers", new { roomid });
         foreach (var pilot in pilots)
-            await host.Post("/v1/session/redeem", new { session = $"r-1 {roomid}", ticket = (string?)(await pilot.Authenticate(roomid))["ticket"] });
+            await host.Post(
+                "/v1/session/redeem",
+                new { session = $"r-1 {roomid}", ticket = (string?)(await pilot.Authenticate(roomid))["ticket"] });
         return roomid;
     }
 

@@ -9,7 +9,8 @@ public sealed class ShopTests : ServiceTest
     {
         var pilot = await Pilot("Ann");
 
-        var refusals = await Task.WhenAll(Enumerable.Range(0, 20).Select(i => pilot.Try("aviones", "buy", new { idaviones = 4 + i % 2 })));
+        var refusals = await Task.WhenAll(
+            Enumerable.Range(0, 20).Select(i => pilot.Try("aviones", "buy", new { idaviones = 4 + i % 2 })));
 
         Assert.Single(refusals, refusal => refusal is null);
         Assert.Equal(200, await pilot.Figure("savings"));

@@ -9,7 +9,19 @@ public sealed class TrustTests : ServiceTest
     {
         var (victim, thief) = (await Pilot("Victim"), await Pilot("Thief"));
         var room = await Fly(Host(), victim, thief);
-        var score = new { userid = victim.Id, room, roomid = room, add = 400, savings = 9999, kills = 1, deads = 0, vault = 0, won = true, idachievement = 8 };
+        var score = new
+        {
+            userid = victim.Id,
+            room,
+            roomid = room,
+            add = 400,
+            savings = 9999,
+            kills = 1,
+            deads = 0,
+            vault = 0,
+            won = true,
+            idachievement = 8,
+        };
 
         Assert.Equal("NF", await thief.Try("usuarios", "hangar", new { iduser = victim.Id }));
         thief.Id = victim.Id;
@@ -39,7 +51,10 @@ public sealed class TrustTests : ServiceTest
     [InlineData("""{"action":"hangar","iduser":"1 OR 1=1"}""", "\"iduser\" must be a whole number.")]
     [InlineData("""{"action":"login","username":"' OR ''='","pass":"' OR ''='"}""", "NF")]
     [InlineData("""{"action":"login","username":"\ud800"}""", "\"username\" must be a text.")]
-    [InlineData("""{"action":"register","username":"RGBA(1,0,0,1)Boss","email":"a@b.cd","pass":"x"}""", "That name cannot be used.")]
+    [
+        InlineData(
+            """{"action":"register","username":"RGBA(1,0,0,1)Boss","email":"a@b.cd","pass":"x"}""", "That name cannot be used."),
+    ]
     [InlineData("""{"action":"register","username":" ANN ","email":"a@b.cd","pass":"x"}""", "That name is already taken.")]
     public async Task A_bad_body_gets_a_clear_error(string body, string message)
     {
@@ -76,7 +91,8 @@ public sealed class TrustTests : ServiceTest
         Assert.Equal("NF", await ann.Try("usuarios", "hangar"));
 
         await Service.DisposeAsync();
-        var stored = string.Concat(Directory.GetFiles(Folder, "service.db*").Select(file => Encoding.Latin1.GetString(File.ReadAllBytes(file))));
+        var stored = string.Concat(
+            Directory.GetFiles(Folder, "service.db*").Select(file => Encoding.Latin1.GetString(File.ReadAllBytes(file))));
         await InitializeAsync();
         Assert.Contains("Ann@example.org", stored);
         Assert.All([ann.Password, stranger.Password, ticket, Service.HostKey], secret => Assert.DoesNotContain(secret, stored));
@@ -91,6 +107,7 @@ public sealed class TrustTests : ServiceTest
     {
         File.WriteAllText(Path.Combine(Folder, ServiceSettings.FileName), text);
 
-        Assert.Contains(ServiceSettings.FileName, Assert.Throws<InvalidDataException>(() => ServiceSettings.Load(Folder)).Message);
+        Assert.Contains(
+            ServiceSettings.FileName, Assert.Throws<InvalidDataException>(() => ServiceSettings.Load(Folder)).Message);
     }
 }

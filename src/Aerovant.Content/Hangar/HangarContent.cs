@@ -42,13 +42,15 @@ public static class HangarContent
     private static void AddStage(AirplaneSelectionMenu hangar)
     {
         var set = HangarSet.Build();
-        (hangar.terrain, hangar.friendPosition, hangar.enemyPosition) = (hangar.Node.AddChild(set.Root), set.FriendPosition, set.EnemyPosition);
+        (hangar.terrain, hangar.friendPosition, hangar.enemyPosition) =
+            (hangar.Node.AddChild(set.Root), set.FriendPosition, set.EnemyPosition);
         hangar.platform = hangar.Node.AddChild("Platform");
 
         // The orbit aims above the model. The lens looks down and aside from there, to keep the model clear of the item panel.
         hangar.rotateAround = hangar.Node.AddChild("Orbit").Add(new rotatearound { speedMod = 0.6f });
-        var lens = hangar.rotateAround.Node.AddChild(new Node("Lens") { Tag = Camera.MainTag, LocalRotation = Quaternion.Euler(8, 7, 0) });
-        hangar.cameraMain = lens.Add(new Camera { FieldOfView = 40, Far = 5000 });
+        var lens = hangar.rotateAround.Node.AddChild(
+            new Node("Lens") { Tag = Camera.MainTag, LocalRotation = Quaternion.Euler(8, 9, 0) });
+        hangar.cameraMain = lens.Add(new Camera { FieldOfView = 44, Far = 5000 });
         hangar.cameraHolder = hangar.rotateAround.Node.AddChild("CameraHolder");
         hangar.oculusGUIHolder = hangar.Node.AddChild("HeadsetGuiHolder");
     }
@@ -63,7 +65,8 @@ public static class HangarContent
         plate.AddText("YourPoints", 286, 20, 160, TextStyle.Light with { Size = 22 }, Anchor.Right);
         hangar.youhavelb = plate.AddLabel("Savings", 286, -15, 160, TextStyle.Gilt with { Size = 36 }, Anchor.Right);
 
-        hangar.title = corner.AddLabel("Title", 24, -112, 590, TextStyle.Title with { Size = 40 }, Anchor.TopLeft).Wrapped(130);
+        var heading = corner.AddPlate("Heading", 316, -142, 608, 76).Node;
+        hangar.title = heading.AddLabel("Title", -286, 0, 572, TextStyle.Title with { Size = 42 }, Anchor.Left).Wrapped(64);
     }
 
     private static void AddArrows(AirplaneSelectionMenu hangar, Node screen)
@@ -72,8 +75,10 @@ public static class HangarContent
         const float rightX = -HangarItemPanel.Width - 60;
         hangar.left = leftEdge.AddIconButton("PreviousItem", Icons.Left, 48, ArrowY, 68, hangar.PrevButton, Skins.Glass);
         hangar.right = rightEdge.AddIconButton("NextItem", Icons.Right, rightX, ArrowY, 68, hangar.NextButton, Skins.Glass);
-        hangar.leftPaint = leftEdge.AddIconButton("PreviousPaint", Icons.Left, 48, ArrowY, 68, hangar.PrevPaintButton, Skins.Glass);
-        hangar.rightPaint = rightEdge.AddIconButton("NextPaint", Icons.Right, rightX, ArrowY, 68, hangar.NextPaintButton, Skins.Glass);
+        hangar.leftPaint = leftEdge.AddIconButton(
+            "PreviousPaint", Icons.Left, 48, ArrowY, 68, hangar.PrevPaintButton, Skins.Glass);
+        hangar.rightPaint = rightEdge.AddIconButton(
+            "NextPaint", Icons.Right, rightX, ArrowY, 68, hangar.NextPaintButton, Skins.Glass);
         hangar.paintingButtons = [.. hangar.paintingButtons, hangar.leftPaint, hangar.rightPaint];
     }
 
@@ -85,7 +90,8 @@ public static class HangarContent
         (bar.SpansWidth, hangar.bottomBar) = (true, bar);
 
         const float y = BarHeight / 2;
-        var back = panel.AddCorner("Left", -1, -1).AddButton("Back", "Back", 92, y, 160, hangar.GoBackToServerList).WithIcon(Icons.Left);
+        var back = panel.AddCorner("Left", -1, -1).AddButton("Back", "Back", 92, y, 160, hangar.GoBackToServerList)
+            .WithIcon(Icons.Left);
         hangar.viewTabs =
         [
             middle.AddTab("Airplanes", "HangarAirplanes", -240, y, 164, hangar.ShowAirplanes),
@@ -95,8 +101,10 @@ public static class HangarContent
         Array.ForEach(hangar.viewTabs, tab => tab.SelectedSkin = Skins.Marked);
 
         var right = panel.AddCorner("Right", 1, -1);
-        hangar.continueButton = right.AddButton("Continue", "Continue", -157, y, 290, hangar.ContinueButtonPressed, Skins.Red, 64).WithIcon(Icons.Airplane);
-        hangar.buyAirplaneButton = right.AddButton("BuyItem", null, -157, y, 290, hangar.BuyAirplane, Skins.Green, 64).WithIcon(Icons.Coin);
+        hangar.continueButton = right.AddButton("Continue", "Continue", -157, y, 290, hangar.ContinueButtonPressed, Skins.Red, 64)
+            .WithIcon(Icons.Airplane);
+        hangar.buyAirplaneButton = right.AddButton("BuyItem", null, -157, y, 290, hangar.BuyAirplane, Skins.Green, 64)
+            .WithIcon(Icons.Coin);
 
         hangar.insertionButton = hangar.right;
         hangar.buttons = [hangar.continueButton, hangar.buyAirplaneButton, back, .. hangar.viewTabs, hangar.left, hangar.right];
@@ -104,7 +112,8 @@ public static class HangarContent
 
     private static TutorialScript AddTutorial(Node screen, int order, float x, float y)
     {
-        var page = screen.AddGroup($"Tutorial{order}", z: Depths.PopUp).Add(new TutorialScript { tutorialOrder = order }).Hidden();
+        var page = screen.AddGroup($"Tutorial{order}", z: Depths.PopUp).Add(new TutorialScript { tutorialOrder = order })
+            .Hidden();
         page.Node.AddVeil(0.2f);
         var sheet = page.Node.AddSheet("Page", x, y, 520, 270).Node;
         page.lbAlert = sheet.AddLabel("Text", 0, 36, 450).Wrapped(140);

@@ -74,7 +74,8 @@ internal static class HangarItemPanel
         hangar.painttitle = page.AddLabel("Name", 0, 150, Inner, TextStyle.Body with { Size = 40 });
         hangar.buyPaintButton = page.AddButton("BuyPaint", null, 0, 40, Inner, hangar.BuyPaint, Skins.Green);
         page.AddButton("CancelPaint", "Cancel", 0, -30, Inner, hangar.CancelPaint);
-        (hangar.paintprice, hangar.paintpricelb, hangar.paintrequires, hangar.paintrequireslb, hangar.paintrequireslbbg) = AddPrice(page);
+        (hangar.paintprice, hangar.paintpricelb, hangar.paintrequires, hangar.paintrequireslb, hangar.paintrequireslbbg) =
+            AddPrice(page);
         hangar.paintingButtons = [.. ButtonsOf(page), .. hangar.paintingButtons];
     }
 
@@ -112,7 +113,8 @@ internal static class HangarItemPanel
         row.AddText(key, 10 - Edge, 0, 128, TextStyle.Body with { Size = 24 }, Anchor.Left);
         row.AddIcon("Plus", Icons.Plus, Edge - 16, 0, 16, Theme.FadedInk);
 
-        var bars = row.Add(new CharacteristicsBars { specName = specName, emptyBars = Strips(row, EmptyPips), bars = Strips(row, FilledPips) });
+        var bars = row.Add(
+            new CharacteristicsBars { specName = specName, emptyBars = Strips(row, EmptyPips), bars = Strips(row, FilledPips) });
         button.Clicked += bars.Upgrade;
         return bars;
     }

@@ -9,7 +9,8 @@ internal static class HomeScreen
     public static void AddTo(Node panels)
     {
         var home = panels.AddPanel("ProfileEnter").Add<ProfileEnter>();
-        var sheet = home.Node.AddSheet("Card", LobbyContent.ColumnX, LobbyContent.SheetY, LobbyContent.ColumnWidth, LobbyContent.SheetHeight).Node;
+        var sheet = home.Node.AddSheet(
+            "Card", LobbyContent.ColumnX, LobbyContent.SheetY, LobbyContent.ColumnWidth, LobbyContent.SheetHeight).Node;
         var chat = LobbyChat.AddTo(home);
 
         var footer = home.buttonsHolder;
@@ -20,7 +21,18 @@ internal static class HomeScreen
         home.pilotsBt = footer.AddButton("Pilots", "PilotsBt", -80, 0, 190, home.PilotsPressed);
         home.squadronBt = footer.AddButton("Squadron", "SquadronChatTab", 125, 0, 190, home.SquadronBt);
 
-        home.buttons = [play, .. chat, AddCard(home, sheet), .. AddEditor(home, sheet), back, home.discordBt, home.forumBt, home.pilotsBt, home.squadronBt];
+        home.buttons =
+        [
+            play,
+            .. chat,
+            AddCard(home, sheet),
+            .. AddEditor(home, sheet),
+            back,
+            home.discordBt,
+            home.forumBt,
+            home.pilotsBt,
+            home.squadronBt,
+        ];
     }
 
     private static Button AddCard(ProfileEnter home, Node sheet)

@@ -37,7 +37,8 @@ internal static class LobbyChat
     /// <summary>The screen colours a tab's caption itself, so the skins must leave it alone.</summary>
     private static Button AddTab(Node sheet, string name, string key, float x, Action select)
     {
-        static Skin Uninked(Skin skin) => new(new(skin.Normal.Face), new(skin.Highlighted.Face), new(skin.Pressed.Face), new(skin.Disabled.Face));
+        static Skin Uninked(Skin skin) =>
+            new(new(skin.Normal.Face), new(skin.Highlighted.Face), new(skin.Pressed.Face), new(skin.Disabled.Face));
 
         var tab = sheet.AddButton(name, key, x, 266, 262, select, Uninked(Skins.Paper), Controls.RowHeight);
         tab.SelectedSkin = Uninked(Skins.Marked);
@@ -48,7 +49,7 @@ internal static class LobbyChat
     {
         var tab = sheet.AddGroup(name);
         var lines = tab.AddList(name + "Lines", 0, 0, ListWidth, 456, inWell: false);
-        var field = tab.AddField(name + "Message", -62, FieldY, 408, "PushToChat");
+        var field = tab.AddField(name + "Message", -62, FieldY, 408, "LobbyChatHint");
         (lines.Spacing, field.MaxLength) = (0, LongestMessage);
         return (tab, lines, field);
     }
@@ -85,12 +86,19 @@ internal static class LobbyChat
         var background = row.AddGroup("BgBt", -10).Add(new Button { Pivot = new(0.5f, 1), Skin = Skins.Bare });
         line.msg = background;
         line.msg.Caption = background.Node
-            .AddLabel("msg", -ChatItem.FullWidth / 2, -LinePadding, ChatItem.FullWidth, TextStyle.Light with { Size = 23 }, Anchor.TopLeft)
+            .AddLabel(
+                "msg",
+                -ChatItem.FullWidth / 2,
+                -LinePadding,
+                ChatItem.FullWidth,
+                TextStyle.Light with { Size = 23 },
+                Anchor.TopLeft)
             .Wrapped();
 
         var actions = row.AddGroup("Actions");
         Button AddAction(string name, int place, Action? pressed = null) =>
-            actions.AddButton(name, null, 190 - place * (ActionWidth + 4), 0, ActionWidth, pressed, Skins.Paper, ActionHeight).Hidden();
+            actions.AddButton(name, null, 190 - place * (ActionWidth + 4), 0, ActionWidth, pressed, Skins.Navy, ActionHeight)
+                .Hidden();
 
         line.acceptBt = AddAction("Accept", 0, line.acceptPressed);
         line.rejectBt = AddAction("Reject", 1, line.rejectPressed);

@@ -13,7 +13,8 @@ internal static class ServersScreen
     public static void AddTo(Node panels)
     {
         var list = panels.AddPanel("ServersScreen").Add<ServerList>();
-        var sheet = list.Node.AddSheet("Rooms", LobbyContent.ColumnX, LobbyContent.SheetY, LobbyContent.ColumnWidth, LobbyContent.SheetHeight).Node;
+        var sheet = list.Node.AddSheet(
+            "Rooms", LobbyContent.ColumnX, LobbyContent.SheetY, LobbyContent.ColumnWidth, LobbyContent.SheetHeight).Node;
         var chat = LobbyChat.AddTo(list);
 
         // The screen hides these two for good as it comes in, so nothing stands in them.
@@ -35,11 +36,13 @@ internal static class ServersScreen
         quick.waitingFor = play.Caption!;
         quick.waitingTime = play.Node.AddLabel("Wait", Inner / 2 - 18, 0, 70, TextStyle.Light, Anchor.Right);
 
-        var firstWar = quick.Node.AddButton("JoinWW1", "JoinFirstWar", -HalfX, 182, Half, quick.JoinWW1, height: Controls.RowHeight);
+        var firstWar = quick.Node.AddButton(
+            "JoinWW1", "JoinFirstWar", -HalfX, 182, Half, quick.JoinWW1, height: Controls.RowHeight);
         var locked = quick.Node.AddSlice("Locked", Faces.Well, HalfX, 182, Half, Controls.RowHeight).Node;
         locked.AddIcon("Lock", Icons.Lock, -56, 0, 22, Theme.FadedInk);
         locked.AddText("JoinSecondWar", 12, 0, Half - 60, TextStyle.Heading with { Size = 25, Color = Theme.FadedInk });
-        var secondWar = quick.Node.AddButton("JoinMixedWars", "JoinSecondWar", HalfX, 182, Half, quick.JoinMixedWars, height: Controls.RowHeight);
+        var secondWar = quick.Node.AddButton(
+            "JoinMixedWars", "JoinSecondWar", HalfX, 182, Half, quick.JoinMixedWars, height: Controls.RowHeight);
         list.ww2panel = secondWar.Hidden().Node;
         return [play, firstWar, secondWar];
     }
@@ -48,10 +51,12 @@ internal static class ServersScreen
     {
         var zone = AddEntry(list, sheet, "Zone", 0, 126, Inner);
         zone.zone = 1;
-        zone.servername = zone.Node.AddText("ZoneName", 34 - Inner / 2, 0, Inner - 80, TextStyle.Body with { Size = 24 }, Anchor.Left);
+        zone.servername = zone.Node.AddText(
+            "ZoneName", 34 - Inner / 2, 0, Inner - 80, TextStyle.Body with { Size = 24 }, Anchor.Left);
 
         var lit = new Skin.Look(Faces.Knob("Zone up", Color.Hex(0x58B04A)));
-        (zone.circle.Skin, zone.circle.Size) = (new Skin(lit, lit, lit, new(Faces.Knob("Zone down", Theme.Red))), new Vector2(26));
+        (zone.circle.Skin, zone.circle.Size) =
+            (new Skin(lit, lit, lit, new(Faces.Knob("Zone down", Theme.Red))), new Vector2(26));
         return zone;
     }
 
@@ -74,7 +79,14 @@ internal static class ServersScreen
         entry.waitingFor = entry.Node.AddLabel("WaitingFor", width / 2, 0, 60, TextStyle.Small, Anchor.Right);
 
         var gauge = entry.Node.AddGroup("Capacity", width / 2 - 12);
-        entry.capacity = gauge.Add(new CapacityScript { empty = Gauge(gauge, 0), little = Gauge(gauge, 1), half = Gauge(gauge, 2), full = Gauge(gauge, 3) });
+        entry.capacity = gauge.Add(
+            new CapacityScript
+            {
+                empty = Gauge(gauge, 0),
+                little = Gauge(gauge, 1),
+                half = Gauge(gauge, 2),
+                full = Gauge(gauge, 3),
+            });
         return entry;
     }
 

@@ -5,7 +5,9 @@ using System.Security.Cryptography.X509Certificates;
 
 namespace Aerovant.Engine;
 
-/// <summary>What all web requests share: the connection pool, whom to trust, and the credentials for the game's own service.</summary>
+/// <summary>
+/// What all web requests share: the connection pool, whom to trust, and the credentials for the game's own service.
+/// </summary>
 public static class Web
 {
     private const int LargestReplyBytes = 8 << 20;
@@ -33,7 +35,9 @@ public static class Web
     public static bool IsSafe(Uri address) =>
         address.Scheme == Uri.UriSchemeHttps || (address.Scheme == Uri.UriSchemeHttp && address.IsLoopback);
 
-    /// <summary>A handler with the game's rules of trust. It follows no redirect, which could carry a password elsewhere.</summary>
+    /// <summary>
+    /// A handler with the game's rules of trust. It follows no redirect, which could carry a password elsewhere.
+    /// </summary>
     public static SocketsHttpHandler CreateHandler() => new()
     {
         UseCookies = false,
@@ -45,7 +49,8 @@ public static class Web
     public static bool Trusts(object sender, X509Certificate? certificate, X509Chain? chain, SslPolicyErrors errors) =>
         errors == SslPolicyErrors.None
         || (certificate is not null
-            && certificate.GetCertHashString(HashAlgorithmName.SHA256).Equals(TrustedCertificate, StringComparison.OrdinalIgnoreCase));
+            && certificate.GetCertHashString(HashAlgorithmName.SHA256)
+                .Equals(TrustedCertificate, StringComparison.OrdinalIgnoreCase));
 
     private sealed class DirectOnLoopback(IWebProxy system) : IWebProxy
     {

@@ -2,7 +2,9 @@ using System.Net;
 
 namespace Aerovant.Engine;
 
-/// <summary>One HTTP exchange. A routine sends it and waits for <see cref="IsDone"/>, which never holds in the frame of sending.</summary>
+/// <summary>
+/// One HTTP exchange. A routine sends it and waits for <see cref="IsDone"/>, which never holds in the frame of sending.
+/// </summary>
 public sealed class WebRequest(HttpMethod method, string url)
 {
     private const string HostKeyHeader = "X-Host-Key";

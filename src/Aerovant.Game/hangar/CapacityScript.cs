@@ -30,7 +30,13 @@ public sealed class CapacityScript : Component
 
     private void Show()
     {
-        var shown = Capacity switch { CapacityEnum.Full => full, CapacityEnum.Half => half, CapacityEnum.Little => little, _ => empty };
+        var shown = Capacity switch
+        {
+            CapacityEnum.Full => full,
+            CapacityEnum.Half => half,
+            CapacityEnum.Little => little,
+            _ => empty,
+        };
         foreach (var icon in new[] { empty, little, half, full })
             icon.SetActive(icon == shown);
     }

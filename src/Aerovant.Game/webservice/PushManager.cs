@@ -20,7 +20,8 @@ public class PushManager : Component
         RegistrationSucceeded(token);
     }
 
-    public void onFailedToRegisteredForPushNotifications(string error) => Note("Error ocurred while registering to push notifications: \n" + error);
+    public void onFailedToRegisteredForPushNotifications(string error) =>
+        Note("Error ocurred while registering to push notifications: \n" + error);
 
     public void onPushNotificationsReceived(string payload) => Note("Received push notificaiton: \n" + payload);
 
@@ -38,7 +39,8 @@ public class PushManager : Component
         else
         {
             pushToken = regId;
-            NetworkAdapter.Instance.RegisterPush(pushToken, Device.Id, _ => Log.Info("registered push"), error => Log.Error("failed to register push:" + error));
+            NetworkAdapter.Instance.RegisterPush(
+                pushToken, Device.Id, _ => Log.Info("registered push"), error => Log.Error("failed to register push:" + error));
         }
     }
 

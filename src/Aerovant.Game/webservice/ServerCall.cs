@@ -37,13 +37,26 @@ public class ServerCall : Component
         Post(url, null, enforceParent, heads, forcePost: false, forceArray: false);
 
     /// <param name="enforceParent">The URL is absolute and outside the game's service, and the reply is passed on unread.</param>
-    public void Post(string url, JsonObject? json, bool enforceParent, IReadOnlyList<(string, string)>? heads, bool forcePost, bool forceArray) =>
+    public void Post(
+        string url,
+        JsonObject? json,
+        bool enforceParent,
+        IReadOnlyList<(string, string)>? heads,
+        bool forcePost,
+        bool forceArray) =>
         StartRoutine(enforceParent
             ? Call(url, json, dontParse: true, heads, forcePost, forceArray)
             : Call(serverUrl + url, json, dontParse: false, null, forcePost: false, forceArray: false));
 
     public void Post2(string url, JsonObject? json, bool enforceParent, IReadOnlyList<(string, string)>? heads) =>
-        StartRoutine(Call(enforceParent ? url : serverUrl2 + url, json, enforceParent, enforceParent ? heads : null, forcePost: true, forceArray: false));
+        StartRoutine(
+            Call(
+                enforceParent ? url : serverUrl2 + url,
+                json,
+                enforceParent,
+                enforceParent ? heads : null,
+                forcePost: true,
+                forceArray: false));
 
     public void PutFile(string url, byte[] bytes, bool enforceParent) =>
         StartRoutine(CallPutFile(enforceParent ? url : serverUrl + url, bytes, enforceParent));
@@ -58,10 +71,12 @@ public class ServerCall : Component
         Node.Destroy();
     }
 
-    private IEnumerator<Wait> Call(string url, JsonObject? json, bool dontParse, IReadOnlyList<(string, string)>? heads, bool forcePost, bool forceArray)
+    private IEnumerator<Wait> Call(
+        string url, JsonObject? json, bool dontParse, IReadOnlyList<(string, string)>? heads, bool forcePost, bool forceArray)
     {
         if (json is null || (!forcePost && heads is not null))
-            return Exchange(url, new WebRequest(HttpMethod.Get, url) { Headers = heads ?? [], CarriesCredentials = !dontParse }, dontParse);
+            return Exchange(
+                url, new WebRequest(HttpMethod.Get, url) { Headers = heads ?? [], CarriesCredentials = !dontParse }, dontParse);
 
         var request = new WebRequest(HttpMethod.Post, url)
         {

@@ -3,7 +3,9 @@ using System.Text.Json.Nodes;
 
 namespace Aerovant.Game;
 
-/// <summary>The one door to HTTP: makes each exchange, and adds the user's token and identity where the service wants them.</summary>
+/// <summary>
+/// The one door to HTTP: makes each exchange, and adds the user's token and identity where the service wants them.
+/// </summary>
 public class ServerCaller : Component
 {
     private static ServerCaller? instance;
@@ -25,23 +27,31 @@ public class ServerCaller : Component
 
     /// <summary>The device's language as one English word.</summary>
     private static string SystemLanguage =>
-        Array.Find(CultureInfo.GetCultures(CultureTypes.NeutralCultures), culture => culture.Name == Device.Language)?.EnglishName ?? "Unknown";
+        Array.Find(CultureInfo.GetCultures(CultureTypes.NeutralCultures), culture => culture.Name == Device.Language)?.EnglishName
+            ?? "Unknown";
 
     public ServerCall PostOrGet(string url, JsonObject? json, bool enforceParent = false)
     {
         if (json is not null)
             AddIdentity(json);
-        return Begin(survivesScenes: true, call => call.Post($"{url}?{Token}", json, enforceParent, null, forcePost: false, forceArray: false));
+        return Begin(
+            survivesScenes: true,
+            call => call.Post($"{url}?{Token}", json, enforceParent, null, forcePost: false, forceArray: false));
     }
 
     public ServerCall Post2(string url, JsonObject? json, bool enforceParent = false) =>
         Begin(survivesScenes: true, call => call.Post2(url, json, enforceParent, null));
 
     public ServerCall PutFile(string url, string action, string fileName, byte[] bytes, bool enforceParent = false) =>
-        Begin(survivesScenes: true, call => call.PutFile($"{url}?{Token}&action={action}&fileName={Uri.EscapeDataString(fileName)}", bytes, enforceParent));
+        Begin(
+            survivesScenes: true,
+            call =>
+                call.PutFile($"{url}?{Token}&action={action}&fileName={Uri.EscapeDataString(fileName)}", bytes, enforceParent));
 
     public ServerCall Get(string url, bool enforceParent, IReadOnlyList<(string, string)>? heads = null) =>
-        Begin(survivesScenes: false, call => call.Get(enforceParent ? url : url + (url.Contains('?') ? '&' : '?') + Token, enforceParent, heads));
+        Begin(
+            survivesScenes: false,
+            call => call.Get(enforceParent ? url : url + (url.Contains('?') ? '&' : '?') + Token, enforceParent, heads));
 
     public ServerCall PostClean(string url, JsonObject json, IReadOnlyList<(string, string)> heads, bool enforceParent) =>
         Begin(survivesScenes: false, call => call.Post(url, json, enforceParent, heads, forcePost: true, forceArray: true));

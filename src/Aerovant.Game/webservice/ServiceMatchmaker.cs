@@ -2,7 +2,9 @@ using System.Text.Json.Nodes;
 
 namespace Aerovant.Game;
 
-/// <summary>The network layer's way into a room, through the web service: the password goes there, and only a ticket to the host.</summary>
+/// <summary>
+/// The network layer's way into a room, through the web service: the password goes there, and only a ticket to the host.
+/// </summary>
 public sealed class ServiceMatchmaker : IMatchmaker, ITicketOffice
 {
     /// <summary>A host tells the service where its players will find it.</summary>
@@ -21,7 +23,8 @@ public sealed class ServiceMatchmaker : IMatchmaker, ITicketOffice
         foreach (var (key, value) in credentials)
             body[key] = value;
 
-        NetworkAdapter.Instance.Report<Answer>("/v1/session/authenticate", body, answer => answered(ToJoinAnswer(answer)), error =>
+        void Replied(Answer answer) => answered(ToJoinAnswer(answer));
+        NetworkAdapter.Instance.Report<Answer>("/v1/session/authenticate", body, Replied, error =>
         {
             Log.Error("authentication failed:" + error);
             answered(new JoinAnswer { Refusal = ShutdownReason.CustomAuthenticationFailed });
@@ -47,7 +50,11 @@ public sealed class ServiceMatchmaker : IMatchmaker, ITicketOffice
             return new JoinAnswer { Reply = reply, Ticket = ticket, Host = host.Trim('[', ']'), Port = answer.port };
 
         var isKnown = answer.reply?.GetValueOrDefault("msg") == "OK";
-        return new JoinAnswer { Reply = reply, Refusal = isKnown ? ShutdownReason.GameNotFound : ShutdownReason.CustomAuthenticationFailed };
+        return new JoinAnswer
+        {
+            Reply = reply,
+            Refusal = isKnown ? ShutdownReason.GameNotFound : ShutdownReason.CustomAuthenticationFailed,
+        };
     }
 
     private sealed record Answer(string? error, Dictionary<string, string>? reply, string? ticket, string? host, int port);

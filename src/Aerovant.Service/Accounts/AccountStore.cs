@@ -5,8 +5,8 @@ internal sealed class AccountStore(Database db)
 {
     private const int LastSeenPrecisionSeconds = 3600;
 
-    private static readonly string SaveStatement =
-        $"UPDATE accounts SET {string.Join(", ", typeof(Account).GetProperties().Select(p => $"{p.Name} = @{p.Name}"))} WHERE Id = @Id";
+    private static readonly string EveryColumn =
+        string.Join(", ", typeof(Account).GetProperties().Select(column => $"{column.Name} = @{column.Name}"));
 
     public Account? Find(int id) => db.First<Account>("SELECT * FROM accounts WHERE Id = @id", new { id });
 
@@ -27,7 +27,7 @@ internal sealed class AccountStore(Database db)
         return account;
     }
 
-    public void Save(Account account) => db.Execute(SaveStatement, account);
+    public void Save(Account account) => db.Execute($"UPDATE accounts SET {EveryColumn} WHERE Id = @Id", account);
 
     public void Change(Account account, Action<Account> change)
     {

@@ -2,7 +2,9 @@ using System.Security.Cryptography;
 
 namespace Aerovant.Service;
 
-/// <summary>The game-backend account: a profile beside the game's own, opened by the same password and never holding it.</summary>
+/// <summary>
+/// The game-backend account: a profile beside the game's own, opened by the same password and never holding it.
+/// </summary>
 internal sealed class BackendOperations(Database db, Passwords passwords) : IOperations
 {
     public IEnumerable<Operation> Operations =>
@@ -32,7 +34,13 @@ internal sealed class BackendOperations(Database db, Passwords passwords) : IOpe
     private Operation Storing(string path, string assignments) =>
         Operation.At("/backend/" + path, Access.Session, call =>
         {
-            var values = new { call.Pilot.Id, name = call.Text("name"), email = call.Text("email"), language = call.Text("language") };
+            var values = new
+            {
+                call.Pilot.Id,
+                name = call.Text("name"),
+                email = call.Text("email"),
+                language = call.Text("language"),
+            };
             db.Execute($"UPDATE backend_accounts SET {assignments} WHERE UserId = @Id", values);
         });
 }

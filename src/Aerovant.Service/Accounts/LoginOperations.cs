@@ -72,7 +72,9 @@ internal sealed class LoginOperations(
         return [.. found.OfType<Account>().DistinctBy(account => account.Id)];
     }
 
-    /// <summary>A recovery password replaces the old one only once it is used, so a stranger's request locks nobody out.</summary>
+    /// <summary>
+    /// A recovery password replaces the old one only once it is used, so a stranger's request locks nobody out.
+    /// </summary>
     private Account? LogInByRecovery(List<Account> candidates, Call call)
     {
         var account = candidates.Find(candidate => db.Now - candidate.RecoveryIssued < RecoveryLifetimeSeconds
@@ -80,7 +82,8 @@ internal sealed class LoginOperations(
         if (account is null)
             return null;
 
-        db.Transact(() => db.Execute("UPDATE accounts SET PasswordHash = @RecoveryHash, RecoveryHash = NULL WHERE Id = @Id", account));
+        db.Transact(
+            () => db.Execute("UPDATE accounts SET PasswordHash = @RecoveryHash, RecoveryHash = NULL WHERE Id = @Id", account));
         sessions.End(account.Id);
         return account;
     }
@@ -102,7 +105,8 @@ internal sealed class LoginOperations(
         {
             var password = RandomNumberGenerator.GetString(RecoveryAlphabet, 12);
             var values = new { hash = passwords.Hash(password, call.Sender), db.Now, account.Id };
-            db.Transact(() => db.Execute("UPDATE accounts SET RecoveryHash = @hash, RecoveryIssued = @Now WHERE Id = @Id", values));
+            db.Transact(
+                () => db.Execute("UPDATE accounts SET RecoveryHash = @hash, RecoveryIssued = @Now WHERE Id = @Id", values));
             WriteLetter(account, password);
         }
     }

@@ -10,6 +10,8 @@ namespace Aerovant.Service;
 /// <summary>Makes and checks salted password hashes. Call it outside a transaction: it is slow on purpose.</summary>
 internal sealed class Passwords(Database db, AccountStore accounts) : IDisposable
 {
+    private const string TooManyAttempts = "Too many attempts. Please wait a minute.";
+
     private static readonly Account AnyAccount = new();
 
     private readonly PasswordHasher<Account> hasher = new();
@@ -50,8 +52,6 @@ internal sealed class Passwords(Database db, AccountStore accounts) : IDisposabl
     }
 
     public void Dispose() => attempts.Dispose();
-
-    private static string TooManyAttempts => "Too many attempts. Please wait a minute.";
 
     private void CountAttempt(IPAddress sender)
     {

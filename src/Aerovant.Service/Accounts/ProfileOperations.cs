@@ -1,7 +1,8 @@
 namespace Aerovant.Service;
 
 /// <summary>Looking pilots up, changing one's name and address, and the small things that hang on an account.</summary>
-internal sealed class ProfileOperations(Database db, AccountStore accounts, Profiles profiles, ServiceSettings settings) : IOperations
+internal sealed class ProfileOperations(Database db, AccountStore accounts, Profiles profiles, ServiceSettings settings)
+    : IOperations
 {
     private const int ChangeIntervalSeconds = 24 * 3600;
     private const int LongestPushToken = 4096;

@@ -8,7 +8,8 @@ internal sealed class SocialNetworkOperations(Database db, AccountStore accounts
     public IEnumerable<Operation> Operations =>
     [
         Operation.Of("/usuarios", "updategamecenterfbid", StoreIds),
-        Operation.Of("/usuarios", "upfbfriend", call => accounts.Change(call.Pilot, pilot => pilot.FullName = call.Text("fullname"))),
+        Operation.Of(
+            "/usuarios", "upfbfriend", call => accounts.Change(call.Pilot, pilot => pilot.FullName = call.Text("fullname"))),
         Operation.Of("/usuarios", "addfbfriend", StoreFriends),
         Operation.Of("/usuarios", "fbfindname", FindFriends),
     ];
@@ -18,8 +19,11 @@ internal sealed class SocialNetworkOperations(Database db, AccountStore accounts
 
     private void StoreFriends(Call call)
     {
-        var friends = call.Text("friendlist", LongestFriendList).Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
-        db.Execute("INSERT OR IGNORE INTO social_friends VALUES (@Id, @friend)", friends.Select(friend => new { call.Pilot.Id, friend }));
+        var friends = call.Text("friendlist", LongestFriendList)
+            .Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+        db.Execute(
+            "INSERT OR IGNORE INTO social_friends VALUES (@Id, @friend)",
+            friends.Select(friend => new { call.Pilot.Id, friend }));
     }
 
     private object FindFriends(Call call) => new

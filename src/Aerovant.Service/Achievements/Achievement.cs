@@ -1,7 +1,8 @@
 namespace Aerovant.Service;
 
 /// <summary>An achievement. One without a counter is unlocked by the game, by its id.</summary>
-internal sealed record Achievement(int Id, string Title, string Description, int Coins, string Counter = "", int Goal = 1, int After = 0)
+internal sealed record Achievement(
+    int Id, string Title, string Description, int Coins, string Counter = "", int Goal = 1, int After = 0)
 {
     public const int LastMission = 7;
     public const int JoinSquadron = 55;
@@ -12,7 +13,8 @@ internal sealed record Achievement(int Id, string Title, string Description, int
 
     public static readonly Achievement[] All =
     [
-        .. Enumerable.Range(1, LastMission).Select(n => new Achievement(n, $"Mission {n}", $"Complete mission {n}.", 50 + (50 * n), After: n - 1)),
+        .. Enumerable.Range(1, LastMission).Select(
+            n => new Achievement(n, $"Mission {n}", $"Complete mission {n}.", 50 + (50 * n), After: n - 1)),
         new(8, "Safe landing", "Land an airplane in one piece.", 100),
         new(9, "Safe jump", "Come down safely by parachute.", 100),
         new(10, "First victory", "Shoot down an enemy.", 150, Kills),

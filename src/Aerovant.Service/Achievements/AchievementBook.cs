@@ -10,7 +10,11 @@ internal sealed class AchievementBook(Database db)
     public List<Achievement> Unclaimed(Account pilot)
     {
         var progress = ProgressOf(pilot);
-        return [.. Achievement.All.Where(each => progress.GetValueOrDefault(each.Id) is { Claimed: false } state && state.Counter >= each.Goal)];
+        return
+        [
+            .. Achievement.All.Where(
+                each => progress.GetValueOrDefault(each.Id) is { Claimed: false } state && state.Counter >= each.Goal),
+        ];
     }
 
     /// <returns>Whether this step unlocked the achievement.</returns>
@@ -26,7 +30,9 @@ internal sealed class AchievementBook(Database db)
     public List<Achievement> Count(Account pilot, string counter) =>
         [.. Achievement.All.Where(achievement => achievement.Counter == counter && Advance(pilot, achievement))];
 
-    /// <summary>The game sends its mission progress only at login, so missions won since are read from their achievements.</summary>
+    /// <summary>
+    /// The game sends its mission progress only at login, so missions won since are read from their achievements.
+    /// </summary>
     public int MaxMission(Account pilot) =>
         ProgressOf(pilot).Keys.Where(id => id <= Achievement.LastMission).Append(pilot.MaxMission).Max();
 }

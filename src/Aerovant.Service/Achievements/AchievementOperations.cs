@@ -33,8 +33,10 @@ internal sealed class AchievementOperations(Database db, AccountStore accounts, 
 
     private object Unlock(Call call)
     {
-        var achievement = Array.Find(Achievement.All, each => each.Id == call.Number("achievement")) ?? throw new Refusal(Refusal.NotFound);
-        Refusal.Unless(book.ProgressOf(call.Pilot).GetValueOrDefault(achievement.Id).Counter < achievement.Goal, "already unlocked");
+        var achievement = Array.Find(Achievement.All, each => each.Id == call.Number("achievement"))
+            ?? throw new Refusal(Refusal.NotFound);
+        Refusal.Unless(
+            book.ProgressOf(call.Pilot).GetValueOrDefault(achievement.Id).Counter < achievement.Goal, "already unlocked");
 
         var isSquadronMate = achievement.Id == Achievement.JoinSquadron && call.Pilot.SquadronId != Account.NoSquadron;
         Refusal.Unless(isSquadronMate || !achievement.IsCountedHere, Refusal.NotAllowed);
@@ -46,7 +48,9 @@ internal sealed class AchievementOperations(Database db, AccountStore accounts, 
     {
         var achievement = book.Unclaimed(call.Pilot).Find(each => each.Id == call.Number("achievement"))
             ?? throw new Refusal("There is nothing to claim.");
-        db.Execute("UPDATE achievements SET Claimed = 1 WHERE UserId = @user AND Id = @Id", new { user = call.Pilot.Id, achievement.Id });
+        db.Execute(
+            "UPDATE achievements SET Claimed = 1 WHERE UserId = @user AND Id = @Id",
+            new { user = call.Pilot.Id, achievement.Id });
         accounts.Credit(call.Pilot, achievement.Coins);
     }
 }

@@ -8,11 +8,14 @@ internal sealed class ChatHistory(Database db)
     private const int RowsPerRead = 40;
     private const int KeptSeconds = 30 * 24 * 3600;
 
-    public void Say(int channel, Account sender, string text, string language) => Add(channel, MessageType.Line, sender, text, language, null);
+    public void Say(int channel, Account sender, string text, string language) =>
+        Add(channel, MessageType.Line, sender, text, language, null);
 
-    public void Announce(int channel, MessageType type, Account sender, string text) => Add(channel, type, sender, text, "", null);
+    public void Announce(int channel, MessageType type, Account sender, string text) =>
+        Add(channel, type, sender, text, "", null);
 
-    public void Address(int addressee, MessageType type, Account sender, string text) => Add(World, type, sender, text, "", addressee);
+    public void Address(int addressee, MessageType type, Account sender, string text) =>
+        Add(World, type, sender, text, "", addressee);
 
     public void WithdrawFriendRequest(int sender, int addressee) =>
         db.Execute(
@@ -27,7 +30,10 @@ internal sealed class ChatHistory(Database db)
     /// <summary>Withdraws a squadron's invitation to one pilot, or to all.</summary>
     public void WithdrawInvitations(int squadron, int? addressee = null) =>
         db.Execute(
-            "DELETE FROM messages WHERE Type = @type AND Addressee = coalesce(@addressee, Addressee) AND Text LIKE @squadron || ',%'",
+            """
+            DELETE FROM messages
+            WHERE Type = @type AND Addressee = coalesce(@addressee, Addressee) AND Text LIKE @squadron || ',%'
+            """,
             new { type = MessageType.Invitation, addressee, squadron });
 
     /// <summary>Withdraws every join request of a pilot, and every invitation to him.</summary>
@@ -55,7 +61,19 @@ internal sealed class ChatHistory(Database db)
             INSERT INTO messages (Channel, Type, UserId, Name, Text, Language, Addressee, Sent)
             VALUES (@channel, @type, @Id, @Name, @text, @language, @addressee, @Now)
             """,
-            new { channel, type, sender.Id, sender.Name, text, language, addressee, db.Now, KeptSeconds, line = MessageType.Line });
+            new
+            {
+                channel,
+                type,
+                sender.Id,
+                sender.Name,
+                text,
+                language,
+                addressee,
+                db.Now,
+                KeptSeconds,
+                line = MessageType.Line,
+            });
 
     /// <summary>A message as the game reads it.</summary>
     public sealed class Row

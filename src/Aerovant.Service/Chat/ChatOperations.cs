@@ -21,8 +21,14 @@ internal sealed class ChatOperations(
     [
         Operation.Of("/public_chat", "startchat", Start, Access.PilotOrVisitor),
         Operation.Of("/public_chat", "list", List, Access.PilotOrVisitor),
-        Operation.Of("/public_chat", "send", call => Store(call, [call.Text("lang", LongestLanguageCode)], [call.Text("message", LongestLine)])),
-        Operation.Of("/public_chat", "multisend", call => Store(call, call.Texts("langs", LongestLanguageCode), call.Texts("message", LongestLine))),
+        Operation.Of(
+            "/public_chat",
+            "send",
+            call => Store(call, [call.Text("lang", LongestLanguageCode)], [call.Text("message", LongestLine)])),
+        Operation.Of(
+            "/public_chat",
+            "multisend",
+            call => Store(call, call.Texts("langs", LongestLanguageCode), call.Texts("message", LongestLine))),
         Operation.Of("/public_chat", "report", Report),
     ];
 

@@ -9,7 +9,13 @@ namespace Aerovant.Service;
 /// Passes live chat messages to everyone on a channel, the publisher included. It stamps each with its true sender,
 /// and a squadron's channel is open to those who are its members at that moment. Guests only listen.
 /// </summary>
-internal sealed partial class ChatRelay(ChatListeners listeners, Database db, AccountStore accounts, Passwords passwords, SquadronStore squadrons, ServiceSettings settings)
+internal sealed partial class ChatRelay(
+    ChatListeners listeners,
+    Database db,
+    AccountStore accounts,
+    Passwords passwords,
+    SquadronStore squadrons,
+    ServiceSettings settings)
     : Hub
 {
     public const int LargestMessageBytes = 4096;
@@ -34,14 +40,16 @@ internal sealed partial class ChatRelay(ChatListeners listeners, Database db, Ac
     public Task Publish(string channel, string text, int id, int type, long fileTime, string name, string? language)
     {
         var publisher = Listener;
-        if (publisher.UserId == Guest || !settings.MayChat(publisher.UserId) || text.Length > ChatOperations.LongestLine || !publisher.TakeTurn())
+        if (publisher.UserId == Guest || !settings.MayChat(publisher.UserId) || text.Length > ChatOperations.LongestLine
+            || !publisher.TakeTurn())
             return Task.CompletedTask;
 
         var (sender, members) = db.Transact(() => Audience(publisher.UserId, channel));
         if (!MayPublish(sender, (MessageType)type) || members?.Contains(sender.Id) == false)
             return Task.CompletedTask;
 
-        var readers = listeners.Where(entry => entry.Value.Channels.Contains(channel) && members?.Contains(entry.Value.UserId) != false);
+        var readers = listeners.Where(
+            entry => entry.Value.Channels.Contains(channel) && members?.Contains(entry.Value.UserId) != false);
         var senderId = sender.Id.ToString(CultureInfo.InvariantCulture);
 
         // The name that was sent is dropped for the account's own.
@@ -71,7 +79,8 @@ internal sealed partial class ChatRelay(ChatListeners listeners, Database db, Ac
         if (channel == WorldChannel)
             return (sender, null);
 
-        var isOwnSquadron = sender.SquadronId != Account.NoSquadron && channel == sender.SquadronId.ToString(CultureInfo.InvariantCulture);
+        var isOwnSquadron = sender.SquadronId != Account.NoSquadron
+            && channel == sender.SquadronId.ToString(CultureInfo.InvariantCulture);
         return (sender, isOwnSquadron ? squadrons.Members(sender.SquadronId).ConvertAll(member => member.Id) : []);
     }
 

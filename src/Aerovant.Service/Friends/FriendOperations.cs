@@ -3,7 +3,8 @@ using System.Globalization;
 namespace Aerovant.Service;
 
 /// <summary>Friend requests, friends and the ignore list.</summary>
-internal sealed class FriendOperations(Database db, AccountStore accounts, Profiles profiles, SquadronStore squadrons, ChatHistory chat)
+internal sealed class FriendOperations(
+    Database db, AccountStore accounts, Profiles profiles, SquadronStore squadrons, ChatHistory chat)
     : IOperations
 {
     private const int MostFriends = 100;
@@ -32,7 +33,8 @@ internal sealed class FriendOperations(Database db, AccountStore accounts, Profi
     private void Accept(int me, int other)
     {
         RequireRoomForFriend(me);
-        var wasAsked = db.Execute("UPDATE friends SET Accepted = 1 WHERE UserId = @other AND OtherId = @me", new { me, other }) > 0;
+        var wasAsked = db.Execute(
+            "UPDATE friends SET Accepted = 1 WHERE UserId = @other AND OtherId = @me", new { me, other }) > 0;
         Refusal.Unless(wasAsked, "That pilot has not asked to be your friend.");
         db.Execute("INSERT OR IGNORE INTO friends VALUES (@me, @other, 1)", new { me, other });
         chat.WithdrawFriendRequest(other, me);
@@ -54,7 +56,8 @@ internal sealed class FriendOperations(Database db, AccountStore accounts, Profi
     private void Ignore(Call call) =>
         db.Execute("INSERT OR IGNORE INTO ignores VALUES (@Id, @other)", new { call.Pilot.Id, other = Other(call, "ignoreid") });
 
-    private void StopIgnoring(int me, int other) => db.Execute("DELETE FROM ignores WHERE UserId = @me AND OtherId = @other", new { me, other });
+    private void StopIgnoring(int me, int other) =>
+        db.Execute("DELETE FROM ignores WHERE UserId = @me AND OtherId = @other", new { me, other });
 
     private void RequireRoomForFriend(int me) =>
         Refusal.Unless(db.First<int>("SELECT COUNT(*) FROM friends WHERE UserId = @me", new { me }) < MostFriends, Refusal.Full);

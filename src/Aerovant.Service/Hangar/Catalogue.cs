@@ -71,7 +71,15 @@ internal static class Catalogue
     ];
 
     public static Item Pilot(bool onSale) =>
-        new(Item.Pilot, 1, "Pilot", PilotUpgradeBase, 1, new("parachute", 0, onSale ? 1 : 0), new("weapon", 0, onSale ? 1 : 0), new("arm", 1, onSale ? 5 : 1))
+        new(
+            Item.Pilot,
+            1,
+            "Pilot",
+            PilotUpgradeBase,
+            1,
+            new("parachute", 0, onSale ? 1 : 0),
+            new("weapon", 0, onSale ? 1 : 0),
+            new("arm", 1, onSale ? 5 : 1))
         {
             IsIssued = true,
         };
@@ -96,12 +104,18 @@ internal static class Catalogue
             Side = side,
             Package = package,
             AddPower = power,
-            Paints = [.. paints.Select((paint, index) => new Item(Item.Paint, paint.Id, paint.Name, PaintPrice * index, 1) { IsIssued = index == 0 })],
+            Paints =
+            [
+                .. paints.Select(
+                    (paint, index) =>
+                        new Item(Item.Paint, paint.Id, paint.Name, PaintPrice * index, 1) { IsIssued = index == 0 }),
+            ],
         };
 
     private static Item Tank(int id, string name, string package, int side, bool onSale) =>
         new(Item.Tank, id, name, 2500, onSale ? 2 : NotOnSale,
-            new("speed", 1, 5), new("man", 1, 3), new("damage", 1, 5), new("reload", 1, 4), new("fuel", 1, 5), new("distance", 1, 5))
+            new("speed", 1, 5), new("man", 1, 3), new("damage", 1, 5), 
+            new("reload", 1, 4), new("fuel", 1, 5), new("distance", 1, 5))
         {
             Side = side,
             Package = package,

@@ -13,7 +13,8 @@ internal sealed class HangarOperations(Ownership ownership, AccountStore account
         Operation.Of("/usuarios", "hangar", List),
         Operation.Of("/usuarios", "purchasebomb", BuyBomb),
         Operation.Of("/aviones", "buy", call => Buy(call, Pick(Catalogue.Airplanes, call, "idaviones"), "idaviones")),
-        Operation.Of("/aviones", "buycharacteristic", call => Upgrade(call, Pick(Catalogue.Airplanes, call, "idaviones"), "avion")),
+        Operation.Of(
+            "/aviones", "buycharacteristic", call => Upgrade(call, Pick(Catalogue.Airplanes, call, "idaviones"), "avion")),
         Operation.Of("/avionespaints", "buy", BuyPaint),
         Operation.Of("/tanks", "buy", call => Buy(call, Pick(tanks, call, "idtanks"), "idtank")),
         Operation.Of("/tanks", "buycharacteristic", call => Upgrade(call, Pick(tanks, call, "idtanks"), "tank")),

@@ -4,7 +4,8 @@ namespace Aerovant.Service;
 internal sealed class Ownership(Database db, AccountStore accounts)
 {
     public bool Owns(Account pilot, Item item) =>
-        item.IsIssued || db.First<bool>("SELECT 1 FROM purchases WHERE UserId = @user AND Kind = @Kind AND ItemId = @Id", Key(pilot, item));
+        item.IsIssued
+            || db.First<bool>("SELECT 1 FROM purchases WHERE UserId = @user AND Kind = @Kind AND ItemId = @Id", Key(pilot, item));
 
     public void Buy(Account pilot, Item item)
     {
@@ -16,7 +17,8 @@ internal sealed class Ownership(Database db, AccountStore accounts)
 
     public void Upgrade(Account pilot, Item item, string name)
     {
-        var characteristic = Array.Find(item.Characteristics, candidate => candidate.Name == name) ?? throw new Refusal(Refusal.NotFound);
+        var characteristic = Array.Find(item.Characteristics, candidate => candidate.Name == name)
+            ?? throw new Refusal(Refusal.NotFound);
         var level = Levels(pilot, item)[name];
         Refusal.Unless(Owns(pilot, item), "You do not own that.");
         Refusal.Unless(level < characteristic.Max, Refusal.Full);
@@ -27,7 +29,9 @@ internal sealed class Ownership(Database db, AccountStore accounts)
             new { user = pilot.Id, item.Kind, item.Id, name, level });
     }
 
-    /// <summary>The item as the hangar reads it: each characteristic is three keys, such as "minfuel", "maxfuel" and "fuel".</summary>
+    /// <summary>
+    /// The item as the hangar reads it: each characteristic is three keys, such as "minfuel", "maxfuel" and "fuel".
+    /// </summary>
     public Dictionary<string, object> Describe(Account pilot, Item item)
     {
         var row = new Dictionary<string, object>
@@ -55,7 +59,8 @@ internal sealed class Ownership(Database db, AccountStore accounts)
         var bought = db.All<(string, int)>(
             "SELECT Characteristic, Level FROM upgrades WHERE UserId = @user AND Kind = @Kind AND ItemId = @Id",
             Key(pilot, item)).ToDictionary();
-        return item.Characteristics.ToDictionary(each => each.Name, each => Math.Clamp(bought.GetValueOrDefault(each.Name), each.Min, each.Max));
+        return item.Characteristics.ToDictionary(
+            each => each.Name, each => Math.Clamp(bought.GetValueOrDefault(each.Name), each.Min, each.Max));
     }
 
     private static object Key(Account pilot, Item item) => new { user = pilot.Id, item.Kind, item.Id };

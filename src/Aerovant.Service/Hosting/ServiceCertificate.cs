@@ -4,7 +4,9 @@ using System.Security.Cryptography.X509Certificates;
 
 namespace Aerovant.Service;
 
-/// <summary>The HTTPS certificate: the operator's own, or one that the service signs itself and players trust by its fingerprint.</summary>
+/// <summary>
+/// The HTTPS certificate: the operator's own, or one that the service signs itself and players trust by its fingerprint.
+/// </summary>
 internal static class ServiceCertificate
 {
     public static X509Certificate2 LoadOrCreate(ServiceOptions options)

@@ -51,7 +51,10 @@ internal sealed class Call(HttpContext http, JsonElement body)
     [
         .. Text(key, LongestList * "2147483647,".Length)
             .Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)
-            .Select(id => int.TryParse(id, CultureInfo.InvariantCulture, out var number) ? number : throw Malformed(key, "a list of ids"))
+            .Select(
+                id => int.TryParse(id, CultureInfo.InvariantCulture, out var number)
+                    ? number
+                    : throw Malformed(key, "a list of ids"))
             .Distinct(),
     ];
 

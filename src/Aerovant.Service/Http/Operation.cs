@@ -21,7 +21,9 @@ internal enum Access
     HostOrSession,
 }
 
-/// <summary>One thing that the service does. An action shares its path with others and is picked by the body's "action".</summary>
+/// <summary>
+/// One thing that the service does. An action shares its path with others and is picked by the body's "action".
+/// </summary>
 internal sealed record Operation(string Path, string? Action, Access Access, Func<Call, object> Run)
 {
     /// <summary>The reply of an operation that returns no data.</summary>

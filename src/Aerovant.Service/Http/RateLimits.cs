@@ -25,5 +25,6 @@ internal static class RateLimits
     private static RateLimitPartition<IPAddress> PerMinute(IPAddress sender, int limit) =>
         IPAddress.IsLoopback(sender)
             ? RateLimitPartition.GetNoLimiter(sender)
-            : RateLimitPartition.GetFixedWindowLimiter(sender, _ => new() { PermitLimit = limit, Window = TimeSpan.FromMinutes(1) });
+            : RateLimitPartition.GetFixedWindowLimiter(
+                sender, _ => new() { PermitLimit = limit, Window = TimeSpan.FromMinutes(1) });
 }

@@ -4,7 +4,9 @@ using Microsoft.AspNetCore.Http;
 
 namespace Aerovant.Service;
 
-/// <summary>The random cookies that stand in for the password on paths whose bodies carry none. They live in memory only.</summary>
+/// <summary>
+/// The random cookies that stand in for the password on paths whose bodies carry none. They live in memory only.
+/// </summary>
 internal sealed class Sessions
 {
     private const string CookieName = "session";
@@ -16,7 +18,12 @@ internal sealed class Sessions
     {
         var cookie = cookieOfUser.GetOrAdd(userId, _ => RandomNumberGenerator.GetHexString(64));
         userOfCookie[cookie] = userId;
-        var options = new CookieOptions { HttpOnly = true, Secure = response.HttpContext.Request.IsHttps, SameSite = SameSiteMode.Strict };
+        var options = new CookieOptions
+        {
+            HttpOnly = true,
+            Secure = response.HttpContext.Request.IsHttps,
+            SameSite = SameSiteMode.Strict,
+        };
         response.Cookies.Append(CookieName, cookie, options);
     }
 

@@ -1,7 +1,8 @@
 namespace Aerovant.Service;
 
 /// <summary>The server list and the request for a room.</summary>
-internal sealed class LobbyOperations(Database db, RoomBoard rooms, AccountStore accounts, SquadronStore squadrons, ServiceSettings settings)
+internal sealed class LobbyOperations(
+    Database db, RoomBoard rooms, AccountStore accounts, SquadronStore squadrons, ServiceSettings settings)
     : IOperations
 {
     /// <summary>The countdown shown while a host loads. The game asks again when it runs out.</summary>

@@ -8,7 +8,8 @@ namespace Aerovant.Service;
 /// The way into a room. A player shows his password here and gets the host's address and a one-time ticket;
 /// the host redeems the ticket and learns whose it is.
 /// </summary>
-internal sealed class TicketOperations(Database db, RoomBoard rooms, AccountStore accounts, Passwords passwords, ServiceSettings settings)
+internal sealed class TicketOperations(
+    Database db, RoomBoard rooms, AccountStore accounts, Passwords passwords, ServiceSettings settings)
     : IOperations
 {
     private const int TicketLifetimeSeconds = 30;
@@ -34,7 +35,9 @@ internal sealed class TicketOperations(Database db, RoomBoard rooms, AccountStor
             || !passwords.Opens(userId, call.Text("password"), call.Sender))
             return new { reply = new { msg = Refusal.NotFound } };
 
-        return settings.IsBanned(userId) ? new { reply = new { msg = "BAN" } } : db.Transact(() => Admit(call, accounts.Visit(userId)));
+        return settings.IsBanned(userId)
+            ? new { reply = new { msg = "BAN" } }
+            : db.Transact(() => Admit(call, accounts.Visit(userId)));
     }
 
     private object Admit(Call call, Account pilot)

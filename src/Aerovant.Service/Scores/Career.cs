@@ -27,7 +27,10 @@ internal sealed class Career(Database db, ChatHistory chat)
         if (points > 0 && pilot.SquadronId != Account.NoSquadron)
         {
             db.Execute(
-                "INSERT INTO squadron_weeks VALUES (@SquadronId, @Week, @points) ON CONFLICT DO UPDATE SET Points = Points + @points",
+                """
+                INSERT INTO squadron_weeks VALUES (@SquadronId, @Week, @points)
+                ON CONFLICT DO UPDATE SET Points = Points + @points
+                """,
                 new { pilot.SquadronId, Week, points });
         }
     }
@@ -39,6 +42,8 @@ internal sealed class Career(Database db, ChatHistory chat)
             return;
 
         pilot.Donated += points;
-        db.Execute("UPDATE accounts SET Vault = Vault + @points WHERE SquadronId = @SquadronId AND Id <> @Id", new { points, pilot.SquadronId, pilot.Id });
+        db.Execute(
+            "UPDATE accounts SET Vault = Vault + @points WHERE SquadronId = @SquadronId AND Id <> @Id",
+            new { points, pilot.SquadronId, pilot.Id });
     }
 }

@@ -21,5 +21,6 @@ internal static class RankLadder
     /// <summary>0 at the top, where the game stops gathering points. A fair round brings about 600.</summary>
     public static int PointsToLeave(int rank) => rank >= Highest ? 0 : 250 + (250 * rank);
 
-    private static IEnumerable<string> Grades(string title, int count) => Numerals.Take(count).Reverse().Select(numeral => numeral + title);
+    private static IEnumerable<string> Grades(string title, int count) =>
+        Numerals.Take(count).Reverse().Select(numeral => numeral + title);
 }

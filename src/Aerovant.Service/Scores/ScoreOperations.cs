@@ -1,7 +1,8 @@
 namespace Aerovant.Service;
 
 /// <summary>The score reports of a round. Each answers with the pilot's new totals and the achievements just earned.</summary>
-internal sealed class ScoreOperations(AccountStore accounts, Career career, AchievementBook achievements, RoomBoard rooms) : IOperations
+internal sealed class ScoreOperations(AccountStore accounts, Career career, AchievementBook achievements, RoomBoard rooms)
+    : IOperations
 {
     private const int MostPointsPerReport = 5000;
     private const int MostVaultPointsPerKill = 100;
@@ -30,7 +31,8 @@ internal sealed class ScoreOperations(AccountStore accounts, Career career, Achi
     private object Unlock(Call call)
     {
         var (pilot, id, counter) = (Subject(call), call.Number("idachievement"), call.Text("counterid"));
-        var named = Achievement.All.Where(each => !each.IsCountedHere && (counter == "" ? each.Id == id : each.Counter == counter));
+        var named = Achievement.All.Where(
+            each => !each.IsCountedHere && (counter == "" ? each.Id == id : each.Counter == counter));
         return Status(call, pilot, [.. named.Where(each => achievements.Advance(pilot, each))]);
     }
 
@@ -41,7 +43,9 @@ internal sealed class ScoreOperations(AccountStore accounts, Career career, Achi
         return Status(call, pilot, []);
     }
 
-    /// <summary>The one report that a player's own game sends: it counts once a round, and its savings are not believed.</summary>
+    /// <summary>
+    /// The one report that a player's own game sends: it counts once a round, and its savings are not believed.
+    /// </summary>
     private object Result(Call call)
     {
         var (pilot, points, won, isTie) = (call.Pilot, Points(call), call.Flag("won"), call.Text("winteam") == "c");
@@ -103,7 +107,12 @@ internal sealed class ScoreOperations(AccountStore accounts, Career career, Achi
             requiredpoints = RankLadder.PointsToLeave(pilot.Rank),
             rankid = pilot.Rank,
         };
-        return new { error = "", ac = new[] { status }, un = unlocked.ConvertAll(each => new { iid = each.Id, aid = each.Counter, smsg = each.Title }) };
+        return new
+        {
+            error = "",
+            ac = new[] { status },
+            un = unlocked.ConvertAll(each => new { iid = each.Id, aid = each.Counter, smsg = each.Title }),
+        };
     }
 
     private void TellHost(Call call, Account pilot)

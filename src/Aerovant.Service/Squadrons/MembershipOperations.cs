@@ -2,8 +2,11 @@ using System.Globalization;
 
 namespace Aerovant.Service;
 
-/// <summary>Joining and leaving squadrons, and the ranks within them. Each change leaves its notice in the chat history.</summary>
-internal sealed class MembershipOperations(Database db, AccountStore accounts, SquadronStore squadrons, ChatHistory chat) : IOperations
+/// <summary>
+/// Joining and leaving squadrons, and the ranks within them. Each change leaves its notice in the chat history.
+/// </summary>
+internal sealed class MembershipOperations(Database db, AccountStore accounts, SquadronStore squadrons, ChatHistory chat)
+    : IOperations
 {
     public IEnumerable<Operation> Operations =>
     [
@@ -36,7 +39,11 @@ internal sealed class MembershipOperations(Database db, AccountStore accounts, S
     private void AcceptApplicant(Call call) => Welcome(TakeApplicant(call), call.Pilot.SquadronId, admittedBy: call.Pilot);
 
     private void RejectApplicant(Call call) =>
-        chat.Address(TakeApplicant(call).Id, MessageType.Private, call.Pilot, $"{squadrons.NameOf(call.Pilot)} has declined your request to join.");
+        chat.Address(
+            TakeApplicant(call).Id,
+            MessageType.Private,
+            call.Pilot,
+            $"{squadrons.NameOf(call.Pilot)} has declined your request to join.");
 
     private Account TakeApplicant(Call call)
     {
@@ -54,7 +61,8 @@ internal sealed class MembershipOperations(Database db, AccountStore accounts, S
     {
         var squadron = squadrons.Commanded(call.Pilot, call.Pilot.SquadronId, Squadron.Recruiter);
         var invited = accounts.Get(call.Number("inviteid"));
-        var isNew = db.Execute("INSERT OR IGNORE INTO invitations VALUES (@squadron, @Id)", new { squadron = squadron.Id, invited.Id }) > 0;
+        var isNew = db.Execute(
+            "INSERT OR IGNORE INTO invitations VALUES (@squadron, @Id)", new { squadron = squadron.Id, invited.Id }) > 0;
         Refusal.Unless(isNew && invited.SquadronId != squadron.Id, Refusal.Already);
         chat.Address(invited.Id, MessageType.Invitation, call.Pilot, $"{squadron.Id},{squadron.Name}");
     }
@@ -68,7 +76,8 @@ internal sealed class MembershipOperations(Database db, AccountStore accounts, S
     private void SpendInvitation(Call call)
     {
         var squadron = call.Number("squadid");
-        var found = db.Execute("DELETE FROM invitations WHERE SquadronId = @squadron AND UserId = @Id", new { squadron, call.Pilot.Id });
+        var found = db.Execute(
+            "DELETE FROM invitations WHERE SquadronId = @squadron AND UserId = @Id", new { squadron, call.Pilot.Id });
         Refusal.Unless(found > 0, "That invitation is no longer open.");
         chat.WithdrawInvitations(squadron, call.Pilot.Id);
     }
@@ -80,7 +89,8 @@ internal sealed class MembershipOperations(Database db, AccountStore accounts, S
     }
 
     private void Recruit(Account pilot, int id) =>
-        chat.Announce(ChatHistory.World, MessageType.Recruiting, pilot, $"{id},{squadrons.Commanded(pilot, id, Squadron.Recruiter).Name}");
+        chat.Announce(
+            ChatHistory.World, MessageType.Recruiting, pilot, $"{id},{squadrons.Commanded(pilot, id, Squadron.Recruiter).Name}");
 
     private void Leave(Call call)
     {

@@ -1,7 +1,8 @@
 namespace Aerovant.Service;
 
 /// <summary>The weekly squadron ranking, its reward, and each pilot's vault.</summary>
-internal sealed class RewardOperations(Database db, AccountStore accounts, Career career, AchievementBook achievements) : IOperations
+internal sealed class RewardOperations(Database db, AccountStore accounts, Career career, AchievementBook achievements)
+    : IOperations
 {
     private const int RewardedPlaces = 10;
     private const int RewardStep = 200;
@@ -61,9 +62,14 @@ internal sealed class RewardOperations(Database db, AccountStore accounts, Caree
     private List<Standing> Ranking(int week) =>
     [
         .. db.All<(int Id, string Name, int Points)>(
-                "SELECT Id, Name, Points FROM squadron_weeks JOIN squadrons ON Id = SquadronId WHERE Week = @week ORDER BY Points DESC, Id",
+                """
+                SELECT Id, Name, Points FROM squadron_weeks JOIN squadrons ON Id = SquadronId
+                WHERE Week = @week ORDER BY Points DESC, Id
+                """,
                 new { week })
-            .Select((row, index) => new Standing(index + 1, row.Id, row.Name, row.Points, RewardStep * Math.Max(0, RewardedPlaces - index))),
+            .Select(
+                (row, index) =>
+                    new Standing(index + 1, row.Id, row.Name, row.Points, RewardStep * Math.Max(0, RewardedPlaces - index))),
     ];
 
     private sealed record Standing(int rank, int idclan, string clanname, int clanpoints, int reward);

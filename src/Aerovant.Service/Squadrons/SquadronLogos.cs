@@ -20,7 +20,8 @@ internal sealed class SquadronLogos(Database db, SquadronStore squadrons, Servic
                 ? Results.File(PathOf(file, options), "image/" + Path.GetExtension(file)[1..])
                 : Results.NotFound());
 
-    private static string PathOf(string file, ServiceOptions options) => Path.GetFullPath(Path.Combine(options.DataFolder, "logos", file));
+    private static string PathOf(string file, ServiceOptions options) =>
+        Path.GetFullPath(Path.Combine(options.DataFolder, "logos", file));
 
     private object Upload(Call call)
     {

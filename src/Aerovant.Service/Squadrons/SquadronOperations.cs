@@ -3,7 +3,8 @@ using System.Globalization;
 namespace Aerovant.Service;
 
 /// <summary>Finding, founding and editing squadrons.</summary>
-internal sealed class SquadronOperations(Database db, AccountStore accounts, SquadronStore squadrons, Profiles profiles, ServiceSettings settings)
+internal sealed class SquadronOperations(
+    Database db, AccountStore accounts, SquadronStore squadrons, Profiles profiles, ServiceSettings settings)
     : IOperations
 {
     private const int LongestTag = 8;
@@ -69,7 +70,10 @@ internal sealed class SquadronOperations(Database db, AccountStore accounts, Squ
         if (founder.SquadronId != Account.NoSquadron)
             squadrons.Discharge(founder);
         var id = db.First<int>(
-            "INSERT INTO squadrons (Name, Tag, Description, MinRank, IsOpen) VALUES (@Name, @Tag, @Description, @MinRank, @IsOpen) RETURNING Id",
+            """
+            INSERT INTO squadrons (Name, Tag, Description, MinRank, IsOpen)
+            VALUES (@Name, @Tag, @Description, @MinRank, @IsOpen) RETURNING Id
+            """,
             form);
         accounts.Charge(founder, settings.SquadronPrice);
         squadrons.Enlist(founder, id, Squadron.Owner);
@@ -79,14 +83,18 @@ internal sealed class SquadronOperations(Database db, AccountStore accounts, Squ
     // The form's "url" is never read: a logo changes by upload alone.
     private void Edit(Call call) =>
         db.Execute(
-            "UPDATE squadrons SET Name = @Name, Tag = @Tag, Description = @Description, MinRank = @MinRank, IsOpen = @IsOpen WHERE Id = @Id",
+            """
+            UPDATE squadrons SET Name = @Name, Tag = @Tag, Description = @Description, MinRank = @MinRank, IsOpen = @IsOpen
+            WHERE Id = @Id
+            """,
             ReadForm(call, squadrons.Commanded(call.Pilot, call.Number("clanid"), Squadron.Officer).Id));
 
     private Squadron ReadForm(Call call, int id)
     {
         var name = Names.CheckedName(call.Text("sqname"));
         var tag = call.Text("tag", LongestTag).Trim();
-        Refusal.Unless(!db.First<bool>("SELECT 1 FROM squadrons WHERE Name = @name AND Id <> @id", new { name, id }), Refusal.Taken);
+        Refusal.Unless(
+            !db.First<bool>("SELECT 1 FROM squadrons WHERE Name = @name AND Id <> @id", new { name, id }), Refusal.Taken);
         return new Squadron
         {
             Id = id,

@@ -26,7 +26,8 @@ internal sealed class SquadronStore(Database db, AccountStore accounts, ChatHist
     public int PlaceOf(int id) =>
         db.First<int>(
             """
-            SELECT Place FROM (SELECT SquadronId, RANK() OVER (ORDER BY SUM(Points) DESC) Place FROM squadron_weeks GROUP BY SquadronId)
+            SELECT Place FROM (SELECT SquadronId, RANK() OVER (ORDER BY SUM(Points) DESC) Place FROM
+            squadron_weeks GROUP BY SquadronId)
             WHERE SquadronId = @id
             """,
             new { id });

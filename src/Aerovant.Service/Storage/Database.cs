@@ -35,7 +35,9 @@ internal sealed class Database : IDisposable
     public long Now => time.GetUtcNow().ToUnixTimeSeconds();
 
     private SqliteTransaction Current =>
-        turn.IsHeldByCurrentThread && current is not null ? current : throw new InvalidOperationException("No transaction is open.");
+        turn.IsHeldByCurrentThread && current is not null
+            ? current
+            : throw new InvalidOperationException("No transaction is open.");
 
     /// <summary>Runs the work alone, and keeps its changes only when it returns.</summary>
     public T Transact<T>(Func<T> work)

@@ -10,7 +10,8 @@ internal sealed class GameLogBridge : ILoggerProvider, ILogger
 
     public bool IsEnabled(ServiceLevel logLevel) => logLevel >= ServiceLevel.Warning;
 
-    public void Log<TState>(ServiceLevel logLevel, EventId eventId, TState state, Exception? exception, Func<TState, Exception?, string> formatter)
+    public void Log<TState>(
+        ServiceLevel logLevel, EventId eventId, TState state, Exception? exception, Func<TState, Exception?, string> formatter)
     {
         if (IsEnabled(logLevel))
             Engine.Log.Error($"{formatter(state, exception)} {exception}");

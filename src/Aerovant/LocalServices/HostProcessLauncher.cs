@@ -3,7 +3,9 @@ using Aerovant.Service;
 
 namespace Aerovant;
 
-/// <summary>Runs each room host as a process of its own. The key travels in the environment, where other users cannot list it.</summary>
+/// <summary>
+/// Runs each room host as a process of its own. The key travels in the environment, where other users cannot list it.
+/// </summary>
 internal sealed class HostProcessLauncher : IRoomHostLauncher
 {
     public const string KeyVariable = "AEROVANT_HOST_KEY";

@@ -16,7 +16,7 @@ internal sealed class ServiceLink(FileStream? claimOnLocalService) : IDisposable
 
     public static Option<string> Fingerprint { get; } = new("--trust")
     {
-        Description = "The fingerprint of the service's own certificate, as `serve` prints it (the setting \"serviceCertificate\").",
+        Description = "The service's certificate fingerprint, as `serve` prints it. Setting: serviceCertificate.",
         HelpName = "SHA256",
     };
 
@@ -30,7 +30,8 @@ internal sealed class ServiceLink(FileStream? claimOnLocalService) : IDisposable
 
         if (!Uri.TryCreate(address, UriKind.Absolute, out var uri) || !Web.IsSafe(uri))
         {
-            Console.Error.WriteLine($"'{address}' cannot be a service: the address must begin with https://, or http:// on this machine.");
+            Console.Error.WriteLine(
+                $"'{address}' cannot be a service: the address must begin with https://, or http:// on this machine.");
             return null;
         }
 
@@ -56,7 +57,9 @@ internal sealed class ServiceLink(FileStream? claimOnLocalService) : IDisposable
 
     private static string? FindOrStartLocal()
     {
-        using var started = IsRunning() ? null : Process.Start(ThisProgram.With("serve", "--local", "--profile", Profile.Folder!));
+        using var started = IsRunning()
+            ? null
+            : Process.Start(ThisProgram.With("serve", "--local", "--profile", Profile.Folder!));
         var address = ServiceFolder.Retry(Patience, () =>
             File.Exists(ServiceFolder.AddressFile) ? File.ReadAllText(ServiceFolder.AddressFile)
             : started is { HasExited: true } && !IsRunning() ? ""

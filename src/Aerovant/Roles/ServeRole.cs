@@ -63,7 +63,8 @@ internal static class ServeRole
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, signal => signal.Cancel = stop.TrySetResult());
 
         // A local service shares a terminal with the game that started it, but other games may still need it.
-        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, signal => signal.Cancel = isLocal || stop.TrySetResult());
+        using var interrupt = PosixSignalRegistration.Create(
+            PosixSignal.SIGINT, signal => signal.Cancel = isLocal || stop.TrySetResult());
 
         File.Delete(ServiceFolder.AddressFile);
         var settings = ServiceSettings.Load(ServiceFolder.Path);
@@ -103,6 +104,7 @@ internal static class ServeRole
             return;
 
         Console.WriteLine($"Serving from {options.DataFolder}. Players join with:");
-        Console.WriteLine($"  ./run.sh --service https://{Dns.GetHostName()}:{options.Port} --trust {service.CertificateFingerprint}");
+        Console.WriteLine(
+            $"  ./run.sh --service https://{Dns.GetHostName()}:{options.Port} --trust {service.CertificateFingerprint}");
     }
 }

@@ -37,7 +37,8 @@ public sealed class NetworkAdapterTests : IAsyncLifetime
             Ask<AchievementRequest>((ok, error) => Adapter.GetAchievementUnlock(8, "", ok, error));
             Ask<OkRequest>((ok, error) => Adapter.ClaimAchievement(8, ok, error));
             Ask<OkRequest>((ok, error) => Adapter.AddIgnore(1, ok, error));
-            Session.ClanId = Ask<SquadronCreatedRequest>((ok, error) => Adapter.CreateSquadron("Owls", "-", 1, 1, "", "OWL", ok, error)).clanid;
+            Session.ClanId = Ask<SquadronCreatedRequest>(
+                (ok, error) => Adapter.CreateSquadron("Owls", "-", 1, 1, "", "OWL", ok, error)).clanid;
             Ask<UploadRequest>((ok, error) => Adapter.UploadSquadPic("a & b.jpg", [0xFF, 0xD8, 0xFF], ok, error));
             Ask<OkRequest>((ok, error) => Adapter.SendMessage(Session.ClanId, "Tally-ho", ok, error));
         });
@@ -55,7 +56,8 @@ public sealed class NetworkAdapterTests : IAsyncLifetime
             Assert.Equal((true, 3), (camel.bought, camel.fuel));
             Assert.Equal("Tally-ho", history.chats!.Single().message);
             Assert.Equal([1], history.ignores);
-            Assert.Equal("Bob", Ask<FriendListRequest>((ok, error) => Adapter.FriendList(1, ok, error)).ignored!.Single().username);
+            Assert.Equal(
+                "Bob", Ask<FriendListRequest>((ok, error) => Adapter.FriendList(1, ok, error)).ignored!.Single().username);
             Assert.True(Ask<AchievementListRequest>(Adapter.GetAchievementList).achievements!.Single(row => row.id == 8).claimed);
             Assert.EndsWith(".jpeg", Ask<StartChatRequest>(Adapter.GetStartChat).squadurl);
         });
@@ -67,11 +69,17 @@ public sealed class NetworkAdapterTests : IAsyncLifetime
         Register(game, "Ann");
         game.Run(() =>
         {
-            var id = Ask<SquadronCreatedRequest>((ok, error) => Adapter.CreateSquadron("Owls", "-", 1, 1, "", "", ok, error)).clanid;
-            Assert.True(Ask<SquadronListRequest>((ok, error) => Adapter.GetSquadronInfo($"{id}", ok, error)).squadrons!.Single().isopen);
-            Assert.Equal(5, Ask<SquadronMembersRequest>((ok, error) => Adapter.GetSquadronMemberList(id, ok, error)).members!.Single().clanrankid);
+            var id = Ask<SquadronCreatedRequest>((ok, error) => Adapter.CreateSquadron("Owls", "-", 1, 1, "", "", ok, error))
+                .clanid;
+            Assert.True(
+                Ask<SquadronListRequest>((ok, error) => Adapter.GetSquadronInfo($"{id}", ok, error)).squadrons!.Single().isopen);
+            Assert.Equal(
+                5,
+                Ask<SquadronMembersRequest>((ok, error) => Adapter.GetSquadronMemberList(id, ok, error)).members!.Single()
+                    .clanrankid);
             Assert.Empty(Ask<SquadWeeklyRequest>((ok, error) => Adapter.GetSquadronWeeklyRankList(id, ok, error)).top10!);
-            Assert.Equal("Aspirant", Ask<PilotListRequest>((ok, error) => Adapter.SearchPilot("an", ok, error)).pilot!.Single().rankname);
+            Assert.Equal(
+                "Aspirant", Ask<PilotListRequest>((ok, error) => Adapter.SearchPilot("an", ok, error)).pilot!.Single().rankname);
             Assert.Equal("b", Ask<RoomRequest>((ok, error) => Adapter.RequestRoom(true, 'b', ok, error)).team);
             Assert.Equal(1, Ask<ServerListRequest>(Adapter.GetServerList).onlineplayers!.Single().war);
             Assert.Equal("Anna", Ask<NameChangeRequest>((ok, error) => Adapter.ChangeName(" Anna ", ok, error)).name);
@@ -98,7 +106,8 @@ public sealed class NetworkAdapterTests : IAsyncLifetime
     [InlineData(503, """{"aviones":[]}""", "HTTP 503")]
     public void A_bad_reply_ends_once_in_the_error_callback(int status, string body, string expected)
     {
-        using var server = AnswerOnce($"HTTP/1.1 {status} Status\r\nContent-Length: {body.Length}\r\nConnection: close\r\n\r\n{body}");
+        using var server = AnswerOnce(
+            $"HTTP/1.1 {status} Status\r\nContent-Length: {body.Length}\r\nConnection: close\r\n\r\n{body}");
         var address = $"http://{server.LocalEndpoint}";
 
         game.Run(() =>
@@ -127,7 +136,8 @@ public sealed class NetworkAdapterTests : IAsyncLifetime
         game.Run(() =>
         {
             ServerCall.UseService(address);
-            Assert.StartsWith($"Error calling: {address}/api/servers?token=0, ", Failure<ServerListRequest>(Adapter.GetServerList));
+            Assert.StartsWith(
+                $"Error calling: {address}/api/servers?token=0, ", Failure<ServerListRequest>(Adapter.GetServerList));
 
             CredentialStore.Set("translation.yandex.key1", "my-key");
             SmartFoxManager.TranslationAPI = "yandex";
@@ -172,7 +182,10 @@ public sealed class NetworkAdapterTests : IAsyncLifetime
             const string line = "Bandits & bogeys, 6 o'clock: über?";
             Assert.Equal([line, line, line], Ask<string[]>((ok, _) => Adapter.GetLanguages(["de", "en", "zh"], line, ok)));
         });
-        Assert.DoesNotContain(game.Log, entry => entry.Contains("error:", StringComparison.Ordinal) || entry.Contains("responsessize", StringComparison.Ordinal));
+        Assert.DoesNotContain(
+            game.Log,
+            entry =>
+                entry.Contains("error:", StringComparison.Ordinal) || entry.Contains("responsessize", StringComparison.Ordinal));
     }
 
     private static void Register(Peer peer, string name) => peer.Run(() =>

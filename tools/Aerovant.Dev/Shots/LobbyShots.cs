@@ -9,7 +9,8 @@ internal static class LobbyShots
     private static void Lobby(Studio studio) => WithService(studio, () =>
     {
         Register(studio, "Red Kite");
-        NetworkAdapter.Instance.SendMessage(-1, "Anyone up for the dawn patrol? There are two of them waiting over the coast.", null, null);
+        NetworkAdapter.Instance.SendMessage(
+            -1, "Anyone up for the dawn patrol? There are two of them waiting over the coast.", null, null);
         NetworkAdapter.Instance.RequestRoom(true, 'r', null, null);
         Register(studio, "Osprey");
         NetworkAdapter.Instance.SendMessage(-1, "Count me in.", null, null);
@@ -24,6 +25,9 @@ internal static class LobbyShots
         studio.Run(2);
         GuiProbe.All<Button>().First(line => line.Text.Contains("dawn patrol", StringComparison.Ordinal)).Tap();
         studio.Snap("home");
+        Snap(studio, "home-report", "Report");
+        Click(studio, "CancelReport");
+        studio.Run(0.5f);
         Snap(studio, "home-editor", "EditName");
 
         Click(studio, "Play");
@@ -65,7 +69,8 @@ internal static class LobbyShots
         {
             ServerCall.UseService(service.Address);
             Web.WaitsForReplies = true;
-            Scenes.Load("Aerovant");
+            MyPlayerPrefs.SetInt("videoplayed", 1);
+            Scenes.Load("Logo");
             studio.Run(1.5f);
             photograph();
         }
@@ -81,7 +86,8 @@ internal static class LobbyShots
         studio.Run(0.1f);
         var session = SmartFoxManager.Instance;
         (session.gamePlayer, session.email, session.password) = (name, "pilot@example.org", "per ardua");
-        NetworkAdapter.Instance.RegisterUser(reply => (session.userId, session.savings) = (reply.pilot!.iduser, reply.pilot.savings), Log.Fault);
+        NetworkAdapter.Instance.RegisterUser(
+            reply => (session.userId, session.savings) = (reply.pilot!.iduser, reply.pilot.savings), Log.Fault);
         studio.Run(0.1f);
     }
 

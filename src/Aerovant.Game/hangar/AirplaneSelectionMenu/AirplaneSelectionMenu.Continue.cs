@@ -99,7 +99,8 @@ public sealed partial class AirplaneSelectionMenu
         else
         {
             PublishChoices();
-            Log.Info($"position:{resourceAlliedAirplaneIndex} airplane:{idavionesToConnect} paint:{idpaintToConnect} tank:{tank?.idtanks}");
+            Log.Info($"position:{resourceAlliedAirplaneIndex} airplane:{idavionesToConnect} "
+                + $"paint:{idpaintToConnect} tank:{tank?.idtanks}");
             ActivateMultiplayer();
         }
     }

@@ -27,7 +27,8 @@ public sealed partial class AirplaneSelectionMenu
 
     public Node? displayingObject { get; private set; }
 
-    private bool IsMountShown => tank is not null && (SmartFoxManager.IsHorse(tank.idtanks) || SmartFoxManager.IsBike(tank.idtanks));
+    private bool IsMountShown =>
+        tank is not null && (SmartFoxManager.IsHorse(tank.idtanks) || SmartFoxManager.IsBike(tank.idtanks));
 
     private static Template? FindAtOnce(string package, string folder) =>
         Assets.Load<Template>(package)

@@ -95,10 +95,13 @@ public sealed partial class AirplaneSelectionMenu
     private static string CostText(int cost) => $"{MenuText.Of("ItWillCost")} {cost}";
 
     private static string RankMessage(int rank) =>
-        rank > SmartFoxManager.MAXRANK ? $"\n{MenuText.Of("AvailableSoon")}" : $"\n{MenuText.Of("RankRequired")}\n{MenuText.Rank(rank)}";
+        rank > SmartFoxManager.MAXRANK
+            ? $"\n{MenuText.Of("AvailableSoon")}"
+            : $"\n{MenuText.Of("RankRequired")}\n{MenuText.Rank(rank)}";
 
     /// <summary>There is no sense in buying a parachute for the sake of a vehicle that is not on sale.</summary>
-    private bool NeedsParachute(HangarItem item) => item == tank && !pilot.HasParachute && item.minRank <= SmartFoxManager.MAXRANK;
+    private bool NeedsParachute(HangarItem item) =>
+        item == tank && !pilot.HasParachute && item.minRank <= SmartFoxManager.MAXRANK;
 
     private void ConfirmPrice(HangarItem item)
     {

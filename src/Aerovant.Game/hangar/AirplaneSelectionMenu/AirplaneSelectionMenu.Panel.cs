@@ -38,8 +38,8 @@ public sealed partial class AirplaneSelectionMenu
         GameTypeEnum.BringDownZep => "BringZepDown",
         GameTypeEnum.AtomicBomb => "AtomicBomb",
         GameTypeEnum.ProtectZep => "ProtectZep",
-        GameTypeEnum.BringDownBomber or GameTypeEnum.BringDownBomberFast or GameTypeEnum.ProtectBomber or GameTypeEnum.ProtectBomberFast =>
-            allied ? "ProtectBomber" : "BringBomberDown",
+        GameTypeEnum.BringDownBomber or GameTypeEnum.BringDownBomberFast
+            or GameTypeEnum.ProtectBomber or GameTypeEnum.ProtectBomberFast => allied ? "ProtectBomber" : "BringBomberDown",
         GameTypeEnum.AllvsAll or GameTypeEnum.AllvsAllDesert => "AerovantDesc",
         GameTypeEnum.TeamAerovant => "TeamAerovantDesc",
         GameTypeEnum.BombCarriers => "BombCarriersDesc",

@@ -26,9 +26,15 @@ public sealed partial class AirplaneSelectionMenu
         item.pendingPurchase = true;
         RepositionAll();
         if (item is TankInfo)
-            Service.BuyTank(item.index, reply => Settle(item, reply.savings, () => SmartFoxManager.findTankIndex(reply.idtank).bought = true), Failed);
+            Service.BuyTank(
+                item.index,
+                reply => Settle(item, reply.savings, () => SmartFoxManager.findTankIndex(reply.idtank).bought = true),
+                Failed);
         else
-            Service.BuyAirplane(item.index, reply => Settle(item, reply.savings, () => SmartFoxManager.findAirplaneIndex(reply.idaviones).bought = true), Failed);
+            Service.BuyAirplane(
+                item.index,
+                reply => Settle(item, reply.savings, () => SmartFoxManager.findAirplaneIndex(reply.idaviones).bought = true),
+                Failed);
     }
 
     private void SendUpgrade(HangarItem item, string characteristic)

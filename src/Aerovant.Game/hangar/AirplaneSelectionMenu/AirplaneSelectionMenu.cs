@@ -1,6 +1,8 @@
 namespace Aerovant.Game;
 
-/// <summary>The hangar: choosing, buying and upgrading an airplane, a ground vehicle, a pilot and a paint before a round.</summary>
+/// <summary>
+/// The hangar: choosing, buying and upgrading an airplane, a ground vehicle, a pilot and a paint before a round.
+/// </summary>
 public sealed partial class AirplaneSelectionMenu : Component, IAirplaneSelection
 {
     public enum DisplayType
@@ -54,7 +56,8 @@ public sealed partial class AirplaneSelectionMenu : Component, IAirplaneSelectio
 
     private static MyGameManager Game => MyGameManager.Instance();
 
-    private AlertScript alert => alertScript = alertScript.OrNull() ?? AlertScript.Create(alertPrefab, rotationCamera, AlertDepth);
+    private AlertScript alert =>
+        alertScript = alertScript.OrNull() ?? AlertScript.Create(alertPrefab, rotationCamera, AlertDepth);
 
     public void ActivateWithTeam(bool team, bool setupcameras)
     {
@@ -153,7 +156,8 @@ public sealed partial class AirplaneSelectionMenu : Component, IAirplaneSelectio
             if (pilot.characteristics.maxparachute > 0)
                 Game.PlayNarrator("buyparachute");
         }
-        else if (tankFriends is [{ bought: false } first, ..] && Session.savings >= first.price && MyPlayerPrefs.GetInt("tankasked") == 0)
+        else if (tankFriends is [{ bought: false } first, ..] && Session.savings >= first.price
+            && MyPlayerPrefs.GetInt("tankasked") == 0)
         {
             Game.PlayNarrator("buytank");
             MyPlayerPrefs.SetInt("tankasked", 1);

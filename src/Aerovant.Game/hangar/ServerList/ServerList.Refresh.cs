@@ -118,7 +118,8 @@ public sealed partial class ServerList
         {
             var row = list.Add(playerOnlineItem);
             var item = row.Node.Require<FriendInfoItem>();
-            (row.Data, item.userid, item.ranking.Text, item.playerName.Text) = (pilot.userid, pilot.userid, $"{pilot.rankid}", pilot.name);
+            (row.Data, item.userid, item.ranking.Text, item.playerName.Text) =
+                (pilot.userid, pilot.userid, $"{pilot.rankid}", pilot.name);
             item.pilotName = pilot.clanid == SmartFoxManager.NoSquadron ? pilot.name : $"{pilot.name} ({pilot.clanname})";
             item.button.Data = item;
             item.button.Clicked += () => pilotSelectedBt(item);

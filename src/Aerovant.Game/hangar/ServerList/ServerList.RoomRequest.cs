@@ -85,7 +85,8 @@ public sealed partial class ServerList
 
         onlineListsPanel.SetActive(false);
         squadWarsPanel.SetActive(true);
-        NetworkAdapter.Instance.RequestRoom(SmartFoxManager.requestWWI, (char)SmartFoxManager.requestTeam, RoomReceived, RoomRefused);
+        NetworkAdapter.Instance.RequestRoom(
+            SmartFoxManager.requestWWI, (char)SmartFoxManager.requestTeam, RoomReceived, RoomRefused);
     }
 
     private void RoomReceived(RoomRequest reply)

@@ -1,6 +1,8 @@
 namespace Aerovant.Game;
 
-/// <summary>The screen between home and hangar: zones, teams, the pilots online, the lobby chat, and the request for a room.</summary>
+/// <summary>
+/// The screen between home and hangar: zones, teams, the pilots online, the lobby chat, and the request for a room.
+/// </summary>
 public sealed partial class ServerList() : ChatScreen(reversedNavigation: false)
 {
     private const int FirstFocus = 9;
@@ -60,7 +62,8 @@ public sealed partial class ServerList() : ChatScreen(reversedNavigation: false)
         serversPanel.SetActive(false);
         randomServerPanel.SetActive(false);
         forumBt.Node.SetActive(SmartFoxManager.allowForum && GameLinks.Forum != "");
-        prizesBt.Node.SetActive(Node.GetInParents<PanelManager>()?.Panels.Any(panel => panel.Node.Name == "RewardsPanel") ?? false);
+        prizesBt.Node.SetActive(
+            Node.GetInParents<PanelManager>()?.Panels.Any(panel => panel.Node.Name == "RewardsPanel") ?? false);
         videoButtons.SetActive(MyInputManager.isVideoAdAvailable && !Device.IsDesktop);
 
         foreach (var list in new[] { onlineList, onlineMixedList, squadWarsList })

@@ -1,6 +1,8 @@
 namespace Aerovant.Game;
 
-/// <summary>What an airplane, a ground vehicle and the pilot have in common in the hangar: a price, an owner and a catalogue row.</summary>
+/// <summary>
+/// What an airplane, a ground vehicle and the pilot have in common in the hangar: a price, an owner and a catalogue row.
+/// </summary>
 public abstract class HangarItem(IAirplaneSelection? menu, int index, string name)
 {
     /// <summary>The id by which the catalogue row is looked up.</summary>

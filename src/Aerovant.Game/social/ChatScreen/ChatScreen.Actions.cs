@@ -16,9 +16,11 @@ public abstract partial class ChatScreen
     /// <summary>The pilot whom the open report panel is about.</summary>
     private int? report;
 
-    protected ProfileSearch? profileSearch => field = field.OrNull() ?? Node.Root.GetInChildren<ProfileSearch>(includeInactive: true);
+    protected ProfileSearch? profileSearch =>
+        field = field.OrNull() ?? Node.Root.GetInChildren<ProfileSearch>(includeInactive: true);
 
-    protected SquadronEntry? squadronSearch => field = field.OrNull() ?? Node.Root.GetInChildren<SquadronEntry>(includeInactive: true);
+    protected SquadronEntry? squadronSearch =>
+        field = field.OrNull() ?? Node.Root.GetInChildren<SquadronEntry>(includeInactive: true);
 
     private bool TakesLineTaps => !ignoringClicks && buttonsHolder.IsActive;
 
@@ -142,7 +144,8 @@ public abstract partial class ChatScreen
     {
         Log.Info("Sending report for:" + reportedUser);
         var excerpt = string.Concat((globalChat ? chatLines : clanChatLines).Select(line => line + "\n"));
-        NetworkAdapter.Instance.SendReport(reportedUser, reason, excerpt, null, error => Log.Error("error sending report:" + error));
+        NetworkAdapter.Instance.SendReport(
+            reportedUser, reason, excerpt, null, error => Log.Error("error sending report:" + error));
     }
 
     private void CloseReport(float afterSeconds)
@@ -157,7 +160,8 @@ public abstract partial class ChatScreen
             return;
 
         Game.AddIgnore(line.userid);
-        NetworkAdapter.Instance.AddIgnore(line.userid, _ => CallLater(reactivateReport, AfterActionSeconds), _ => ignoringClicks = false);
+        NetworkAdapter.Instance.AddIgnore(
+            line.userid, _ => CallLater(reactivateReport, AfterActionSeconds), _ => ignoringClicks = false);
     }
 
     private void inviteThisGuy(ChatItem line)

@@ -47,7 +47,8 @@ public abstract partial class ChatScreen
 
     /// <summary>Lines are published under the translation service's code, which for Chinese is not the game's own.</summary>
     private static bool IsInOwnLanguage(MyChatClient.ChatMessage message) =>
-        LanguageScript.Instance.getDefaultLanguage is var own && (message.Lang == own || message.Lang == NetworkAdapter.GetGoogleLanguageCode(own));
+        LanguageScript.Instance.getDefaultLanguage is var own
+            && (message.Lang == own || message.Lang == NetworkAdapter.GetGoogleLanguageCode(own));
 
     private void ShowTab(bool world)
     {

@@ -103,7 +103,8 @@ public abstract partial class ChatScreen
         else if (CurrentField.Text != "")
         {
             var channel = globalChat ? WorldChannel : Session.ClanId;
-            NetworkAdapter.Instance.SendMessage(channel, CurrentField.Text, null, error => Log.Error("error sending message:" + error));
+            NetworkAdapter.Instance.SendMessage(
+                channel, CurrentField.Text, null, error => Log.Error("error sending message:" + error));
             CurrentField.Text = "";
         }
     }

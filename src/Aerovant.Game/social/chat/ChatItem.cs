@@ -2,7 +2,9 @@ using System.Globalization;
 
 namespace Aerovant.Game;
 
-/// <summary>One line of a lobby chat list. It words its message by type, and answers the requests that are addressed to the player.</summary>
+/// <summary>
+/// One line of a lobby chat list. It words its message by type, and answers the requests that are addressed to the player.
+/// </summary>
 public sealed class ChatItem : Component
 {
     public const float FullWidth = 490;
@@ -129,7 +131,8 @@ public sealed class ChatItem : Component
 
     private void AnswerFriend(bool accepted)
     {
-        void Answered(FriendListRequest _) => ShowOutcome(MenuText.Of(accepted ? "YouAreFriendsWith" : "FriendShipDenied", ("%USERNAME%", username)));
+        void Answered(FriendListRequest _) =>
+            ShowOutcome(MenuText.Of(accepted ? "YouAreFriendsWith" : "FriendShipDenied", ("%USERNAME%", username)));
         void Failed(string error) => OfferAgain(msg.Text = error);
 
         if (accepted)
@@ -147,7 +150,8 @@ public sealed class ChatItem : Component
         }
 
         if (accepted)
-            Service.JoinInvitedSquadron(clanid, _ => ShowOutcome(MenuText.Of("YourRequestToJoin", ("%SQUAD%", clanname))), Failed);
+            Service.JoinInvitedSquadron(
+                clanid, _ => ShowOutcome(MenuText.Of("YourRequestToJoin", ("%SQUAD%", clanname))), Failed);
         else
             Service.RejectInvitedSquadron(clanid, _ => ShowOutcome(MenuText.Of("RequestJoinRejected")), Failed);
     }
@@ -156,7 +160,9 @@ public sealed class ChatItem : Component
         Service.AcceptRejectJoinSquadron(userid, accepted ? "joinaccepted" : "joinrejected", clanid, NumberAt(requestid, 0), _ =>
         {
             MyChatClient.Instance.JoinRejectFromSquadron(clanid, userColor, username, accepted);
-            ShowOutcome(userColor + MenuText.TimeStamp() + username + MenuText.Of(accepted ? "RequestJoinAccepted" : "RequestJoinRejected"));
+            ShowOutcome(
+                userColor + MenuText.TimeStamp() + username + MenuText.Of(
+                    accepted ? "RequestJoinAccepted" : "RequestJoinRejected"));
         }, OfferAgain);
 
     private void ShowOutcome(string text)

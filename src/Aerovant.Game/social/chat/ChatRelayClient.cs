@@ -4,7 +4,9 @@ using Microsoft.Extensions.DependencyInjection;
 
 namespace Aerovant.Game;
 
-/// <summary>One message as it travels: text, id, type, time as a UTC file time, the publisher's name, and a chat line's language.</summary>
+/// <summary>
+/// One message as it travels: text, id, type, time as a UTC file time, the publisher's name, and a chat line's language.
+/// </summary>
 public sealed record Publication(string Text, int Id, MsgType Type, long FileTime, string Name, string? Language);
 
 internal interface IChatListener
@@ -28,12 +30,17 @@ internal sealed class ChatRelayClient(IChatListener listener)
 
     public void Connect(string userId, string password)
     {
-        if (connection is not null || !Uri.TryCreate(ServerCall.serverUrl2 + "/relay/chat", UriKind.Absolute, out var address) || !Web.IsSafe(address))
+        if (connection is not null || !Uri.TryCreate(ServerCall.serverUrl2 + "/relay/chat", UriKind.Absolute, out var address)
+            || !Web.IsSafe(address))
             return;
 
         var relay = connection = Build(address);
-        relay.On<string, string, string, int, int, long, string, string?>("Message", (channel, sender, text, id, type, time, name, language) =>
-            notices.Enqueue((relay, () => listener.OnMessage(channel, sender, new Publication(text, id, (MsgType)type, time, name, language)))));
+        relay.On<string, string, string, int, int, long, string, string?>(
+            "Message", (channel, sender, text, id, type, time, name, language) =>
+            notices.Enqueue(
+                (
+                    relay,
+                    () => listener.OnMessage(channel, sender, new Publication(text, id, (MsgType)type, time, name, language)))));
         relay.Closed += _ =>
         {
             notices.Enqueue((relay, Disconnect));
@@ -63,7 +70,16 @@ internal sealed class ChatRelayClient(IChatListener listener)
     public void Subscribe(string[] channels) => InTurn(hub => hub.SendCoreAsync("Subscribe", [channels]));
 
     public void Publish(string channel, Publication message) =>
-        InTurn(hub => hub.SendAsync("Publish", channel, message.Text, message.Id, (int)message.Type, message.FileTime, message.Name, message.Language));
+        InTurn(
+            hub => hub.SendAsync(
+                "Publish",
+                channel,
+                message.Text,
+                message.Id,
+                (int)message.Type,
+                message.FileTime,
+                message.Name,
+                message.Language));
 
     public void Service()
     {

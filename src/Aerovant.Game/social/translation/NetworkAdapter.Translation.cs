@@ -61,7 +61,8 @@ public partial class NetworkAdapter
             MyChatClient.Instance.SendSquadChat(language, text);
     }
 
-    private void Translate(string message, string[] languages, bool forLobby, Action<string, string> eachDone, Action<string[]> allDone)
+    private void Translate(
+        string message, string[] languages, bool forLobby, Action<string, string> eachDone, Action<string[]> allDone)
     {
         var isUniversal = NoNeedToTranslate(message);
         if (isUniversal)
@@ -86,7 +87,11 @@ public partial class NetworkAdapter
             if (translator is null || target == source)
                 Fill(null);
             else
-                Ask(translator, translator.Ask(message, source, target), $"responsessize:{responses.Length} i:{slot}lang:{target}", Fill);
+                Ask(
+                    translator,
+                    translator.Ask(message, source, target),
+                    $"responsessize:{responses.Length} i:{slot}lang:{target}",
+                    Fill);
         }
     }
 

@@ -44,7 +44,8 @@ internal abstract class Translator(string name)
 
     protected string Key(bool second) => CredentialStore.Get($"translation.{name}.key{(second ? 2 : 1)}") ?? "";
 
-    private static JsonNode Present(JsonNode? element) => element ?? throw new JsonException("An element of the reply is missing.");
+    private static JsonNode Present(JsonNode? element) =>
+        element ?? throw new JsonException("An element of the reply is missing.");
 
     private static string Escaped(string text) => Uri.EscapeDataString(text);
 
@@ -64,7 +65,9 @@ internal abstract class Translator(string name)
     {
         public override ServerCall Ask(string text, string source, string target) =>
             ServerCaller.Instance.PostClean(
-                $"{Endpoint}/translate?api-version=3.0{(source == Detect ? "" : "&from=" + Escaped(source))}&to={Escaped(target)}",
+                $"{Endpoint}/translate?api-version=3.0"
+                + (source == Detect ? "" : "&from=" + Escaped(source))
+                + $"&to={Escaped(target)}",
                 new JsonObject { ["Text"] = text },
                 [("Ocp-Apim-Subscription-Key", Key(usesSecondKey))],
                 enforceParent: true);

@@ -24,7 +24,12 @@ public partial class NetworkAdapter
     public void GetStartChat(Action<StartChatRequest>? listReceived, Action<string>? error) =>
         Act(
             PublicChat,
-            new() { ["action"] = "startchat", ["serverid"] = SmartFoxManager.serverid, ["clanid"] = SmartFoxManager.Instance.ClanId },
+            new()
+            {
+                ["action"] = "startchat",
+                ["serverid"] = SmartFoxManager.serverid,
+                ["clanid"] = SmartFoxManager.Instance.ClanId,
+            },
             listReceived, error);
 
     public void GetChatList(

@@ -16,9 +16,11 @@ public partial class NetworkAdapter
         ReportWhileRunning("waitingforplayers", listReceived, error);
     }
 
-    public void gamestarted(Action<bool> listReceived, Action<string>? error) => ReportWhileRunning("gamestarted", listReceived, error);
+    public void gamestarted(Action<bool> listReceived, Action<string>? error) =>
+        ReportWhileRunning("gamestarted", listReceived, error);
 
-    public void heartbeat(Action<bool> listReceived, Action<string>? error) => ReportWhileRunning("heartbeat", listReceived, error);
+    public void heartbeat(Action<bool> listReceived, Action<string>? error) =>
+        ReportWhileRunning("heartbeat", listReceived, error);
 
     public void playerLeft(int userid, Action<bool> listReceived, Action<string>? error) =>
         ReportWhileRunning("playerleft", listReceived, error, userid);

@@ -53,7 +53,8 @@ public partial class NetworkAdapter
         }, error);
     }
 
-    public void unlockAchievement(UserData? u, int idachievement, string counterid, Action<ResponseRequest>? listReceived, Action<string>? error)
+    public void unlockAchievement(
+        UserData? u, int idachievement, string counterid, Action<ResponseRequest>? listReceived, Action<string>? error)
     {
         if (!IsLive(u) || u.IsProxy)
             return;
@@ -68,7 +69,8 @@ public partial class NetworkAdapter
     public void updateWinOrLose(char winteam, bool won, Action<ResponseRequest>? listReceived, Action<string>? error)
     {
         if (SmartFoxManager.MySelf is { } me && IsLive(me))
-            ReportScore(me, "/v3/game/updatewinteam", new() { ["winteam"] = winteam.ToString(), ["won"] = won }, listReceived, error);
+            ReportScore(
+                me, "/v3/game/updatewinteam", new() { ["winteam"] = winteam.ToString(), ["won"] = won }, listReceived, error);
         else
             error?.Invoke("There is no player to report for.");
     }
@@ -123,7 +125,8 @@ public partial class NetworkAdapter
         new() { ["userid"] = u.UserId, ["avionid"] = avionid, ["roomid"] = SmartFoxManager.idonlinegame };
 
     /// <summary>The pending points leave the record with the report, and come back if it fails.</summary>
-    private void ReportScore(UserData u, string path, JsonObject details, Action<ResponseRequest>? listReceived, Action<string>? error)
+    private void ReportScore(
+        UserData u, string path, JsonObject details, Action<ResponseRequest>? listReceived, Action<string>? error)
     {
         var pending = u.AdditionalPoints;
         var body = ScoreKeys(u);
@@ -155,7 +158,8 @@ public partial class NetworkAdapter
         ["gametype"] = (int?)MySpawner.roomNetwork?.gameType ?? 0,
     };
 
-    private void ReportFor(UserData u, string path, JsonObject body, Action<ResponseRequest>? listReceived, Action<string>? error) =>
+    private void ReportFor(
+        UserData u, string path, JsonObject body, Action<ResponseRequest>? listReceived, Action<string>? error) =>
         Report<ResponseRequest>(path, body, listReceived is null ? null : reply =>
         {
             if (!string.IsNullOrEmpty(reply.error))

@@ -21,7 +21,8 @@ public sealed partial class MyChatClient
         {
             var asked = Session.userId;
             var credentials = new JsonObject { ["userid"] = asked, ["password"] = Session.password };
-            NetworkAdapter.Instance.Report<BackendAccount>("/backend/login", credentials, account => LoggedIn(asked, account), LoginFailed);
+            NetworkAdapter.Instance.Report<BackendAccount>(
+                "/backend/login", credentials, account => LoggedIn(asked, account), LoginFailed);
         }
     }
 
@@ -65,5 +66,6 @@ public sealed partial class MyChatClient
         Log.Error(error);
     }
 
-    private sealed record BackendAccount(string? error, string id, bool created, string username, string email, string displayname);
+    private sealed record BackendAccount(
+        string? error, string id, bool created, string username, string email, string displayname);
 }

@@ -45,7 +45,8 @@ public sealed partial class MyChatClient
             var text = message.Type switch
             {
                 MsgType.JOINREQUEST or MsgType.JOINEDSQUAD or MsgType.SERVERMSG or MsgType.SERVERPRIV => null,
-                MsgType.SQUADPRIVINVITATION => message.Text.Split(',', 2) is [var invited, var rest] && invited == $"{readerId}" ? rest : null,
+                MsgType.SQUADPRIVINVITATION =>
+                    message.Text.Split(',', 2) is [var invited, var rest] && invited == $"{readerId}" ? rest : null,
                 MsgType.FRIENDREQUEST => message.Text == $"{readerId}" ? message.Text : null,
                 _ => message.Text,
             };
@@ -55,7 +56,8 @@ public sealed partial class MyChatClient
                 Id = message.Id,
                 msgType = message.Type,
                 Channel = channel,
-                UserId = int.Parse(message.Type == MsgType.LEVELUP ? WithoutPrefix(sender) : sender, CultureInfo.InvariantCulture),
+                UserId = int.Parse(
+                    message.Type == MsgType.LEVELUP ? WithoutPrefix(sender) : sender, CultureInfo.InvariantCulture),
                 PlayerName = message.Name,
                 Seconds = (int)(DateTime.FromFileTimeUtc(message.FileTime) - Clock.UtcNow).TotalSeconds,
                 Text = text,

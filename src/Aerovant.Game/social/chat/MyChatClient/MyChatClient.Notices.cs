@@ -11,7 +11,8 @@ public sealed partial class MyChatClient
 
     public void FriendRequest(int addressee) => Publish(mainChat, MsgType.FRIENDREQUEST, $"{addressee}");
 
-    public void InviteToSquad(int invited) => Publish(mainChat, MsgType.SQUADPRIVINVITATION, $"{invited},{Session.ClanId},{Session.ClanName}");
+    public void InviteToSquad(int invited) =>
+        Publish(mainChat, MsgType.SQUADPRIVINVITATION, $"{invited},{Session.ClanId},{Session.ClanName}");
 
     public void SquadAnnouncement() => Publish(mainChat, MsgType.SQUADINVITATION, $"{Session.ClanId},{Session.ClanName}");
 

@@ -1,6 +1,8 @@
 namespace Aerovant.Game;
 
-/// <summary>The world and squadron channels for the whole run: their history, their live messages, and one cache of both.</summary>
+/// <summary>
+/// The world and squadron channels for the whole run: their history, their live messages, and one cache of both.
+/// </summary>
 public sealed partial class MyChatClient : Component, IChatListener
 {
     private const string mainChat = "main";
@@ -25,7 +27,8 @@ public sealed partial class MyChatClient : Component, IChatListener
 
     /// <summary>The client in the scene; one is made when there is none.</summary>
     public static MyChatClient Instance =>
-        instance = instance.OrNull() ?? Scenes.FindComponent<MyChatClient>() ?? Node.Create(nameof(MyChatClient)).Add<MyChatClient>();
+        instance = instance.OrNull() ?? Scenes.FindComponent<MyChatClient>()
+            ?? Node.Create(nameof(MyChatClient)).Add<MyChatClient>();
 
     public bool CanChat => chat.CanChat;
 

@@ -1,6 +1,8 @@
 namespace AerovantLibrary.Models;
 
-/// <summary>The profile of a pilot. <see cref="rank"/> is the place in the world ranking, <see cref="rankid"/> the grade.</summary>
+/// <summary>
+/// The profile of a pilot. <see cref="rank"/> is the place in the world ranking, <see cref="rankid"/> the grade.
+/// </summary>
 public class pilotinfo
 {
     public int rank { get; set; }
