@@ -114,7 +114,7 @@ internal static class Catalogue
 
     private static Item Tank(int id, string name, string package, int side, bool onSale) =>
         new(Item.Tank, id, name, 2500, onSale ? 2 : NotOnSale,
-            new("speed", 1, 5), new("man", 1, 3), new("damage", 1, 5), 
+            new("speed", 1, 5), new("man", 1, 3), new("damage", 1, 5),
             new("reload", 1, 4), new("fuel", 1, 5), new("distance", 1, 5))
         {
             Side = side,
