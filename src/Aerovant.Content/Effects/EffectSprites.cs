@@ -23,7 +23,8 @@ public static class EffectSprites
 
     /// <summary>A white-hot core in an orange sheath.</summary>
     public static Material Tracer { get; } = Sprite("Tracer", Blend.Alpha, 32, point =>
-        Color.Lerp(Color.Hex(0xFFF8D0), Color.Hex(0xFF9428), point.Length() * 1.4f).WithAlpha(Grain.Ramp(1, 0.45f, point.Length())));
+        Color.Lerp(Color.Hex(0xFFF8D0), Color.Hex(0xFF9428), point.Length() * 1.4f)
+            .WithAlpha(Grain.Ramp(1, 0.45f, point.Length())));
 
     public static Material Flash { get; } = Sprite("Flash", Blend.Alpha, 64, point =>
     {
@@ -46,18 +47,21 @@ public static class EffectSprites
     {
         var (radius, ray) = (point.Length(), point.Normalized * 5);
         var rough = Grain.Fractal(point.X * 9, point.Y * 9, 3);
-        var earth = Color.Lerp(Color.Hex(0x17120E), Color.Hex(0x5E4830), Grain.Ramp(0.1f, 0.5f, radius)).Shade(0.6f + 0.8f * rough);
-        return earth.WithAlpha(0.92f * Grain.Ramp(0.55f + 0.45f * Grain.Smooth(ray.X, ray.Y), 0.4f, radius + (rough - 0.5f) * 0.2f));
+        var earth = Color.Lerp(Color.Hex(0x17120E), Color.Hex(0x5E4830), Grain.Ramp(0.1f, 0.5f, radius))
+            .Shade(0.6f + 0.8f * rough);
+        return earth.WithAlpha(
+            0.92f * Grain.Ramp(0.55f + 0.45f * Grain.Smooth(ray.X, ray.Y), 0.4f, radius + (rough - 0.5f) * 0.2f));
     });
 
     private static float Rim(Vector2 point) => Grain.Ramp(1, 0.85f, point.Length());
 
-    private static Material Sprite(string name, Blend blend, int size, Func<Vector2, Color> colorAt, bool overSmoke = false) => new(name)
-    {
-        Shading = Shading.Unlit,
-        Blend = blend,
-        DoubleSided = true,
-        RenderQueue = Material.TransparentQueue + (overSmoke ? 1 : 0),
-        Texture = Painter.Shade(name, size, size, (u, v) => colorAt(new Vector2(2 * u - 1, 2 * v - 1))),
-    };
+    private static Material Sprite(string name, Blend blend, int size, Func<Vector2, Color> colorAt, bool overSmoke = false) =>
+        new(name)
+        {
+            Shading = Shading.Unlit,
+            Blend = blend,
+            DoubleSided = true,
+            RenderQueue = Material.TransparentQueue + (overSmoke ? 1 : 0),
+            Texture = Painter.Shade(name, size, size, (u, v) => colorAt(new Vector2(2 * u - 1, 2 * v - 1))),
+        };
 }

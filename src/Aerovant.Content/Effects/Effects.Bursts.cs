@@ -9,7 +9,8 @@ public static partial class Effects
     /// <summary>A fireball with sparks and wreckage, which leaves a cloud hanging.</summary>
     public static ParticleEmitter AirBlast(Node parent, float scale = 1)
     {
-        var cloud = Attach(parent, "blast", Thrown(Billows(Sooty, Ashen, 3 * scale, 5), 11, EmitterShape.Sphere(scale), 7 * scale, 0.15f));
+        var cloud = Attach(
+            parent, "blast", Thrown(Billows(Sooty, Ashen, 3 * scale, 5), 11, EmitterShape.Sphere(scale), 7 * scale, 0.15f));
         (cloud.Drag, cloud.GravityFactor) = (1.8f, -0.3f);
 
         var fireball = Attach(cloud.Node, "fireball", Thrown(Flames(4.2f * scale), 16, EmitterShape.Sphere(scale), 15 * scale));
@@ -35,9 +36,11 @@ public static partial class Effects
     public static ParticleEmitter Blast(Node parent, float scale = 1)
     {
         var blast = AirBlast(parent, 1.3f * scale);
-        var fountain = Attach(blast.Node, "earth", Thrown(Billows(Earth, Sooty, 2.2f * scale, 2.8f), 18, EmitterShape.Cone(17, scale), 34 * scale));
+        var fountain = Attach(
+            blast.Node, "earth", Thrown(Billows(Earth, Sooty, 2.2f * scale, 2.8f), 18, EmitterShape.Cone(17, scale), 34 * scale));
         (fountain.GravityFactor, fountain.Drag) = (0.9f, 1.1f);
-        var ring = Attach(blast.Node, "dust", Thrown(Billows(Dusty.WithAlpha(0.6f), Earth.WithAlpha(0.5f), 2.4f * scale, 2.6f), 14, EmitterShape.Ring(scale), 26 * scale));
+        var ring = Attach(blast.Node, "dust", Thrown(
+            Billows(Dusty.WithAlpha(0.6f), Earth.WithAlpha(0.5f), 2.4f * scale, 2.6f), 14, EmitterShape.Ring(scale), 26 * scale));
         ring.Drag = 2.2f;
         ring.Node.LocalPosition = Vector3.Up * scale;
         return blast;
@@ -47,7 +50,8 @@ public static partial class Effects
     public static ParticleEmitter Splash(Node parent, float scale = 1)
     {
         var speed = 24 * MathF.Sqrt(scale);
-        var plume = Attach(parent, "splash", Thrown(Billows(Spray, Color.Hex(0xCFE4EC), 2 * scale, 2.6f), 24, EmitterShape.Cone(11, scale), speed));
+        var plume = Attach(parent, "splash",
+            Thrown(Billows(Spray, Color.Hex(0xCFE4EC), 2 * scale, 2.6f), 24, EmitterShape.Cone(11, scale), speed));
         (plume.GravityFactor, plume.Drag) = (1, 0.5f);
         Attach(plume.Node, "drops", Thrown(Lumps(Spray, 0.35f * scale, 2.2f), 40, EmitterShape.Cone(38, scale), speed * 0.8f));
         Attach(plume.Node, "ripple", new ParticleEmitter
@@ -75,7 +79,8 @@ public static partial class Effects
 
     /// <summary>A puff of tyre smoke or dust.</summary>
     public static ParticleEmitter Skid(Node parent) =>
-        Attach(parent, "skid", Thrown(Billows(Dusty.WithAlpha(0.5f), Spray.WithAlpha(0.4f), 0.6f, 1.2f), 6, EmitterShape.Dome(0.3f), 2));
+        Attach(parent, "skid",
+            Thrown(Billows(Dusty.WithAlpha(0.5f), Spray.WithAlpha(0.4f), 0.6f, 1.2f), 6, EmitterShape.Dome(0.3f), 2));
 
     /// <summary>Emitters that each show a bullet's strike on the ground when told to emit one particle there.</summary>
     public static ParticleEmitter[] GroundHits(Node parent)
@@ -104,7 +109,8 @@ public static partial class Effects
         return effect;
     }
 
-    private static ParticleEmitter Thrown(ParticleEmitter emitter, int count, EmitterShape shape, float speed, float afterSeconds = 0)
+    private static ParticleEmitter Thrown(
+        ParticleEmitter emitter, int count, EmitterShape shape, float speed, float afterSeconds = 0)
     {
         (emitter.Loop, emitter.Rate, emitter.Bursts) = (false, 0, [new Burst(count, afterSeconds)]);
         (emitter.Shape, emitter.Speed) = (shape, (speed * 0.3f, speed));

@@ -13,14 +13,15 @@ public static partial class Effects
     private static readonly Color Spray = Color.Hex(0xF0F8FC);
     private static readonly Color Ember = Color.Hex(0xFFB040);
 
-    private static readonly Gradient Thinning = new((0, Color.White.WithAlpha(0)), (0.04f, Color.White), (1, Color.White.WithAlpha(0)));
+    private static readonly Gradient Thinning =
+        new((0, Color.White.WithAlpha(0)), (0.04f, Color.White), (1, Color.White.WithAlpha(0)));
     private static readonly Gradient Vanishing = new((0, Color.White), (0.6f, Color.White), (1, Color.White.WithAlpha(0)));
     private static readonly Gradient Cooling = new(
         (0, Color.White), (0.45f, Color.Hex(0xFFD890)), (0.78f, Color.Hex(0xC84C18, 0.75f)), (1, Color.Hex(0x301810, 0)));
 
     /// <summary>The grey trail of a damaged engine.</summary>
     public static ParticleEmitter Smoke(Node parent, float scale = 1) =>
-        Attach(parent, "smoke", Trailing(Ashen, Sooty.Shade(1.6f), 0.7f * scale, seconds: 2.4f, opacity: 0.55f));
+        Attach(parent, "smoke", Trailing(Ashen, Sooty.Shade(1.6f), 0.85f * scale, seconds: 2.4f, opacity: 0.4f));
 
     /// <summary>An airplane going down in flames.</summary>
     public static ParticleEmitter Fire(Node parent, float scale = 1)
@@ -36,7 +37,8 @@ public static partial class Effects
     public static ParticleEmitter Blaze(Node parent, float scale = 1)
     {
         var flames = Attach(parent, "blaze", Flames(2 * scale));
-        var column = Attach(flames.Node, "smoke", Billows(Sooty.WithAlpha(0.8f), Ashen.WithAlpha(0.7f), 2.6f * scale, seconds: 6));
+        var column =
+            Attach(flames.Node, "smoke", Billows(Sooty.WithAlpha(0.8f), Ashen.WithAlpha(0.7f), 2.6f * scale, seconds: 6));
         (column.Loop, column.Rate, column.GravityFactor, column.Drag) = (true, 5, -0.32f * scale, 0.6f);
         column.Shape = EmitterShape.Sphere(0.8f * scale);
         column.Speed = (0.3f, 1.2f);
@@ -53,7 +55,7 @@ public static partial class Effects
 
     /// <summary>A thin lasting trail of coloured smoke.</summary>
     public static ParticleEmitter Trail(Node parent, Color color, float scale = 1) =>
-        Attach(parent, "trail", Trailing(color, color.Shade(1.15f), 0.55f * scale, seconds: 3, opacity: 0.6f));
+        Attach(parent, "trail", Trailing(color, color.Shade(1.15f), 0.7f * scale, seconds: 2.5f, opacity: 0.45f));
 
     public static ParticleEmitter RocketTrail(Node parent)
     {
@@ -66,7 +68,8 @@ public static partial class Effects
     /// <summary>What a propeller blows off the strip. It drifts along the emitter's z at the speed of its drift.</summary>
     public static ParticleEmitter Dust(Node parent)
     {
-        var dust = Attach(parent, "dust", Billows(Dusty.WithAlpha(0.22f), Dusty.Shade(1.15f).WithAlpha(0.16f), 0.9f, seconds: 1.1f));
+        var dust = Attach(
+            parent, "dust", Billows(Dusty.WithAlpha(0.22f), Dusty.Shade(1.15f).WithAlpha(0.16f), 0.9f, seconds: 1.1f));
         (dust.Loop, dust.Rate, dust.MaxParticles, dust.Drift) = (true, 18, 50, Vector3.Back * 5);
         (dust.Shape, dust.Speed) = (EmitterShape.Dome(0.7f), (0.3f, 1.3f));
         return dust;
@@ -112,7 +115,8 @@ public static partial class Effects
         return flash.Node;
     }
 
-    private static ParticleEmitter Attach(Node parent, string name, ParticleEmitter emitter) => parent.AddChild(name).Add(emitter);
+    private static ParticleEmitter Attach(Node parent, string name, ParticleEmitter emitter) =>
+        parent.AddChild(name).Add(emitter);
 
     private static ParticleEmitter Billows(Color color, Color other, float size, float seconds) => new()
     {
@@ -130,7 +134,7 @@ public static partial class Effects
     private static ParticleEmitter Trailing(Color color, Color other, float size, float seconds, float opacity)
     {
         var trail = Billows(color.WithAlpha(opacity), other.WithAlpha(opacity), size, seconds);
-        (trail.Loop, trail.Rate, trail.RatePerMetre, trail.MaxParticles) = (true, 7, 0.85f / size, 260);
+        (trail.Loop, trail.Rate, trail.RatePerMetre, trail.MaxParticles) = (true, 7, 1.5f / size, 340);
         (trail.Shape, trail.Speed, trail.GravityFactor) = (EmitterShape.Sphere(size * 0.2f), (0.1f, 0.6f), -0.06f);
         return trail;
     }

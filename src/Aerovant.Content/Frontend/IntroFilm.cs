@@ -11,7 +11,8 @@ public static class IntroFilm
     public static Film Stage(Node root, Camera camera)
     {
         camera.Backdrop = Backdrop.Sky;
-        root.AddChild("Music").Add(new SoundSource { Clip = Sounds.Get(Sounds.TenseIntro), Loop = true, PlayOnEnable = true, Volume = 0.6f });
+        root.AddChild("Music")
+            .Add(new SoundSource { Clip = Sounds.Get(Sounds.TenseIntro), Loop = true, PlayOnEnable = true, Volume = 0.6f });
         var airfield = new AirfieldScenes(root, camera.Node);
         var sky = new SkyScenes(root, camera.Node);
         var title = root.AddPicture("Title", Posters.Logo, 0, 150, 614, 240);

@@ -6,17 +6,21 @@ internal static class AirfieldProps
     private const float LawnRadius = 420;
     private const float TurfMetres = 9;
 
-    public static Material Turf { get; } = Material.Lit(Color.White, texture: Painter.Shade("Turf", 512, 512, TurfColor, repeats: true));
+    public static Material Turf { get; } =
+        Material.Lit(Color.White, texture: Painter.Shade("Turf", 512, 512, TurfColor, repeats: true));
     public static Mesh Lawn { get; } = MeshBuilder.Lazy("lawn", DrawLawn);
     public static Mesh Surroundings { get; } = MeshBuilder.Lazy("surroundings", DrawSurroundings);
-    public static Mesh AlliedCamp { get; } = MeshBuilder.Lazy("camp", mesh => DrawCamp(mesh, 0xC9BA8E, [0x24478F, 0xF2EEE2, 0xBE2B26]));
-    public static Mesh CentralCamp { get; } = MeshBuilder.Lazy("camp", mesh => DrawCamp(mesh, 0x8A957C, [0x1C1B1A, 0xC9C4B4, 0x1C1B1A]));
+    public static Mesh AlliedCamp { get; } =
+        MeshBuilder.Lazy("camp", mesh => DrawCamp(mesh, 0xC9BA8E, [0x24478F, 0xF2EEE2, 0xBE2B26]));
+    public static Mesh CentralCamp { get; } =
+        MeshBuilder.Lazy("camp", mesh => DrawCamp(mesh, 0x8A957C, [0x1C1B1A, 0xC9C4B4, 0x1C1B1A]));
 
     private static Color TurfColor(float u, float v)
     {
         // Folding the coordinates makes the broad patches meet at the edges.
         var patches = Grain.Fractal(Maths.PingPong(u, 0.5f) * 14, Maths.PingPong(v, 0.5f) * 14, 3);
-        var light = 0.74f + 0.14f * patches + 0.12f * Grain.Smooth(u * 130, v * 130) + 0.1f * Grain.Hash((int)(u * 512), (int)(v * 512));
+        var light =
+            0.74f + 0.14f * patches + 0.12f * Grain.Smooth(u * 130, v * 130) + 0.1f * Grain.Hash((int)(u * 512), (int)(v * 512));
         return new Color(light, light, light * 0.94f);
     }
 
@@ -28,8 +32,10 @@ internal static class AirfieldProps
             foreach (var point in Surfaces.Circle(Sides, angle => Around(angle, LawnRadius * MathF.Pow((float)ring / Rings, 3))))
             {
                 var mottle = Grain.Fractal(point.X / 6, point.Z / 6, 2);
-                var trodden = Grain.Ramp(10, 4, (point * new Vector3(1, 0, point.Z < 0 ? 0.22f : 0.9f)).Length() + (mottle - 0.5f) * 9);
-                var color = Color.Lerp(Color.Hex(0x6E9440), Color.Hex(0xA9B458), mottle).Coated(Color.Hex(0xC4AC7C), trodden * 0.9f);
+                var trodden =
+                    Grain.Ramp(10, 4, (point * new Vector3(1, 0, point.Z < 0 ? 0.22f : 0.9f)).Length() + (mottle - 0.5f) * 9);
+                var color = Color.Lerp(Color.Hex(0x6E9440), Color.Hex(0xA9B458), mottle)
+                    .Coated(Color.Hex(0xC4AC7C), trodden * 0.9f);
                 var vertex = mesh.Tint(color).AddVertex(point, Vector3.Up, point.XZ / TurfMetres);
                 if (ring == 0 || vertex % (Sides + 1) == 0)
                     continue;
@@ -96,7 +102,8 @@ internal static class AirfieldProps
             mesh.At(new Vector3(x, 0, z), Quaternion.Euler(0, x * 9, 0), () => DrawStores(mesh));
         foreach (var (x, z) in new[] { (12.5f, -17f), (-22, -10), (21, 6) })
         {
-            mesh.At(new Vector3(x, 0.95f, z), Quaternion.LookRotation(new Vector3(-x, 0, -z)), () => PilotFigure.DrawCrewman(mesh, standing: true));
+            mesh.At(new Vector3(x, 0.95f, z), Quaternion.LookRotation(new Vector3(-x, 0, -z)), () =>
+                PilotFigure.DrawCrewman(mesh, standing: true));
         }
 
         mesh.At(new Vector3(18, 0, 30), () => DrawWindsock(mesh));
@@ -115,12 +122,14 @@ internal static class AirfieldProps
             {
                 var (front, back) = (Vector3.Back * BayDepth * bay, Vector3.Back * BayDepth * (bay + 1));
                 foreach (var (index, (low, high)) in arch.Zip(arch[1..]).Index())
-                    mesh.Tint(canvas.Shade(0.9f + 0.14f * Grain.Hash(bay, index))).Sheet(low + front, high + front, high + back, low + back);
+                    mesh.Tint(canvas.Shade(0.9f + 0.14f * Grain.Hash(bay, index)))
+                        .Sheet(low + front, high + front, high + back, low + back);
                 mesh.At(front, () => DrawTruss(mesh, arch));
             }
 
             mesh.Tint(canvas.Shade(0.55f)).At(Vector3.Back * BayDepth * Bays, () => mesh.Sheet([Vector3.Zero, .. arch]));
-            mesh.Tint(canvas.Shade(0.95f)).Sheet(new(12, 0, 0.1f), new(10, 4.8f, 0.1f), new(7.2f, 4.8f, 0.1f), new(9.3f, 1.6f, 0.2f), new(9.2f, 0, 0.1f));
+            mesh.Tint(canvas.Shade(0.95f))
+                .Sheet(new(12, 0, 0.1f), new(10, 4.8f, 0.1f), new(7.2f, 4.8f, 0.1f), new(9.3f, 1.6f, 0.2f), new(9.2f, 0, 0.1f));
         });
         mesh.Tint(0x6E5E44).Box(Vector3.Back * BayDepth * Bays / 2, new Vector3(23, 0.08f, BayDepth * Bays));
         mesh.At(new Vector3(-5, 0, -9), () => DrawStores(mesh)).At(new Vector3(5, 0, -13), () => DrawStores(mesh));
@@ -138,8 +147,10 @@ internal static class AirfieldProps
     }
 
     private static void DrawTent(MeshBuilder mesh) => mesh
-        .Tint(0xE4DCC0).At(Vector3.Zero, Quaternion.Euler(-90, 0, 0), () => mesh.Lathe([(2.3f, 0), (2.3f, 0.7f), (2.4f, 0.7f), (1, 2.2f), (0, 3.7f)], 10))
-        .Tint(Palette.Leather).Face([new(-0.6f, 0, -2.42f), new(0, 2, -1.3f), new(0.6f, 0, -2.42f), new(0, 0.7f, -2.45f)], Vector3.Back);
+        .Tint(0xE4DCC0).At(Vector3.Zero, Quaternion.Euler(-90, 0, 0), () =>
+            mesh.Lathe([(2.3f, 0), (2.3f, 0.7f), (2.4f, 0.7f), (1, 2.2f), (0, 3.7f)], 10))
+        .Tint(Palette.Leather)
+        .Face([new(-0.6f, 0, -2.42f), new(0, 2, -1.3f), new(0.6f, 0, -2.42f), new(0, 0.7f, -2.45f)], Vector3.Back);
 
     private static void DrawStores(MeshBuilder mesh)
     {
@@ -153,7 +164,8 @@ internal static class AirfieldProps
         foreach (var centre in (Vector3[])[new(-1.3f, 0.4f, 0), new(-2.4f, 0.4f, 0.2f), new(-1.8f, 1.2f, 0.1f)])
         {
             mesh.Tint(Palette.Spruce.Shade(0.85f + centre.Z)).Box(centre, new Vector3(1, 0.8f, 0.8f));
-            mesh.Tint(Palette.Walnut).At(centre, () => mesh.BothSides(() => mesh.Box(Vector3.Right * 0.38f, new Vector3(0.1f, 0.83f, 0.83f))));
+            mesh.Tint(Palette.Walnut)
+                .At(centre, () => mesh.BothSides(() => mesh.Box(Vector3.Right * 0.38f, new Vector3(0.1f, 0.83f, 0.83f))));
         }
     }
 
@@ -162,13 +174,15 @@ internal static class AirfieldProps
         mesh.Tint(Palette.Chalk).Tube([Vector3.Zero, Vector3.Up * 7.4f], 0.06f);
         static Vector3 Along(int band) => new(0.55f * band, 7 - 0.035f * band * band, 0);
         for (var band = 0; band < 5; band++)
-            mesh.Tint(band % 2 == 0 ? Palette.Scarlet : Palette.Chalk).Cylinder(Along(band), Along(band + 1), 0.42f - 0.05f * band, 0.37f - 0.05f * band, 8);
+            mesh.Tint(band % 2 == 0 ? Palette.Scarlet : Palette.Chalk)
+                .Cylinder(Along(band), Along(band + 1), 0.42f - 0.05f * band, 0.37f - 0.05f * band, 8);
     }
 
     private static void DrawPennant(MeshBuilder mesh, int[] colors)
     {
         mesh.Tint(Palette.Chalk).Tube([Vector3.Zero, Vector3.Up * 10], 0.06f);
-        static Vector3 Edge(int fold, float side) => new(fold * 0.55f, 9.2f - 0.06f * fold + side * (0.7f - 0.11f * fold), 0.2f * MathF.Sin(fold * 1.9f));
+        static Vector3 Edge(int fold, float side) =>
+            new(fold * 0.55f, 9.2f - 0.06f * fold + side * (0.7f - 0.11f * fold), 0.2f * MathF.Sin(fold * 1.9f));
         for (var fold = 0; fold < 6; fold++)
             mesh.Tint(colors[fold / 2]).Sheet(Edge(fold, -1), Edge(fold, 1), Edge(fold + 1, 1), Edge(fold + 1, -1));
     }

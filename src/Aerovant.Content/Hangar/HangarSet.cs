@@ -12,7 +12,8 @@ public sealed class HangarSet
 
     private HangarSet()
     {
-        Root.AddChild("sun").Add(new Light { Color = Color.Hex(0xFFEBC8), Intensity = 1.1f }).Node.LocalRotation = Quaternion.Euler(36, 205, 0);
+        Root.AddChild("sun")
+            .Add(new Light { Color = Color.Hex(0xFFEBC8), Intensity = 1.1f }).Node.LocalRotation = Quaternion.Euler(36, 205, 0);
         Root.Add(new SummerEvening());
         FriendPosition = AddCorner("friendPosition", Vector3.Zero, allied: true);
         EnemyPosition = AddCorner("enemyPosition", Vector3.Right * DistanceBetweenSides, allied: false);
@@ -63,7 +64,8 @@ public sealed class HangarSet
         protected override void OnEnable()
         {
             before = Air;
-            Air = (true, FogMode.Linear, 18, 260, Color.Hex(0xEADFC4), Color.Hex(0xA0A4B0), Atmosphere.CreateSky("Evening", Color.Hex(0x4884C0)));
+            Air = (true, FogMode.Linear, 18, 260, Color.Hex(0xEADFC4), Color.Hex(0xA0A4B0),
+                Atmosphere.CreateSky("Evening", Color.Hex(0x4884C0)));
         }
 
         protected override void OnDisable() => Air = before;

@@ -13,15 +13,18 @@ internal static class Instruments
     public static Track Strings(float hertz, float seconds)
     {
         var length = seconds + 0.25f;
-        return Track.Tone(length, hertz * 0.997f, Bright).Mix(Track.Tone(length, time => hertz * (1.003f + Vibrato(time)), Bright))
+        return Track.Tone(length, hertz * 0.997f, Bright)
+            .Mix(Track.Tone(length, time => hertz * (1.003f + Vibrato(time)), Bright))
             .LowPass(1700).Fade(Math.Min(0.35f, seconds / 5), 0.3f);
     }
 
     public static Track Piano(float hertz, float seconds) =>
-        Track.Chime(seconds + 0.9f, hertz, 1, 2.002f, 3.006f, 4.015f).Mix(Track.Chime(seconds + 0.9f, hertz * 1.005f, 1, 2), gain: 0.6f);
+        Track.Chime(seconds + 0.9f, hertz, 1, 2.002f, 3.006f, 4.015f)
+            .Mix(Track.Chime(seconds + 0.9f, hertz * 1.005f, 1, 2), gain: 0.6f);
 
     public static Track Accordion(float hertz, float seconds) =>
-        Track.Tone(seconds, hertz, Bright).Mix(Track.Tone(seconds, hertz + 3.5f, 0.4f, 0, 0.2f, 0, 0.1f)).LowPass(2400).Fade(0.04f, 0.06f);
+        Track.Tone(seconds, hertz, Bright).Mix(Track.Tone(seconds, hertz + 3.5f, 0.4f, 0, 0.2f, 0, 0.1f)).LowPass(2400)
+            .Fade(0.04f, 0.06f);
 
     public static Track Kettledrum(float hertz, float seconds) =>
         Track.Chime(seconds + 1, hertz, 1, 1.5f, 1.98f).Mix(Track.Noise(0.2f).LowPass(400).Strike(0.002f, 0.04f), gain: 4);

@@ -1,16 +1,22 @@
 namespace Aerovant.Content;
 
-/// <summary>Engines and undercarriages. A piston engine is a train of exhaust pulses, so its beat follows the pitch it is played at.</summary>
+/// <summary>
+/// Engines and undercarriages. A piston engine is a train of exhaust pulses, so its beat follows the pitch it is played at.
+/// </summary>
 internal static class MachineSounds
 {
     public static void Register()
     {
-        SoundBank.Add(Sounds.EngineRotary, 2, seconds => Piston(seconds, cylinders: 9, firingsPerSecond: 45, voice: 105, rasp: 0.9f), 0.6f);
-        SoundBank.Add(Sounds.EngineInline, 2, seconds => Piston(seconds, cylinders: 12, firingsPerSecond: 72, voice: 130, rasp: 0.6f), 0.6f);
-        SoundBank.Add(Sounds.EngineZeppelin, 2, seconds => Piston(seconds, cylinders: 6, firingsPerSecond: 36, voice: 72, rasp: 0.25f), 0.6f);
+        SoundBank.Add(Sounds.EngineRotary, 2, seconds =>
+            Piston(seconds, cylinders: 9, firingsPerSecond: 45, voice: 105, rasp: 0.9f), 0.6f);
+        SoundBank.Add(Sounds.EngineInline, 2, seconds =>
+            Piston(seconds, cylinders: 12, firingsPerSecond: 72, voice: 130, rasp: 0.6f), 0.6f);
+        SoundBank.Add(Sounds.EngineZeppelin, 2, seconds =>
+            Piston(seconds, cylinders: 6, firingsPerSecond: 36, voice: 72, rasp: 0.25f), 0.6f);
 
         // Engines that are slightly out of step make the bomber's slow throb.
-        SoundBank.Add(Sounds.EngineBomber, 2, seconds => Piston(seconds, 12, 78, 120, 0.4f).Mix(Piston(seconds, 12, 79, 105, 0.4f)), 0.65f);
+        SoundBank.Add(Sounds.EngineBomber, 2, seconds =>
+            Piston(seconds, 12, 78, 120, 0.4f).Mix(Piston(seconds, 12, 79, 105, 0.4f)), 0.65f);
         SoundBank.AddLoop(Sounds.EngineRocket, 3, seconds =>
             Track.Noise(seconds).LowPass(420).Drive(3).Mix(Track.Noise(seconds, 2).BandPass(1900, 0.9f), gain: 0.7f), 0.6f);
         SoundBank.Add(Sounds.EngineStart, 3.5f, Start, 0.6f);
@@ -19,7 +25,8 @@ internal static class MachineSounds
         SoundBank.Add(Sounds.Skid, 0.5f, seconds => Track
             .Tone(seconds, time => 1150 - 500 * time + 130 * Grain.Smooth(time * 90, 0), 1, 0.5f, 0.3f)
             .Mix(Track.Noise(seconds).BandPass(1700, 2), gain: 3).Strike(0.02f, 0.13f), 0.5f);
-        SoundBank.Add(Sounds.SkidGrass, 0.7f, seconds => Track.Noise(seconds).LowPass(900).Strike(0.02f, 0.2f).Mix(Thump(), gain: 0.5f), 0.6f);
+        SoundBank.Add(Sounds.SkidGrass, 0.7f, seconds =>
+            Track.Noise(seconds).LowPass(900).Strike(0.02f, 0.2f).Mix(Thump(), gain: 0.5f), 0.6f);
     }
 
     private static Track Piston(float seconds, int cylinders, int firingsPerSecond, float voice, float rasp)
@@ -29,7 +36,8 @@ internal static class MachineSounds
         {
             // No two cylinders pull alike, which gives the engine its lope.
             var strength = 0.65f + 0.35f * Grain.Hash(firing % cylinders, cylinders) + 0.15f * Grain.Hash(firing);
-            engine.Mix(Firing(voice, rasp, firing), (firing + 0.06f * Grain.Hash(firing, 1)) / firingsPerSecond, strength, wrap: true);
+            engine.Mix(
+                Firing(voice, rasp, firing), (firing + 0.06f * Grain.Hash(firing, 1)) / firingsPerSecond, strength, wrap: true);
         }
 
         return engine.Drive(1.7f);
@@ -60,5 +68,6 @@ internal static class MachineSounds
         .Envelope(time => Grain.Ramp(0, 0.2f, time) * Grain.Ramp(seconds - 0.3f, seconds - 0.45f, time))
         .Mix(Thump(), seconds - 0.4f);
 
-    private static Track Thump() => Track.Tone(0.35f, time => 85 - 90 * time).Mix(Track.Noise(0.35f).LowPass(700), gain: 3).Strike(0.002f, 0.06f);
+    private static Track Thump() =>
+        Track.Tone(0.35f, time => 85 - 90 * time).Mix(Track.Noise(0.35f).LowPass(700), gain: 3).Strike(0.002f, 0.06f);
 }

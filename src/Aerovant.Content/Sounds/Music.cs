@@ -62,7 +62,8 @@ internal static class Music
         foreach (var (bar, name) in "GGCGDDGDGGCGCDDG".Index())
         {
             var (root, fifth, triad) = Chords[name];
-            score.Play(Piano, $"{(bar % 2 == 0 ? root : fifth)}:1", 0.45f, bar * 3).Play(Piano, $"{triad}:1 {triad}:1", 0.17f, bar * 3 + 1);
+            score.Play(Piano, $"{(bar % 2 == 0 ? root : fifth)}:1", 0.45f, bar * 3)
+                .Play(Piano, $"{triad}:1 {triad}:1", 0.17f, bar * 3 + 1);
         }
 
         var room = score.InHall().Normalize();

@@ -8,8 +8,10 @@ internal static class NatureSounds
         SoundBank.AddLoop(Sounds.Wind, 8, seconds => Track.Noise(seconds)
             .BandPass(time => 220 + 520 * Grain.Fractal(time * 0.6f, 0, 2), 1.6f).LowPass(1400)
             .Envelope(time => 0.4f + Grain.Smooth(time * 0.6f, 0)), 0.5f);
-        SoundBank.AddLoop(Sounds.Rain, 5, seconds => Track.Noise(seconds).BandPass(3200, 0.5f).Mix(Crackle(seconds, 260, 2600), gain: 2), 0.5f);
-        SoundBank.AddLoop(Sounds.Fire, 4, seconds => Track.Noise(seconds).LowPass(240).Normalize(0.6f).Mix(Crackle(seconds, 24, 1900)), 0.55f);
+        SoundBank.AddLoop(Sounds.Rain, 5, seconds =>
+            Track.Noise(seconds).BandPass(3200, 0.5f).Mix(Crackle(seconds, 260, 2600), gain: 2), 0.5f);
+        SoundBank.AddLoop(Sounds.Fire, 4, seconds =>
+            Track.Noise(seconds).LowPass(240).Normalize(0.6f).Mix(Crackle(seconds, 24, 1900)), 0.55f);
         SoundBank.AddLoop(Sounds.Waves, 10, seconds =>
         {
             static float Swell(float time) => MathF.Pow(MathF.Sin(time * MathF.PI / 5), 4);
@@ -18,9 +20,11 @@ internal static class NatureSounds
         SoundBank.Add(Sounds.Thunder, 6, seconds => Track.Noise(seconds).LowPass(time => 90 + 700 * MathF.Exp(-time * 2))
             .Envelope(time => 0.2f + Grain.Fractal(time * 6, 1, 3)).Strike(0.06f, 1.9f).Drive(2.5f).Reverb(0.33f, 1).Fade(0, 2));
         SoundBank.Add(Sounds.SplashSmall, 0.9f, Splash, 0.5f);
-        SoundBank.Add(Sounds.SplashBig, 2.6f, seconds => Splash(seconds).Mix(BattleSounds.Boom(seconds, 50, 0.15f).LowPass(300), gain: 0.7f));
+        SoundBank.Add(Sounds.SplashBig, 2.6f, seconds =>
+            Splash(seconds).Mix(BattleSounds.Boom(seconds, 50, 0.15f).LowPass(300), gain: 0.7f));
         SoundBank.Add(Sounds.Birds, 10, Birdsong, 0.25f);
-        SoundBank.Add(Sounds.Crickets, 4, seconds => Cricket(seconds, 4300, 2.5f).Mix(Cricket(seconds, 4750, 1.75f), gain: 0.5f), 0.15f);
+        SoundBank.Add(Sounds.Crickets, 4, seconds =>
+            Cricket(seconds, 4300, 2.5f).Mix(Cricket(seconds, 4750, 1.75f), gain: 0.5f), 0.15f);
     }
 
     public static Track Splash(float seconds) => Track.Noise(seconds, 11)
@@ -47,7 +51,8 @@ internal static class NatureSounds
             var (pitch, sweep) = (2400 + 1800 * Grain.Hash(call, 1), 22000 * (Grain.Hash(call, 2) - 0.55f));
             var chirp = Track.Tone(0.08f, time => pitch + sweep * time).Fade(0.02f, 0.04f);
             for (var repeat = 0; repeat < 2 + 5 * Grain.Hash(call, 3); repeat++)
-                song.Mix(chirp, (call + Grain.Hash(call, 4)) * seconds / 9 + repeat * 0.12f, 0.3f + Grain.Hash(call, 5), wrap: true);
+                song.Mix(chirp, (call + Grain.Hash(call, 4)) * seconds / 9 + repeat * 0.12f, 0.3f + Grain.Hash(call, 5),
+                    wrap: true);
         }
 
         return song;

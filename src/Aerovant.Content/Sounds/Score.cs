@@ -16,7 +16,8 @@ internal sealed class Score(float seconds, float beatsPerMinute, bool repeats = 
     public Score Play(Instrument instrument, string line, float gain = 1, float fromBeat = 0)
     {
         var (beat, secondsPerBeat) = (fromBeat, 60 / beatsPerMinute);
-        foreach (var note in line.Split((char[])[' ', '\n'], StringSplitOptions.RemoveEmptyEntries).Select(note => note.Split(':')))
+        foreach (var note in line.Split((char[])[' ', '\n'], StringSplitOptions.RemoveEmptyEntries)
+            .Select(note => note.Split(':')))
         {
             var beats = float.Parse(note[1], CultureInfo.InvariantCulture);
             foreach (var pitch in note[0].Split('+').Where(pitch => pitch != "-"))

@@ -11,7 +11,8 @@ internal static class SignalSounds
             .Mix(Track.Noise(0.04f, 2).BandPass(3300, 3).Strike(0.0005f, 0.004f), 0.045f, 0.4f), 0.5f);
         SoundBank.Add(Sounds.Beep, 0.16f, seconds => Track.Tone(seconds, 880, 1, 0, 0.15f).Fade(0.008f, 0.05f), 0.35f);
         SoundBank.Add(Sounds.Alarm, 2.4f, seconds => Track
-            .Tone(seconds, time => 330 + 330 * MathF.Sin(MathF.PI * time / seconds), 1, 0.5f, 0.35f, 0.2f).Fade(0.3f, 0.6f), 0.4f);
+            .Tone(seconds, time => 330 + 330 * MathF.Sin(MathF.PI * time / seconds), 1, 0.5f, 0.35f, 0.2f)
+            .Fade(0.3f, 0.6f), 0.4f);
         SoundBank.Add(Sounds.Coins, 0.9f, seconds => Peal(seconds, 0.06f, 2350, 3130, 2640, 3520), 0.4f);
         SoundBank.Add(Sounds.Ring, 1.3f, seconds => Peal(seconds, 0.08f, 784, 1046.5f, 1568), 0.55f);
         SoundBank.Add(Sounds.LevelUp, 2.4f, seconds => new Score(seconds, beatsPerMinute: 150)

@@ -9,7 +9,8 @@ public static class GroundModels
     private static readonly Mesh CarriageMesh = MeshBuilder.Lazy("carriage", DrawCarriage);
     private static readonly Mesh BarrelMesh = MeshBuilder.Lazy("barrel", mesh => mesh
         .Tint(FieldGrey).Box(new Vector3(0, -0.14f, 0.2f), new Vector3(0.22f, 0.16f, 1.8f))
-        .Tint(Palette.Gunmetal).Lathe([(0, -0.7f), (0.15f, -0.7f), (0.14f, 0.2f), (0.09f, 2.2f), (0.12f, 2.3f), (0.06f, 2.3f), (0, 2)], 8));
+        .Tint(Palette.Gunmetal)
+        .Lathe([(0, -0.7f), (0.15f, -0.7f), (0.14f, 0.2f), (0.09f, 2.2f), (0.12f, 2.3f), (0.06f, 2.3f), (0, 2)], 8));
 
     public static Node Lorry() => Models.Of(LorryMesh);
 
@@ -31,7 +32,8 @@ public static class GroundModels
         mesh.Tint(Palette.Soot).Taper(new Vector3(0, 0.85f, 2.66f), new Vector3(0.85f, 0.68f, 0.04f), new Vector2(0.7f, 1));
         mesh.BothSides(() =>
         {
-            mesh.Tint(color).Wheel(new Vector3(0.85f, 0.48f, 2), 0.48f, 0.18f, 12).Wheel(new Vector3(0.85f, 0.48f, -1.5f), 0.48f, 0.26f, 12);
+            mesh.Tint(color).Wheel(new Vector3(0.85f, 0.48f, 2), 0.48f, 0.18f, 12)
+                .Wheel(new Vector3(0.85f, 0.48f, -1.5f), 0.48f, 0.26f, 12);
             mesh.Tint(color.Shade(0.7f)).Box(new Vector3(0.82f, 1.03f, 2), new Vector3(0.36f, 0.04f, 1));
             mesh.Tint(Palette.Brass).Cylinder(new(0.6f, 1.25f, 2.5f), new(0.6f, 1.25f, 2.7f), 0.07f, 0.12f, 7);
         });
@@ -43,7 +45,8 @@ public static class GroundModels
         mesh.Tint(Palette.Olive).Box(new Vector3(0, 1.25f, -0.75f), new Vector3(1.95f, 0.75f, 4.2f));
         mesh.Tint(Palette.Leather).Box(new Vector3(0, 1.8f, 0.5f), new Vector3(1.7f, 0.5f, 0.25f));
         Vector3[] Hoop(float z) =>
-            [new(-1, 1.6f, z), new(-0.97f, 2.45f, z), new(-0.55f, 2.8f, z), new(0.55f, 2.8f, z), new(0.97f, 2.45f, z), new(1, 1.6f, z)];
+            [new(-1, 1.6f, z), new(-0.97f, 2.45f, z), new(-0.55f, 2.8f, z), new(0.55f, 2.8f, z), new(0.97f, 2.45f, z),
+                new(1, 1.6f, z)];
         mesh.Tint(0xB8A97C).Solid(Hoop(-2.85f), Hoop(0.35f)).Box(new Vector3(0, 2.5f, 0.85f), new Vector3(1.8f, 0.08f, 1.1f));
         mesh.Tint(Palette.Gunmetal).BothSides(() => mesh.Wire(new(0.85f, 1.6f, 1.3f), new(0.85f, 2.5f, 1.35f), 0.025f));
     }

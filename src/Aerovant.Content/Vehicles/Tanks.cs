@@ -25,13 +25,16 @@ public static class Tanks
         var khaki = Color.Hex(0x857249);
         (float Z, float Y)[] rhomboid =
         [
-            (3.95f, 1.75f), (3.85f, 2.1f), (3.5f, 2.3f), (0, 2.25f), (-2, 1.85f), (-3.75f, 1.1f), (-3.95f, 0.75f), (-3.75f, 0.42f),
+            (3.95f, 1.75f), (3.85f, 2.1f), (3.5f, 2.3f), (0, 2.25f), (-2, 1.85f), (-3.75f, 1.1f), (-3.95f, 0.75f),
+            (-3.75f, 0.42f),
             (-1.6f, 0.08f), (0.9f, 0.08f), (2.2f, 0.45f), (3.8f, 1.45f),
         ];
-        mesh.Tint(khaki.Shade(0.9f)).Extrude([(2.9f, 1.5f), (2.3f, 2.15f), (-1.6f, 2.1f), (-2.6f, 1.3f), (-2.2f, 0.5f), (1.8f, 0.5f)], -0.85f, 0.85f);
+        mesh.Tint(khaki.Shade(0.9f))
+            .Extrude([(2.9f, 1.5f), (2.3f, 2.15f), (-1.6f, 2.1f), (-2.6f, 1.3f), (-2.2f, 0.5f), (1.8f, 0.5f)], -0.85f, 0.85f);
         mesh.Tint(khaki).Taper(new Vector3(0, 1.9f, 1.9f), new Vector3(1.5f, 0.7f, 1.1f), new Vector2(0.97f, 0.92f));
         Gun(mesh, new Vector3(0, 2.2f, 2.45f), Vector3.Forward, 0.55f, 0.04f);
-        mesh.Tint(Palette.Rust).Tube([new(0.3f, 2.1f, 0.7f), new(0.3f, 2.32f, 0.5f), new(0.3f, 2.28f, -1.7f), new(0.3f, 1.6f, -2.6f)], 0.08f);
+        mesh.Tint(Palette.Rust)
+            .Tube([new(0.3f, 2.1f, 0.7f), new(0.3f, 2.32f, 0.5f), new(0.3f, 2.28f, -1.7f), new(0.3f, 1.6f, -2.6f)], 0.08f);
         mesh.Tint(Palette.Walnut).Box(new Vector3(0, 2.42f, -0.9f), new Vector3(3.1f, 0.26f, 0.26f));
         mesh.BothSides(() =>
         {
@@ -40,7 +43,8 @@ public static class Tanks
             mesh.Tint(Palette.Soot).Box(new Vector3(0.45f, 2.35f, 2.43f), new Vector3(0.36f, 0.08f, 0.04f));
             Sponson(mesh, khaki);
             foreach (var z in (float[])[-3, -2.2f, -1.4f, 1.7f, 2.4f])
-                Rivets(mesh.Tint(khaki.Shade(0.68f)), new Vector3(1.385f, 0.65f, z), new Vector3(1.385f, z < 0 ? 2.2f + z * 0.33f : 2.1f, z));
+                Rivets(mesh.Tint(khaki.Shade(0.68f)), new Vector3(1.385f, 0.65f, z),
+                    new Vector3(1.385f, z < 0 ? 2.2f + z * 0.33f : 2.1f, z));
 
             // The white, red and white stripes told the infantry whose tank it was.
             foreach (var (stripe, color) in ((Color[])[Palette.Chalk, Palette.Scarlet, Palette.Chalk]).Index())
@@ -55,7 +59,8 @@ public static class Tanks
 
     private static void Sponson(MeshBuilder mesh, Color color)
     {
-        Vector3[] Plan(float y, float reach) => [new(1.38f, y, 1.35f), new(reach, y, 0.7f), new(reach, y, -0.4f), new(1.38f, y, -1)];
+        Vector3[] Plan(float y, float reach) =>
+            [new(1.38f, y, 1.35f), new(reach, y, 0.7f), new(reach, y, -0.4f), new(1.38f, y, -1)];
 
         mesh.Tint(color.Shade(1.06f)).Solid(Plan(0.75f, 1.95f), Plan(1.95f, 2.05f));
         mesh.Tint(color.Shade(0.8f)).Cylinder(new(1.68f, 0.95f, 0.85f), new(1.68f, 1.8f, 0.85f), 0.36f);
@@ -70,7 +75,8 @@ public static class Tanks
             [new(0.25f, y, z), new(x, y, z - 0.95f), new(x, y, 0.95f - z), new(0.25f, y, -z),
              new(-0.25f, y, -z), new(-x, y, 0.95f - z), new(-x, y, z - 0.95f), new(-0.25f, y, z)];
 
-        mesh.Tint(grey).Solid(Plan(0.55f, 1.5f, 3.7f), Plan(1.2f, 1.5f, 3.65f)).Solid(Plan(1.2f, 1.5f, 3.65f), Plan(2.4f, 1.32f, 3.15f));
+        mesh.Tint(grey).Solid(Plan(0.55f, 1.5f, 3.7f), Plan(1.2f, 1.5f, 3.65f))
+            .Solid(Plan(1.2f, 1.5f, 3.65f), Plan(2.4f, 1.32f, 3.15f));
         mesh.Tint(grey.Shade(0.92f)).Solid(Plan(2.4f, 1.32f, 3.15f), Plan(2.62f, 0.7f, 2.6f));
         mesh.Tint(grey).Taper(new Vector3(0, 2.55f, 0), new Vector3(1.45f, 0.72f, 1.7f), new Vector2(0.88f));
         mesh.Tint(grey.Shade(0.75f)).Cylinder(new(0, 1.35f, 3.2f), new(0, 2.1f, 3.05f), 0.42f);
@@ -86,7 +92,8 @@ public static class Tanks
                 mesh.Tint(grey.Shade(0.7f)).Box(new Vector3(1.39f, 1.85f, z), new Vector3(0.12f, 0.55f, 0.5f));
                 Gun(mesh, new Vector3(1.42f, 1.85f, z), Vector3.Right, 0.5f, 0.045f);
                 for (var slat = 0; slat < 5; slat++)
-                    mesh.Tint(Palette.Soot).Box(new Vector3(0.3f, 2.62f, z + slat * 0.16f - 0.3f), new Vector3(0.5f, 0.03f, 0.07f));
+                    mesh.Tint(Palette.Soot)
+                        .Box(new Vector3(0.3f, 2.62f, z + slat * 0.16f - 0.3f), new Vector3(0.5f, 0.03f, 0.07f));
             }
 
             foreach (var z in (float[])[-2.2f, -0.9f, 0.9f, 2.2f])
@@ -100,7 +107,8 @@ public static class Tanks
     private static void Cross(MeshBuilder mesh)
     {
         foreach (var (color, thickness, arm) in new[] { (Palette.Chalk, 0.02f, 0.32f), (Palette.Soot, 0.04f, 0.18f) })
-            mesh.Tint(color).Around(Vector3.Right, 2, () => mesh.Box(default, new(thickness, 0.9f, arm)).Box(default, new(thickness, arm, 0.9f)));
+            mesh.Tint(color).Around(Vector3.Right, 2, () =>
+                mesh.Box(default, new(thickness, 0.9f, arm)).Box(default, new(thickness, arm, 0.9f)));
     }
 
     private static void Track(MeshBuilder mesh, (float Z, float Y)[] outline, float x, float width)
@@ -112,13 +120,15 @@ public static class Tanks
             for (var link = 0; link < links; link++)
             {
                 mesh.At(start + run * (link + 0.5f) / links, Quaternion.LookRotation(run), () =>
-                    mesh.Tint(TrackIron.Shade(link % 2 == 0 ? 1 : 1.25f)).Box(default, new Vector3(width, 0.14f, run.Length() / links * 0.88f)));
+                    mesh.Tint(TrackIron.Shade(link % 2 == 0 ? 1 : 1.25f))
+                        .Box(default, new Vector3(width, 0.14f, run.Length() / links * 0.88f)));
             }
         }
     }
 
     private static void Gun(MeshBuilder mesh, Vector3 mount, Vector3 direction, float length, float radius) => mesh
-        .Tint(Palette.Gunmetal).Ball(mount, radius * 2.6f, 8).Cylinder(mount, mount + direction.Normalized * length, radius * 1.25f, radius, 8);
+        .Tint(Palette.Gunmetal).Ball(mount, radius * 2.6f, 8)
+        .Cylinder(mount, mount + direction.Normalized * length, radius * 1.25f, radius, 8);
 
     private static void Rivets(MeshBuilder mesh, Vector3 from, Vector3 to)
     {

@@ -20,7 +20,8 @@ public sealed class AirframeTests
 
         var points = model.Root.GetAllInChildren<MeshRenderer>(includeInactive: true)
             .Where(renderer => !renderer.SharedMaterial.IsSeeThrough)
-            .SelectMany(renderer => renderer.Mesh!.Vertices.ToArray().Select(vertex => renderer.Node.TransformPoint(vertex.Position)))
+            .SelectMany(renderer =>
+                renderer.Mesh!.Vertices.ToArray().Select(vertex => renderer.Node.TransformPoint(vertex.Position)))
             .ToArray();
 
         Assert.Equal(0, points.Where(point => point.Z > -1).Min(point => point.Y), 0.04f);
@@ -37,7 +38,8 @@ public sealed class AirframeTests
         Assert.All([layout.Fuselage, layout.Wing, layout.Tail, layout.Canopy, layout.EngineBay], box =>
         {
             Assert.True(box.Min.Y > AirframeLayout.GroundAt(box.Min.Z) + 0.2f);
-            Assert.All(layout.BombRacks, rack => Assert.True(rack.Y < box.Min.Y || !box.Contains(rack with { Y = box.Center.Y })));
+            Assert.All(layout.BombRacks, rack =>
+                Assert.True(rack.Y < box.Min.Y || !box.Contains(rack with { Y = box.Center.Y })));
         });
     }
 

@@ -13,7 +13,8 @@ internal static class ModelShots
         {
             var parked = AirplaneModel.Build(airframe);
             parked.PilotMount.AddChild(PilotFigure.Build(woman: false).Root);
-            parked.Root.Enter().SetPose(Vector3.Up * AirframeLayout.RestHeight, Quaternion.Euler(-AirframeLayout.RestDegrees, 0, 0));
+            parked.Root.Enter()
+                .SetPose(Vector3.Up * AirframeLayout.RestHeight, Quaternion.Euler(-AirframeLayout.RestDegrees, 0, 0));
             var size = parked.Layout.Wing.Size.X;
             studio.Look(new Vector3(-0.8f, 0.26f, 0.9f) * size, new Vector3(0, 1.2f, -0.3f), 32);
             studio.Snap($"airplane-{airframe.Id}-front");
@@ -43,9 +44,11 @@ internal static class ModelShots
     private static void Vehicles(Studio studio)
     {
         LayLawn(studio);
-        Node[] row = [Tanks.Build(Tanks.MarkIV), Tanks.Build(Tanks.A7V), GroundModels.Lorry(), GroundModels.ArmouredCar(), GroundModels.FieldGun(out _)];
+        Node[] row = [Tanks.Build(Tanks.MarkIV), Tanks.Build(Tanks.A7V), GroundModels.Lorry(), GroundModels.ArmouredCar(),
+            GroundModels.FieldGun(out _)];
         foreach (var (index, vehicle) in row.Index())
-            vehicle.Enter().SetPose(new Vector3(index % 2 * 9 - index, index < 2 ? 1.55f : 0, index / 2 * 9), Quaternion.Euler(0, 235, 0));
+            vehicle.Enter()
+                .SetPose(new Vector3(index % 2 * 9 - index, index < 2 ? 1.55f : 0, index / 2 * 9), Quaternion.Euler(0, 235, 0));
         studio.Look(new Vector3(4, 8, -15), new Vector3(3, 1, 4), 42);
         studio.Snap("vehicles");
     }
@@ -57,11 +60,13 @@ internal static class ModelShots
         set.Root.Enter();
         foreach (var (side, stand, id, from) in new[]
         {
-            ("allied", set.FriendPosition, 4, new Vector3(4.2f, 1.7f, 4.2f)), ("central", set.EnemyPosition, 5, new Vector3(-3, 1.7f, -5)),
+            ("allied", set.FriendPosition, 4, new Vector3(4.2f, 1.7f, 4.2f)),
+            ("central", set.EnemyPosition, 5, new Vector3(-3, 1.7f, -5)),
         })
         {
             var airplane = stand.AddChild(AirplaneModel.Build(Airframes.ById(id)).Root);
-            (airplane.LocalScale, airplane.LocalRotation) = (new Vector3(0.5f), Quaternion.Euler(-AirframeLayout.RestDegrees, 0, 0));
+            (airplane.LocalScale, airplane.LocalRotation) =
+                (new Vector3(0.5f), Quaternion.Euler(-AirframeLayout.RestDegrees, 0, 0));
             studio.Look(stand.Position + from, stand.Position + Vector3.Up, 55);
             studio.Snap($"airfield-{side}");
         }

@@ -16,7 +16,8 @@ internal static class PictureShots
     private static void Missions(Studio studio) => Sheet(studio, "posters", columns: 5, Named("missionScreens/"));
 
     [Shots]
-    private static void Badges(Studio studio) => Sheet(studio, "badges", columns: 13, [.. Named("rank/"), .. Named("achievements/")]);
+    private static void Badges(Studio studio) =>
+        Sheet(studio, "badges", columns: 13, [.. Named("rank/"), .. Named("achievements/")]);
 
     private static Texture[] Named(string folder) =>
     [
@@ -38,7 +39,8 @@ internal static class PictureShots
         {
             foreach (var (index, picture) in pictures.Index())
             {
-                var area = new Rect(index % columns * cell, Screen.Height - (index / columns + 1) * rowHeight, cell, cell * picture.Height / picture.Width);
+                var area = new Rect(index % columns * cell, Screen.Height - (index / columns + 1) * rowHeight, cell,
+                    cell * picture.Height / picture.Width);
                 list.Add(picture, area, Color.White, Vector2.Zero, Vector2.One);
             }
         }

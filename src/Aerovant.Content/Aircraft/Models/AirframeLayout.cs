@@ -9,7 +9,9 @@ public sealed record AirframeLayout
     /// <summary>How high the centre of mass rests above the ground.</summary>
     public const float RestHeight = 0.6f;
 
-    /// <summary>The right-hand anchors of the springs. They are the same for all, and each model is set down to match them.</summary>
+    /// <summary>
+    /// The right-hand anchors of the springs. They are the same for all, and each model is set down to match them.
+    /// </summary>
     public Vector3 MainWheel { get; } = new(1.2f, -0.7f, 1.3f);
     public Vector3 TailWheel { get; } = new(0.3f, 0, -3);
 

@@ -103,5 +103,6 @@ public sealed class AirplaneModel
         return disc.Node;
     }
 
-    private MeshRenderer Flame(Vector3 nozzle) => frame.AddModel(AirplaneGlows.RocketFlame, AirplaneGlows.FlameMaterial(), nozzle);
+    private MeshRenderer Flame(Vector3 nozzle) =>
+        frame.AddModel(AirplaneGlows.RocketFlame, AirplaneGlows.FlameMaterial(), nozzle);
 }

@@ -5,7 +5,8 @@ internal sealed class AirfieldScenes
 {
     private const float SetScale = 0.5f;
 
-    private static readonly (Vector3 Place, int Paint)[] Flight = [(Vector3.Zero, 104), (new(-9.5f, 0, -6), 4), (new(9.5f, 0, -9), 4)];
+    private static readonly (Vector3 Place, int Paint)[] Flight =
+        [(Vector3.Zero, 104), (new(-9.5f, 0, -6), 4), (new(9.5f, 0, -9), 4)];
 
     private readonly AirplaneModel[] airplanes;
     private readonly Node stage;

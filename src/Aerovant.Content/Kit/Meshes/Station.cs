@@ -14,7 +14,8 @@ public readonly record struct Station(float Aft, float Top, float Bottom, float 
     {
         var knots = stations.Select(station => station.Aft).ToArray();
         float Fair(Func<Station, float> figure) => Fairing.At(knots, [.. stations.Select(figure)], aft);
-        return new Station(aft, Fair(s => s.Top), Fair(s => s.Bottom), Fair(s => s.HalfWidth), Fair(s => s.Deck), Fair(s => s.Belly));
+        return new Station(
+            aft, Fair(s => s.Top), Fair(s => s.Bottom), Fair(s => s.HalfWidth), Fair(s => s.Deck), Fair(s => s.Belly));
     }
 
     /// <summary>A point of the outline; <paramref name="angle"/> is in radians from the top toward the right.</summary>

@@ -55,7 +55,8 @@ public static class Brushes
     }
 
     /// <summary>Writes bold capitals centred on a point.</summary>
-    public static void Letter(this SKCanvas canvas, string text, float x, float y, float size, SKPaint paint, SKTypeface? face = null)
+    public static void Letter(
+        this SKCanvas canvas, string text, float x, float y, float size, SKPaint paint, SKTypeface? face = null)
     {
         const float CapitalHeight = 0.72f;
         using var font = new SKFont(face ?? Serif, size);

@@ -61,7 +61,9 @@ public static class Grain
         return value;
     }
 
-    /// <summary>Rises smoothly from 0 at <paramref name="from"/> to 1 at <paramref name="to"/>, which may be the smaller.</summary>
+    /// <summary>
+    /// Rises smoothly from 0 at <paramref name="from"/> to 1 at <paramref name="to"/>, which may be the smaller.
+    /// </summary>
     public static float Ramp(float from, float to, float value)
     {
         var t = Math.Clamp((value - from) / (to - from), 0, 1);

@@ -9,7 +9,9 @@ public static class Painter
     public static Texture Draw(string name, int width, int height, Action<SKCanvas> draw) =>
         new(name, width, height, () => Render(width, height, draw)) { Premultiplied = true };
 
-    /// <summary>A picture whose colour is a function of (u, v), both 0..1 from the top left. Called from several threads.</summary>
+    /// <summary>
+    /// A picture whose colour is a function of (u, v), both 0..1 from the top left. Called from several threads.
+    /// </summary>
     public static Texture Shade(string name, int width, int height, Func<float, float, Color> colorAt, bool repeats = false) =>
         FromPixels(name, width, height, pixels => Parallel.For(0, height, y =>
         {

@@ -56,7 +56,8 @@ public sealed class SkinAtlas<TZone>(int size)
             Parallel.For(-Margin, chart.Height + Margin, y =>
             {
                 for (var x = -Margin; x < chart.Width + Margin; x++)
-                    pixels.Set(chart.X + x, chart.Y + y, painter(chart.PointAt((x + 0.5f) / chart.Width, (y + 0.5f) / chart.Height)));
+                    pixels.Set(
+                        chart.X + x, chart.Y + y, painter(chart.PointAt((x + 0.5f) / chart.Width, (y + 0.5f) / chart.Height)));
             });
         }
     });
@@ -121,11 +122,13 @@ public sealed class SkinAtlas<TZone>(int size)
                 surface.Point(row + 1, column), surface.Point(row + 1, column + 1), across, along);
             var normal = Blend(surface.Normal(row, column), surface.Normal(row, column + 1),
                 surface.Normal(row + 1, column), surface.Normal(row + 1, column + 1), across, along);
-            return new SkinPoint<TZone>(position, normal, float.Lerp(surface.Girth[column], surface.Girth[column + 1], across), zone);
+            return new SkinPoint<TZone>(
+                position, normal, float.Lerp(surface.Girth[column], surface.Girth[column + 1], across), zone);
         }
 
         // Follows the diagonal along which a quad is split, so that straight lines stay straight on a tapering one.
-        private static Vector3 Blend(Vector3 corner, Vector3 beside, Vector3 beyond, Vector3 opposite, float across, float along) =>
+        private static Vector3 Blend(
+            Vector3 corner, Vector3 beside, Vector3 beyond, Vector3 opposite, float across, float along) =>
             across > along
                 ? corner + (beside - corner) * across + (opposite - beside) * along
                 : corner + (beyond - corner) * along + (opposite - beyond) * across;
@@ -145,7 +148,8 @@ public sealed class SkinAtlas<TZone>(int size)
             var distances = new float[count];
             for (var index = 1; index < count; index++)
             {
-                var gap = Enumerable.Range(0, crossCount).Average(cross => Vector3.Distance(point(index - 1, cross), point(index, cross)));
+                var gap = Enumerable.Range(0, crossCount)
+                    .Average(cross => Vector3.Distance(point(index - 1, cross), point(index, cross)));
                 distances[index] = distances[index - 1] + Math.Max(gap, LeastGap);
             }
 

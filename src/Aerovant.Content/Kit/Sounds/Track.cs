@@ -58,10 +58,13 @@ public sealed class Track(float seconds)
     public Track Fade(float fadeIn, float fadeOut)
     {
         var length = Samples.Length / Rate;
-        return Envelope(time => Math.Min(time < fadeIn ? time / fadeIn : 1, length - time < fadeOut ? (length - time) / fadeOut : 1));
+        return Envelope(time =>
+            Math.Min(time < fadeIn ? time / fadeIn : 1, length - time < fadeOut ? (length - time) / fadeOut : 1));
     }
 
-    /// <summary>Adds another track. With <paramref name="wrap"/>, what runs past the end comes in at the start, as in a loop.</summary>
+    /// <summary>
+    /// Adds another track. With <paramref name="wrap"/>, what runs past the end comes in at the start, as in a loop.
+    /// </summary>
     public Track Mix(Track other, float at = 0, float gain = 1, bool wrap = false)
     {
         var start = Math.Max((int)(at * Rate), 0);
@@ -105,7 +108,9 @@ public sealed class Track(float seconds)
         return this;
     }
 
-    /// <summary>Cuts the last <paramref name="overlap"/> seconds off and fades them into the start, so that the track repeats.</summary>
+    /// <summary>
+    /// Cuts the last <paramref name="overlap"/> seconds off and fades them into the start, so that the track repeats.
+    /// </summary>
     public Track Loop(float overlap)
     {
         var count = (int)(overlap * Rate);

@@ -4,7 +4,9 @@ using static Aerovant.Content.Heraldry;
 
 namespace Aerovant.Content;
 
-/// <summary>A medal for each achievement: its deed in the middle and, where that alone does not tell it apart, the means below.</summary>
+/// <summary>
+/// A medal for each achievement: its deed in the middle and, where that alone does not tell it apart, the means below.
+/// </summary>
 internal static class AchievementBadges
 {
     // Outlines some 40 units across.

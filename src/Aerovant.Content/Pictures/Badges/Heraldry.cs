@@ -3,7 +3,9 @@ using static Aerovant.Content.Brushes;
 
 namespace Aerovant.Content;
 
-/// <summary>The charges that badges and the logo are made of, each drawn about the origin on a field some 100 units across.</summary>
+/// <summary>
+/// The charges that badges and the logo are made of, each drawn about the origin on a field some 100 units across.
+/// </summary>
 internal static class Heraldry
 {
     public static readonly Color[] Bronze = [Color.Hex(0xE8B080), Color.Hex(0xB06E3A), Color.Hex(0x7A4620)];
@@ -28,8 +30,8 @@ internal static class Heraldry
         for (var feather = 4; feather >= 0; feather--)
         {
             var (top, reach) = (-8 + feather * 3.4f, 50 - feather * 7);
-            canvas.Cast(FormattableString.Invariant(
-                $"M0,{top + 3} Q8,{top} 16,{top} L{reach},{top - 1.5f} Q{reach - 2},{top + 3.4f} {reach - 9},{top + 3.6f} L0,{top + 7}Z"), metal, outline);
+            var shape = FormattableString.Invariant($"M0,3 Q8,0 16,0 L{reach},-1.5 Q{reach - 2},3.4 {reach - 9},3.6 L0,7Z");
+            canvas.Placed(0, top, 0, 1, () => canvas.Cast(shape, metal, outline));
         }
     });
 
@@ -48,11 +50,13 @@ internal static class Heraldry
 
     public static void Roundel(this SKCanvas canvas, float radius)
     {
-        foreach (var (share, color) in new[] { (1.1f, Outline), (1, Gold[1]), (0.88f, Palette.Cobalt), (0.58f, Palette.Chalk), (0.3f, Palette.Scarlet) })
+        foreach (var (share, color) in new[] { (1.1f, Outline), (1, Gold[1]), (0.88f, Palette.Cobalt), (0.58f, Palette.Chalk),
+            (0.3f, Palette.Scarlet) })
             canvas.DrawCircle(0, 0, radius * share, Fill(color));
     }
 
     /// <summary>A square picture with its origin in the middle.</summary>
     public static Texture Badge(string name, int pixels, Action<SKCanvas> draw) =>
-        Painter.Draw(name, pixels, pixels, canvas => canvas.Placed(pixels / 2f, pixels / 2f, 0, pixels / 100f, () => draw(canvas)));
+        Painter.Draw(name, pixels, pixels, canvas =>
+            canvas.Placed(pixels / 2f, pixels / 2f, 0, pixels / 100f, () => draw(canvas)));
 }

@@ -53,7 +53,8 @@ internal static class RankBadges
     private static Action<SKCanvas, Color[]> Chevrons(int count) => (canvas, metal) =>
     {
         for (var chevron = 0; chevron < count; chevron++)
-            canvas.Placed(0, 4 + (chevron - (count - 1) / 2f) * 14, 0, 1, () => canvas.Cast("M-25,-10 L0,3 L25,-10 V-1 L0,12 L-25,-1Z", metal, 0.8f));
+            canvas.Placed(0, 4 + (chevron - (count - 1) / 2f) * 14, 0, 1, () =>
+                canvas.Cast("M-25,-10 L0,3 L25,-10 V-1 L0,12 L-25,-1Z", metal, 0.8f));
     };
 
     private static void Winged(SKCanvas canvas, Color[] metal, int bars)

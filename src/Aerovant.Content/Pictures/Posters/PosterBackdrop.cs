@@ -1,11 +1,14 @@
 namespace Aerovant.Content;
 
-/// <summary>A poster's sky and land, in flat tints: a rayed sun, banks of cloud, and a patchwork of fields or a sea at y = 0.</summary>
+/// <summary>
+/// A poster's sky and land, in flat tints: a rayed sun, banks of cloud, and a patchwork of fields or a sea at y = 0.
+/// </summary>
 internal sealed class PosterBackdrop(Daylight light, Vector3 eye, bool overSea)
 {
     private const float FieldMetres = 150;
 
-    private static readonly Color[] Crops = [.. ((int[])[0x6F9444, 0x8AA84E, 0xC9B660, 0x587E3E, 0xA4B058, 0xA88450, 0x7A9C48]).Select(rgb => Color.Hex(rgb))];
+    private static readonly Color[] Crops =
+        [.. ((int[])[0x6F9444, 0x8AA84E, 0xC9B660, 0x587E3E, 0xA4B058, 0xA88450, 0x7A9C48]).Select(rgb => Color.Hex(rgb))];
 
     /// <param name="blur">The angle that one pixel covers, over which edges are softened.</param>
     public Color ColorToward(Vector3 direction, float blur)
@@ -13,7 +16,8 @@ internal sealed class PosterBackdrop(Daylight light, Vector3 eye, bool overSea)
         var bearing = MathF.Atan2(direction.X, direction.Z);
         var color = direction.Y < 0 ? Land(direction, blur) : Sky(direction, bearing, blur);
         var hills = overSea ? 0 : 0.028f * Grain.Fractal(bearing * 9, 3, 2) - 0.006f;
-        return direction.Y is < 0 or > 0.03f ? color : color.Coated(Color.Lerp(light.Horizon, light.CloudShade, 0.75f), Edge(hills - direction.Y, blur));
+        return direction.Y is < 0 or > 0.03f
+            ? color : color.Coated(Color.Lerp(light.Horizon, light.CloudShade, 0.75f), Edge(hills - direction.Y, blur));
     }
 
     private static float Edge(float inside, float blur) => Grain.Ramp(-blur, blur, inside);
@@ -24,7 +28,8 @@ internal sealed class PosterBackdrop(Daylight light, Vector3 eye, bool overSea)
         var distance = fromSun.Length();
         var rays = Edge(MathF.Sin(MathF.Atan2(fromSun.Y, fromSun.X) * 14) * distance / 14, blur);
         var color = light.Horizon
-            .Coated(light.Midway, Grain.Ramp(-0.02f, 0.17f, direction.Y)).Coated(light.Zenith, Grain.Ramp(0.1f, 0.45f, direction.Y))
+            .Coated(light.Midway, Grain.Ramp(-0.02f, 0.17f, direction.Y))
+            .Coated(light.Zenith, Grain.Ramp(0.1f, 0.45f, direction.Y))
             .Coated(light.CloudLight, Grain.Ramp(0.5f, 0, distance) * 0.45f + rays * 0.11f * Grain.Ramp(1.3f, 0, distance))
             .Coated(Color.Hex(0xFFFBE8), Edge(0.042f - distance, blur));
         for (var bank = 2; bank >= 0; bank--)
@@ -53,7 +58,8 @@ internal sealed class PosterBackdrop(Daylight light, Vector3 eye, bool overSea)
             lit = Math.Max(lit, radius * 0.92f - Vector2.Distance(point, centre + toSun * radius));
         }
 
-        var ink = Color.Lerp(light.CloudShade, light.CloudLight, 0.35f + 0.65f * Edge(lit, blur) * Grain.Ramp(0, size * 0.9f, point.Y - floor));
+        var ink = Color.Lerp(
+            light.CloudShade, light.CloudLight, 0.35f + 0.65f * Edge(lit, blur) * Grain.Ramp(0, size * 0.9f, point.Y - floor));
         return behind.Coated(ink, Edge(Math.Min(body, point.Y - floor), blur) * 0.94f);
     }
 
@@ -73,7 +79,8 @@ internal sealed class PosterBackdrop(Daylight light, Vector3 eye, bool overSea)
     private static Color Sea(Vector2 place)
     {
         var swell = Grain.Fractal(place.X / 26, place.Y / 9, 2);
-        return Color.Lerp(Color.Hex(0x24587C), Color.Hex(0x3C7E9C), Grain.Ramp(0.45f, 0.55f, swell)).Coated(Palette.Chalk, Grain.Ramp(0.78f, 0.82f, swell));
+        return Color.Lerp(Color.Hex(0x24587C), Color.Hex(0x3C7E9C), Grain.Ramp(0.45f, 0.55f, swell))
+            .Coated(Palette.Chalk, Grain.Ramp(0.78f, 0.82f, swell));
     }
 
     public Color Fields(Vector2 place, float metresPerPixel)

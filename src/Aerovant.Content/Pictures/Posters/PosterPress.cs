@@ -17,7 +17,8 @@ internal sealed class PosterPress(int width, int height, Lens lens, Daylight lig
 
     public void Print(Node model)
     {
-        var shown = model.GetAllInChildren<MeshRenderer>(includeInactive: true).Where(renderer => renderer.MinDistance == 0 && IsShown(renderer.Node));
+        var shown = model.GetAllInChildren<MeshRenderer>(includeInactive: true)
+            .Where(renderer => renderer.MinDistance == 0 && IsShown(renderer.Node));
         foreach (var renderer in shown.OrderBy(renderer => renderer.SharedMaterial.IsSeeThrough).ThenByDescending(Depth))
         {
             var pose = renderer.Node.LocalToWorld;
@@ -40,7 +41,8 @@ internal sealed class PosterPress(int width, int height, Lens lens, Daylight lig
             for (var x = 0; x < width; x++)
             {
                 var first = (y * width * Fineness + x) * Fineness;
-                var ink = (InkAt(first) + InkAt(first + 1) + InkAt(first + width * Fineness) + InkAt(first + width * Fineness + 1)) / 4;
+                var ink = (InkAt(first) + InkAt(first + 1) + InkAt(first + width * Fineness) + InkAt(
+                    first + width * Fineness + 1)) / 4;
                 var point = new Vector2(2 * x + 1 - width, height - 2 * y - 1) / height;
                 var color = Color.FromVector(ink + backdrop.ColorToward(lens.Through(point), blur).ToVector() * (1 - ink.W));
                 sheet.Set(x, y, color.Shade(1.02f - 0.035f * point.LengthSquared() - 0.03f * Grain.Hash(x, y)));
@@ -66,7 +68,8 @@ internal sealed class PosterPress(int width, int height, Lens lens, Daylight lig
 
     private void Fill(Vertex a, Vertex b, Vertex c, Material material)
     {
-        static float Area(Vector3 from, Vector3 to, float x, float y) => (to.X - from.X) * (y - from.Y) - (to.Y - from.Y) * (x - from.X);
+        static float Area(Vector3 from, Vector3 to, float x, float y) =>
+            (to.X - from.X) * (y - from.Y) - (to.Y - from.Y) * (x - from.X);
 
         var min = Vector3.Min(a.Position, Vector3.Min(b.Position, c.Position));
         var max = Vector3.Max(a.Position, Vector3.Max(b.Position, c.Position));
@@ -79,13 +82,15 @@ internal sealed class PosterPress(int width, int height, Lens lens, Daylight lig
         {
             for (var x = (int)Math.Max(min.X, 0); x <= Math.Min(max.X, width * Fineness - 1); x++)
             {
-                var weights = new Vector3(Area(b.Position, c.Position, x, y), Area(c.Position, a.Position, x, y), Area(a.Position, b.Position, x, y)) * perspective;
+                var weights = new Vector3(Area(b.Position, c.Position, x, y), Area(c.Position, a.Position, x, y),
+                    Area(a.Position, b.Position, x, y)) * perspective;
                 var (near, sample) = (Vector3.Sum(weights), y * width * Fineness + x);
                 if (Vector3.LessThanAny(weights, Vector3.Zero) || near <= nearness[sample])
                     continue;
 
                 var color = Ink(a, b, c, weights / near, material, 1 / near);
-                inks[sample] = Color.Lerp(Color.FromVector(InkAt(sample)), color.WithAlpha(1), material.IsSeeThrough ? color.A : 1).ToRgba();
+                inks[sample] =
+                    Color.Lerp(Color.FromVector(InkAt(sample)), color.WithAlpha(1), material.IsSeeThrough ? color.A : 1).ToRgba();
                 nearness[sample] = material.IsSeeThrough ? nearness[sample] : near;
             }
         }

@@ -64,8 +64,10 @@ public static partial class Posters
         Mode("dominationdesc", Low(36, 9), scene => Attack(scene, PosterProps.OilTanks, scene.Ground(0.6f, -0.5f), 10));
         Mode("medicdesc", Low(14, 7), scene => Attack(scene, PosterProps.AidPost, scene.Ground(0.7f, -0.5f), 35));
         Mode("traindesc", Low(20, 9), scene => Attack(scene, PosterProps.Train, scene.Ground(0.2f, -0.65f), 215));
-        Mode("submarinedesc", Low(26, 9), scene => Attack(scene, PosterProps.Submarine, scene.Ground(0.55f, -0.45f), 240), overSea: true);
-        Mode("carrierdesc", Low(60, 9), scene => Attack(scene, PosterProps.Carrier, scene.Ground(0.55f, -0.4f), 235), overSea: true);
+        Mode("submarinedesc", Low(26, 9), scene =>
+            Attack(scene, PosterProps.Submarine, scene.Ground(0.55f, -0.45f), 240), overSea: true);
+        Mode("carrierdesc", Low(60, 9), scene =>
+            Attack(scene, PosterProps.Carrier, scene.Ground(0.55f, -0.4f), 235), overSea: true);
     }
 
     private static void Duel(Tableau scene)

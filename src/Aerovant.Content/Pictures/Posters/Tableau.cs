@@ -3,7 +3,8 @@ namespace Aerovant.Content;
 /// <summary>The subject of a poster: models set out before a lens that looks along z.</summary>
 internal sealed class Tableau(Lens lens)
 {
-    private static readonly Mesh Streak = MeshBuilder.Lazy("streak", mesh => mesh.Tint(0xFFE08A).Ball(Vector3.Zero, new Vector3(0.05f, 0.05f, 1.6f), 6));
+    private static readonly Mesh Streak =
+        MeshBuilder.Lazy("streak", mesh => mesh.Tint(0xFFE08A).Ball(Vector3.Zero, new Vector3(0.05f, 0.05f, 1.6f), 6));
 
     public Node Root { get; } = new("tableau");
 
@@ -48,7 +49,8 @@ internal sealed class Tableau(Lens lens)
             var scatter = new Vector3(Grain.Hash(puff, 1), Grain.Hash(puff, 2), Grain.Hash(puff, 3)) - new Vector3(0.5f);
             var material = (puff < 5 ? EffectSprites.Flame : EffectSprites.Puff).Copy("puff");
             material.Color = puff < 5 ? Color.White : Color.Lerp(Color.Hex(0x2C2826), Color.Hex(0x8A847C, 0.25f), along);
-            var card = Add(Models.Of(Mesh.Quad, material), source + drift * along + scatter * size * (0.3f + along), scale: size * (1.5f + 3 * along));
+            var card = Add(Models.Of(Mesh.Quad, material), source + drift * along + scatter * size * (0.3f + along),
+                scale: size * (1.5f + 3 * along));
             card.LocalRotation = Quaternion.LookRotation(source - lens.Position) * Quaternion.Euler(0, 0, 60 * scatter.X);
         }
     }

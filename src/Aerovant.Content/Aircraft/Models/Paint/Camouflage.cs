@@ -28,7 +28,8 @@ public sealed class Camouflage(Func<float, float, Color> colorAt)
 
     /// <summary>Dope brushed on thinly, on the slant.</summary>
     public static Camouflage Streaks(int ground, int streak) => new((x, z) =>
-        Color.Lerp(Color.Hex(ground), Color.Hex(streak), 0.35f + Grain.Ramp(0.25f, 0.75f, Grain.Fractal((x + z * 0.3f) * 9, z * 0.4f, 2))));
+        Color.Lerp(Color.Hex(ground), Color.Hex(streak),
+            0.35f + Grain.Ramp(0.25f, 0.75f, Grain.Fractal((x + z * 0.3f) * 9, z * 0.4f, 2))));
 
     public static Camouflage Diamonds(int first, int second) => new((x, z) =>
     {
@@ -40,6 +41,7 @@ public sealed class Camouflage(Func<float, float, Color> colorAt)
     public static Camouflage Plywood(int rgb) => new((x, z) =>
     {
         var panel = Grain.Hash(Maths.RoundToInt(x / 0.8f), Maths.RoundToInt(z / 0.7f + 0.5f));
-        return Color.Hex(rgb).Shade(0.8f + 0.14f * panel + 0.2f * Grain.Smooth(x * 45, z * 2.5f) - 0.2f * Grain.Lines(z, 0.7f, 0.015f));
+        return Color.Hex(rgb)
+            .Shade(0.8f + 0.14f * panel + 0.2f * Grain.Smooth(x * 45, z * 2.5f) - 0.2f * Grain.Lines(z, 0.7f, 0.015f));
     });
 }

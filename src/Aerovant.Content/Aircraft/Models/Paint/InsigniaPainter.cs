@@ -1,13 +1,16 @@
 namespace Aerovant.Content;
 
-/// <summary>Paints national markings over a colour. Points are measured from the marking's centre in units of its radius.</summary>
+/// <summary>
+/// Paints national markings over a colour. Points are measured from the marking's centre in units of its radius.
+/// </summary>
 public static class InsigniaPainter
 {
     private const float Softness = 0.02f;
 
     public static Color Over(Color under, Insignia insignia, Vector2 point) => point.LengthSquared() > 4 ? under : insignia switch
     {
-        Insignia.Roundel => Rings(under, point, (1, Palette.Chalk), (0.94f, Palette.Cobalt), (0.6f, Palette.Chalk), (0.26f, Palette.Scarlet)),
+        Insignia.Roundel =>
+            Rings(under, point, (1, Palette.Chalk), (0.94f, Palette.Cobalt), (0.6f, Palette.Chalk), (0.26f, Palette.Scarlet)),
         Insignia.RingedRoundel => Rings(
             under, point, (1, Palette.Yellow), (0.88f, Color.Hex(0x1F3566)), (0.5f, Palette.Chalk), (0.36f, Color.Hex(0xA5302A))),
         Insignia.Star => Star(under, point),

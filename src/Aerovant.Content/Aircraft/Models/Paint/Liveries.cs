@@ -52,7 +52,8 @@ internal static class Liveries
 
     public static Livery[] Spitfire =>
     [
-        new(47, "Temperate", Insignia.RingedRoundel, Waves(Earth, DarkGreen), Sky) { Spinner = Sky, Band = Sky, Code = "AV", CodeColor = Sky },
+        new(47, "Temperate", Insignia.RingedRoundel, Waves(Earth, DarkGreen), Sky)
+            { Spinner = Sky, Band = Sky, Code = "AV", CodeColor = Sky },
         new(147, "Desert", Insignia.RingedRoundel, Waves(Sand, Earth), 0x7FA8D4) { Spinner = Red, Code = "DK" },
     ];
 
@@ -67,7 +68,8 @@ internal static class Liveries
     public static Livery[] Mustang =>
     [
         new(49, "Bare Metal", Insignia.Star, Plain(Aluminium), 0xB8BCC0) { Nose = Blue, Code = "R", CodeColor = Black },
-        new(149, "Red Tail", Insignia.Star, Plain(Aluminium), 0xB8BCC0) { Spinner = Red, Tail = Red, Code = "3", CodeColor = Black },
+        new(149, "Red Tail", Insignia.Star, Plain(Aluminium), 0xB8BCC0)
+            { Spinner = Red, Tail = Red, Code = "3", CodeColor = Black },
     ];
 
     public static Livery[] Fw190 =>
@@ -79,13 +81,15 @@ internal static class Liveries
 
     public static Livery[] Me163 =>
     [
-        new(60, "Splinter", Insignia.BarCross, Splinter(0x5C5140, 0x4C6444), 0xB4C4CC) { Fuselage = Mottle(0x9CAAA8, 0x4C5C44), Nose = Yellow },
+        new(60, "Splinter", Insignia.BarCross, Splinter(0x5C5140, 0x4C6444), 0xB4C4CC)
+            { Fuselage = Mottle(0x9CAAA8, 0x4C5C44), Nose = Yellow },
         new(70, "Crimson", Insignia.BarCross, Plain(Red), Red) { Nose = White },
     ];
 
     public static Livery[] Lancaster =>
     [
         new(61, "Day Raider", Insignia.RingedRoundel, Waves(Earth, DarkGreen, 6), Battleship) { Waterline = 0.4f, Code = "LN" },
-        new(71, "Night Raider", Insignia.RingedRoundel, Waves(Earth, DarkGreen, 6), Black) { Waterline = 0.33f, Code = "LN", CodeColor = Red },
+        new(71, "Night Raider", Insignia.RingedRoundel, Waves(Earth, DarkGreen, 6), Black)
+            { Waterline = 0.33f, Code = "LN", CodeColor = Red },
     ];
 }

@@ -2,7 +2,9 @@ using SkiaSharp;
 
 namespace Aerovant.Content;
 
-/// <summary>Gives each spot of an airplane its colour: paint first, then markings, then the structure and wear that show through.</summary>
+/// <summary>
+/// Gives each spot of an airplane its colour: paint first, then markings, then the structure and wear that show through.
+/// </summary>
 internal sealed class LiveryPainter(Livery livery, Markings markings)
 {
     private const float EdgeMetres = 0.008f;
@@ -11,7 +13,8 @@ internal sealed class LiveryPainter(Livery livery, Markings markings)
     private const int StencilHeight = 96;
 
     private readonly Lazy<byte[]> stencil = new(() => Painter.Render(StencilWidth, StencilHeight, canvas => canvas.Letter(
-        livery.Code, StencilWidth / 2f, StencilHeight / 2f, StencilHeight * 1.1f, new SKPaint { IsAntialias = true }, Brushes.Sans)));
+        livery.Code, StencilWidth / 2f, StencilHeight / 2f, StencilHeight * 1.1f, new SKPaint { IsAntialias = true },
+        Brushes.Sans)));
 
     public Color ColorAt(SkinPoint<SkinZone> point)
     {
@@ -28,7 +31,8 @@ internal sealed class LiveryPainter(Livery livery, Markings markings)
 
     private static float Below(float value, float limit) => Grain.Ramp(limit + EdgeMetres, limit - EdgeMetres, value);
 
-    private static Color Coat(Color under, int? paint, float cover) => paint is { } rgb ? under.Coated(Color.Hex(rgb), cover) : under;
+    private static Color Coat(Color under, int? paint, float cover) =>
+        paint is { } rgb ? under.Coated(Color.Hex(rgb), cover) : under;
 
     private Color Shell(SkinPoint<SkinZone> point) => (livery.Fuselage ?? livery.Upper)
         .At(point.Girth * MetresPerGirth, point.Position.Z)
@@ -39,11 +43,13 @@ internal sealed class LiveryPainter(Livery livery, Markings markings)
         var (position, flank) = (point.Position, markings.Flank);
         var cowling = Below(-position.Z, markings.CowlingEnd);
         var color = Coat(Shell(point), livery.Nose, cowling);
-        color = Coat(color, livery.Band, Below(Math.Abs(position.Z - flank.Centre.Z + flank.Radius * 2.3f), flank.Radius * 0.45f));
+        color = Coat(
+            color, livery.Band, Below(Math.Abs(position.Z - flank.Centre.Z + flank.Radius * 2.3f), flank.Radius * 0.45f));
         color = Coat(color, livery.Tail, Below(position.Z, flank.Centre.Z - flank.Radius * 3.4f));
 
         // As seen from either side, so that lettering reads the right way on both.
-        var onFlank = new Vector2((position.Z - flank.Centre.Z) * Math.Sign(position.X), position.Y - flank.Centre.Y) / flank.Radius;
+        var onFlank =
+            new Vector2((position.Z - flank.Centre.Z) * Math.Sign(position.X), position.Y - flank.Centre.Y) / flank.Radius;
         color = InsigniaPainter.Over(color, livery.Insignia, onFlank);
         color = Coat(color, livery.CodeColor, Lettering(onFlank - new Vector2(Math.Sign(position.X) * 2.6f, 0)));
 
@@ -60,7 +66,8 @@ internal sealed class LiveryPainter(Livery livery, Markings markings)
         if (point.Zone == SkinZone.Tailplane)
             color = Coat(color, livery.Tail, 1);
         else if (Math.Abs(position.Y - badge.Centre.Y) < 0.35f)
-            color = InsigniaPainter.Over(color, livery.Insignia, new Vector2(Math.Abs(position.X) - badge.Centre.X, position.Z - badge.Centre.Z) / badge.Radius);
+            color = InsigniaPainter.Over(color, livery.Insignia,
+                new Vector2(Math.Abs(position.X) - badge.Centre.X, position.Z - badge.Centre.Z) / badge.Radius);
 
         return color.Shade(livery.IsMetal ? Panels(Math.Abs(point.Girth) * 1.7f, position.X) : Ribs(position.X, point.Girth));
     }
@@ -81,7 +88,8 @@ internal sealed class LiveryPainter(Livery livery, Markings markings)
                 Tricolour(-(across + 0.06f) / 0.84f),
             _ => color,
         };
-        return color.Shade(livery.IsMetal && point.Zone == SkinZone.Fin ? Panels(position.Y, position.Z) : Ribs(position.Y, point.Girth));
+        return color.Shade(
+            livery.IsMetal && point.Zone == SkinZone.Fin ? Panels(position.Y, position.Z) : Ribs(position.Y, point.Girth));
     }
 
     private static Color Tricolour(float across) =>
@@ -109,7 +117,8 @@ internal sealed class LiveryPainter(Livery livery, Markings markings)
 
     private float Lettering(Vector2 point)
     {
-        var (x, y) = (Maths.FloorToInt(StencilWidth / 2f + point.X * StencilHeight / 1.8f), Maths.FloorToInt(StencilHeight * (0.5f - point.Y / 1.8f)));
+        var (x, y) = (Maths.FloorToInt(StencilWidth / 2f + point.X * StencilHeight / 1.8f),
+            Maths.FloorToInt(StencilHeight * (0.5f - point.Y / 1.8f)));
         var inside = livery.Code.Length > 0 && x is >= 0 and < StencilWidth && y is >= 0 and < StencilHeight;
         return inside ? stencil.Value[(y * StencilWidth + x) * Texture.BytesPerPixel + 3] / 255f : 0;
     }
@@ -121,7 +130,8 @@ internal sealed class LiveryPainter(Livery livery, Markings markings)
 
         var behind = -position.Z - source.Aft;
         var offLine = Math.Abs(position.Y - source.Y + 0.025f * behind * behind);
-        return 0.6f * Grain.Ramp(0, 0.4f, behind) * Grain.Ramp(3.2f, 0.8f, behind) * Grain.Ramp(0.1f + 0.04f * behind, 0, offLine);
+        var thickness = 0.6f * Grain.Ramp(0, 0.4f, behind) * Grain.Ramp(3.2f, 0.8f, behind);
+        return thickness * Grain.Ramp(0.1f + 0.04f * behind, 0, offLine);
     }
 
     private float Openings(Vector3 position)

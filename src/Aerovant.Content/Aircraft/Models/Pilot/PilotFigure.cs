@@ -1,6 +1,8 @@
 namespace Aerovant.Content;
 
-/// <summary>A pilot in flying kit, dressed as an enemy until told otherwise. Seated, the origin is at the hips; standing, at the feet.</summary>
+/// <summary>
+/// A pilot in flying kit, dressed as an enemy until told otherwise. Seated, the origin is at the hips; standing, at the feet.
+/// </summary>
 public sealed class PilotFigure
 {
     public const float SeatedEyeHeight = 0.72f;
@@ -35,7 +37,8 @@ public sealed class PilotFigure
         figure.Sit(0);
         figure.Root.Add(new MotionPlayer
         {
-            Motions = [new Motion("Sitting Airplane", 9, figure.Sit, Loops: true), new Motion("JumpOut", JumpSeconds, figure.Jump)],
+            Motions = [new Motion("Sitting Airplane", 9, figure.Sit, Loops: true),
+                new Motion("JumpOut", JumpSeconds, figure.Jump)],
         });
         return figure;
     }
@@ -65,7 +68,8 @@ public sealed class PilotFigure
         mesh.At(pose.Neck, tailor.Head);
     }
 
-    private static string TextureName(bool woman, bool friend) => $"pilot{(woman ? "woman" : "man")}{(friend ? "friend" : "enemy")}";
+    private static string TextureName(bool woman, bool friend) =>
+        $"pilot{(woman ? "woman" : "man")}{(friend ? "friend" : "enemy")}";
 
     private MeshRenderer Dress(Mesh mesh, string textureName)
     {

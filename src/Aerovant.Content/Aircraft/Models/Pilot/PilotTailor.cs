@@ -48,11 +48,13 @@ internal sealed class PilotTailor(MeshBuilder mesh, bool woman, Color[]? dyes = 
     {
         var (shoulders, waist) = woman ? (0.18f, 0.125f) : (0.205f, 0.16f);
         (float Height, float HalfWidth)[] trunk =
-            [(-0.3f, 0.1f), (-0.28f, 0.225f), (0, 0.195f), (0.25f, waist), (0.62f, shoulders - 0.02f), (0.86f, shoulders), (1, 0.06f)];
+            [(-0.3f, 0.1f), (-0.28f, 0.225f), (0, 0.195f), (0.25f, waist), (0.62f, shoulders - 0.02f), (0.86f, shoulders),
+                (1, 0.06f)];
         Piece(Coat, () => mesh.Add(new Surface(trunk.Select(ring => Surfaces.Circle(10, angle =>
             pose.Neck * ring.Height + new Vector3(MathF.Sin(angle), 0, MathF.Cos(angle) * 0.7f) * ring.HalfWidth)))));
         Piece(Palette.Leather, () => Belt(pose.Neck * 0.25f, waist + 0.006f, waist * 0.7f + 0.006f, 0.024f));
-        Piece(Palette.Brass, () => mesh.Box(pose.Neck * 0.25f + Vector3.Forward * waist * 0.72f, new Vector3(0.055f, 0.055f, 0.02f)));
+        Piece(Palette.Brass, () =>
+            mesh.Box(pose.Neck * 0.25f + Vector3.Forward * waist * 0.72f, new Vector3(0.055f, 0.055f, 0.02f)));
         Piece(Fleece, () => mesh.Ball(pose.Neck * 0.94f + Vector3.Back * 0.015f, new Vector3(0.145f, 0.055f, 0.12f), 8));
         Piece(Scarf, () => mesh.At(pose.Neck, () => mesh
             .Ball(Vector3.Up * 0.015f, new Vector3(0.085f, 0.045f, 0.095f), 8)
@@ -63,7 +65,8 @@ internal sealed class PilotTailor(MeshBuilder mesh, bool woman, Color[]? dyes = 
     private void Limbs(PilotPose pose, Vector3 shoulder)
     {
         Vector3 hip = new(0.085f, -0.1f, 0), calf = Vector3.Lerp(pose.Knee, pose.Ankle, 0.2f);
-        Piece(Coat, () => mesh.Ball(shoulder, 0.068f, 6).Add(Surfaces.Tube([shoulder, pose.Elbow, pose.Hand], joint => 0.066f - 0.011f * joint)));
+        Piece(Coat, () => mesh.Ball(shoulder, 0.068f, 6)
+            .Add(Surfaces.Tube([shoulder, pose.Elbow, pose.Hand], joint => 0.066f - 0.011f * joint)));
         Piece(Breeches, () => mesh.Add(Surfaces.Tube([hip, pose.Knee, calf], joint => joint == 0 ? 0.105f : 0.07f)));
         Piece(Palette.Leather, () => mesh
             .Ball(pose.Hand, 0.055f, 6)

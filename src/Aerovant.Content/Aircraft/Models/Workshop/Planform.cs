@@ -1,6 +1,8 @@
 namespace Aerovant.Content;
 
-/// <summary>The outline of half a wing: at each distance along the span, how far aft its leading and trailing edges lie.</summary>
+/// <summary>
+/// The outline of half a wing: at each distance along the span, how far aft its leading and trailing edges lie.
+/// </summary>
 public sealed class Planform(params (float Span, float Lead, float Trail)[] ribs)
 {
     private const int TipRibs = 5;
@@ -35,7 +37,8 @@ public sealed class Planform(params (float Span, float Lead, float Trail)[] ribs
         const int Count = 10;
         var turns = Enumerable.Range(0, Count + 1).Select(step => MathF.SinCos(MathF.PI * (step + 0.4f) / (Count + 0.8f)));
         return new Planform([.. turns.Select(turn => (
-            float.Lerp(from, to, (1 - turn.Cos) / 2), float.Lerp(lead, trail, (1 - turn.Sin) / 2), float.Lerp(lead, trail, (1 + turn.Sin) / 2)))]);
+            float.Lerp(from, to, (1 - turn.Cos) / 2), float.Lerp(lead, trail, (1 - turn.Sin) / 2),
+            float.Lerp(lead, trail, (1 + turn.Sin) / 2)))]);
     }
 
     /// <summary>A smooth outline faired through a few ribs.</summary>

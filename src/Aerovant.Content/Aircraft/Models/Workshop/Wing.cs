@@ -9,7 +9,8 @@ public sealed record Wing(Planform Outline, float Y, Aerofoil Section, Hinge? Hi
 
     public float X { get; init; }
 
-    private Matrix4x4 Placement => Matrix4x4.CreateRotationZ(float.DegreesToRadians(Dihedral)) * Matrix4x4.CreateTranslation(X, Y, 0);
+    private Matrix4x4 Placement =>
+        Matrix4x4.CreateRotationZ(float.DegreesToRadians(Dihedral)) * Matrix4x4.CreateTranslation(X, Y, 0);
 
     /// <summary>A point inside the wing, at a fraction of the chord.</summary>
     public Vector3 PointAt(float span, float chord) => Place(span, new Vector2(chord, Section.MeanLine(chord)));
@@ -53,16 +54,19 @@ public sealed record Wing(Planform Outline, float Y, Aerofoil Section, Hinge? Hi
         {
             // The last rib has no thickness, which closes the tip.
             var section = span < Outline.Tip ? Section : Section with { Thickness = 0.002f };
-            return Array.ConvertAll(section.Outline(chordAt(span).From, chordAt(span).To, pointsPerSide), point => Place(span, point));
+            return Array.ConvertAll(section.Outline(chordAt(span).From, chordAt(span).To, pointsPerSide), point =>
+                Place(span, point));
         });
         var (front, back) = chordAt((from + to) / 2);
-        var girth = Array.ConvertAll(Aerofoil.Girth(pointsPerSide), side => Math.Sign(side) * float.Lerp(front, back, Math.Abs(side)));
+        var girth =
+            Array.ConvertAll(Aerofoil.Girth(pointsPerSide), side => Math.Sign(side) * float.Lerp(front, back, Math.Abs(side)));
         return new Surface(rings, smoothSeam: false, girth);
     }
 
     private Vector3 Place(float span, Vector2 onSection)
     {
         var (lead, trail) = Outline.At(span);
-        return Vector3.Transform(new Vector3(span, onSection.Y * (trail - lead), -float.Lerp(lead, trail, onSection.X)), Placement);
+        return Vector3.Transform(
+            new Vector3(span, onSection.Y * (trail - lead), -float.Lerp(lead, trail, onSection.X)), Placement);
     }
 }

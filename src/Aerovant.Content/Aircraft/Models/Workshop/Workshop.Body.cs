@@ -107,7 +107,8 @@ public sealed partial class Workshop
     {
         var foot = new Spot(0, Section(aft).Top - 0.05f, aft);
         var top = foot with { Y = foot.Y + height };
-        trim.Tint(FrameColor).Strut(foot, top, 0.07f, 0.025f).Wire(top, new Spot(0, tailTop - 0.05f, markings.Rudder.From), 0.004f);
+        trim.Tint(FrameColor).Strut(foot, top, 0.07f, 0.025f)
+            .Wire(top, new Spot(0, tailTop - 0.05f, markings.Rudder.From), 0.004f);
     }
 
     private Station Section(float aft) => Station.Between(fuselage, aft);

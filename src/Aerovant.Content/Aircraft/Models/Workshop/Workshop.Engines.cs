@@ -5,7 +5,9 @@ public sealed partial class Workshop
 {
     private Vector3 engine;
 
-    /// <summary>A propeller of laminated wood or, with a <paramref name="spinner"/> of some radius and three blades or more, metal.</summary>
+    /// <summary>
+    /// A propeller of laminated wood or, with a <paramref name="spinner"/> of some radius and three blades or more, metal.
+    /// </summary>
     public void Propeller(Spot hub, float radius, int blades = 2, float spinner = 0)
     {
         engine = engine == default ? (Vector3)hub + Vector3.Back * 0.6f : engine;
@@ -61,7 +63,8 @@ public sealed partial class Workshop
         }
 
         trim.Tint(Palette.Brass).Tube([new Spot(0, top + 0.03f, from - 0.05f), new Spot(0, top + 0.03f, to + 0.05f)], 0.03f);
-        Vector3[] horn = [new Spot(0.2f, top - 0.1f, from - 0.05f), new Spot(0.22f, top - 0.1f, to), new Spot(0.45f, top - 0.1f, to + 0.2f)];
+        Vector3[] horn =
+            [new Spot(0.2f, top - 0.1f, from - 0.05f), new Spot(0.22f, top - 0.1f, to), new Spot(0.45f, top - 0.1f, to + 0.2f)];
         hull.Tint(Palette.Rust).Add(Surfaces.Tube(horn, point => 0.03f + 0.017f * point));
     }
 
@@ -93,7 +96,8 @@ public sealed partial class Workshop
     private static Surface Blade(float radius)
     {
         (float Reach, float Width)[] outline =
-            [(0, 0.06f), (0.2f, 0.05f), (0.42f, 0.082f), (0.68f, 0.088f), (0.88f, 0.064f), (0.9f, 0.06f), (0.98f, 0.03f), (1, 0.002f)];
+            [(0, 0.06f), (0.2f, 0.05f), (0.42f, 0.082f), (0.68f, 0.088f), (0.88f, 0.064f), (0.9f, 0.06f), (0.98f, 0.03f),
+                (1, 0.002f)];
         return new Surface(outline.Select(step =>
         {
             var twist = Quaternion.AngleAxis(float.Lerp(55, 14, step.Reach), Vector3.Up);

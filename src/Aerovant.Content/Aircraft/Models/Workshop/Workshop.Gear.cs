@@ -15,7 +15,8 @@ public sealed partial class Workshop
         Wires(apex, Root(frontAft) with { X = -0.2f });
 
         var fairing = new Wing(
-            Planform.Straight(apex.X + 0.05f, wheel.Aft - fairingChord * 0.35f, fairingChord, 0.02f), wheel.Y, new Aerofoil(0.07f / fairingChord));
+            Planform.Straight(apex.X + 0.05f, wheel.Aft - fairingChord * 0.35f, fairingChord, 0.02f), wheel.Y,
+            new Aerofoil(0.07f / fairingChord));
         foreach (var side in BothSides)
             atlas.Cover(hull, fairing.FixedPieces().Single().Transformed(side), SkinZone.Tailplane);
         hull.BothSides(() => hull.Tint(Palette.Linen).Wheel(wheel, radius, 0.1f, 14));
@@ -39,13 +40,15 @@ public sealed partial class Workshop
     {
         StandOn(trolleyWheel, radius);
         var y = Section(trolleyWheel.Aft).Bottom - 0.1f;
-        hull.Tint(Palette.Gunmetal).Extrude([(-from, y + 0.25f), (-from - 0.4f, y), (-to, y), (-to - 0.2f, y + 0.2f)], -0.08f, 0.08f);
+        hull.Tint(Palette.Gunmetal)
+            .Extrude([(-from, y + 0.25f), (-from - 0.4f, y), (-to, y), (-to - 0.2f, y + 0.2f)], -0.08f, 0.08f);
     }
 
     public void TailSkid(Spot root)
     {
         var heel = new Spot(0, GroundAt(root.Aft + 0.35f) + 0.02f, root.Aft + 0.35f);
-        hull.Tint(StrutColor).Tube([root with { Aft = root.Aft - 0.25f }, heel with { Y = heel.Y + 0.05f, Aft = heel.Aft - 0.12f }, heel], 0.028f, 5);
+        hull.Tint(StrutColor).Tube(
+            [root with { Aft = root.Aft - 0.25f }, heel with { Y = heel.Y + 0.05f, Aft = heel.Aft - 0.12f }, heel], 0.028f, 5);
         hull.Tint(Palette.Gunmetal).Wire(root with { Aft = root.Aft + 0.15f }, ((Vector3)root + heel) / 2, 0.016f);
     }
 
@@ -63,7 +66,8 @@ public sealed partial class Workshop
         var knee = Vector3.Lerp(pivot, axle, 0.6f);
         mesh.Tint(Palette.Steel).Cylinder(pivot, knee, radius * 0.2f, sides: 6);
         mesh.Tint(Palette.Aluminium).Tube([knee, axle, wheel], radius * 0.13f).Wheel(wheel, radius, width, 14);
-        mesh.Tint(0x9AA4A6).Strut(pivot + Vector3.Right * radius * 0.25f, Vector3.Lerp(pivot, axle, 0.85f) + Vector3.Right * radius * 0.25f,
+        mesh.Tint(0x9AA4A6)
+            .Strut(pivot + Vector3.Right * radius * 0.25f, Vector3.Lerp(pivot, axle, 0.85f) + Vector3.Right * radius * 0.25f,
             radius * 1.3f, 0.03f);
     }
 

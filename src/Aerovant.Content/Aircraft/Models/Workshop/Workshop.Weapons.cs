@@ -24,7 +24,8 @@ public sealed partial class Workshop
         foreach (var side in (float[])[-1, 1])
         {
             var pivot = new Spot(side * halfWidth, y - 0.02f, (from + to) / 2);
-            var door = Add(new MovingPart(PartRole.BayDoor, pivot, Quaternion.Identity) { Stowed = Quaternion.Euler(0, 0, -90 * side) });
+            var door = Add(
+                new MovingPart(PartRole.BayDoor, pivot, Quaternion.Identity) { Stowed = Quaternion.Euler(0, 0, -90 * side) });
             door.Builder.Tint(0x34363A).Box(Vector3.Down * halfWidth / 2, new Vector3(0.04f, halfWidth, to - from));
         }
     }

@@ -31,7 +31,8 @@ public sealed partial class Workshop
     public float Scale { get; set; } = 1;
 
     /// <summary>Where the drawing's origin lies from the centre of mass.</summary>
-    public Vector3 Origin => new Vector3(0, AirframeLayout.GroundAt(WheelsAheadOfCentre), WheelsAheadOfCentre) - wheelContact * Scale;
+    public Vector3 Origin =>
+        new Vector3(0, AirframeLayout.GroundAt(WheelsAheadOfCentre), WheelsAheadOfCentre) - wheelContact * Scale;
 
     public IReadOnlyList<MovingPart> Parts => parts;
 
@@ -52,7 +53,8 @@ public sealed partial class Workshop
         return shop;
     }
 
-    public Texture Paint(Livery livery) => atlas.Paint(Airframe.TextureName(livery.Id), new LiveryPainter(livery, markings).ColorAt);
+    public Texture Paint(Livery livery) =>
+        atlas.Paint(Airframe.TextureName(livery.Id), new LiveryPainter(livery, markings).ColorAt);
 
     private void Skin(Surface surface, SkinZone zone) => atlas.Cover(hull, surface, zone, distant);
 

@@ -107,7 +107,9 @@ public sealed partial class MeshBuilder
         return this;
     }
 
-    /// <summary>Adds a smooth surface, or a rougher one that keeps only every <paramref name="step"/>th ring and column.</summary>
+    /// <summary>
+    /// Adds a smooth surface, or a rougher one that keeps only every <paramref name="step"/>th ring and column.
+    /// </summary>
     public MeshBuilder Add(Surface surface, int step = 1)
     {
         var (rows, columns) = (Thin(surface.Rows, step), Thin(surface.Columns, step));
