@@ -31,6 +31,22 @@ internal static class ModelShots
     }
 
     [Shots]
+    private static void Cockpits(Studio studio)
+    {
+        LayLawn(studio);
+        foreach (var airframe in Airframes.All)
+        {
+            var model = AirplaneModel.Build(airframe).InFlight();
+            model.PilotMount.SetActive(false);
+            model.Root.Enter().Position = Vector3.Up * 60;
+            var eye = model.Root.TransformPoint(model.Layout.Head);
+            studio.Look(eye, eye + new Vector3(0, -0.15f, 1), 70).Near = 0.1f;
+            studio.Snap($"cockpit-{airframe.Id}");
+            model.Root.DestroyNow();
+        }
+    }
+
+    [Shots]
     private static void Pilots(Studio studio)
     {
         LayLawn(studio);

@@ -44,11 +44,11 @@ public sealed partial class Workshop
         PilotSeat = new Spot(0, top + 0.27f - PilotFigure.SeatedEyeHeight, aft + 0.12f);
 
         Vector3 screen = new Spot(0, Section(aft - HalfLength).Top, aft - HalfLength - 0.04f);
-        Vector3[] pane = [.. new Vector3[] { new(-0.17f, -0.04f, 0), new(-0.13f, 0.15f, -0.08f), new(0, 0.19f, -0.08f),
-            new(0.13f, 0.15f, -0.08f), new(0.17f, -0.04f, 0) }.Select(corner => screen + corner)];
+        Vector3[] pane = [.. new Vector3[] { new(-0.17f, -0.04f, 0), new(-0.13f, 0.15f, -0.04f), new(0, 0.19f, -0.04f),
+            new(0.13f, 0.15f, -0.04f), new(0.17f, -0.04f, 0) }.Select(corner => screen + corner)];
         glass.Sheet(pane);
         trim.Tint(Palette.Brass).Tube(pane, 0.008f, 4);
-        Dashboard(screen + new Vector3(0, -0.02f, -0.1f));
+        Dashboard(screen + new Vector3(0, -0.005f, -0.12f), Palette.Walnut);
     }
 
     /// <summary>The observer's place, with its gun on a ring.</summary>
@@ -69,8 +69,8 @@ public sealed partial class Workshop
         foreach (var aft in frames)
         {
             var section = Station.Between(stations, aft);
-            var hoop = Enumerable.Range(-5, 11).Select(step => section.PointAt(step * MathF.PI / 9));
-            hull.Tint(FrameColor).Tube([.. hoop], 0.02f, 4);
+            var hoop = Enumerable.Range(-8, 17).Select(step => section.PointAt(step * MathF.PI / 12));
+            hull.Tint(FrameColor).Tube([.. hoop], 0.014f, 4);
         }
 
         var hood = Station.Between(stations, pilotAft);
@@ -79,7 +79,7 @@ public sealed partial class Workshop
         markings.Openings.Add(new Opening(new Spot(0, deck, pilotAft - 0.1f), hood.HalfWidth * 0.88f, 0.6f));
         trim.Tint(FrameColor).Taper(new Spot(0, deck - 0.1f, pilotAft + 0.22f),
             new Vector3(0.34f, hood.Top - deck - 0.04f, 0.05f), new Vector2(0.5f, 1));
-        Dashboard(new Spot(0, Section(pilotAft - 0.6f).Top, pilotAft - 0.6f));
+        Dashboard(new Spot(0, Section(pilotAft - 0.6f).Top, pilotAft - 0.6f), FrameColor);
     }
 
     /// <summary>A glazed dome with two guns that point ahead or, at a <paramref name="heading"/> of 180, astern.</summary>
@@ -125,14 +125,25 @@ public sealed partial class Workshop
         return Section(aft).Top;
     }
 
-    private void Dashboard(Vector3 centre) => trim.At(centre, Quaternion.Euler(20, 0, 0), () =>
+    private void Dashboard(Vector3 centre, Color panel) => trim.At(centre, Quaternion.Euler(20, 0, 0), () =>
     {
-        trim.Tint(Palette.Walnut).Box(Vector3.Zero, new Vector3(0.3f, 0.14f, 0.02f));
-        foreach (var x in (float[])[-0.09f, 0, 0.09f])
-        {
-            var dial = new Vector3(x, 0.025f, -0.012f);
-            trim.Tint(Palette.Chalk).Disc(dial, Vector3.Back, 0.034f, 8);
-            trim.Tint(Palette.Soot).Wire(dial, dial + new Vector3(x / 4, 0.024f, 0), 0.003f);
-        }
+        Vector3[] Arch(float z) => [.. Enumerable.Range(-4, 9).Select(step =>
+            new Vector3(0.23f * Maths.SinDegrees(step * 22.5f), 0.2f * Maths.CosDegrees(step * 22.5f) - 0.1f, z))];
+
+        trim.Tint(panel).Solid(Arch(0), Arch(0.05f));
+        foreach (var (x, y) in new[] { (-0.095f, 0.035f), (0, 0.052f), (0.095f, 0.035f) })
+            trim.At(new Vector3(x, y, -0.002f), () => Dial(needleDegrees: 40 + 900 * x));
     });
+
+    private void Dial(float needleDegrees)
+    {
+        static Vector3[] Stroke(float from, float to) =>
+            [new(-0.0018f, from, -0.004f), new(-0.0018f, to, -0.004f), new(0.0018f, to, -0.004f), new(0.0018f, from, -0.004f)];
+
+        trim.Tint(Palette.Brass).Disc(Vector3.Zero, Vector3.Back, 0.039f, 14);
+        trim.Tint(Palette.Chalk.Shade(1.3f)).Disc(Vector3.Back * 0.002f, Vector3.Back, 0.033f, 14);
+        trim.Tint(Palette.Soot).Around(Vector3.Forward, 8, () => trim.Face(Stroke(0.024f, 0.031f), Vector3.Back));
+        trim.Tint(Palette.Scarlet)
+            .At(Vector3.Zero, Quaternion.Euler(0, 0, needleDegrees), () => trim.Face(Stroke(-0.006f, 0.026f), Vector3.Back));
+    }
 }
