@@ -11,8 +11,8 @@ public static class AircraftContent
             Assets.RegisterTemplate(airframe.Template, () => AirplaneTemplate.Build(airframe));
 
         OrdnanceTemplates.Register();
-        Assets.RegisterTemplate("prePilot", () => Pilot(woman: false));
-        Assets.RegisterTemplate("prePilotWoman", () => Pilot(woman: true));
+        Assets.RegisterTemplate("prePilot", () => PilotFigure.Build(woman: false).Root);
+        Assets.RegisterTemplate("prePilotWoman", () => PilotFigure.Build(woman: true).Root);
         Assets.RegisterTemplate("muzzleAirplane", MuzzleFlash);
         Assets.RegisterTemplate("preAirplaneSkid", Skid);
         Assets.RegisterTemplate("preSmallSplash", () => Splash(Sounds.SplashSmall, scale: 0.3f));
@@ -68,13 +68,6 @@ public static class AircraftContent
         var node = parent.AddChild(new Node("bombCamera") { ActiveSelf = false });
         node.Add(new Camera { Order = 5, Viewport = new Rect(0.4f, 0.72f, 0.2f, 0.2f), Near = 0.5f, Far = 3000 });
         return node.Add<BombCamera>();
-    }
-
-    private static Node Pilot(bool woman)
-    {
-        var figure = PilotFigure.Build(woman);
-        figure.Root.Add(new PilotTexture { isMan = !woman, head = figure.Head, body = figure.Body });
-        return figure.Root;
     }
 
     private static Node MuzzleFlash()

@@ -10,7 +10,6 @@ internal static class AirplaneTemplate
     private const float ExplosionRangeMetres = 1500;
     private const float LabelTextSize = 150;
     private const float FighterViewMetres = 12;
-    private const float CentralHangarFloorMetres = -0.14f;
 
     private static readonly Vector3 Inertia = new(1200, 2000, 1000);
     private static readonly Template FighterFire = new("airplaneFire", () => AircraftContent.Fires());
@@ -42,7 +41,7 @@ internal static class AirplaneTemplate
             oculusHead = root.AddChild("head", model.Layout.Head),
             pilotAnimation = model.PilotMount.Add<PilotAnimationController>(),
             farViewAirplaneDistance = Math.Max(FighterViewMetres, model.Layout.Wing.Size.X * 1.4f),
-            displayHeightY = airframe.Team == 1 ? 0 : CentralHangarFloorMetres,
+            displayHeightY = 0,
             displayRotationX = -AirframeLayout.RestDegrees,
             wingAngle = WingAngleOf(airframe),
             lowerPitch = airframe.HasBombBay,

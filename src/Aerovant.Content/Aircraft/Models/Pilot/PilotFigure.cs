@@ -17,18 +17,19 @@ public sealed class PilotFigure
 
     private readonly bool woman;
     private readonly Node hips;
+    private readonly MeshRenderer head;
+    private readonly MeshRenderer body;
 
     private PilotFigure(bool woman)
     {
         this.woman = woman;
         hips = Root.AddChild("hips");
-        Head = Dress(woman ? WomanHead : ManHead, TextureName(woman: false, friend: false));
-        Body = Dress(BodyIn(PilotPose.Seated), TextureName(woman, friend: false));
+        head = Dress(woman ? WomanHead : ManHead, TextureName(woman: false, friend: false));
+        body = Dress(BodyIn(PilotPose.Seated), TextureName(woman, friend: false));
+        Root.Add(new PilotTexture { isMan = !woman, head = head, body = body });
     }
 
     public Node Root { get; } = new("pilot");
-    public MeshRenderer Head { get; }
-    public MeshRenderer Body { get; }
 
     /// <summary>A figure at the controls, with a <see cref="MotionPlayer"/> on its root that can also make it jump out.</summary>
     public static PilotFigure Build(bool woman)
@@ -82,7 +83,7 @@ public sealed class PilotFigure
     private void Sit(float progress)
     {
         Strike(PilotPose.Seated, Vector3.Zero);
-        Head.Node.LocalRotation = Quaternion.Euler(0, 50 * MathF.Pow(MathF.Sin(progress * MathF.Tau), 5), 0);
+        head.Node.LocalRotation = Quaternion.Euler(0, 50 * MathF.Pow(MathF.Sin(progress * MathF.Tau), 5), 0);
     }
 
     private void Jump(float progress)
@@ -96,16 +97,16 @@ public sealed class PilotFigure
 
     private void Strike(PilotPose pose, Vector3 hipsAt)
     {
-        Body.Mesh = BodyIn(pose);
-        Head.Node.LocalPosition = pose.Neck;
+        body.Mesh = BodyIn(pose);
+        head.Node.LocalPosition = pose.Neck;
         hips.SetLocalPose(hipsAt, Quaternion.Identity);
     }
 
     private Mesh BodyIn(PilotPose pose)
     {
         var isWoman = woman;
-        if (!Bodies.TryGetValue((woman, pose), out var body))
-            Bodies[(woman, pose)] = body = MeshBuilder.Lazy("body", mesh => new PilotTailor(mesh, isWoman).Body(pose));
-        return body;
+        if (!Bodies.TryGetValue((woman, pose), out var posed))
+            Bodies[(woman, pose)] = posed = MeshBuilder.Lazy("body", mesh => new PilotTailor(mesh, isWoman).Body(pose));
+        return posed;
     }
 }
