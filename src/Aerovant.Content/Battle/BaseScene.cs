@@ -31,6 +31,7 @@ internal static class BaseScene
         registry.hudfps = WorldContent.AddToBattle(root, screen.regularCamera, screen.movingAirplane);
         AircraftContent.AddToBattle(registry, screen.movingAirplane);
         BattleHud.AddTo(root, screen, registry);
+        screen.multiplayerTutorial = Tutorials.Build(root);
         return root;
     }
 

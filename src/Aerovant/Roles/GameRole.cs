@@ -8,7 +8,7 @@ namespace Aerovant;
 /// <summary>The game in its window.</summary>
 internal static class GameRole
 {
-    private const string FirstScene = "Logo";
+
 
     private static readonly Option<DeviceKind> DeviceOption = new("--device")
     {
@@ -47,7 +47,7 @@ internal static class GameRole
             return 1;
 
         GameContent.Register();
-        Scenes.Load(FirstScene);
+        Scenes.Load(FrontendContent.LogoScene);
         window.Run();
         GameLoop.Shutdown();
         return 0;

@@ -23,6 +23,7 @@ public static class Icons
     public static Texture Search { get; } = Line("Search", "M16 10a6 6 0 1 0-12 0 6 6 0 1 0 12 0M14.5 14.5L21 21", 2.6f);
     public static Texture Mail { get; } = Line("Mail", "M3 6h18v13H3zM3 7l9 7 9-7", 2);
     public static Texture Globe { get; } = Line("Globe", "M21 12a9 9 0 1 0-18 0 9 9 0 1 0 18 0H3M12 3q-8 9 0 18 8-9 0-18", 1.7f);
+    public static Texture Sight { get; } = Line("Sight", "M19 12a7 7 0 1 0-14 0 7 7 0 1 0 14 0M12 2v6M12 16v6M2 12h6M16 12h6", 1.8f);
     public static Texture Star { get; } = Solid("Star", StarOutline);
     public static Texture EmptyStar { get; } = Line("EmptyStar", StarOutline, 1.2f);
     public static Texture Chat { get; } = Solid("Chat", "M5 4h14q3 0 3 3v7q0 3-3 3h-8l-5 5v-5H5q-3 0-3-3V7q0-3 3-3z");
