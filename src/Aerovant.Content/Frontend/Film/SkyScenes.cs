@@ -122,18 +122,17 @@ internal sealed class SkyScenes
         for (var cloud = 0; cloud < 26; cloud++)
         {
             var side = (cloud % 2 * 2 - 1) * (130 + 800 * Grain.Hash(cloud, 1));
-            Root.AddChild("cloud", new Vector3(side, Altitude - 110 + 200 * Grain.Hash(cloud, 2), cloud * 110 - 1400))
-                .Add(new ParticleEmitter
-                {
-                    Material = EffectSprites.Puff,
-                    Color = Color.White.Shade(1.12f),
-                    PlayOnEnable = true,
-                    Bursts = [new Burst(7)],
-                    Shape = EmitterShape.Box(new Vector3(150, 22, 70), Vector3.Up),
-                    Lifetime = IntroFilm.Seconds,
-                    Size = (60, 115),
-                    Roll = (-60, 60),
-                });
+            var place = new Vector3(side, Altitude - 110 + 200 * Grain.Hash(cloud, 2), cloud * 110 - 1400);
+            Root.AddChild("cloud", place).Add(new ParticleEmitter
+            {
+                Material = CloudField.Cumulus,
+                StaysUpright = true,
+                PlayOnEnable = true,
+                Bursts = [new Burst(6)],
+                Shape = EmitterShape.Box(new Vector3(150, 22, 70), Vector3.Up),
+                Lifetime = IntroFilm.Seconds,
+                Size = (70, 140),
+            });
         }
     }
 }

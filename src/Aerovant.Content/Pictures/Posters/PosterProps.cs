@@ -3,8 +3,6 @@ namespace Aerovant.Content;
 /// <summary>Simple stand-ins, for the posters, of the things that missions and rounds are fought over.</summary>
 internal static class PosterProps
 {
-    public static void Hoop(MeshBuilder mesh) => mesh.Tint(0xFFC83A).Add(Surfaces.Torus(9, 0.7f, 40, 8));
-
     public static void Runway(MeshBuilder mesh)
     {
         mesh.Tint(0xC8B484).Box(Vector3.Forward * 250, new Vector3(44, 0.2f, 500));
@@ -15,27 +13,11 @@ internal static class PosterProps
     public static void Hangars(MeshBuilder mesh)
     {
         for (var shed = -1; shed <= 2; shed++)
-        {
-            Vector3[] Arch(float z, float size) => [.. Enumerable.Range(0, 9).Select(step =>
-                new Vector3(
-                    shed * 38 + 14 * size * Maths.CosDegrees(22.5f * step), 11 * size * Maths.SinDegrees(22.5f * step), z))];
-            mesh.Tint(0x8C927C).Solid(Arch(0, 1), Arch(30, 1)).Tint(0x2E2C28).Face(Arch(-0.2f, 0.75f), Vector3.Back);
-        }
+            mesh.At(new Vector3(shed * 44, 0, 17), Quaternion.Euler(0, 90, 0), () => mesh.Hangar(Color.Hex(0x8A949C)));
     }
 
-    public static void Airship(MeshBuilder mesh)
-    {
-        mesh.Tint(0xCFCBBC).Add(Surfaces.Body(
-            [Station.Round(0, 0.1f), Station.Round(2, 3), Station.Round(12, 7), Station.Round(28, 8), Station.Round(62, 7.6f),
-                Station.Round(84, 4),
-             Station.Round(96, 0.1f)], 24, 3));
-        for (var aft = 16; aft < 64; aft += 9)
-            mesh.Tint(0xA8A496).At(Vector3.Back * aft, () => mesh.Add(Surfaces.Torus(aft < 20 ? 7.5f : 7.85f, 0.2f, 24, 4)));
-        mesh.Tint(Palette.Soot)
-            .Around(Vector3.Forward, 4, () => mesh.Extrude([(-72, 5), (-82, 9.5f), (-92, 9.5f), (-92, 1)], -0.2f, 0.2f));
-        mesh.Tint(Palette.Gunmetal).Ball(new(0, -9.2f, -20), new Vector3(1.4f, 1.5f, 5.5f))
-            .Ball(new(0, -9, -58), new Vector3(1.3f, 1.3f, 4));
-    }
+    /// <summary>The zeppelin of the seventh mission, without its life bars.</summary>
+    public static Node Airship() => new ZeppelinModel(new Node("airship"), engineLife: 1).Visual;
 
     public static void Balloon(MeshBuilder mesh)
     {

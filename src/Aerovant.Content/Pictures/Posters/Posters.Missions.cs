@@ -20,7 +20,7 @@ public static partial class Posters
         Mission(1, Daylight.Morning, High(-6), scene =>
         {
             foreach (var (x, y, metres) in new[] { (0.35f, 0.05f, 42f), (0.62f, 0.1f, 105), (0.7f, 0.2f, 230) })
-                scene.Add(PosterProps.Hoop, scene.At(x, y, metres), 12);
+                scene.Add(CourseMarks.Ring(), scene.At(x, y, metres), 12, scale: 0.28f);
             scene.Fly(Ours, scene.At(-0.55f, -0.42f, 16), 24, bank: -16, climb: 5);
         });
         Mission(2, Daylight.Noon, Low(45, 9), scene =>
@@ -88,8 +88,8 @@ public static partial class Posters
 
     private static void AttackAirship(Tableau scene)
     {
-        var airship = scene.Add(PosterProps.Airship, scene.At(-0.55f, 0.48f, 95), 242);
-        scene.Burn(airship.TransformPoint(new Vector3(-7, 3, -52)), new Vector3(26, 22, 4), 4.5f);
+        var airship = scene.Add(PosterProps.Airship(), scene.At(0.3f, 0.42f, 175), 248);
+        scene.Burn(airship.TransformPoint(new Vector3(-13, 4, -12)), new Vector3(40, 34, 4), 7);
         scene.Shoot(scene.Fly(Ours, scene.At(-0.8f, -0.5f, 19), 28, bank: -18, climb: 17));
     }
 

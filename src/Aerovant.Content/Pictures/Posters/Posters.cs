@@ -35,8 +35,12 @@ public static partial class Posters
 
     private static Lens High(float rollDegrees) => new(new Vector3(0, 320, 0), new Vector3(0, 326, 100), 44, rollDegrees);
 
-    private static Lens Low(float height, float downDegrees) =>
-        new(Vector3.Up * height, Vector3.Up * height + Quaternion.Euler(downDegrees, 0, 0) * Vector3.Forward, 44, -3);
+    private static Lens Low(float height, float downDegrees)
+    {
+        // Well away from the river, which would otherwise run through the buildings.
+        var eye = new Vector3(450, height, 0);
+        return new Lens(eye, eye + Quaternion.Euler(downDegrees, 0, 0) * Vector3.Forward, 44, -3);
+    }
 
     private static Texture Print(string name, int width, Daylight light, Lens lens, Action<Tableau> setOut, bool overSea = false)
     {

@@ -15,7 +15,7 @@ internal static class CloudField
     private const float Forever = 1e7f;
 
     private static readonly Vector3 Extent = new(330, 60, 260);
-    private static readonly Material Cumulus = Material.Unlit(Color.White, Blend.Alpha, Painter.Shade("Cumulus", 192, 192, CumulusAt));
+    public static readonly Material Cumulus = Material.Unlit(Color.White, Blend.Alpha, Painter.Shade("Cumulus", 192, 192, CumulusAt));
     private static readonly Template Cloud = new("cloud", BuildCloud);
 
     public static CloudC AddTo(Node baseGame, TerrainManager world)
