@@ -17,7 +17,7 @@ internal static class AirplaneTemplate
     private static readonly Template Dolly = new("dolly", BuildDolly);
 
     /// <summary>A hollow diamond that is about as large as the label's letters at every distance.</summary>
-    private static readonly Mesh MarkerMesh = MeshBuilder.Lazy("marker", mesh =>
+    internal static readonly Mesh MarkerMesh = MeshBuilder.Lazy("marker", mesh =>
     {
         Vector3[] corners = [Vector3.Up, Vector3.Right, Vector3.Down, Vector3.Left];
         foreach (var (from, to) in corners.Zip([.. corners[1..], corners[0]]))
@@ -195,6 +195,6 @@ internal static class AirplaneTemplate
         airplane.healthBarRenderer = airplane.fan.AddModel(Mesh.Quad, Signal(Color.Green));
     }
 
-    private static Material Signal(Color color) =>
+    internal static Material Signal(Color color) =>
         new("Signal") { Shading = Shading.Unlit, Color = color, Blend = Blend.Alpha, DoubleSided = true, Fogged = false };
 }

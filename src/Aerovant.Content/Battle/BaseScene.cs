@@ -25,6 +25,7 @@ internal static class BaseScene
             waterhitSound = Assets.Require<Sound>("sounds/HitWater"),
         });
 
+        root.AddChild(AiContent.WingCommander());
         var screen = registry.screenManager = AddCamera(root);
         screen.missionManager = registry;
         AddHub(root, screen);

@@ -11,6 +11,10 @@ internal static class SdlKeys
     {
         >= SDL_SCANCODE_A and <= SDL_SCANCODE_Z => Key.A + (code - SDL_SCANCODE_A),
         >= SDL_SCANCODE_1 and <= SDL_SCANCODE_0 => Key.D1 + (code - SDL_SCANCODE_1),
+        >= SDL_SCANCODE_F1 and <= SDL_SCANCODE_F12 => Key.F1 + (code - SDL_SCANCODE_F1),
+        SDL_SCANCODE_MINUS => Key.Minus,
+        SDL_SCANCODE_EQUALS => Key.EqualsSign,
+        SDL_SCANCODE_SLASH => Key.Slash,
         SDL_SCANCODE_KP_2 => Key.Keypad2,
         SDL_SCANCODE_KP_4 => Key.Keypad4,
         SDL_SCANCODE_KP_6 => Key.Keypad6,

@@ -11,4 +11,6 @@ public enum Key
     Shift, Control, Alt,
     Enter, Escape, Tab, Backspace, Delete, Insert,
     Left, Right, Up, Down, Home, End, PageUp, PageDown,
+    Minus, EqualsSign, Slash,
+    F1, F2, F3, F4, F5, F6, F7, F8, F9, F10, F11, F12,
 }

@@ -53,7 +53,7 @@ public static class MissionPlans
         nodes.Where(node => node.IsActive).MinBy(node => Vector3.Distance(node.Position, pilot.Position));
 
     private static Node? Nearest(ScriptedPilot pilot, Ctrl_Aircraft_FA[] aces) =>
-        Nearest(pilot, aces.Where(ace => ace.signal_IsDestroyed == 0).Select(ace => ace.Node));
+        Nearest(pilot, aces.Where(ace => !ace.signal_IsDestroyed).Select(ace => ace.Node));
 
     private static Node? IfNear(ScriptedPilot pilot, Node? node) =>
         node is not null && Vector3.Distance(node.Position, pilot.Position) < ThreatMetres ? node : null;

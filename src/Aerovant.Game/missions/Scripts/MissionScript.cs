@@ -25,7 +25,7 @@ public abstract class MissionScript(int achievement, string achievementMessage) 
     protected static HangarStatus? HangarsOf(string airfield) =>
         Game.ContainsObject(airfield) ? Game.GetObject(airfield).Get<HangarStatus>() : null;
 
-    protected static bool IsDown(Ctrl_Aircraft_FA ace) => ace.signal_IsDestroyed == 1;
+    protected static bool IsDown(Ctrl_Aircraft_FA ace) => ace.signal_IsDestroyed;
 
     protected static void LoadBombs(MovingAirplane player, sbyte count) => player.numberOfBombs = player.initNumberOfBombs = count;
 

@@ -126,6 +126,7 @@ public sealed partial class MovingAirplane : TargetBaseClass
 
     protected override void OnCreate()
     {
+        Scenes.Find(Ctrl_WingCommander_FA.ObjectName)?.Get<Ctrl_WingCommander_FA>()?.OurForces.Enlist(this);
         if (MyInputManager.isOculus)
             MyGameManager.Instance().ovrCamera?.SetAirplaneTutorial();
     }

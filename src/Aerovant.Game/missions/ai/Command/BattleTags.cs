@@ -1,0 +1,17 @@
+namespace Aerovant.Game;
+
+/// <summary>The tags by which the computer's weapons and units know each other.</summary>
+public static class BattleTags
+{
+    public const string OurForces = "OurForces";
+    public const string Enemy = "Enemy";
+    public const string Bullet = "Bullet";
+    public const string Bomb = "Bomb";
+    public const string Rocket = "Rocket";
+    public const string Artillery = "Artillery";
+    public const string Land = "Land";
+
+    public static bool IsGround(Node node) => node.Tag is Land or "terrain";
+
+    public static bool IsAircraft(Node node) => node.Tag is OurForces or Enemy;
+}

@@ -1,5 +1,0 @@
-namespace Aerovant.Game;
-
-public partial class Ctrl_WingCommander_FA : Component
-{
-}
