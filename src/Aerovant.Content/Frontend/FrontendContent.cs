@@ -16,7 +16,7 @@ public static class FrontendContent
         Assets.RegisterTemplate("preColorPicker", SettingsPanels.ColorPicker);
         Assets.RegisterTemplate("preRateUsCanvas", ExtraPanels.RatingWindow);
 
-        Assets.Register(Poster.Name, () => Poster.Sky);
+        Assets.Register(ExtraPanels.PromotionPicture, () => Posters.Dusk);
         Assets.Register("joystickpick", () => HelpPictures.Joystick);
         Assets.Register("oculuscontrols", () => HelpPictures.Controllers);
 

@@ -75,6 +75,7 @@ internal static class FrontendShots
 
     private static void OpenMenus(Studio studio)
     {
+        SmartFoxManager.allowFacebook = !Device.IsDesktop;
         MyPlayerPrefs.SetInt(EntryLogo.VideoPlayedKey, 1);
         Scenes.Load(FrontendContent.LogoScene);
         studio.Run(1.5f);

@@ -6,8 +6,6 @@ namespace Aerovant.Content;
 /// <summary>The menus' artwork: a sunrise over farmland in flat poster colours, and the winged badge.</summary>
 internal static class Poster
 {
-    public const string Name = "menuBackground";
-
     private const float Width = 1600;
     private const float Height = 900;
     private const float Horizon = 700;
@@ -16,7 +14,7 @@ internal static class Poster
 
     private static readonly int[] Crops = [0x8C9445, 0xC9A94E, 0x5F7A42, 0xA9A24B, 0x74883F, 0xB9853F, 0x4D6B40];
 
-    public static Texture Sky { get; } = Easel.Paint(Name, Width, Height, 1.2f, canvas =>
+    public static Texture Sky { get; } = Easel.Paint("menuBackground", Width, Height, 1.2f, canvas =>
     {
         PaintSunrise(canvas);
         PaintClouds(canvas);

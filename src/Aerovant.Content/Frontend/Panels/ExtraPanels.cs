@@ -3,6 +3,8 @@ namespace Aerovant.Content;
 /// <summary>The achievements, the credits, the rating prompt and the poster for the makers' other game.</summary>
 internal static class ExtraPanels
 {
+    public const string PromotionPicture = "promotion";
+
     private const float RowWidth = 846;
     private const float StarSize = 76;
     private const int Stars = 5;
@@ -91,7 +93,7 @@ internal static class ExtraPanels
         var screen = panels.AddScreen<BrakkanAds>("Brakkan");
         var window = screen.Node.AddSheet("Window", 0, 0, 760, 560).Node;
         var poster = window.AddPhoto("Poster", null, 0, 90, 660, 280);
-        poster.Node.Add(new GUIBackground { picture = poster, resourcePath = Poster.Name });
+        poster.Node.Add(new GUIBackground { picture = poster, resourcePath = PromotionPicture });
         poster.Node.AddLabel("Name", 0, 30, 600, TextStyle.Title with { Size = 100 }).Reading("BRAKKAN");
         screen.english = window.AddLabel("English", 0, -110, 660).Reading("Another game from the makers of Aerovant.").Node;
         screen.spanish = window.AddLabel("Spanish", 0, -110, 660).Reading("Otro juego de los creadores de Aerovant.").Node;

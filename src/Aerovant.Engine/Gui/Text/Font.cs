@@ -13,9 +13,9 @@ public sealed class Font(string name, bool bold, params string[] families)
     /// <summary>A typewriter's face, narrowed and inked a little heavier so that it reads well at small sizes.</summary>
     public static Font Default { get; } = new("typewriter", bold: true, "Nimbus Mono PS", "Courier New", "DejaVu Sans Mono")
     {
-        Stretch = 0.94f,
-        Tracking = -0.025f,
-        Weight = 0.012f,
+        Stretch = 0.92f,
+        Tracking = -0.01f,
+        Weight = 0.006f,
     };
 
     /// <summary>The reader's language tag. It decides between the regional forms of Han characters.</summary>

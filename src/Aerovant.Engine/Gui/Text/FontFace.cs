@@ -10,6 +10,9 @@ internal sealed class FontFace
     private const int UnitsPerEm = 1024;
 
     private static readonly Dictionary<(string Family, int Weight), FontFace> PlainFaces = [];
+
+    // Letters that are spaced by hand must stay apart.
+    private static readonly Feature[] WithoutLigatures = [Feature.Parse("-liga")];
     private static readonly HarfBuzzSharp.Buffer Run = new();
 
     private readonly SKTypeface typeface;
@@ -59,7 +62,7 @@ internal sealed class FontFace
         Run.AddUtf16(text, start, length);
         Run.Direction = rightToLeft ? Direction.RightToLeft : Direction.LeftToRight;
         Run.GuessSegmentProperties();
-        shaper.Shape(Run);
+        shaper.Shape(Run, tracking == 0 ? [] : WithoutLigatures);
 
         var infos = Run.GetGlyphInfoSpan();
         var positions = Run.GetGlyphPositionSpan();
