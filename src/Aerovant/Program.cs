@@ -8,4 +8,5 @@ CultureInfo.CurrentCulture = CultureInfo.DefaultThreadCurrentCulture = CultureIn
 
 RootCommand program = GameRole.Command();
 program.Add(ServeRole.Command());
+program.Add(HostRole.Command());
 return program.Parse(args).Invoke();

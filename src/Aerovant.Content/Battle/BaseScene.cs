@@ -70,5 +70,6 @@ internal static class BaseScene
             targetToFollow = hub.AddChild("targetToFollow"),
             network = hub.Add<NetworkAirplane>(),
         });
+        screen.movingAirplane.network.movingAirplane = screen.movingAirplane;
     }
 }

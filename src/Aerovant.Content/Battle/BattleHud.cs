@@ -38,6 +38,7 @@ internal static class BattleHud
             missionTimer = AddClock(top),
             notForOuya = AddButtons(topRight, screen),
         });
+        RoomChatPanel.AddTo(hud, screen);
         screen.displayMenu = BattleMenus.AddTo(hud, screen, registry);
     }
 

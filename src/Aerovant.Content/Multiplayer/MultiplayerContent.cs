@@ -12,6 +12,14 @@ public static class MultiplayerContent
         Scenes.Register("Multiplayer", () => [new Node("Multiplayer").Add<MultiplayerScript>().Node]);
     }
 
+    /// <summary>Makes this peer a room host, on the main scene's services without its menus.</summary>
+    public static RoomHost StartHost(int port)
+    {
+        var host = RoomHost.Begin(port);
+        Scenes.LoadNow("Aerovant");
+        return host;
+    }
+
     private static void RegisterNetworked<T>(string name) where T : NetBehaviour, new() =>
         Assets.RegisterTemplate(name, () => new Node(name).Add<NetObject>().Node.Add<T>().Node);
 }

@@ -10,7 +10,7 @@ internal sealed class HostOperations(RoomBoard rooms) : IOperations
         Operation.At("/v2/game/gamestarted", Access.Host, Open),
         Operation.At("/v2/game/heartbeat", Access.Host, call => rooms.HeardFrom(Reported(call))),
         Operation.At("/v2/game/playerleft", Access.Host, PlayerLeft),
-        Operation.At("/v2/game/shutdowngame", Access.Host, call => rooms.Close(Reported(call))),
+        Operation.At("/v2/game/shutdowngame", Access.Host, ShutDown),
     ];
 
     private object HandOutRoom(Call call) => rooms.HandOut() is { } room
@@ -22,6 +22,16 @@ internal sealed class HostOperations(RoomBoard rooms) : IOperations
         var room = Reported(call);
         room.State = RoomState.Open;
         rooms.HeardFrom(room);
+    }
+
+    /// <summary>A host says this as its round ends, ahead of the last kill and the players' results, which must still count.</summary>
+    private void ShutDown(Call call)
+    {
+        var room = Reported(call);
+        if (room.Seats.Values.Any(seat => seat.HasJoined))
+            rooms.Decide(room);
+        else
+            rooms.Close(room);
     }
 
     private void PlayerLeft(Call call) => Reported(call).Seats.Remove(call.Number("userid"));

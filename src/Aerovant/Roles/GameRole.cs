@@ -1,5 +1,4 @@
 using System.CommandLine;
-using System.Runtime.InteropServices;
 using Aerovant.Content;
 using Aerovant.Desktop;
 
@@ -39,8 +38,7 @@ internal static class GameRole
         if (service is null)
             return 1;
 
-        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitInGoodOrder);
-        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitInGoodOrder);
+        using var signals = new QuitSignals();
         Device.Kind = arguments.GetValue(DeviceOption);
         using GameWindow? window = TryOpenWindow();
         if (window is null)
@@ -64,11 +62,5 @@ internal static class GameRole
             Console.Error.WriteLine(error.Message);
             return null;
         }
-    }
-
-    private static void QuitInGoodOrder(PosixSignalContext signal)
-    {
-        signal.Cancel = !GameLoop.QuitRequested;
-        GameLoop.Quit();
     }
 }

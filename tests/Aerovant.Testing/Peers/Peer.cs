@@ -15,6 +15,7 @@ public sealed class Peer : IDisposable
     private readonly List<string> log = [];
     private readonly List<string> faults = [];
     private readonly Action<double> runFrame;
+    private readonly Func<bool> hasQuit;
     private bool isDisposed;
 
     /// <summary>A peer on its own; a <see cref="PeerGroup"/> makes those that can reach each other.</summary>
@@ -25,6 +26,7 @@ public sealed class Peer : IDisposable
         twins = new Twins(context);
         Invoke(nameof(PeerInside.Begin), log, faults, seed);
         runFrame = (Action<double>)Invoke(nameof(PeerInside.FrameRunner))!;
+        hasQuit = (Func<bool>)Invoke(nameof(PeerInside.QuitWatcher))!;
     }
 
     public string Name { get; }
@@ -34,6 +36,9 @@ public sealed class Peer : IDisposable
 
     /// <summary>A frozen peer gets no frames from its group, like a process that hangs.</summary>
     public bool IsFrozen { get; set; }
+
+    /// <summary>The game inside has asked to end.</summary>
+    public bool HasQuit => hasQuit();
 
     public void Run(Action action) => Call(action, inside => ((Action)inside)());
 

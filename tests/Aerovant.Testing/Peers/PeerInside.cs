@@ -19,6 +19,8 @@ internal static class PeerInside
 
     public static Action<double> FrameRunner() => GameLoop.RunFrame;
 
+    public static Func<bool> QuitWatcher() => () => GameLoop.QuitRequested;
+
     public static void Plug(int port, Action<int, int, byte[]> send, Queue<(int From, byte[] Bytes)> inbox) =>
         Runner.CreateTransport = () => new VirtualTransport(port, send, inbox);
 

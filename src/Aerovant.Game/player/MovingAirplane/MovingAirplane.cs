@@ -4,7 +4,6 @@ namespace Aerovant.Game;
 public sealed partial class MovingAirplane : TargetBaseClass
 {
     private const float WalkingOutSpeed = 10;
-    private const int NotificationLineLength = 29;
     private const int NotificationSeconds = 2;
 
     public SetScreen screenManager = null!;
@@ -57,17 +56,8 @@ public sealed partial class MovingAirplane : TargetBaseClass
     /// <summary>The controller, as long as its vehicle is still in the room and can be asked.</summary>
     private MovingCharacter? Live => movingCharacter is { HasVehicle: true } controller ? controller : null;
 
-    /// <summary>Breaks a long text into lines, unless it brings line breaks of its own.</summary>
-    public static string CreateMultilineMessage(string text)
-    {
-        if (text.Contains('\n') || text.Contains(@"\n"))
-            return text.Contains('\n') ? text : text.Replace(@"\n", "\n");
-
-        var breaks = text.Length / NotificationLineLength;
-        for (var line = 1; line <= breaks; line++)
-            text = text.Insert(line * NotificationLineLength, "\n");
-        return text;
-    }
+    /// <summary>Only the breaks that a text asks for; the warning line wraps the rest between words.</summary>
+    public static string CreateMultilineMessage(string text) => text.Replace(@"\n", "\n");
 
     public bool IsDead() => SmartFoxManager.IsConnected && movingCharacter is not null && (Live?.IsDead() ?? true);
 

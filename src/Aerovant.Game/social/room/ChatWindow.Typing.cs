@@ -3,9 +3,13 @@ namespace Aerovant.Game;
 // The text field: Enter takes the keyboard for it, and a committed line becomes a command or a message.
 public sealed partial class ChatWindow
 {
+    /// <summary>Short enough that a line and a few translations of it fit into one remote call.</summary>
+    public const int LongestLine = 100;
+
     private const string SpeakingNotice = "* Speaking *";
 
     private bool keyboard;
+    private bool isFlying;
 
     /// <summary>Gestures of the person on foot, by the command that asks for them.</summary>
     public static event Action<string>? OnCommand;
@@ -38,8 +42,10 @@ public sealed partial class ChatWindow
 
     protected override void OnUpdate()
     {
-        // A captured pointer means that he is flying; otherwise Enter belongs to whatever menu is up.
-        if (keyboard && !Gui.IsTyping && Input.WasPressed(Key.Enter) && Input.Cursor == CursorMode.Captured)
+        // The Enter that closes a menu must not open the chat as well.
+        bool wasFlying = isFlying;
+        isFlying = setScreen.allowButtonPresses && !Gui.ShowsModal && !Gui.IsTyping;
+        if (keyboard && wasFlying && isFlying && Input.WasPressed(Key.Enter))
             Gui.Focus = txtField;
     }
 

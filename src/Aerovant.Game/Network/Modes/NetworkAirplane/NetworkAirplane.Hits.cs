@@ -59,7 +59,7 @@ public sealed partial class NetworkAirplane
     }
 
     private static bool IsSafelyParked(EngineManager vehicle) =>
-        vehicle is PropellerManager { speed: <= ParkedSpeedKmh, atAirport: true }
+        vehicle is PropellerManager { speed: <= ParkedSpeedKmh } airplane && airplane.isAtFriendAirport()
         && !RoomNetwork.Mode.IsAirBattle && RoomNetwork.Mode != GameTypeEnum.CaptureCarriers;
 
     private static void ScoreHit(UserData shooter, UserData victim, bool earnsPoints)
@@ -84,14 +84,14 @@ public sealed partial class NetworkAirplane
             return;
         }
 
+        if (!victim.HasStateAuthority)
+            return;
+
         if (IsSafelyParked(vehicle))
         {
             Log.Info("got out early, victim is immune to hit because is parked");
             return;
         }
-
-        if (!victim.HasStateAuthority)
-            return;
 
         if (hit.Shooter is { } shooter)
         {

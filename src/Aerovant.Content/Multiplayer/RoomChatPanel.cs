@@ -1,0 +1,25 @@
+namespace Aerovant.Content;
+
+/// <summary>The room's chat in the lower left of the battle: the lines, the field under them, and a button that hides them.</summary>
+internal static class RoomChatPanel
+{
+    private const float Margin = 16;
+    private const float FieldWidth = 330;
+    private const float FieldHeight = 40;
+    private const float LinesWidth = 470;
+    private const float Bottom = 16;
+
+    public static void AddTo(Node hud, SetScreen screen)
+    {
+        const float Middle = Bottom + FieldHeight / 2;
+        var panel = hud.AddCorner("chat", -1, -1);
+        var window = panel.Add(new ChatWindow { setScreen = screen, globalChat = screen.globalChatBt });
+
+        window.messageDisplay =
+            panel.AddLabel("messageDisplay", Margin, Bottom + FieldHeight + 8, LinesWidth, TextStyle.Light, Anchor.BottomLeft).Wrapped();
+        window.btChat = panel.AddIconButton("btChat", Icons.Chat, Margin + FieldHeight / 2, Middle, FieldHeight, window.ChatSwitch, Skins.Glass).Node;
+        window.btChatAlert = window.btChat.AddLabel("btChatAlert", 16, 16, 20, TextStyle.Gilt);
+        window.txtField = panel.AddField("chatField", Margin + FieldHeight + 8 + FieldWidth / 2, Middle, FieldWidth, "PushToChat", FieldHeight);
+        window.txtField.MaxLength = ChatWindow.LongestLine;
+    }
+}

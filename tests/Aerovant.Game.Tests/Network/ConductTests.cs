@@ -1,0 +1,158 @@
+using Aerovant.Service;
+using Aerovant.Testing;
+
+namespace Aerovant.Game.Tests;
+
+public class ConductTests : MatchTest
+{
+    [Theory]
+    [InlineData(GameTypeEnum.AllvsAll, true)]
+    [InlineData(GameTypeEnum.BombHangar, false)]
+    public void A_newcomer_is_immune_and_a_parked_airplane_is_fair_game_only_in_an_air_battle(GameTypeEnum mode, bool isHurt)
+    {
+        using var world = new GameWorld(mode);
+        GameClient ada = world.AddPilot("Ada"), max = world.AddPilot("Max");
+        (int victim, float full) = (max.PlayerId, HitPoints(world.Host, max));
+
+        Hit(world, ada, max);
+        ada.Peer.Run(() => SmartFoxManager.GetEngineById(victim)!.gotHit(SmartFoxManager.PlayerId, 1, "chasis"));
+        Assert.Equal(full, HitPoints(world.Host, max));
+        Assert.Contains("Max has only just arrived", ada.Chat);
+
+        world.Advance(ImmunitySeconds);
+        Hit(world, ada, max, part: "strings");
+        Hit(world, ada, max, part: "wingLeft");
+        Assert.Equal(isHurt ? (full - 1, 14) : (full, 0), (HitPoints(max.Peer, max), Points(world, ada)));
+        Assert.Equal(isHurt, ada.Chat.Contains("You hit Max in the wing", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Friendly_fire_costs_points_and_the_third_team_kill_throws_the_traitor_out()
+    {
+        using var world = new GameWorld(GameTypeEnum.TeamAerovant);
+        GameClient ada = world.AddPilot("Ada"), max = world.AddPilot("Max"), eve = world.AddPilot("Eve");
+        world.Advance(ImmunitySeconds);
+        float full = HitPoints(world.Host, eve);
+
+        Hit(world, ada, eve);
+        Assert.Equal((full - 1, -10), (HitPoints(world.Host, eve), Points(world, ada)));
+        Assert.True(ada.Shows("Friendly fire costs you 10 points"));
+
+        KillAndRespawn(world, ada, eve);
+        KillAndRespawn(world, ada, eve);
+        Assert.Equal(0, Read(world.Host, ada, record => record.Kills));
+        Hit(world, ada, eve, DeadlyPower);
+
+        Assert.False(ada.IsConnected);
+        Assert.Equal(["Max", "Eve"], Roster(world.Host));
+        Assert.True(max.Shows("Spawn killer Ada taken down"));
+    }
+
+    [Fact]
+    public void Killing_the_same_pilot_three_times_in_forty_seconds_costs_the_killer_his_airplane()
+    {
+        using var world = new GameWorld(GameTypeEnum.AllvsAllDesert);
+        GameClient ada = world.AddPilot("Ada"), max = world.AddPilot("Max");
+        world.Advance(ImmunitySeconds);
+
+        KillAndRespawn(world, ada, max);
+        KillAndRespawn(world, ada, max);
+        Assert.Equal(0, Read(world.Host, ada, record => record.Deads));
+        Hit(world, ada, max, DeadlyPower);
+
+        Assert.Equal(1, Read(world.Host, ada, record => record.Deads));
+        Assert.True(max.Shows("Spawn killer Ada taken down"));
+        Assert.Contains("update realpoints to remote:-400", world.Host.Log);
+    }
+
+    [Fact]
+    public void Only_his_own_second_bomb_on_his_own_hangars_gets_a_player_kicked()
+    {
+        using var world = new GameWorld(GameTypeEnum.BombHangar);
+        GameClient ada = world.AddPilot("Ada"), max = world.AddPilot("Max");
+
+        BombHangar(world, ada, "hf0");
+        Assert.True(ada.Shows("You lose 800 points"));
+        BombHangar(world, max, "he0");
+        world.Advance(6);
+        Assert.Equal(["Ada", "Max"], Roster(world.Host));
+
+        BombHangar(world, max, "he1");
+        Assert.True(max.Shows("Traitor"));
+        world.Advance(6);
+        Assert.Equal(["Ada"], Roster(world.Host));
+    }
+
+    [Fact]
+    public void Chat_reaches_the_room_or_the_team_and_commands_obey_administrators_alone()
+    {
+        using var world = new GameWorld(new ServiceSettings { Modes = [(int)GameTypeEnum.TeamAerovant], Administrators = [1] });
+        GameClient ada = world.AddPilot("Ada"), max = world.AddPilot("Max"), eve = world.AddPilot("Eve");
+
+        max.Say("tally ho");
+        eve.Click("globalChatBt");
+        eve.Say("on your left");
+        Assert.All([ada, max, eve], reader => Assert.Contains("**Max>tally ho", reader.Chat));
+        Assert.Contains("Eve>on your left", ada.Chat);
+        Assert.DoesNotContain("on your left", max.Chat);
+
+        max.Say("/weather snow");
+        max.Say("/kick Ada");
+        max.Say("/room");
+        Assert.NotEqual(WeatherType.Snow, world.Host.Get(() => SmartFoxManager.weather));
+
+        ada.Say("/weather snow");
+        ada.Say("/info eve");
+        Assert.Equal(WeatherType.Snow, max.Peer.Get(() => SmartFoxManager.weather));
+        Assert.Contains("Eve id:3", ada.Chat);
+        Assert.All([max, eve], reader => Assert.DoesNotContain(" uid:", reader.Chat));
+
+        ada.Say("/KICK max mind your language");
+        Assert.True(max.Shows("Max kicked reason:\nmind your language"));
+        world.Advance(6);
+        Assert.Equal(["Ada", "Eve"], Roster(world.Host));
+    }
+
+    [Fact]
+    public void A_forged_identity_rank_of_administrator_kill_kick_or_despawn_changes_nothing()
+    {
+        using var world = new GameWorld(new ServiceSettings { Modes = [(int)GameTypeEnum.AllvsAll], Administrators = [1] });
+        GameClient ada = world.AddPilot("Ada"), mal = world.AddClient("Mal");
+        mal.Register();
+
+        // Between the login and the join record, his game claims to be Ada's.
+        mal.Peer.Run(() => MySpawner.OnConnection += _ =>
+            (SmartFoxManager.Instance.userId, SmartFoxManager.Instance.gamePlayer, SmartFoxManager.Instance.Admin) = (1, "Ada", true));
+        mal.Peer.Run(() => MySpawner.OnPlayerJoin += id =>
+        {
+            if (id == SmartFoxManager.PlayerId)
+                SmartFoxManager.Instance.userId = 2;
+        });
+        mal.JoinRoom();
+        mal.LeaveHangar();
+        world.Advance(ImmunitySeconds);
+        Assert.Equal((2, "Mal", false), Read(world.Host, mal, record => (record.UserId, record.Name, record.Admin)));
+
+        int victim = ada.PlayerId;
+        mal.Peer.Run(() =>
+        {
+            (RoomNetwork room, UserData me) = (RoomNetwork.Current!, SmartFoxManager.MySelf!);
+            me.Admin = true;
+            SmartFoxManager.GetUserById(victim)!.RPC_IGotKilledBy(me.PlayerId, false, false, HitType.Plane);
+            room.RPC_Kick(victim, "Goodbye");
+            room.RPC_SpawnKiller(new PlayerId(victim));
+            room.RPC_Despawn(SmartFoxManager.GetEngineById(victim)!.NetObject);
+            room.RPC_Despawn(room.NetObject);
+            room.RPC_BombHangar(true, 8, 1);
+            room.RPC_PublicMessage(["de", "en"], ["eins"]);
+            room.RPC_SpawnAirplane(default, default, 0, "preRoomNetwork", false, false, 0, 0, 0, SpawnType.Init, Teams.A, 0, 0, 0, 0, 0, 0, 0, 1, 1, 0, 0, 0, 0, 0);
+        });
+        world.Advance(6);
+
+        Assert.Equal(["Ada", "Mal"], Roster(world.Host));
+        Assert.Equal((0, 0), (Read(world.Host, ada, record => record.Deads), Read(world.Host, mal, record => record.Kills)));
+        Assert.True(HitPoints(ada.Peer, ada) > 0);
+        Assert.Equal(0, Points(world, ada));
+        Assert.Equal(1, world.Host.Get(() => Scenes.FindComponents<RoomNetwork>().Length));
+    }
+}

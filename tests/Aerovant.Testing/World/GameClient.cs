@@ -1,0 +1,152 @@
+using AerovantLibrary.Models;
+
+namespace Aerovant.Testing;
+
+/// <summary>One player's game, worked as a person would: by the keys and the mouse. The whole world moves on while it waits.</summary>
+public sealed class GameClient
+{
+    private const string Password = "per ardua";
+    private const double PatienceSeconds = 30;
+
+    private readonly GameWorld world;
+
+    internal GameClient(GameWorld world, Peer peer)
+    {
+        (this.world, Peer) = (world, peer);
+        peer.Run(() =>
+        {
+            MyPlayerPrefs.SetInt(EntryLogo.VideoPlayedKey, 1);
+            Scenes.LoadNow("Logo");
+        });
+        Await(() => peer.Get(() => MyGameManager.HasInstance), "the main scene");
+    }
+
+    public Peer Peer { get; }
+
+    public int PlayerId => Peer.Get(() => SmartFoxManager.PlayerId);
+
+    public bool IsConnected => Peer.Get(() => SmartFoxManager.IsConnected);
+
+    /// <summary>Everything that the room's chat window has shown, a line each.</summary>
+    public string Chat => Peer.Get(() => MyGameManager.Instance().GetChatMessagesForReporting());
+
+    /// <summary>He has an airplane of his own that is not a wreck.</summary>
+    public bool IsFlying => Peer.Get(() =>
+        MyGameManager.Instance().getSetScreen()?.movingAirplane is { rotor: { spawned: true, crashed: false }, movingCharacter.Spawning: false });
+
+    public bool Shows(string text) => Peer.Get(() => GuiProbe.Shows(text));
+
+    /// <summary>Whether a control with this name or caption is there to be clicked.</summary>
+    public bool Offers(string control) => Peer.Get(() => !MyGameManager.Instance().ignoreInput && GuiProbe.Find<Control>(control) is not null);
+
+    /// <summary>Waits for a control to come, and clicks it with the mouse.</summary>
+    public void Click(string control)
+    {
+        Await(() => Offers(control), $"\"{control}\"");
+        Peer.Run(() => InputFeed.Click(GuiProbe.ScreenPointOf(control)));
+        LetInputArrive();
+    }
+
+    public void Type(string field, string text)
+    {
+        Click(field);
+        Peer.Run(() => InputFeed.Type(text));
+        LetInputArrive();
+    }
+
+    public void Hold(Key key) => Peer.Run(() => InputFeed.Key(key, down: true));
+
+    public void Release(Key key) => Peer.Run(() => InputFeed.Key(key, down: false));
+
+    public void Tap(Key key)
+    {
+        Peer.Run(() => InputFeed.Tap(key));
+        LetInputArrive();
+    }
+
+    /// <summary>From the first screen to the home screen of a new account, named like this client.</summary>
+    public void Register()
+    {
+        Click("JoinWars");
+        Click("Register");
+        if (Offers("Email") && !Offers("Password"))
+            Click("Email");
+        Type("Username", Peer.Name);
+        Type("Password", Password);
+        Click("Register");
+
+        // A new pilot's first try at a room leads to the missions instead.
+        Click("JoinWars");
+        Await(() => Shows("Briefing"), "the first mission");
+        Click("Back");
+        Click("Multiplayer");
+    }
+
+    /// <summary>From the home screen to the hangar of a room. The service deals out the teams in turn, A first.</summary>
+    public void JoinRoom()
+    {
+        Click("Play");
+        Click("JoinWars");
+        Await(() => Offers("Continue") || Offers("TutorialNext"), "the hangar");
+    }
+
+    /// <summary>From the hangar to the runway, in the airplane on show.</summary>
+    public void LeaveHangar()
+    {
+        while (Offers("TutorialNext"))
+            Click("TutorialNext");
+        Click("Continue");
+        Await(() => IsFlying && !Peer.Get(() => MyGameManager.Instance().ignoreInput), "an airplane");
+        while (Offers("TutorialOk"))
+            Click("TutorialOk");
+    }
+
+    /// <summary>Takes a new airplane after losing one.</summary>
+    public void Retry()
+    {
+        Await(() => Offers("AlertOk") && Shows("Retry"), "the offer of a new airplane");
+        Click("AlertOk");
+        Await(() => IsFlying, "a new airplane");
+    }
+
+    /// <summary>Types a line or a command into the room's chat.</summary>
+    public void Say(string line)
+    {
+        Tap(Key.Enter);
+        Peer.Run(() => InputFeed.Type(line));
+        LetInputArrive();
+        Tap(Key.Enter);
+        world.Advance(0.5);
+    }
+
+    public void Disconnect() => Peer.Run(() => SmartFoxManager.Instance.Disconnect());
+
+    /// <summary>What the service has on record for this account.</summary>
+    public pilotinfo FetchCareer()
+    {
+        pilotinfo? career = null;
+        Peer.Run(() => NetworkAdapter.Instance.GetPilotInfo(SmartFoxManager.Instance.userId, reply => career = reply.pilot, Log.Fault));
+        Await(() => Peer.Get(() => career is not null), "the career");
+        return Peer.Get(() => career!);
+    }
+
+    /// <summary>Steps the world until the condition, which runs outside the peers, holds; if it never does, says what is on the screen.</summary>
+    public void Await(Func<bool> condition, string what)
+    {
+        try
+        {
+            world.Until(condition, PatienceSeconds);
+        }
+        catch (TimeoutException waited)
+        {
+            string screen = Peer.Get(() => string.Join(" | ", GuiProbe.Texts));
+            throw new TimeoutException($"{Peer.Name} waited in vain for {what}. His screen reads: {screen}\n{waited.Message}");
+        }
+    }
+
+    private void LetInputArrive()
+    {
+        world.Until(() => Peer.Get(() => InputFeed.IsIdle));
+        world.Step(2);
+    }
+}

@@ -1,0 +1,134 @@
+using System.Collections.Concurrent;
+using Aerovant.Content;
+using Aerovant.Service;
+
+namespace Aerovant.Testing;
+
+/// <summary>The whole game on one virtual clock: a real service, the room hosts that it asks for, and players' games.</summary>
+public sealed class GameWorld : IDisposable
+{
+    private readonly DirectoryInfo dataFolder = Directory.CreateTempSubdirectory("aerovant-");
+    private readonly HostOrders orders = new();
+    private readonly List<Peer> hosts = [];
+    private readonly GameService service;
+
+    /// <summary>A world whose rooms all play one mode.</summary>
+    public GameWorld(GameTypeEnum mode, LinkQuality? link = null)
+        : this(new ServiceSettings { Modes = [(int)mode] }, link)
+    {
+    }
+
+    public GameWorld(ServiceSettings? settings = null, LinkQuality? link = null)
+    {
+        Group = new PeerGroup(link);
+        Group.Stepped += TendHosts;
+        var options = new ServiceOptions
+        {
+            DataFolder = dataFolder.FullName,
+            Settings = settings ?? new ServiceSettings(),
+            Launcher = orders,
+            Time = new VirtualTime(Group),
+        };
+        service = Task.Run(() => GameService.StartAsync(options)).GetAwaiter().GetResult();
+    }
+
+    public PeerGroup Group { get; }
+
+    public string ServiceAddress => service.Address;
+
+    /// <summary>The host of the newest room.</summary>
+    public Peer Host => hosts[^1];
+
+    /// <summary>Starts a player's game with an empty profile, and leaves it on the main scene's first screen.</summary>
+    public GameClient AddClient(string name) => new(this, AddPeer(name));
+
+    /// <summary>A new player who has registered, joined a room and sits in his airplane on the runway.</summary>
+    public GameClient AddPilot(string name)
+    {
+        GameClient client = AddClient(name);
+        client.Register();
+        client.JoinRoom();
+        client.LeaveHangar();
+        return client;
+    }
+
+    public void Step(int frames = 1) => Group.Step(frames);
+
+    public void Advance(double seconds) => Group.Advance(seconds);
+
+    /// <summary>Steps everything until the condition, which runs outside the peers, holds.</summary>
+    public void Until(Func<bool> condition, double withinSeconds = 10) => Group.Until(condition, withinSeconds);
+
+    public void Dispose()
+    {
+        Group.Dispose();
+        Task.Run(() => service.DisposeAsync().AsTask()).GetAwaiter().GetResult();
+        dataFolder.Delete(recursive: true);
+    }
+
+    private Peer AddPeer(string name)
+    {
+        (Peer peer, string address) = (Group.Add(name), ServiceAddress);
+        peer.Run(() =>
+        {
+            ServerCall.UseService(address);
+            Web.WaitsForReplies = true;
+            GameContent.Register();
+        });
+        return peer;
+    }
+
+    private void TendHosts()
+    {
+        foreach (Peer host in hosts.Where(host => !host.IsFrozen && host.HasQuit))
+        {
+            host.Run(GameLoop.Shutdown);
+            host.IsFrozen = true;
+        }
+
+        while (orders.Waiting.TryDequeue(out Action<Peer>? start))
+        {
+            hosts.Add(AddPeer($"host {hosts.Count + 1}"));
+            start(Host);
+        }
+    }
+
+    /// <summary>Takes the service's orders on its threads, for the next frame to carry out.</summary>
+    private sealed class HostOrders : IRoomHostLauncher
+    {
+        public ConcurrentQueue<Action<Peer>> Waiting { get; } = [];
+
+        public IDisposable Launch(RoomHostOrder order)
+        {
+            var process = new HostProcess(order.HostKey);
+            Waiting.Enqueue(process.Start);
+            return process;
+        }
+    }
+
+    private sealed class HostProcess(string hostKey) : IDisposable
+    {
+        private Peer? peer;
+
+        public void Start(Peer host)
+        {
+            peer = host;
+            Boot(host, hostKey);
+        }
+
+        public void Dispose() => peer?.IsFrozen = true;
+
+        private static void Boot(Peer host, string key) => host.Run(() =>
+        {
+            Web.HostKey = key;
+            MultiplayerContent.StartHost(port: 0);
+        });
+    }
+
+    private sealed class VirtualTime(PeerGroup group) : TimeProvider
+    {
+        private readonly DateTimeOffset began = DateTimeOffset.UtcNow;
+
+        public override DateTimeOffset GetUtcNow() => began.AddSeconds(group.Time);
+    }
+}
