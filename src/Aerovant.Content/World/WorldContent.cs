@@ -20,7 +20,11 @@ public static class WorldContent
     /// <summary>Adds the terrain manager, the weather, the clouds, the trees' colliders and the airfields to a battle scene.</summary>
     public static HUDFPS AddToBattle(Node baseGame, Node camera, MovingAirplane? hub)
     {
-        baseGame.Add(new TreesManager { prototypesData = [TreeCollider()] });
+        baseGame.Add(new TreesManager
+        {
+            prototypesData = [TreeData(TreeKind.Oak), TreeData(TreeKind.Poplar), TreeData(TreeKind.Pine)],
+            hasSeasonSupport = true,
+        });
         baseGame.AddChild("TreeAOI").Add(new TreeAOI { movingAirplane = hub });
         camera.Add<SunShafts>();
 
@@ -33,9 +37,15 @@ public static class WorldContent
     }
 
     /// <summary>The same capsule as the host's, so that a client foresees the crashes that the host will rule.</summary>
-    private static TreesManagerTreePrototypeData TreeCollider() => new()
+    private static TreesManagerTreePrototypeData TreeData(TreeKind kind) => new()
     {
-        prototypeName = TreeModels.NameOf(TreeKind.Oak),
+        prototypeName = TreeModels.NameOf(kind),
+        SeasonTreesGameObjects =
+        [
+            .. Enum.GetValues<Seasons>()
+                .Select(season => season == Seasons.Winter ? TreeModels.WinterNameOf(kind) : TreeModels.NameOf(kind))
+                .Select(name => new TreesManagerTreePrototypeData.SeasonTreeObject(Assets.Require<Template>(name))),
+        ],
         colliderHeight = 18,
         colliderRadius = 0.3f,
         colliderCenter = new Vector3(0, 9, 0),

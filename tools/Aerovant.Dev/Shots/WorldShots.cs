@@ -16,6 +16,7 @@ internal static class WorldShots
         _ = new WorldStage();
         FromThreeHeights(studio, "countryside");
         Snap(studio, "countryside-coast", new Vector3(-3200, 140, -250), new Vector3(-2400, 0, -1300));
+        Snap(studio, "countryside-beach", new Vector3(-3750, 22, -1250), new Vector3(-3450, 0, -1750));
         Snap(studio, "countryside-airfield", Runway + new Vector3(90, 55, -140), Runway + new Vector3(-90, 0, 120));
         Snap(studio, "countryside-sun", new Vector3(-1500, 420, -1000), new Vector3(-2300, 330, -3000));
     }

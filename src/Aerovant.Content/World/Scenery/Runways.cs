@@ -14,7 +14,7 @@ internal static class Runways
     private static readonly Vector2 Half = new Vector2(AirfieldSite.RunwayWidth, AirfieldSite.RunwayLength) / 2;
     private static readonly Mesh Strip = new("Runway", BuildStrip);
     private static readonly Mesh Markers = MeshBuilder.Lazy("Runway markers", DrawMarkers);
-    private static readonly Texture Earth = Painter.Shade("Runway", 256, 256, EarthAt, repeats: true);
+    private static readonly Texture Earth = Painter.Shade("Runway", 1024, 1024, EarthAt, repeats: true);
 
     public static Node AddRunway(this Node map, AirfieldSite site, Color earth)
     {
@@ -73,9 +73,9 @@ internal static class Runways
     private static Color EarthAt(float u, float v)
     {
         float ruts = GroundGrain.Seamless(u + GroundGrain.Seamless(u, v, 2, 1) * 0.015f, 0, 70, 2);
-        float grit = GroundGrain.Seamless(u, v, 128, 3) + GroundGrain.Seamless(u, v, 37, 4);
+        float grit = GroundGrain.Seamless(u, v, 700, 6) + GroundGrain.Seamless(u, v, 260, 3) * 0.7f + GroundGrain.Seamless(u, v, 50, 4) * 0.5f;
         float weeds = Grain.Ramp(0.05f, 0.6f, GroundGrain.Seamless(u, v, 6, 5) + grit * 0.3f - ruts * 0.7f);
-        return Color.Lerp(Color.White, new Color(0.84f, 0.92f, 0.72f), weeds).Shade(0.8f + ruts * 0.1f + grit * 0.06f);
+        return Color.Lerp(Color.White, new Color(0.84f, 0.92f, 0.72f), weeds).Shade(0.8f + ruts * 0.1f + grit * 0.085f);
     }
 
     private static void DrawMarkers(MeshBuilder mesh)

@@ -5,6 +5,21 @@ internal static class Sea
 {
     private const float RippleMetres = 46;
     private const float Depth = 200;
+    private const float TileMetres = 200;
+    private const int Buoys = 4;
+    private const float BuoyLineZ = -700;
+
+    private static readonly Color Deep = Color.Hex(0x1B4E70);
+    private static readonly Color Shallow = Color.Hex(0x4AA6A4);
+
+    /// <summary>The shores that airplanes cross low, just after taking off.</summary>
+    private static readonly Vector2[] Beaches = [new(-3600, -1750), new(300, -4400)];
+
+    private static readonly Mesh Buoy = MeshBuilder.Lazy("Buoy", mesh => mesh
+        .Tint(0xC03A2B).Cylinder(new Vector3(0, -0.8f, 0), new Vector3(0, 0.9f, 0), 1.3f, 1.1f, 8)
+        .Tint(0xF2EEE4).Cylinder(new Vector3(0, 0.9f, 0), new Vector3(0, 4, 0), 0.8f, 0.1f, 6));
+
+    private static readonly Material Surf = Material.Unlit(Color.White, Blend.Alpha, Painter.Shade("Surf", 128, 64, SurfAt, repeats: true));
 
     public static Mesh Expanse { get; } = Plane("Sea", Maps.Surroundings);
 
@@ -14,6 +29,13 @@ internal static class Sea
     {
         Node sea = Build("preUltraWater", Water, MyGameManager.layerWater, isTrigger: true);
         sea.Add(new UltraWater { WaterMaterial = Water });
+        Ocean2 ocean = AddWaves(sea);
+        for (int buoy = 0; buoy < Buoys; buoy++)
+            AddBuoy(sea, ocean, new Vector3(Countryside.RiverXAt(BuoyLineZ) + (buoy - Buoys / 2f) * 90, 0, BuoyLineZ));
+
+        foreach (Vector2 beach in Beaches)
+            AddSurf(sea, beach);
+
         return sea;
     }
 
@@ -63,6 +85,55 @@ internal static class Sea
         return root;
     }
 
+    private static Ocean2 AddWaves(Node sea)
+    {
+        Node waves = sea.AddChild("ocean");
+        waves.Tag = Ocean2.OceanTag;
+        waves.Add(new Wind { waveSacale = 0.9f });
+        Ocean2 ocean = waves.Add(new Ocean2
+        {
+            size = new Vector3(TileMetres, 1, TileMetres),
+            positions = [.. Enumerable.Range(0, 4).Select(tile => new Vector3(tile % 2 - 1, 0, tile / 2 - 1) * TileMetres)],
+            scales = [1, 1, 1, 1],
+            material = Water,
+            choppy_scale = 0.6f,
+
+            // It follows the camera, which leaves no wake.
+            wakeDistance = 0,
+            renderTexWidth = 384,
+            renderTexHeight = 256,
+            renderLayers = 1 << MyGameManager.layerTerrain | 1 << MyGameManager.layerBuilding | 1 << MyGameManager.layerMyself,
+        });
+        ocean.colors[(int)Ocean2.WaterType.Normal] = (Deep, Shallow);
+        return ocean;
+    }
+
+    private static void AddBuoy(Node sea, Ocean2 ocean, Vector3 position)
+    {
+        // Every peer has waves of its own, so a buoy must not be able to crash an airplane.
+        Node buoy = sea.AddChild("buoy", position);
+        buoy.Layer = MyGameManager.layerFlag;
+        buoy.AddModel(Buoy);
+        buoy.Add(new BoxCollider { Size = new Vector3(2.4f, 1.6f, 2.4f), IsTrigger = true });
+        buoy.Add(new Body { Mass = 1, LinearDamping = 0.3f, AngularDamping = 1 });
+        buoy.Add(new Boyancy { ocean = ocean, mag = 6, ypos = -0.4f, dampCoeff = 0.6f });
+    }
+
+    private static void AddSurf(Node sea, Vector2 beach)
+    {
+        Node shore = sea.AddChild("shore", new Vector3(beach.X, Maps.SeaLevel + 0.1f, beach.Y));
+        (shore.LocalRotation, shore.LocalScale) = (Quaternion.Euler(90, 0, 0), new Vector3(1300, 1300, 1));
+        shore.Add(new MeshRenderer(Mesh.Quad, Surf));
+        shore.Add(new ShoreCreator { scaling = 26, meshResolution = 100, neighbourhood = 4 });
+    }
+
+    private static Color SurfAt(float u, float v)
+    {
+        float breakers = 0.5f + 0.5f * MathF.Sin(v * 17 + GroundGrain.Seamless(u, v, 5, 31) * 6);
+        float foam = breakers * (0.8f + GroundGrain.Seamless(u, v, 24, 32)) * Grain.Ramp(0.1f, 0.4f, v) * Grain.Ramp(1, 0.6f, v);
+        return Color.Hex(0xF2F6F4, foam * 0.7f);
+    }
+
     private static Material CreateWater()
     {
         var water = new Material("Sea")
@@ -71,8 +142,8 @@ internal static class Sea
             Texture = GroundGrain.Ripples("Ripples"),
             TextureScale = Vector2.One / RippleMetres,
         };
-        water.SetColor(WaterKeys.DeepColor, Color.Hex(0x1B4E70));
-        water.SetColor(WaterKeys.ShallowColor, Color.Hex(0x4AA6A4));
+        water.SetColor(WaterKeys.DeepColor, Deep);
+        water.SetColor(WaterKeys.ShallowColor, Shallow);
         water.SetTexture(WaterKeys.Shallows, ShallowsChart());
         water.SetVector(WaterKeys.ShallowsArea, new Vector4(Maps.Corner.X, Maps.Corner.Z, Maps.Side, Maps.Side));
         return water;

@@ -11,24 +11,31 @@ internal static class TreeModels
 
     public static string NameOf(TreeKind kind) => $"pre{kind}";
 
+    public static string WinterNameOf(TreeKind kind) => $"pre{kind}Winter";
+
     public static void Register()
     {
-        Add(TreeKind.Oak, Color.Hex(0x5C8638), sides: 6, (5.6f, 4.4f), (7.6f, 8.6f), (5.4f, 13), (0, 15.2f));
-        Add(TreeKind.Poplar, Color.Hex(0x668E3C), sides: 5, (2.3f, 3), (3.1f, 8), (2, 16), (0, 21));
-        Add(TreeKind.Pine, Color.Hex(0x3E6840), sides: 6, (5.4f, 3), (2.4f, 10), (3.4f, 9.8f), (0, 19));
-        Register(TreeKind.Palm, MeshBuilder.Lazy("Palm", DrawPalm), Card(Color.Hex(0x5E8238), (5, 8.5f), (0, 12.5f)));
+        Add(TreeKind.Oak, Color.Hex(0x5C8638), Color.Hex(0x9CA2B4), sides: 6, (5.6f, 4.4f), (7.6f, 8.6f), (5.4f, 13), (0, 15.2f));
+        Add(TreeKind.Poplar, Color.Hex(0x668E3C), Color.Hex(0x8E8C98), sides: 5, (2.3f, 3), (3.1f, 8), (2, 16), (0, 21));
+        Add(TreeKind.Pine, Color.Hex(0x3E6840), Color.Hex(0x5A7C7C), sides: 6, (5.4f, 3), (2.4f, 10), (3.4f, 9.8f), (0, 19));
+        Register(NameOf(TreeKind.Palm), MeshBuilder.Lazy("Palm", DrawPalm), Card(Color.Hex(0x5E8238), (0.4f, -1), (0.4f, 10), (5, 9.6f), (0, 12.8f)));
     }
 
     public static TreePrototype[] Prototypes() =>
         [.. Enum.GetValues<TreeKind>().Select(kind => new TreePrototype(Assets.Require<Template>(NameOf(kind))))];
 
-    private static void Add(TreeKind kind, Color leaves, int sides, params (float Radius, float Height)[] crown) =>
-        Register(kind, MeshBuilder.Lazy(kind.ToString(), mesh => DrawTree(mesh, leaves, sides, crown)), kind == TreeKind.Pine
-            ? Card(leaves, (crown[0].Radius, 1.5f), crown[^1])
-            : Card(leaves, (crown[0].Radius * 0.8f, 2), (crown[1].Radius, (crown[1].Height + crown[2].Height) / 2), crown[^1]));
+    private static void Add(TreeKind kind, Color summer, Color winter, int sides, params (float Radius, float Height)[] crown)
+    {
+        foreach ((string name, Color leaves) in new[] { (NameOf(kind), summer), (WinterNameOf(kind), winter) })
+        {
+            Register(name, MeshBuilder.Lazy(name, mesh => DrawTree(mesh, leaves, sides, crown)), kind == TreeKind.Pine
+                ? Card(leaves, (crown[0].Radius, 1.5f), crown[^1])
+                : Card(leaves, (crown[0].Radius * 0.8f, 2), (crown[1].Radius, (crown[1].Height + crown[2].Height) / 2), crown[^1]));
+        }
+    }
 
-    private static void Register(TreeKind kind, Mesh near, Mesh card) =>
-        Assets.RegisterTemplate(NameOf(kind), () => new Node(NameOf(kind)) { Tag = Tag }.Add(new TreeShape(near, card)).Node);
+    private static void Register(string name, Mesh near, Mesh card) =>
+        Assets.RegisterTemplate(name, () => new Node(name) { Tag = Tag }.Add(new TreeShape(near, card)).Node);
 
     private static Color Foliage(Color leaves, float share) => Color.Lerp(leaves * Shade, leaves.Shade(1.12f), share);
 

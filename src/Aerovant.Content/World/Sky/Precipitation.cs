@@ -14,7 +14,7 @@ internal static class Precipitation
         box.Add(new CameraFollower { lead = Shower.Z / 2 });
         world.rain = Add("rain", Material.Unlit(Color.Hex(0xC8D2DC, 0.3f), Blend.Alpha), size: 0.03f, speed: 24, seconds: 0.9f);
         (world.rain.Facing, world.rain.StretchSeconds, world.rain.LeastPixels) = (ParticleFacing.Stretched, 0.07f, 1.2f);
-        world.snow = Add("snow", EffectSprites.Puff, size: 0.26f, speed: 3, seconds: 1.6f);
+        world.snow = Add("snow", EffectSprites.Puff, size: 0.2f, speed: 3, seconds: 1.6f);
         (world.snow.Drift, world.snow.MaxParticles) = (new Vector3(3, 0, 1), 1600);
         world.rainSplashes = Add("rainSplashes", EffectSprites.Ripple, size: 0.4f, speed: 0, seconds: 0.3f);
         world.rainMist = AddMist("rainMist", Mist);

@@ -99,7 +99,7 @@ internal sealed unsafe class GraphicsDevice
     {
         Gl.DepthMask(true);
         if (color is { } fill)
-            Gl.ClearColor(fill.R, fill.G, fill.B, 1);
+            Gl.ClearColor(fill.R, fill.G, fill.B, fill.A);
 
         Gl.Clear(ClearBufferMask.DepthBufferBit | (color is null ? 0 : ClearBufferMask.ColorBufferBit));
     }

@@ -14,7 +14,10 @@ void main()
 {
     vec3 place = position - eye.xyz;
     vec4 own = color * tint;
-    vColor = vec4(mix(own.rgb, horizon.rgb * finish.z, fogAt(length(place)) * finish.y), finish.z) * own.a;
+
+    // The texture darkens whatever colour it is given, so in thick fog a quad must also fade, or it would show as a smudge.
+    float haze = fogAt(length(place)) * finish.y;
+    vColor = vec4(mix(own.rgb, horizon.rgb * finish.z, haze * 0.6), finish.z) * own.a * (1.0 - haze * haze);
     gl_Position = viewProjection * vec4(place, 1.0);
 #ifdef TEXTURED
     vUv = uv * tiling.xy + tiling.zw;

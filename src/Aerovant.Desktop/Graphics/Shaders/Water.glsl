@@ -51,8 +51,10 @@ void main()
     vec3 above = skyAt(abs(mirrored.y) + 0.06);
 #ifdef MIRRORED
     vec2 screen = vScreen.xy / vScreen.z * vec2(0.5, -0.5) + 0.5 + slope * 0.05;
-    above = mix(above, textureLod(thirdTexture, screen, 0.0).rgb, 0.6);
-    body = mix(body, textureLod(fourthTexture, screen, 0.0).rgb, coast.x * coast.x * 0.25);
+    vec4 land = textureLod(thirdTexture, screen, 0.0);
+    above = mix(above, land.rgb * 0.85, land.a * 0.8);
+    vec4 bed = textureLod(fourthTexture, screen, 0.0);
+    body = mix(body, bed.rgb, bed.a * coast.x * coast.x * 0.25);
 #endif
 
     float grazing = 1.0 - saturate(-dot(ray, normal));

@@ -8,6 +8,9 @@ internal sealed class GroundPainter(GraphicsDevice device, SceneView view, Shado
     private const float GrainRange = 700;
     private const float ErrorPixels = 7;
 
+    // Rough ground is drawn finely this many times farther out than smooth, and no more, which bounds the triangle count.
+    private const float RoughGroundReach = 3.2f;
+
     private static readonly Comparison<(GroundPatch Patch, float Distance)> NearestFirst = (a, b) => a.Distance.CompareTo(b.Distance);
 
     private readonly ConditionalWeakTable<TerrainData, GroundPatch> roots = [];
@@ -58,8 +61,9 @@ internal sealed class GroundPainter(GraphicsDevice device, SceneView view, Shado
             return;
 
         float distance = view.DistanceTo(center, patch.Extents);
-        bool isTooCoarse = distance < patch.Extents.X * Quality.TerrainDetail
-            || patch.Error * Quality.TerrainDetail > distance * view.Viewpoint.PixelSize * ErrorPixels;
+        float nearRange = patch.Extents.X * Quality.TerrainDetail;
+        bool showsError = patch.Error * Quality.TerrainDetail > distance * view.Viewpoint.PixelSize * ErrorPixels;
+        bool isTooCoarse = distance < (showsError ? nearRange * RoughGroundReach : nearRange);
         if (!isTooCoarse || patch.Children.Length == 0)
         {
             chosen.Add((patch, distance));

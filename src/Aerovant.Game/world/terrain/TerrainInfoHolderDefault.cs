@@ -43,6 +43,7 @@ public sealed class TerrainInfoHolderDefault : TerrainInfoHolder
                 Log.Error($"Asset for {picture} failed to instantiate.");
         });
         layers[1].Texture = Assets.Require<Texture>(grain);
+        TreesManager.currentSeason = isWhite ? Seasons.Winter : Seasons.Summer;
         setTerrainCloseup(false, enforce: true);
     }
 

@@ -60,6 +60,7 @@ public sealed class TreesManager : Component
             terrains.Add(new TerrainInfo(terrain, terrains.Count, new TreeSector(terrain, sectorSliceX, sectorSliceZ)));
 
         terrains.ForEach(FileTrees);
+        ChangeSeason(currentSeason);
     }
 
     public Template? ReturnSeasonPrefab(string prototypeName, Seasons season) => hasSeasonSupport
