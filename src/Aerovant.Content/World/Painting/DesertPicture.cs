@@ -27,7 +27,7 @@ internal static class DesertPicture
         color = color.Shade(0.94f + 0.09f * Desert.DuneAt(place, 42) + Math.Clamp(slope.X * 0.3f + slope.Y * 0.3f, -0.16f, 0.06f));
 
         Color strata = Color.Lerp(Color.Hex(0x9A5A3A), Color.Hex(0xCE9462), Grain.Smooth(height / 11, mottle));
-        float bare = Math.Max(Grain.Ramp(0.5f, 0.8f, slope.Length()), Grain.Ramp(70, 130, height + mottle * 40 - 20) * 0.75f);
+        float bare = Grain.Ramp(0.12f, 0.36f, Desert.RockAt(place) * (0.6f + mottle * 0.8f)) * Grain.Ramp(-0.7f, 0.5f, slope.Length());
         color = Color.Lerp(color, strata, bare);
 
         float offWadi = MathF.Abs(place.X - Desert.WadiXAt(place.Y)) + mottle * 70;

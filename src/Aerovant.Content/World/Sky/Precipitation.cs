@@ -11,7 +11,7 @@ internal static class Precipitation
     public static void AddTo(TerrainManager world)
     {
         Node box = world.Node.AddChild("precipitation");
-        box.Add(new CameraFollower { lead = Shower.Z / 2 });
+        box.Add(new CameraFollower { lead = Shower.Z * 0.7f });
         world.rain = Add("rain", Material.Unlit(Color.Hex(0xC8D2DC, 0.3f), Blend.Alpha), size: 0.03f, speed: 24, seconds: 0.9f);
         (world.rain.Facing, world.rain.StretchSeconds, world.rain.LeastPixels) = (ParticleFacing.Stretched, 0.07f, 1.2f);
         world.snow = Add("snow", EffectSprites.Puff, size: 0.2f, speed: 3, seconds: 1.6f);

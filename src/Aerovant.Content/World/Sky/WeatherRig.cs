@@ -3,10 +3,10 @@ namespace Aerovant.Content;
 /// <summary>The weather system of a battle, with its lights, colours and sounds.</summary>
 internal static class WeatherRig
 {
-    private const float FairSunIntensity = 1.12f;
+    private const float FairSunIntensity = 1.02f;
 
     // The weather scales this by the sun's height, about 0.38 at midday, when a storm starts to dim it.
-    private const float SunIntensityScale = 2.9f;
+    private const float SunIntensityScale = 2.7f;
 
     /// <summary>Leans the sun's arc to the south-west, so that hills have a lit side and a shaded one even at noon.</summary>
     private static readonly Quaternion Latitude = Quaternion.Euler(-47, 40, 0);
@@ -48,10 +48,10 @@ internal static class WeatherRig
 
     private static void SetColors(GalewrightWeatherSystem_C weather)
     {
-        weather.ambientColors = Day(0x8C8698, 0x8E98A6, 0x7E7488, 0x303A54);
+        weather.ambientColors = Day(0x8C8698, 0x9CA3AE, 0x7E7488, 0x303A54);
         weather.sunColors = Day(0xFFC896, 0xFFF0D2, 0xFFA060, 0x000000);
         weather.fogColors = Day(0xEACBB0, 0xCFDDE4, 0xF0B488, 0x161E30);
-        weather.stormyFogColors = Day(0x8C8C90, 0x939BA2, 0x746C70, 0x10141C);
+        weather.stormyFogColors = Day(0x8C8C90, 0xA3AAB0, 0x746C70, 0x10141C);
         weather.skyboxTints = Day(0x5580B8, 0x3574C4, 0x43568F, 0x060A18);
         weather.cloudColors = Day(0xFFDCC4, 0xFFFFFF, 0xFFC09C, 0x242C40);
         weather.atmosphericColors = weather.sunColors;

@@ -4,7 +4,7 @@ namespace Aerovant.Game;
 public sealed class HUDFPS : Component
 {
     private const float IntervalSeconds = 5;
-    private const float TooSlow = 26;
+    private const float TooSlow = 30;
     private const float AmplyFast = 85;
 
     // A longer frame is a load or a dragged window, which says nothing about the cost of drawing.

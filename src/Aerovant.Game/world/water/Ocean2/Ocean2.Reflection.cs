@@ -19,7 +19,7 @@ public sealed partial class Ocean2
 
     /// <summary>Both pictures draw the scene again, which the lower quality levels and the player's setting may forbid.</summary>
     private static bool CanAffordReflection =>
-        Quality.Level > QualityLevel.Low && QualityManager.Instance.qualityLevel.detailedWater != QualityManager.WaterType.Fastest;
+        Quality.Level == QualityLevel.High && QualityManager.Instance.qualityLevel.detailedWater != QualityManager.WaterType.Fastest;
 
     public void EnableReflection(bool isActive)
     {
