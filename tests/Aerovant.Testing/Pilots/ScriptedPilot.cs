@@ -66,11 +66,9 @@ public sealed partial class ScriptedPilot(Action<ScriptedPilot> plan) : Componen
     private static void Controls(float roll, float pull, float rudder)
     {
         Move(PadAxis.LeftX, roll);
-        Move(PadAxis.LeftY, pull * PullSign);
+        Move(PadAxis.LeftY, -pull);
         Move(PadAxis.RightX, rudder);
     }
-
-    private static float PullSign => 1;
 
     private void Hold(PadButton button, bool down)
     {
