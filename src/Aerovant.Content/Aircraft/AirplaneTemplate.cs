@@ -82,8 +82,12 @@ internal static class AirplaneTemplate
         Part("tail", layout.Tail);
         Part("canope", layout.Canopy);
         airplane.engineCollision =
-            Part(EngineCollision.PartName, layout.EngineBay).Add(new EngineCollision { propellermanager = airplane });
+            Part(EngineCollision.PartName, Nose(layout.Fuselage)).Add(new EngineCollision { propellermanager = airplane });
     }
+
+    /// <summary>The crash trigger juts out ahead of the solid hull, also where the engine sits behind the pilot or on the wings.</summary>
+    private static Bounds Nose(Bounds fuselage) =>
+        new(fuselage.Center with { Z = fuselage.Max.Z - 0.3f }, fuselage.Size with { Z = 1 });
 
     private static void AddWheels(PropellerManager airplane, AirframeLayout layout, bool dropsThem)
     {

@@ -1,0 +1,197 @@
+using Aerovant.Content;
+using Aerovant.Testing;
+using static Aerovant.Game.Tests.Staging;
+
+namespace Aerovant.Game.Tests;
+
+/// <summary>Two players of opposite teams in one room, over a poor connection.</summary>
+public sealed class CombatTests : IDisposable
+{
+    private GameWorld world = null!;
+    private GameClient ally = null!;
+    private GameClient enemy = null!;
+
+    public void Dispose() => world.Dispose();
+
+    [Fact]
+    public void Bullets_bring_smoke_at_half_and_the_kill_at_zero_for_everyone_to_see()
+    {
+        var (hunter, prey) = Begin(GameTypeEnum.TeamAerovant);
+        float full = world.Host.Get(() => AirplaneOf(prey).hitNumber);
+        world.Launch(hunter, Sky);
+        world.Launch(prey, Sky + new Vector3(0, 0.2f, 60));
+        world.Advance(0.6);
+
+        ally.Hold(Key.Space);
+        world.Until(() => world.Host.Get(() => AirplaneOf(prey).nsmoking));
+        Assert.InRange(world.Host.Get(() => AirplaneOf(prey).hitNumber), 0.1f, full / 2);
+        world.Until(() => ally.Peer.Get(() => AirplaneOf(prey).airplaneExplosion[0].smoke.IsPlaying));
+
+        world.Until(() => ally.Peer.Get(() => AirplaneOf(prey).airplaneExplosion[0].IsCrashExploded()));
+        Assert.Equal(0, world.Host.Get(() => AirplaneOf(prey).hitNumber));
+        Assert.Equal(1, world.Host.Get(() => SmartFoxManager.GetUserById(hunter)!.Kills));
+        world.Until(() => enemy.Peer.Get(() => AirplaneOf(prey).crashed), withinSeconds: 1);
+    }
+
+    [Fact]
+    public void A_second_player_sees_the_paint_the_gear_and_the_shots()
+    {
+        var (shown, _) = Begin(GameTypeEnum.TeamAerovant);
+        world.Launch(shown, Sky);
+        world.Advance(0.6);
+
+        ally.Hold(Key.Space);
+        ally.Peer.Run(() => AirplaneOf(shown).MoveGear(GearDirection.Up));
+        world.Advance(1.5);
+
+        (int, string?, GearDirection) Looks(GameClient viewer) => viewer.Peer.Get(() =>
+        {
+            var airplane = AirplaneOf(shown);
+            var skin = airplane.visualHolder.GetInChildren<MeshRenderer>(includeInactive: true)!.SharedMaterial;
+            return (airplane.avionid, skin.Texture?.Name, airplane.CurrentGearDirection);
+        });
+
+        Assert.Equal(Looks(ally), Looks(enemy));
+        Assert.Equal(GearDirection.Up, Looks(enemy).Item3);
+        Assert.True(enemy.Peer.Get(() => Scenes.FindComponent<BaseSceneManager>()!.multiplayerAirplaneGun.myGun.Count) > 0);
+    }
+
+    [Fact]
+    public void No_player_can_deal_a_hit_or_refill_another_airplane_by_himself()
+    {
+        var (victim, cheat) = Begin(GameTypeEnum.TeamAerovant);
+        world.Launch(victim, Sky);
+        world.Host.Run(() => AirplaneOf(victim).hitNumber = 2);
+
+        enemy.Peer.Run(() =>
+        {
+            var airplane = AirplaneOf(victim);
+            airplane.RPC_ReloadAndRepair();
+            airplane.RPC_GotHit(cheat, false, false, 1, (uint)airplane.NetObject.Id, "tail", HitType.Plane);
+        });
+        world.Advance(1);
+
+        Assert.Equal(2, world.Host.Get(() => AirplaneOf(victim).hitNumber));
+    }
+
+    [Fact]
+    public void A_bomb_is_released_only_in_the_air_and_destroys_what_it_falls_on()
+    {
+        var (bomber, target) = Begin(GameTypeEnum.BombHangar);
+        int load = world.Host.Get(() => (int)AirplaneOf(bomber).numberOfBombs);
+        ally.Tap(Key.B);
+        world.Launch(bomber, Sky);
+        world.Advance(1);
+        Assert.Equal(load, world.Host.Get(() => (int)AirplaneOf(bomber).numberOfBombs));
+
+        ally.Tap(Key.B);
+        world.Advance(2);
+        Assert.Equal(load - 1, ally.Peer.Get(() => (int)AirplaneOf(bomber).numberOfBombs));
+        Vector3 BombAt(Peer peer) => peer.Get(() => Scenes.FindComponents<BombTrajectory>().Single(bomb => bomb.bombEnabled).Node.Position);
+        var falling = BombAt(world.Host);
+        Assert.InRange(Vector3.Distance(falling, BombAt(ally.Peer)), 0, 20);
+        Assert.InRange(Vector3.Distance(falling, BombAt(enemy.Peer)), 0, 20);
+
+        // Straight down onto the other airplane, which stands on a runway that is not its own.
+        var ground = world.Host.Get(() => Maps.FriendlyField.Center);
+        world.Stand(target, ground);
+        world.Host.Run(() =>
+        {
+            var bomb = Scenes.FindComponents<BombTrajectory>().Single(bomb => bomb.bombEnabled).Node;
+            (bomb.Position, bomb.Require<Body>().Velocity) = (ground + Vector3.Up * 30, Vector3.Zero);
+        });
+
+        world.Until(() => enemy.Peer.Get(() => AirplaneOf(target).crashed));
+        Assert.Equal(0, world.Host.Get(() => AirplaneOf(target).hitNumber));
+    }
+
+    [Fact]
+    public void A_rocket_destroys_the_airplane_ahead()
+    {
+        var (hunter, prey) = Begin(GameTypeEnum.TeamAerovant);
+        world.Launch(hunter, Sky);
+        world.Launch(prey, Sky + Vector3.Forward * 60);
+        world.Advance(0.6);
+
+        world.Host.Run(() =>
+        {
+            var airplane = AirplaneOf(hunter);
+            var behind = AirplaneOf(prey).colliders.FindChild("tail")!.Position + Vector3.Back * 40;
+            var rocket = airplane.Runner.Spawn(Assets.Require<Template>("preRocket"), behind, Quaternion.Identity, airplane.InputAuthority,
+                spawned => spawned.Node.Require<RocketTrajectory>().playerId = hunter)!;
+            rocket.Node.Require<RocketTrajectory>().ActivateRocket(airplane, Vector3.Forward * 50);
+        });
+
+        world.Until(() => world.Host.Get(() => AirplaneOf(prey).hitNumber == 0), withinSeconds: 2);
+    }
+
+    [Fact]
+    public void Flak_bursts_beside_an_airplane_and_hurts_it_once_but_spares_its_gunner()
+    {
+        var (gunner, prey) = Begin(GameTypeEnum.TeamAerovant);
+        world.Launch(gunner, Sky + Vector3.Right * 20);
+        world.Launch(prey, Sky);
+
+        world.Host.Run(() =>
+        {
+            var airplane = AirplaneOf(gunner);
+            airplane.hitNumber = AirplaneOf(prey).hitNumber = 7;
+            var shell = airplane.Runner.Spawn(Assets.Require<Template>("preFlakBullet"), default, Quaternion.Identity, airplane.InputAuthority,
+                spawned => spawned.Node.Require<FlakBombTrajectory>().playerId = gunner)!;
+            shell.Node.Require<FlakBombTrajectory>().ActivateFlak(airplane, Sky + new Vector3(-10, -60, 12), Vector3.Up * 14_000);
+        });
+        world.Advance(2);
+
+        Assert.Equal((7, 4), world.Host.Get(() => (AirplaneOf(gunner).hitNumber, AirplaneOf(prey).hitNumber)));
+    }
+
+    [Fact]
+    public void The_engine_stops_when_the_fuel_runs_out()
+    {
+        var (pilot, _) = Begin(GameTypeEnum.TeamAerovant);
+        ally.Hold(Key.R);
+        world.Launch(pilot, Sky);
+        world.Host.Run(() => AirplaneOf(pilot).fuel = 1);
+
+        world.Until(() => world.Host.Get(() => AirplaneOf(pilot).fuel == 0));
+        world.Until(() => world.Host.Get(() => AirplaneOf(pilot).rotor < 1), withinSeconds: 14);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Only_the_own_runway_rearms_and_repairs_in_a_team_round(bool atHome)
+    {
+        var (pilot, _) = Begin(GameTypeEnum.BombHangar);
+        world.Stand(pilot, world.Host.Get(() => (atHome ? Maps.FriendlyField : Maps.EnemyField).Center));
+        world.Host.Run(() => (AirplaneOf(pilot).hitNumber, AirplaneOf(pilot).numberOfFires, AirplaneOf(pilot).nsmoking) = (1, 3, true));
+
+        world.Advance(30);
+
+        Assert.Equal(atHome, ally.Peer.Get(() =>
+            AirplaneOf(pilot) is { nsmoking: false } own && own.hitNumber == own.initHitNumber && own.numberOfFires == own.initNumberOfFires));
+    }
+
+    [Theory]
+    [InlineData("ground", 50, false)]
+    [InlineData("sea", 50, false)]
+    [InlineData("sea", 12, true)]
+    public void Ground_and_water_end_a_flight_but_a_slow_ditching_spares_the_pilot(string floor, float speed, bool ditched)
+    {
+        var (pilot, _) = Begin(GameTypeEnum.TeamAerovant);
+        var surface = floor == "sea" ? Sky with { X = 2000, Y = 0 } : Sky with { Y = world.Host.Get(() => Maps.Countryside.GroundAt(Sky.X, Sky.Z)) };
+
+        world.Launch(pilot, surface + Vector3.Up * speed / 4, new Vector3(0, -0.4f, 0.9f) * speed);
+
+        world.Until(() => enemy.Peer.Get(() => AirplaneOf(pilot).crashed), withinSeconds: 4);
+        Assert.Equal(ditched, world.Host.Get(() => AirplaneOf(pilot).onwater));
+    }
+
+    private (int Ally, int Enemy) Begin(GameTypeEnum mode)
+    {
+        world = new GameWorld(mode, LinkQuality.Poor);
+        (ally, enemy) = (world.AddPilot("Albert"), world.AddPilot("Manfred"));
+        world.Advance(ImmunitySeconds);
+        return (ally.PlayerId, enemy.PlayerId);
+    }
+}

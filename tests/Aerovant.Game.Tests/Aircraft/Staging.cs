@@ -1,0 +1,34 @@
+using Aerovant.Content;
+using Aerovant.Testing;
+
+namespace Aerovant.Game.Tests;
+
+/// <summary>Puts the players' airplanes where a test needs them, by the host's hand.</summary>
+internal static class Staging
+{
+    public const double ImmunitySeconds = 6;
+
+    /// <summary>High above the middle of the island.</summary>
+    public static Vector3 Sky => new(-1750, 700, -3300);
+
+    /// <summary>A player's airplane, as the peer that this runs in has it.</summary>
+    public static PropellerManager AirplaneOf(int player) => (PropellerManager)SmartFoxManager.GetEngineById(player)!;
+
+    /// <summary>Sets an airplane flying level along z, or in the direction of a velocity.</summary>
+    public static void Launch(this GameWorld world, int player, Vector3 position, Vector3? velocity = null) => world.Host.Run(() =>
+    {
+        var airplane = AirplaneOf(player);
+        var body = airplane.getRigidbody();
+        (body.Velocity, body.AngularVelocity) = (velocity ?? Vector3.Forward * 50, Vector3.Zero);
+        airplane.mrb.Teleport(position, Quaternion.LookRotation(body.Velocity));
+        airplane.rotor = body.Velocity.Length() * 2.5f;
+    });
+
+    public static void Stand(this GameWorld world, int player, Vector3 ground) => world.Host.Run(() =>
+    {
+        var airplane = AirplaneOf(player);
+        airplane.mrb.Teleport(ground + Vector3.Up * 0.8f, Quaternion.Euler(-AirframeLayout.RestDegrees, 0, 0));
+        airplane.getRigidbody().Velocity = airplane.getRigidbody().AngularVelocity = Vector3.Zero;
+        airplane.rotor = 0;
+    });
+}
