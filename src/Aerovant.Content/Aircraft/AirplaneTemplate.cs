@@ -85,7 +85,9 @@ internal static class AirplaneTemplate
             Part(EngineCollision.PartName, Nose(layout.Fuselage)).Add(new EngineCollision { propellermanager = airplane });
     }
 
-    /// <summary>The crash trigger juts out ahead of the solid hull, also where the engine sits behind the pilot or on the wings.</summary>
+    /// <summary>
+    /// The crash trigger juts out ahead of the solid hull, also where the engine sits behind the pilot or on the wings.
+    /// </summary>
     private static Bounds Nose(Bounds fuselage) =>
         new(fuselage.Center with { Z = fuselage.Max.Z - 0.3f }, fuselage.Size with { Z = 1 });
 

@@ -87,7 +87,8 @@ public sealed class CombatTests : IDisposable
         ally.Tap(Key.B);
         world.Advance(2);
         Assert.Equal(load - 1, ally.Peer.Get(() => (int)AirplaneOf(bomber).numberOfBombs));
-        Vector3 BombAt(Peer peer) => peer.Get(() => Scenes.FindComponents<BombTrajectory>().Single(bomb => bomb.bombEnabled).Node.Position);
+        Vector3 BombAt(Peer peer) =>
+            peer.Get(() => Scenes.FindComponents<BombTrajectory>().Single(bomb => bomb.bombEnabled).Node.Position);
         var falling = BombAt(world.Host);
         Assert.InRange(Vector3.Distance(falling, BombAt(ally.Peer)), 0, 20);
         Assert.InRange(Vector3.Distance(falling, BombAt(enemy.Peer)), 0, 20);
@@ -117,7 +118,8 @@ public sealed class CombatTests : IDisposable
         {
             var airplane = AirplaneOf(hunter);
             var behind = AirplaneOf(prey).colliders.FindChild("tail")!.Position + Vector3.Back * 40;
-            var rocket = airplane.Runner.Spawn(Assets.Require<Template>("preRocket"), behind, Quaternion.Identity, airplane.InputAuthority,
+            var rocket =
+                airplane.Runner.Spawn(Assets.Require<Template>("preRocket"), behind, Quaternion.Identity, airplane.InputAuthority,
                 spawned => spawned.Node.Require<RocketTrajectory>().playerId = hunter)!;
             rocket.Node.Require<RocketTrajectory>().ActivateRocket(airplane, Vector3.Forward * 50);
         });
@@ -136,7 +138,8 @@ public sealed class CombatTests : IDisposable
         {
             var airplane = AirplaneOf(gunner);
             airplane.hitNumber = AirplaneOf(prey).hitNumber = 7;
-            var shell = airplane.Runner.Spawn(Assets.Require<Template>("preFlakBullet"), default, Quaternion.Identity, airplane.InputAuthority,
+            var shell = airplane.Runner.Spawn(
+                Assets.Require<Template>("preFlakBullet"), default, Quaternion.Identity, airplane.InputAuthority,
                 spawned => spawned.Node.Require<FlakBombTrajectory>().playerId = gunner)!;
             shell.Node.Require<FlakBombTrajectory>().ActivateFlak(airplane, Sky + new Vector3(-10, -60, 12), Vector3.Up * 14_000);
         });
@@ -164,12 +167,14 @@ public sealed class CombatTests : IDisposable
     {
         var (pilot, _) = Begin(GameTypeEnum.BombHangar);
         world.Stand(pilot, world.Host.Get(() => (atHome ? Maps.FriendlyField : Maps.EnemyField).Center));
-        world.Host.Run(() => (AirplaneOf(pilot).hitNumber, AirplaneOf(pilot).numberOfFires, AirplaneOf(pilot).nsmoking) = (1, 3, true));
+        world.Host.Run(
+            () => (AirplaneOf(pilot).hitNumber, AirplaneOf(pilot).numberOfFires, AirplaneOf(pilot).nsmoking) = (1, 3, true));
 
         world.Advance(30);
 
         Assert.Equal(atHome, ally.Peer.Get(() =>
-            AirplaneOf(pilot) is { nsmoking: false } own && own.hitNumber == own.initHitNumber && own.numberOfFires == own.initNumberOfFires));
+            AirplaneOf(pilot) is { nsmoking: false } own && own.hitNumber == own.initHitNumber
+            && own.numberOfFires == own.initNumberOfFires));
     }
 
     [Theory]
@@ -179,7 +184,8 @@ public sealed class CombatTests : IDisposable
     public void Ground_and_water_end_a_flight_but_a_slow_ditching_spares_the_pilot(string floor, float speed, bool ditched)
     {
         var (pilot, _) = Begin(GameTypeEnum.TeamAerovant);
-        var surface = floor == "sea" ? Sky with { X = 2000, Y = 0 } : Sky with { Y = world.Host.Get(() => Maps.Countryside.GroundAt(Sky.X, Sky.Z)) };
+        var surface = floor == "sea"
+            ? Sky with { X = 2000, Y = 0 } : Sky with { Y = world.Host.Get(() => Maps.Countryside.GroundAt(Sky.X, Sky.Z)) };
 
         world.Launch(pilot, surface + Vector3.Up * speed / 4, new Vector3(0, -0.4f, 0.9f) * speed);
 

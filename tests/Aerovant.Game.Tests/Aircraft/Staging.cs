@@ -15,7 +15,8 @@ internal static class Staging
     public static PropellerManager AirplaneOf(int player) => (PropellerManager)SmartFoxManager.GetEngineById(player)!;
 
     /// <summary>Sets an airplane flying level along z, or in the direction of a velocity.</summary>
-    public static void Launch(this GameWorld world, int player, Vector3 position, Vector3? velocity = null) => world.Host.Run(() =>
+    public static void Launch(this GameWorld world, int player, Vector3 position, Vector3? velocity = null) =>
+        world.Host.Run(() =>
     {
         var airplane = AirplaneOf(player);
         var body = airplane.getRigidbody();

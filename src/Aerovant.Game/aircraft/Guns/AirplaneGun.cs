@@ -56,7 +56,8 @@ public sealed class AirplaneGun : Component
         {
             // One that has not left its muzzle yet was tested when it was fired, with regard for the shooter.
             if (bullet.Age > 0
-                && Battlefield.CastShot(bullet.Position, bullet.Velocity, Bullets.LookAheadMetres, Battlefield.ViewOf(null), out var hit))
+                && Battlefield.CastShot(
+                    bullet.Position, bullet.Velocity, Bullets.LookAheadMetres, Battlefield.ViewOf(null), out var hit))
             {
                 bullet.Lifetime = -1;
                 reactCollision(bullet.Data, hit);
