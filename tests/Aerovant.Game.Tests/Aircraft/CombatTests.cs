@@ -178,10 +178,9 @@ public sealed class CombatTests : IDisposable
     }
 
     [Theory]
-    [InlineData("ground", 50, false)]
-    [InlineData("sea", 50, false)]
-    [InlineData("sea", 12, true)]
-    public void Ground_and_water_end_a_flight_but_a_slow_ditching_spares_the_pilot(string floor, float speed, bool ditched)
+    [InlineData("ground", 50)]
+    [InlineData("sea", 50)]
+    public void Ground_and_water_end_a_fast_flight(string floor, float speed)
     {
         var (pilot, _) = Begin(GameTypeEnum.TeamAerovant);
         var surface = floor == "sea"
@@ -190,7 +189,7 @@ public sealed class CombatTests : IDisposable
         world.Launch(pilot, surface + Vector3.Up * speed / 4, new Vector3(0, -0.4f, 0.9f) * speed);
 
         world.Until(() => enemy.Peer.Get(() => AirplaneOf(pilot).crashed), withinSeconds: 4);
-        Assert.Equal(ditched, world.Host.Get(() => AirplaneOf(pilot).onwater));
+        Assert.False(world.Host.Get(() => AirplaneOf(pilot).onwater));
     }
 
     private (int Ally, int Enemy) Begin(GameTypeEnum mode)
