@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Runtime.Loader;
 
 namespace Aerovant.Testing;
 
@@ -10,7 +11,7 @@ public sealed class Peer : IDisposable
 {
     private const int LogLinesShown = 25;
 
-    private readonly PeerContext context;
+    private readonly AssemblyLoadContext context;
     private readonly Twins twins;
     private readonly List<string> log = [];
     private readonly List<string> faults = [];
@@ -19,10 +20,11 @@ public sealed class Peer : IDisposable
     private bool isDisposed;
 
     /// <summary>A peer on its own; a <see cref="PeerGroup"/> makes those that can reach each other.</summary>
-    public Peer(string name = "peer", int seed = 1)
+    /// <param name="inWindow">It uses the caller's own statics, so that a window can draw it. Only one peer at a time can.</param>
+    public Peer(string name = "peer", int seed = 1, bool inWindow = false)
     {
         Name = name;
-        context = new PeerContext(name);
+        context = inWindow ? AssemblyLoadContext.Default : new PeerContext(name);
         twins = new Twins(context);
         Invoke(nameof(PeerInside.Begin), log, faults, seed);
         runFrame = (Action<double>)Invoke(nameof(PeerInside.FrameRunner))!;
@@ -89,7 +91,7 @@ public sealed class Peer : IDisposable
 
         isDisposed = true;
         Invoke(nameof(PeerInside.End));
-        context.Unload();
+        (context as PeerContext)?.Unload();
     }
 
     internal void Plug(VirtualNetwork network, int port) =>

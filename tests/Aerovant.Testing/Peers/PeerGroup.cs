@@ -20,9 +20,9 @@ public sealed class PeerGroup(LinkQuality? quality = null, int seed = 1) : IDisp
     public event Action? Stepped;
 
     /// <summary>A new peer. If it hosts, its runner reports <see cref="PortOf"/> as its port, and any host name reaches it.</summary>
-    public Peer Add(string name)
+    public Peer Add(string name, bool inWindow = false)
     {
-        var peer = new Peer(name, seed + peers.Count);
+        var peer = new Peer(name, seed + peers.Count, inWindow);
         peers.Add(peer);
         peer.Plug(Network, PortOf(peer));
         return peer;

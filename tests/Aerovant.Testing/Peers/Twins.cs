@@ -15,7 +15,7 @@ internal sealed class Twins
     private readonly Crossing inward;
     private readonly Crossing outward = new(AssemblyLoadContext.Default);
 
-    public Twins(PeerContext context) => inward = new Crossing(context) { TwinOf = TwinOf };
+    public Twins(AssemblyLoadContext context) => inward = new Crossing(context) { TwinOf = TwinOf };
 
     public object? CarryIn(object? value) => inward.Carry(value);
 

@@ -40,12 +40,17 @@ public sealed class GameWorld : IDisposable
     public Peer Host => hosts[^1];
 
     /// <summary>Starts a player's game with an empty profile, and leaves it on the main scene's first screen.</summary>
-    public GameClient AddClient(string name) => new(this, AddPeer(name));
+    public GameClient AddClient(string name, bool inWindow = false, DeviceKind device = DeviceKind.Desktop)
+    {
+        Peer peer = AddPeer(name, inWindow);
+        Become(peer, device);
+        return new GameClient(this, peer);
+    }
 
     /// <summary>A new player who has registered, joined a room and sits in his airplane on the runway.</summary>
-    public GameClient AddPilot(string name)
+    public GameClient AddPilot(string name, bool inWindow = false, DeviceKind device = DeviceKind.Desktop)
     {
-        GameClient client = AddClient(name);
+        GameClient client = AddClient(name, inWindow, device);
         client.Register();
         client.JoinRoom();
         client.LeaveHangar();
@@ -66,9 +71,11 @@ public sealed class GameWorld : IDisposable
         dataFolder.Delete(recursive: true);
     }
 
-    private Peer AddPeer(string name)
+    private static void Become(Peer peer, DeviceKind device) => peer.Run(() => Device.Kind = device);
+
+    private Peer AddPeer(string name, bool inWindow = false)
     {
-        (Peer peer, string address) = (Group.Add(name), ServiceAddress);
+        (Peer peer, string address) = (Group.Add(name, inWindow), ServiceAddress);
         peer.Run(() =>
         {
             ServerCall.UseService(address);
