@@ -17,6 +17,7 @@ public static class FrontendContent
         Assets.RegisterTemplate("preRateUsCanvas", ExtraPanels.RatingWindow);
 
         Assets.Register(ExtraPanels.PromotionPicture, () => Posters.Dusk);
+        Assets.Register(MenuDiorama.SkyPicture, () => Poster.Sky);
         Assets.Register("joystickpick", () => HelpPictures.Joystick);
         Assets.Register("oculuscontrols", () => HelpPictures.Controllers);
 

@@ -20,7 +20,7 @@ public static class MainScene
         root.Add<DontDestroy>();
         AddGameManager(root);
         AddMissionManager(root);
-        root.AddChild("DownloadManager").Add<DownloadManager>().Node.Add<AssetDownloader>();
+        root.AddChild("DownloadManager").Add<DownloadManager>();
         root.AddChild("PushManager").Add<PushManager>();
         root.AddChild("VideoAds").Add<AdMobMyAndroidAdapter>();
         HeadsetKeyboard.AddTo(root);

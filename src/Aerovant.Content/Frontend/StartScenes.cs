@@ -12,12 +12,14 @@ internal static class StartScenes
         rig.SetActive(false);
         helper.Add(new UnityThreadHelper { cameraRig = rig });
         helper.Add<LanguageScript>();
+        helper.Add<AssetDownloader>();
 
         var root = new Node("Logo");
         var mark = root.AddGroup("Mark");
         mark.AddPicture("Wings", Poster.Wings, 0, 50, 420, 140).Tinted(Theme.Gold);
         mark.AddLabel("Maker", 0, -60, 600, TextStyle.Title).Reading("HALVENOR");
-        root.Add(new EntryLogo { logo = mark, mainCamera = AddCamera(root, "Camera"), ovrCamera = rig });
+        root.Add<AndroidButtonExit>();
+        root.Add(new EntryLogo { logo = mark, progressBar = AddProgressBar(mark), mainCamera = AddCamera(root, "Camera"), ovrCamera = rig });
         return [helper, root];
     }
 
@@ -39,6 +41,13 @@ internal static class StartScenes
         var node = parent.AddChild(new Node(name) { Tag = Camera.MainTag });
         node.Add<SoundListener>();
         return node.Add(new Camera { Backdrop = Backdrop.Color, Background = Theme.Night, FieldOfView = 35 });
+    }
+
+    private static ProgressBar AddProgressBar(Node parent)
+    {
+        var fill = parent.AddBar("Progress", Theme.Brass, 0, -130, 300, 14);
+        var hollow = fill.Node.Parent!;
+        return hollow.Add(new ProgressBar { Background = hollow.Require<Picture>(), Bar = fill, green = Theme.Green, red = Theme.Red });
     }
 
     private static Node AddLetterbox(Node root, int edge)

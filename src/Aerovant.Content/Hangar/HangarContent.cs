@@ -88,6 +88,7 @@ public static class HangarContent
         var middle = panel.AddCorner("Middle", 0, -1);
         var bar = middle.AddBlock("Bar", Theme.Night.WithAlpha(0.72f), 0, BarHeight / 2, 0, BarHeight);
         (bar.SpansWidth, hangar.bottomBar) = (true, bar);
+        bar.Node.Add<ScaleAirplaneSelect>();
 
         const float y = BarHeight / 2;
         var back = panel.AddCorner("Left", -1, -1).AddButton("Back", "Back", 92, y, 160, hangar.GoBackToServerList)

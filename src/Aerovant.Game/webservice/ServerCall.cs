@@ -7,6 +7,9 @@ namespace Aerovant.Game;
 /// <summary>One HTTP exchange. It raises <see cref="Done"/> once, in a later frame, and then destroys its node.</summary>
 public class ServerCall : Component
 {
+    /// <summary>Starts every error that is about the exchange itself, and not the service's own answer.</summary>
+    public const string FailurePrefix = "Error calling: ";
+
     private const string JsonContent = "application/json; charset=UTF-8";
     private const string ServerFaultPage = "{\"Message\":\"An error has occurred.\"";
 
@@ -95,7 +98,7 @@ public class ServerCall : Component
         yield return request.Send();
 
         // The query of an outside service holds its key, and error texts get logged.
-        var errorPrefix = $"Error calling: {(dontParse ? url.Split('?')[0] : url)}, ";
+        var errorPrefix = $"{FailurePrefix}{(dontParse ? url.Split('?')[0] : url)}, ";
         var text = request.Reply.Text;
         string? error = null;
         if (request.Reply.Outcome != WebOutcome.Success)

@@ -20,16 +20,17 @@ internal static class ControlsPanels
     [
         ("HelpPitch", "W S", "LS↕"), ("HelpRoll", "A D", "LS↔"), ("HelpRudder", "Q E", "RS↔"), ("HelpThrottle", "R F", "RB LB"),
         ("HelpFire", "Space", "RT"), ("HelpBomb", "B", "LT"), ("HelpGear", "G", "X"), ("HelpBrake", "X", "L3"),
-        ("HelpCamera", "C", "Y"), ("HelpLook", "← ↑ → ↓", "RS"), ("HelpBailOut", "J", "R3"), ("HelpMenu", "Esc", "Start"),
+        ("HelpCamera", "C", "Y"), ("HelpLook", "← ↑ → ↓", "RS"), ("HelpBailOut", "J", "R3"),
+        ("HelpChat", "Enter", ""), ("VoiceChat", "V", "View"), ("HelpMenu", "Esc", "Start"),
     ];
 
     public static void AddTo(Node panels)
     {
         AddEntry(panels);
-        AddDevicePage(panels, "KeyboardScreen", window => AddMap(window, showsKeys: true));
-        AddDevicePage(panels, "AmazonControl", window => AddMap(window, showsKeys: false));
-        AddDevicePage(panels, "AppleTVScreen", window => AddMap(window, showsKeys: false));
-        AddDevicePage(panels, "OculusControl", window => AddHeadsetMap(window, HelpPictures.Controllers));
+        AddDevicePage(panels, "KeyboardScreen", "Continue", window => AddMap(window, showsKeys: true));
+        AddDevicePage(panels, "AmazonControl", "Continue", window => AddMap(window, showsKeys: false));
+        AddDevicePage(panels, "AppleTVScreen", "Continue", window => AddMap(window, showsKeys: false));
+        AddDevicePage(panels, "OculusControl", "Ok", window => AddHeadsetMap(window, HelpPictures.Controllers));
         AddStickChoice(panels);
         AddStickOptions(panels);
         AddCalibration(panels);
@@ -73,12 +74,12 @@ internal static class ControlsPanels
         }
     }
 
-    private static void AddDevicePage(Node panels, string name, Action<Node> drawMap)
+    private static void AddDevicePage(Node panels, string name, string nextKey, Action<Node> drawMap)
     {
         var screen = panels.AddScreen<KeyboardScreen>(name);
         var window = screen.Node.AddWindow("Controls", 980, 640);
         drawMap(window);
-        var (back, next) = window.AddFooter(screen.Back, "Ok", screen.OkPress);
+        var (back, next) = window.AddFooter(screen.Back, nextKey, screen.OkPress);
         screen.buttons = [next, back];
     }
 
@@ -87,20 +88,20 @@ internal static class ControlsPanels
         var rows = Bindings.Length / 2;
         for (var i = 0; i < Bindings.Length; i++)
         {
-            var row = window.AddSlice("Binding", Faces.Card, i < rows ? -228 : 228, 228 - i % rows * 62, 442, 54).Node;
+            var row = window.AddSlice("Binding", Faces.Card, i < rows ? -228 : 228, 236 - i % rows * 55, 442, 49).Node;
             row.AddText(Bindings[i].ActionKey, -208, 0, showsKeys ? 178 : 300, TextStyle.Body with { Size = 26 }, Anchor.Left);
             if (showsKeys)
                 AddCaps(row, Bindings[i].Keys, 40, Theme.Navy);
             AddCaps(row, Bindings[i].Pad, 166, Theme.FadedInk);
         }
 
-        window.AddText(showsKeys ? "HelpDesktopNote" : "HelpPadNote", 0, -160, 880, TextStyle.Small).Wrapped(76);
+        window.AddText(showsKeys ? "HelpDesktopNote" : "HelpPadNote", 0, -170, 880, TextStyle.Small).Wrapped(72);
     }
 
     private static void AddCaps(Node row, string names, float centre, Color color)
     {
         const float Gap = 3;
-        var caps = names.Split(' ').Select(name => (Name: name, Width: Math.Max(31, name.Length * 12f + 18))).ToList();
+        var caps = names.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(name => (Name: name, Width: Math.Max(31, name.Length * 12f + 18))).ToList();
         var x = centre - (caps.Sum(cap => cap.Width + Gap) - Gap) / 2;
         foreach (var (name, width) in caps)
         {
@@ -143,9 +144,13 @@ internal static class ControlsPanels
         screen.buttons = [save, back, screen.sensitivitySwitch];
 
         var stage = screen.Node.AddChild("Stage", PreviewStage);
-        (screen.avion, screen.avion2) = (stage.AddChild("Roll", new Vector3(-5, 0, 0)), stage.AddChild("Pitch", new Vector3(5, 0, 0)));
+        screen.avion = stage.AddChild("Pitch", new Vector3(-5, 0, 0));
+        screen.avion2 = stage.AddChild("Roll", new Vector3(5, 0, 0));
+        screen.avion2.LocalRotation = Quaternion.Euler(0, 270, 0);
         screen.preview = Preview;
-        stage.AddChild("Camera", new Vector3(0, 0.5f, -22)).Add(new Camera
+        var eye = stage.AddChild("Camera", new Vector3(0, 3, -22));
+        eye.Add(new CameraLookAt { target = stage.AddChild("Middle", new Vector3(0, 0.5f, 0)) });
+        eye.Add(new Camera
         {
             Target = view,
             FieldOfView = 20,

@@ -14,6 +14,12 @@ internal static class MainPanel
         column.Add(new EdgeAnchor { Edge = new Vector2(-0.55f, 0) });
         AddTitle(column);
 
+        // Over the leading airplane, whose streamer changes colour at a click.
+        var streamer = shell.mainMenuBg.GetInChildren<ToggleColor>(includeInactive: true)!;
+        var leader = screen.Node.AddGroup("Leader", 230, 10).Add(new Button { Size = new(380, 220) });
+        leader.Clicked += streamer.OnClick;
+        leader.Clicked += streamer.Node.Require<SaveStateSample>().SaveState;
+
         shell.multiplayerButton = column.AddButton("Multiplayer", "Multiplayer", 0, 20, ColumnWidth, shell.MultiplayerButton, Skins.Red, 78)
             .WithIcon(Icons.Airplane);
         var missions = column.AddButton("Missions", "Missions", 0, -66, ColumnWidth, shell.PlayButton, height: 66).WithIcon(Icons.Star);

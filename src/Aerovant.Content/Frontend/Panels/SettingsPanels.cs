@@ -1,6 +1,6 @@
 namespace Aerovant.Content;
 
-/// <summary>The settings hub and its pages for sound, graphics, colours and language.</summary>
+/// <summary>The settings hub and its pages for sound, graphics and colours.</summary>
 internal static class SettingsPanels
 {
     private const float ColumnWidth = 420;
@@ -11,7 +11,7 @@ internal static class SettingsPanels
         AddHub(panels);
         AddSound(panels);
         AddGraphics(panels);
-        AddLanguages(panels);
+        LanguagePanel.AddTo(panels);
         panels.AddScreen<ColorPanelScript>("ColorPickerPanel");
     }
 
@@ -101,21 +101,5 @@ internal static class SettingsPanels
         slider.Changed += _ => changed();
         var plate = row.AddPlate("Sample", 0, -92, 400, 58).Node;
         return (row, slider, plate.AddText(sampleKey, 0, 0, 380, TextStyle.Light));
-    }
-
-    private static void AddLanguages(Node panels)
-    {
-        const int Columns = 5;
-        var screen = panels.AddScreen<LanguageMenu>("LanguageScreen");
-        var window = screen.Node.AddWindow("Language", 980, 500);
-        screen.buttons = [.. Languages.All.Select(AddLanguage), window.AddBack(screen.Back)];
-
-        Control AddLanguage((string Code, string Name) language, int i)
-        {
-            var (x, y) = ((i % Columns - 2) * 178f, 160f - i / Columns * 60);
-            var button = window.AddTab(language.Code, null, x, y, 168, () => screen.Choose(language.Code));
-            (button.Text, button.Data) = (language.Name, language.Code);
-            return button;
-        }
     }
 }

@@ -10,6 +10,7 @@ public sealed class EntryLogo : Component
     private const float LingerSeconds = 0.1f;
 
     public Node logo = null!;
+    public ProgressBar progressBar = null!;
     public Camera mainCamera = null!;
     public Node ovrCamera = null!;
 
@@ -28,6 +29,7 @@ public sealed class EntryLogo : Component
     {
         mainCamera.Node.SetActive(!MyInputManager.isOculus);
         ovrCamera.SetActive(MyInputManager.isOculus);
+        progressBar.SetPercentage(0);
         StartRoutine(AssetDownloader_OnReady());
     }
 
@@ -35,6 +37,7 @@ public sealed class EntryLogo : Component
     {
         yield return Wait.Until(() => MyPlayerPrefs.fullyLoaded);
         Log.Info("asset is now ready");
+        progressBar.SetPercentage(1);
         CallLater(turnOff, LingerSeconds);
     }
 }

@@ -20,6 +20,9 @@ public abstract class AccountForm : MenuScreen
     private string? showAlert;
     private bool ignorePing;
 
+    /// <summary>What the password field holds as the form opens.</summary>
+    protected abstract string KnownPassword { get; }
+
     private TextField[] Fields => [usernameTxt, emailTxt, passwordTxt];
 
     public virtual void BackBt() => ClickTo("ChooseLoginOrRegister");
@@ -77,6 +80,7 @@ public abstract class AccountForm : MenuScreen
         parentAll.SetActive(true);
         usernameTxt.Text = Session.gamePlayer;
         emailTxt.Text = Session.email;
+        passwordTxt.Text = KnownPassword;
         osk = MyInputManager.isOculus ? Scenes.FindComponent<KeyboardManager>() : null;
         osk?.OnKeyboardDone += KeyboardDone;
         foreach (var field in Fields)
@@ -87,6 +91,7 @@ public abstract class AccountForm : MenuScreen
         }
 
         Focus.MoveTo(0);
+        StartTyping();
     }
 
     protected override void OnDisable()
@@ -164,6 +169,13 @@ public abstract class AccountForm : MenuScreen
         osk.ShowKeyboard(field);
         osk.holder.Position = keyboardHolder.Position;
         buttonsHolder.SetActive(false);
+    }
+
+    /// <summary>Someone at a keyboard can type at once, into the first field that is needed and empty.</summary>
+    private void StartTyping()
+    {
+        if (Device.IsDesktop && !MyInputManager.usingHardwareJoystick)
+            Gui.Focus = usernameTxt.Text.Length == 0 ? usernameTxt : passwordTxt;
     }
 
     private void GoOnFrom(TextField field)

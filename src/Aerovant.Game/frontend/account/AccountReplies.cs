@@ -10,8 +10,11 @@ internal static class AccountReplies
 
     public static string ActivationNotice => Texts.Of("We've sent you an email");
 
-    /// <summary>The service's own words, which leave the length of a ban unsaid.</summary>
-    public static string Explain(string error) => error.Contains("banned", StringComparison.Ordinal) ? error + " 5 minutes" : error;
+    /// <summary>The service's own words, which leave the length of a ban unsaid. A failed exchange has none for a player.</summary>
+    public static string Explain(string error) =>
+        error.StartsWith(ServerCall.FailurePrefix, StringComparison.Ordinal) ? Texts.Of("ErrorConnecting")
+        : error.Contains("banned", StringComparison.Ordinal) ? error + " 5 minutes"
+        : error;
 
     public static void AdoptLogin(UserRegisterRequest reply, pilotinfo pilot)
     {

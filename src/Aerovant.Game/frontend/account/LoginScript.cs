@@ -9,6 +9,8 @@ public sealed class LoginScript : AccountForm
 
     public Toggle rememberPassword = null!;
 
+    protected override string KnownPassword => Session.savePassword ? Session.password : "";
+
     private string Username => usernameTxt.Text.TrimEnd();
 
     private string Email => emailTxt.Text.Trim();
@@ -45,7 +47,6 @@ public sealed class LoginScript : AccountForm
     {
         base.OnEnable();
         rememberPassword.Checked = Session.savePassword;
-        passwordTxt.Text = Session.savePassword ? Session.password : "";
     }
 
     private void Begin(string waitKey)
@@ -58,7 +59,13 @@ public sealed class LoginScript : AccountForm
     private void SendLogin()
     {
         Begin("Logging");
-        Send(NetworkAdapter.Instance.LoginUser, WatchdogSeconds, AccountReplies.AdoptLogin, Refuse);
+        Send(NetworkAdapter.Instance.LoginUser, WatchdogSeconds, AccountReplies.AdoptLogin, error =>
+        {
+            // Were a refused password kept, the play buttons would pass this form by from then on.
+            if (error == AccountReplies.NotFound)
+                Session.ForgetPassword();
+            Refuse(error);
+        });
     }
 
     private void SendRecovery()

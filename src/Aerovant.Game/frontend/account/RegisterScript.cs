@@ -7,6 +7,8 @@ public sealed class RegisterScript : AccountForm
 {
     private const float WatchdogSeconds = 90;
 
+    protected override string KnownPassword => Session.password;
+
     private string PilotName => usernameTxt.Text.Trim();
 
     private string Email => emailTxt.Text.Trim();
@@ -44,12 +46,6 @@ public sealed class RegisterScript : AccountForm
     }
 
     protected override void Submit() => RegisterBt();
-
-    protected override void OnEnable()
-    {
-        base.OnEnable();
-        passwordTxt.Text = Session.password;
-    }
 
     protected override void OnUpdate()
     {

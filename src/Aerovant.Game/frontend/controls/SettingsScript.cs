@@ -41,7 +41,11 @@ public sealed partial class SettingsScript : MenuScreen
         sensitivitySwitch.Value = Session.ControlSensitivity;
         previews = [preview.Instantiate(avion), preview.Instantiate(avion2)];
         foreach (var model in previews)
+        {
+            model.LocalRotation = Quaternion.Euler(0, 90, 0);
             model.SetLayerWithDescendants(PreviewLayer);
+        }
+
         Focus.MoveTo(0);
     }
 

@@ -27,17 +27,27 @@ public sealed class AddressableDownloadTask(string label, Component runner)
     public void Start()
     {
         (Progress, IsDone, IsSuccess) = (0, false, false);
-        runner.StartRoutine(DownloadRoutine());
+        try
+        {
+            handle = Source(label);
+        }
+        catch (Exception error) when (error is IOException or InvalidOperationException)
+        {
+            Complete(error);
+            return;
+        }
+
+        runner.StartRoutine(DownloadRoutine(handle));
     }
 
     public void Release() => handle?.Release();
 
-    private IEnumerator<Wait> DownloadRoutine()
+    private IEnumerator<Wait> DownloadRoutine(IDownload download)
     {
         var reported = 0f;
-        for (handle = Source(label); !handle.IsDone;)
+        while (!download.IsDone)
         {
-            Progress = handle.Progress;
+            Progress = download.Progress;
             if (Progress >= reported + ProgressStep)
             {
                 reported = MathF.Floor(Progress * 100) / 100;
@@ -47,10 +57,15 @@ public sealed class AddressableDownloadTask(string label, Component runner)
             yield return Wait.Frame;
         }
 
-        (IsDone, IsSuccess) = (true, handle.Error is null);
+        Complete(download.Error);
+    }
+
+    private void Complete(Exception? error)
+    {
+        (IsDone, IsSuccess) = (true, error is null);
         if (IsSuccess)
             Progress = 1;
-        OnCompleted?.Invoke(IsSuccess, handle.Error);
+        OnCompleted?.Invoke(IsSuccess, error);
     }
 
     private sealed class LocalDownload(Loading<IReadOnlyList<Template>> load) : IDownload

@@ -64,6 +64,8 @@ public sealed partial class AssetDownloader : Component
         downloadingAssets = false;
     }
 
+    protected override void OnStart() => BeginDownload();
+
     private static IEnumerator<Wait> InitializeAssets()
     {
         yield return Wait.Until(() => MyPlayerPrefs.fullyLoaded);

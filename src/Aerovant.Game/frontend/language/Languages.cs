@@ -1,20 +1,15 @@
 namespace Aerovant.Game;
 
-/// <summary>The languages on offer, each under the name that its own speakers know it by.</summary>
+/// <summary>The languages on offer.</summary>
 public static class Languages
 {
     public const string English = "en";
 
-    public static IReadOnlyList<(string Code, string Name)> All { get; } =
+    public static IReadOnlyList<string> Codes { get; } =
     [
-        ("en", "English"), ("es", "Español"), ("pt", "Português"), ("it", "Italiano"), ("de", "Deutsch"),
-        ("fr", "Français"), ("nl", "Nederlands"), ("pl", "Polski"), ("ro", "Română"), ("ru", "Русский"),
-        ("et", "Eesti"), ("fi", "Suomi"), ("tr", "Türkçe"), ("ar", "العربية"), ("ur", "اردو"),
-        ("hi", "हिन्दी"), ("bn", "বাংলা"), ("th", "ไทย"), ("vi", "Tiếng Việt"), ("id", "Indonesia"),
-        ("fil", "Filipino"), ("ja", "日本語"), ("ko", "한국어"), ("zh", "简体中文"), ("zht", "繁體中文"),
+        "en", "es", "pt", "it", "de", "fr", "nl", "pl", "ro", "ru", "et", "fi", "tr",
+        "ar", "ur", "hi", "bn", "th", "vi", "id", "fil", "ja", "ko", "zh", "zht",
     ];
-
-    public static IEnumerable<string> Codes => All.Select(language => language.Code);
 
     /// <summary>The language for a player who has chosen none. Chinese is never guessed, as its code names no script.</summary>
     public static string ForSystem(string? systemCode) =>
