@@ -10,7 +10,10 @@ internal sealed class Crossing(AssemblyLoadContext destination)
     private const BindingFlags Declared = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
     private static readonly string[] LiveTypes =
-        [nameof(SceneElement), nameof(Peer), nameof(PeerGroup), nameof(VirtualNetwork), nameof(GameWorld), nameof(GameClient)];
+    [
+        nameof(SceneElement), nameof(Peer), nameof(PeerGroup), nameof(VirtualNetwork), nameof(GameWorld), nameof(GameClient),
+        nameof(ScriptedService),
+    ];
 
     private readonly Dictionary<Type, Type> counterparts = [];
 

@@ -21,6 +21,13 @@ public sealed class GameClient
         Await(() => peer.Get(() => MyGameManager.HasInstance), "the main scene");
     }
 
+    internal GameClient(GameWorld world, Peer peer, Action prepare)
+    {
+        (this.world, Peer) = (world, peer);
+        peer.Run(prepare);
+        peer.Run(() => Scenes.LoadNow("Logo"));
+    }
+
     public Peer Peer { get; }
 
     public int PlayerId => Peer.Get(() => SmartFoxManager.PlayerId);
@@ -50,6 +57,18 @@ public sealed class GameClient
     public void Type(string field, string text)
     {
         Click(field);
+        Peer.Run(() => InputFeed.Type(text));
+        LetInputArrive();
+    }
+
+    /// <summary>Types over whatever a field holds.</summary>
+    public void Retype(string field, string text)
+    {
+        Click(field);
+        Hold(Key.Control);
+        Tap(Key.A);
+        Release(Key.Control);
+        Tap(Key.Backspace);
         Peer.Run(() => InputFeed.Type(text));
         LetInputArrive();
     }

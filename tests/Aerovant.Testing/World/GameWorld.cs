@@ -47,6 +47,9 @@ public sealed class GameWorld : IDisposable
         return new GameClient(this, peer);
     }
 
+    /// <summary>Starts a player's game at its logo, once <paramref name="prepare"/> has run inside it.</summary>
+    public GameClient Launch(string name, Action prepare) => new(this, AddPeer(name), prepare);
+
     /// <summary>A new player who has registered, joined a room and sits in his airplane on the runway.</summary>
     public GameClient AddPilot(string name, bool inWindow = false, DeviceKind device = DeviceKind.Desktop)
     {
