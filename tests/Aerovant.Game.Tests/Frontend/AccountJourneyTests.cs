@@ -38,10 +38,9 @@ public sealed class AccountJourneyTests : MenuTest
         Quit(first);
 
         var second = Launch();
-        second.Await(() => PanelOf(second) is not null, "the menus");
+        AwaitPanel(second, "Menu");
         Assert.DoesNotContain(second.Peer.Log, line => line.Contains("will load next level"));
         Assert.Equal((account, "Kite", Password), second.Peer.Get(() => (Session.userId, Session.gamePlayer, Session.password)));
-        GoToMainPanel(second);
         Click(second, "Einstellungen", "Ton");
         Assert.Equal((false, true), (IsTicked(second, "Music"), IsTicked(second, "EngineSounds")));
         Assert.False(second.Peer.Get(() => MyGameManager.Instance().musicSource.IsPlaying));

@@ -20,8 +20,7 @@ internal static class ControlsPanels
     [
         ("HelpPitch", "W S", "LS↕"), ("HelpRoll", "A D", "LS↔"), ("HelpRudder", "Q E", "RS↔"), ("HelpThrottle", "R F", "RB LB"),
         ("HelpFire", "Space", "RT"), ("HelpBomb", "B", "LT"), ("HelpGear", "G", "X"), ("HelpBrake", "X", "L3"),
-        ("HelpCamera", "C", "Y"), ("HelpLook", "← ↑ → ↓", "RS"), ("HelpBailOut", "J", "R3"),
-        ("HelpChat", "Enter", ""), ("VoiceChat", "V", "View"), ("HelpMenu", "Esc", "Start"),
+        ("HelpCamera", "C", "Y"), ("HelpChat", "Enter", ""), ("VoiceChat", "V", "View"), ("HelpMenu", "Esc", "Start"),
     ];
 
     public static void AddTo(Node panels)
@@ -88,14 +87,14 @@ internal static class ControlsPanels
         var rows = Bindings.Length / 2;
         for (var i = 0; i < Bindings.Length; i++)
         {
-            var row = window.AddSlice("Binding", Faces.Card, i < rows ? -228 : 228, 236 - i % rows * 55, 442, 49).Node;
+            var row = window.AddSlice("Binding", Faces.Card, i < rows ? -228 : 228, 228 - i % rows * 62, 442, 54).Node;
             row.AddText(Bindings[i].ActionKey, -208, 0, showsKeys ? 178 : 300, TextStyle.Body with { Size = 26 }, Anchor.Left);
             if (showsKeys)
                 AddCaps(row, Bindings[i].Keys, 40, Theme.Navy);
             AddCaps(row, Bindings[i].Pad, 166, Theme.FadedInk);
         }
 
-        window.AddText(showsKeys ? "HelpDesktopNote" : "HelpPadNote", 0, -170, 880, TextStyle.Small).Wrapped(72);
+        window.AddText(showsKeys ? "HelpDesktopNote" : "HelpPadNote", 0, -162, 880, TextStyle.Small).Wrapped(84);
     }
 
     private static void AddCaps(Node row, string names, float centre, Color color)

@@ -29,7 +29,7 @@ public sealed partial class SmartFoxManager
     /// <summary>The slider's position, 0..1.</summary>
     public float ControlSensitivity
     {
-        get => Maths.Clamp01(MyPlayerPrefs.GetFloat("newsensitivity", 0.75f));
+        get => GetFraction("newsensitivity", 0.75f);
         set
         {
             RealSensitivity = value;
@@ -48,9 +48,9 @@ public sealed partial class SmartFoxManager
 
     public bool EnabledPlaneChat { get => GetBool("planechatenabled", true); set => SetBool("planechatenabled", value); }
 
-    public float ChatTextSize { get => MathF.Min(MyPlayerPrefs.GetFloat("ChatTextSize", 0.4f), 1); set => SaveNow("ChatTextSize", value); }
+    public float ChatTextSize { get => GetFraction("ChatTextSize", 0.4f); set => SaveNow("ChatTextSize", value); }
 
-    public float LabelSizes { get => MathF.Min(MyPlayerPrefs.GetFloat("labelSizes", 1), 1); set => SaveNow("labelSizes", value); }
+    public float LabelSizes { get => GetFraction("labelSizes", 1); set => SaveNow("labelSizes", value); }
 
     public bool EnemyTarget
     {

@@ -7,6 +7,10 @@ public sealed partial class SmartFoxManager
 
     public static void SetBool(string name, bool value) => MyPlayerPrefs.SetInt(name, value ? 1 : 0);
 
+    /// <summary>A slider's position, 0..1, whatever the file may hold.</summary>
+    private static float GetFraction(string key, float defaultValue) =>
+        MyPlayerPrefs.GetFloat(key, defaultValue) is var stored && float.IsNaN(stored) ? defaultValue : Maths.Clamp01(stored);
+
     private static void SaveNow(string key, bool value) => SaveNow(key, value ? 1 : 0);
 
     private static void SaveNow(string key, int value)

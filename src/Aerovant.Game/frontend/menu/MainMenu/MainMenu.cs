@@ -63,6 +63,9 @@ public sealed partial class MainMenu : Component
         missionManager.ResetMissionNumber();
         missionManager.Node.SetActive(true);
         missionManager.missionIntro.SetActive(true);
+
+        // The briefings ignore a second request for a few seconds, which would leave this button dead after a quick "Back".
+        missionManager.introScript.AddButton();
         missionManager.PickAScreen();
     }
 
