@@ -4,6 +4,7 @@ namespace Aerovant.Desktop;
 internal sealed class Lighting
 {
     private const float TimeWrapSeconds = 3600;
+    private const float OvercastGlow = 0.55f;
     private static readonly Vector3 TintFromAbove = new(1f, 1.06f, 1.18f);
     private static readonly Vector3 TintFromBelow = new(0.62f, 0.55f, 0.42f);
     private static readonly Vector3 SunBounce = new(0.08f, 0.085f, 0.05f);
@@ -22,7 +23,7 @@ internal sealed class Lighting
         Vector3 otherLight = SortLights();
         Vector3 toSun = Sun is null ? Vector3.UnitY : -Sun.Node.Forward;
         Vector3 sunLight = Sun is null ? Vector3.Zero : Strength(Sun) * Math.Clamp(toSun.Y * 10 + 1, 0, 1);
-        Vector3 ambient = Linear(Atmosphere.Ambient) + otherLight / 2;
+        Vector3 ambient = Linear(Atmosphere.Ambient) + otherLight / 2 + Skylight(sunLight);
         Material? sky = Atmosphere.Sky;
         var constants = new ViewConstants
         {
@@ -56,6 +57,10 @@ internal sealed class Lighting
     private static Vector3 Linear(Color color) => Channels(color) * Channels(color);
 
     private static Vector3 Strength(Light light) => Linear(light.Color) * light.Intensity;
+
+    /// <summary>What an overcast sky takes from the sun, it partly gives back from all sides.</summary>
+    private static Vector3 Skylight(Vector3 sunLight) =>
+        Atmosphere.Fog ? Linear(Atmosphere.FogColor) * (OvercastGlow * Maths.Clamp01(1 - sunLight.X)) : Vector3.Zero;
 
     private static Vector4 FogConstants() => !Atmosphere.Fog ? Vector4.Zero : Atmosphere.FogMode switch
     {

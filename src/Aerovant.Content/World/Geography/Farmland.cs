@@ -10,6 +10,7 @@ public sealed class Farmland
     private const int GridReach = 21;
     private const float WoodSpacing = 17;
     private const float HedgeTreeSpacing = 17;
+    private const int GardenTrees = 42;
 
     private readonly Countryside land;
     private readonly Random random = new(1917);
@@ -26,17 +27,23 @@ public sealed class Farmland
         PlantWoods();
         PlantAvenue(land.Settlements.Roads[0]);
         PlantAirfieldBorders();
+        Array.ForEach(land.Settlements.Villages, PlantGardens);
+        Trees.RemoveAll(tree => FrontLine.MudAt(tree.Place) > 0.4f);
     }
 
     public List<Field> Fields { get; } = [];
 
-    public List<(Vector2 From, Vector2 To)> Hedges { get; } = [];
+    public HashSet<(Vector2 From, Vector2 To)> Hedges { get; } = [];
 
     public List<PlantedTree> Trees { get; } = [];
 
     /// <summary>Positive inside a wood.</summary>
     public static float WoodAt(Vector2 place) =>
         Landscape.Noise(place, 560, 8) - 0.665f - 0.3f * Grain.Ramp(160, 0, Maps.DistanceToAirfields(place));
+
+    public bool CanHedgeGrowAt(Vector2 place) => land.GroundAt(place) is > 5 and < TreeLine && Maps.DistanceToAirfields(place) > 0
+        && !land.Settlements.IsBuiltOn(place) && land.Settlements.DistanceToVillage(place) > Village.Radius * 0.8f
+        && WoodAt(place) < 0 && FrontLine.MudAt(place) < 0.3f;
 
     private static Vector2 Post(int column, int row)
     {
@@ -61,7 +68,9 @@ public sealed class Farmland
             Fields.Add(new Field(plot.At(from, 0), plot.At(to, 0), plot.At(to, 1), plot.At(from, 1), random.Next(1000)));
         }
 
-        Hedges.AddRange((plot.A, plot.B), (plot.B, plot.C), (plot.C, plot.D), (plot.D, plot.A));
+        // Neighbours share a hedge, so each is written from its western end.
+        foreach ((Vector2 one, Vector2 other) in plot.Corners.Zip([plot.B, plot.C, plot.D, plot.A]))
+            Hedges.Add(one.X < other.X ? (one, other) : (other, one));
         PlantHedgerow(plot.A, plot.B);
         PlantHedgerow(plot.D, plot.A);
     }
@@ -95,9 +104,8 @@ public sealed class Farmland
     {
         for (int i = 0; i < road.Points.Length; i += 2)
         {
-            Vector2 along = road.DirectionAt(i);
             if (land.Settlements.DistanceToVillage(road.Points[i]) > Village.Radius)
-                Plant(road.Points[i] + new Vector2(along.Y, -along.X) * 15, TreeKind.Poplar);
+                Plant(road.Points[i] + road.RightAt(i) * 15, TreeKind.Poplar);
         }
     }
 
@@ -113,6 +121,17 @@ public sealed class Farmland
                 if (random.Next(3) > 0)
                     Plant(new Vector2(opposite.X, opposite.Z), TreeKind.Oak);
             }
+        }
+    }
+
+    private void PlantGardens(Village village)
+    {
+        for (int tree = 0; tree < GardenTrees; tree++)
+        {
+            (float sin, float cos) = MathF.SinCos(random.NextSingle() * MathF.Tau);
+            Vector2 place = village.Center + new Vector2(cos, sin) * Village.Radius * (0.35f + 0.7f * random.NextSingle());
+            if (Array.TrueForAll(village.Houses, house => Vector2.Distance(house.Place, place) > 13))
+                Plant(place, TreeKind.Oak);
         }
     }
 

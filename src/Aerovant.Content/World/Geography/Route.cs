@@ -31,4 +31,11 @@ public sealed class Route
     /// <summary>The direction of travel at a point.</summary>
     public Vector2 DirectionAt(int index) =>
         Vector2.Normalize(Points[Math.Min(index + 1, Points.Length - 1)] - Points[Math.Max(index - 1, 0)]);
+
+    /// <summary>The direction to a traveller's right at a point.</summary>
+    public Vector2 RightAt(int index)
+    {
+        Vector2 along = DirectionAt(index);
+        return new Vector2(along.Y, -along.X);
+    }
 }

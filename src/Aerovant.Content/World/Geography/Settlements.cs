@@ -56,7 +56,7 @@ public sealed class Settlements
             {
                 Vector2 along = road.DirectionAt(i / 2);
                 float setback = (Setback + random.Next(2) * random.NextSingle() * 34) * (i % 2 == 0 ? 1 : -1);
-                Vector2 place = road.Points[i / 2] + new Vector2(along.Y, -along.X) * setback;
+                Vector2 place = road.Points[i / 2] + road.RightAt(i / 2) * setback;
                 if (Vector2.Distance(place, center) is < 38 or > Village.Radius || IsBuiltOn(place) || land.GroundAt(place) < 2
                     || houses.Exists(other => Vector2.Distance(other.Place, place) < 19))
                     continue;

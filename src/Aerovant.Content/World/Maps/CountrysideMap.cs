@@ -28,6 +28,7 @@ internal static class CountrysideMap
             AddBridge(map, crossing);
 
         map.AddLandmarks();
+        map.AddWaysides();
         return map;
     }
 

@@ -29,8 +29,10 @@ internal sealed class CountrysidePicture(MapCanvas map, GroundPalette palette)
 
         Array.ForEach(Maps.Fields, PaintAirfield);
         map.Wash(Wilds);
-        PaintWays();
+        FrontLine.Paint(map, palette);
         Array.ForEach(Land.Settlements.Villages, PaintVillage);
+        PaintWays();
+        map.Wash(place => Sunshine.GlazeAt(Land, place, palette.Shadow, clouds: 0.24f));
         Land.Farmland.Trees.ForEach(PaintTree);
     }
 
@@ -38,7 +40,8 @@ internal sealed class CountrysidePicture(MapCanvas map, GroundPalette palette)
     {
         int crop = field.Crop % palette.Crops.Length;
         Color color = palette.Crops[crop].Shade(0.96f + field.Crop % 7 * 0.012f);
-        map.Fill(color, field.Corners);
+        map.Fill(Color.Lerp(color, palette.DryGrass, 0.45f), field.Corners);
+        map.Fill(color, field.At(0.03f, 0.025f), field.At(0.97f, 0.025f), field.At(0.97f, 0.975f), field.At(0.03f, 0.975f));
         int furrows = crop < GroundPalette.Pastures ? 0 : (int)(Vector2.Distance(field.A, field.B) / FurrowMetres);
         for (float i = 0.5f; i < furrows; i++)
             map.Line(color.Shade(0.91f), FurrowMetres / 3, field.At(i / furrows, 0.03f), field.At(i / furrows, 0.97f));
@@ -63,7 +66,8 @@ internal sealed class CountrysidePicture(MapCanvas map, GroundPalette palette)
 
         float mottle = Landscape.Noise(place, 70, 21);
         float ragged = height + (mottle - 0.5f) * 5;
-        Color layer = Over(Color.Clear, mottle > 0.5f ? palette.DryGrass : palette.Hedge, MathF.Abs(mottle - 0.5f) * 0.5f);
+        Color layer = Over(Color.Clear, mottle > 0.5f ? palette.DryGrass : palette.Hedge, MathF.Abs(mottle - 0.5f) * 0.6f);
+        layer = Over(layer, palette.Mud.Shade(0.8f + mottle * 0.4f), Grain.Ramp(0.3f, 1.1f, FrontLine.MudAt(place) * (0.5f + mottle)));
         layer = Over(layer, palette.Moor.Shade(0.8f + mottle * 0.4f), Grain.Ramp(-30, 35, height + mottle * 50 - 25 - Farmland.TreeLine));
         layer = Over(layer, palette.Wood, height < Farmland.TreeLine + 25 && !IsCleared(place) ? Grain.Ramp(-0.006f, 0.004f, Farmland.WoodAt(place)) : 0);
         layer = Over(layer, palette.Rock.Shade(0.7f + mottle * 0.6f), Grain.Ramp(0.5f, 0.72f, Land.SlopeAt(place).Length() + mottle * 0.2f));
@@ -79,19 +83,23 @@ internal sealed class CountrysidePicture(MapCanvas map, GroundPalette palette)
     {
         foreach (Route road in Land.Settlements.Roads)
         {
-            map.Line(Color.Lerp(palette.Road, palette.Hedge, 0.6f), 11, road.Points);
-            map.Line(palette.Road, 6.5f, road.Points);
+            map.Line(Color.Lerp(palette.Grass, palette.Hedge, 0.3f), 14, road.Points);
+            map.Line(palette.Road, 6, road.Points);
         }
 
-        map.Line(palette.Rock, 8, Land.Settlements.Railway.Points);
-        map.Line(palette.Rock.Shade(0.5f), 2.5f, Land.Settlements.Railway.Points);
+        map.Line(palette.Rock, 6.5f, Land.Settlements.Railway.Points);
+        map.Line(palette.Rock.Shade(0.65f), 2, Land.Settlements.Railway.Points);
     }
 
     private void PaintVillage(Village village)
     {
-        map.Dot(palette.Road, village.Center, 30);
         foreach (House house in village.Houses)
-            map.Dot(palette.Road.WithAlpha(0.55f), house.Place, 13);
+            map.Dot(palette.Hedge.WithAlpha(0.5f), house.Place, 26);
+        foreach (House house in village.Houses)
+            map.Dot(palette.Crops[house.Style % GroundPalette.Pastures], house.Place, 23);
+        map.Dot(palette.Road, village.Center, 26);
+        foreach (House house in village.Houses)
+            map.Dot(palette.Road.WithAlpha(0.4f), house.Place, 9);
 
         foreach (House house in village.Houses)
             map.Dot(palette.Shadow, house.Place + ShadowFall * 0.6f, 6.5f);

@@ -3,32 +3,49 @@ namespace Aerovant.Content;
 /// <summary>Seamless tiles for the ground and the water. Those of the ground average mid-grey, which changes no colour.</summary>
 internal static class GroundGrain
 {
-    private const int Size = 256;
+    private const int Size = 1024;
+    private const int RippleSize = 512;
+    private const int WaveTrains = 26;
 
     public static Texture Grass(string name) => Tile(name, (u, v) =>
     {
-        (float tufts, float patches) = (Seamless(u, v, 96, 1) + Seamless(u, v, 40, 2), Seamless(u, v, 11, 3) + Seamless(u, v, 4, 4));
-        float light = 0.5f + tufts * 0.085f + patches * 0.04f;
-        return new Color(light + patches * 0.022f, light, light - tufts * 0.02f);
+        float blades = Seamless(u, v, 620, 14) + Seamless(u + v, v - u, 190, 15);
+        float tufts = Seamless(u - v, u + v, 75, 1) + Seamless(u, v, 43, 2) * 0.7f;
+        float patches = Seamless(u, v, 11, 3) + Seamless(u + v, v - u, 3, 4);
+        float light = 0.5f + blades * 0.075f + tufts * 0.055f + patches * 0.035f;
+        return new Color(light + patches * 0.022f + blades * 0.012f, light, light - tufts * 0.02f);
     });
 
     public static Texture Snow(string name) =>
-        Tile(name, (u, v) => Grey(Seamless(u, v, 64, 5) * 0.02f + Seamless(u, v, 9, 6) * 0.03f));
+        Tile(name, (u, v) => Grey(Seamless(u, v, 400, 16) * 0.015f + Seamless(u + v, v, 50, 5) * 0.02f + Seamless(u, v, 9, 6) * 0.025f));
 
-    public static Texture Stone(string name) =>
-        Tile(name, (u, v) => Grey(0.05f - MathF.Abs(Seamless(u, v, 7, 7)) * 0.25f + Seamless(u, v, 40, 8) * 0.1f));
+    public static Texture Stone(string name) => Tile(name, (u, v) =>
+        Grey(0.05f - MathF.Abs(Seamless(u, v, 7, 7)) * 0.25f + Seamless(u, v, 40, 8) * 0.1f + Seamless(u, v, 200, 17) * 0.07f));
 
     public static Texture Sand(string name) => Tile(name, (u, v) =>
-        Grey(MathF.Sin(MathF.Tau * (u * 12 + v * 7) + Seamless(u, v, 7, 9) * 9) * 0.016f + Seamless(u, v, 100, 10) * 0.035f));
+    {
+        float ripples = MathF.Sin(MathF.Tau * (u * 26 + v * 15) + Seamless(u, v, 11, 9) * 11) * (0.6f + Seamless(u, v, 4, 18));
+        return Grey(ripples * 0.02f + Seamless(u, v, 500, 10) * 0.04f + Seamless(u, v, 6, 19) * 0.02f);
+    });
 
     /// <summary>Red and green are the slopes of small waves, and blue is their height.</summary>
-    public static Texture Ripples(string name) => Tile(name, (u, v) =>
+    public static Texture Ripples(string name)
     {
-        const float Step = 1f / Size;
-        const float Steepness = 5;
-        float height = Swell(u, v);
-        return new Color(0.5f + (height - Swell(u + Step, v)) * Steepness, 0.5f + (height - Swell(u, v + Step)) * Steepness, 0.5f + height * 0.6f);
-    });
+        (Vector2 Cycles, float Phase)[] trains = [.. Enumerable.Range(0, WaveTrains).Select(WaveTrain)];
+        return Painter.Shade(name, RippleSize, RippleSize, (u, v) =>
+        {
+            var place = new Vector2(u + Seamless(u, v, 6, 11) * 0.03f, v + Seamless(u, v, 6, 12) * 0.03f);
+            (Vector2 slope, float height) = (Vector2.Zero, 0);
+            foreach ((Vector2 cycles, float phase) in trains)
+            {
+                (float sin, float cos) = MathF.SinCos(MathF.Tau * (Vector2.Dot(cycles, place) + phase));
+                slope += Vector2.Normalize(cycles) * cos;
+                height += sin / MathF.Sqrt(cycles.Length());
+            }
+
+            return new Color(0.5f + slope.X * 0.05f, 0.5f + slope.Y * 0.05f, 0.5f + height * 0.13f);
+        }, repeats: true);
+    }
 
     /// <summary>Smooth noise of -0.5..0.5 that repeats after a whole number of cells each way.</summary>
     public static float Seamless(float u, float v, int cells, int seed)
@@ -42,8 +59,12 @@ internal static class GroundGrain
         float Corner(int atX, int atY) => Grain.Hash((atX % cells + cells) % cells, (atY % cells + cells) % cells, seed);
     }
 
-    private static float Swell(float u, float v) =>
-        Seamless(u + v, v - u, 4, 11) * 0.6f + Seamless(u, v + u, 10, 12) * 0.35f + Seamless(u - v, v, 23, 13) * 0.13f;
+    /// <summary>Whole numbers of waves across the tile, so that it joins; each train is shorter than the last, and most run with the wind.</summary>
+    private static (Vector2 Cycles, float Phase) WaveTrain(int index)
+    {
+        (float sin, float cos) = MathF.SinCos((Grain.Hash(index, 1) - 0.5f) * 2.8f + 0.7f);
+        return (Vector2.Round(new Vector2(cos, sin) * 3 * MathF.Pow(1.125f, index)), Grain.Hash(index, 2));
+    }
 
     private static Color Grey(float offset) => new(0.5f + offset, 0.5f + offset, 0.5f + offset);
 

@@ -39,7 +39,7 @@ internal static class WeatherRig
         // Every room is dated in winter. It must keep the temperature that tells the room's snow from its rain.
         weather.winter = new SeasonClimate(0, 100, 60) { IsRunning = true };
         (weather.staticWeather, weather.forceWeatherChange) = (true, 1);
-        (weather.fogStartDistance, weather.fogEndDistance, weather.fogDensity) = (0, 10500, 0.0002f);
+        (weather.fogStartDistance, weather.fogEndDistance, weather.fogDensity) = (0, 12000, 0.0002f);
         (weather.stormyFogDistanceStart, weather.stormyFogDistance) = (0, 3800);
         (weather.cloudDensity, weather.cloudSpeed, weather.heavyCloudSpeed, weather.starRotationSpeed) = (1, 4, 6, 200);
         (weather.minIntensity, weather.maxIntensity, weather.lightningFlashLength) = (0.7f, 1.3f, 0.1f);

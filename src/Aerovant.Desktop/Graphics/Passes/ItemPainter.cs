@@ -76,8 +76,7 @@ internal sealed class ItemPainter(GraphicsDevice device, SceneView view, Lightin
     private ShaderProgram UseWater(Material material)
     {
         device.Bind(TextureSlot.MainTexture, material.Texture ?? Texture.White);
-        ShaderFeatures features = When(Quality.Level > QualityLevel.Lowest, ShaderFeatures.Detailed)
-            | BindPicture(material.GetTexture(WaterKeys.Shallows), TextureSlot.SecondTexture);
+        ShaderFeatures features = BindPicture(material.GetTexture(WaterKeys.Shallows), TextureSlot.SecondTexture);
         if (view.Camera == Camera.Main
             && material.GetTexture(WaterKeys.Reflection) is { } reflection
             && material.GetTexture(WaterKeys.Refraction) is { } refraction)

@@ -34,11 +34,10 @@ void main()
     vec3 ray = vPosition / range;
     vec2 place = vPosition.xz + eye.xz;
 
-    vec3 ripple = texture(mainTexture, place * tiling.xy + eye.w * vec2(0.011, 0.007)).rgb - 0.5;
-#ifdef DETAILED
-    ripple = ripple * 0.7 + (texture(mainTexture, place.yx * tiling.xy * 0.137 - eye.w * 0.002).rgb - 0.5) * 0.6;
-#endif
-    vec2 slope = vSurface.xy + ripple.xy * 0.55;
+    vec3 ripple = texture(mainTexture, place * tiling.xy + eye.w * vec2(0.011, 0.007), -0.5).rgb - 0.5;
+    vec3 swell = texture(mainTexture, mat2(0.11, 0.05, -0.05, 0.11) * place * tiling.xy + eye.w * 0.002).rgb - 0.5;
+    ripple = ripple * 0.75 + swell * 0.55;
+    vec2 slope = vSurface.xy + ripple.xy * 0.6;
     vec3 normal = normalize(vec3(slope.x, 1.0, slope.y));
     vec3 mirrored = reflect(ray, normal);
 
@@ -47,7 +46,7 @@ void main()
     coast = textureLod(secondTexture, place * chart.xy + chart.zw, 0.0).rg;
 #endif
     vec3 daylight = sqrt(lightFromAbove.rgb + sunLight.rgb * saturate(dot(normal, toSun.xyz)));
-    vec3 body = mix(tint.rgb, shallowTint.rgb, coast.x) * daylight * (1.0 + ripple.z * 0.22);
+    vec3 body = mix(tint.rgb, shallowTint.rgb, coast.x) * daylight * (1.0 + ripple.z * 0.3 + dot(slope, ray.xz) * 0.5);
     vec3 above = skyAt(abs(mirrored.y) + 0.06);
 #ifdef MIRRORED
     vec2 screen = vScreen.xy / vScreen.z * vec2(0.5, -0.5) + 0.5 + slope * 0.05;
@@ -64,7 +63,8 @@ void main()
     water += sunLight.rgb * (glint * (glint + 0.12) * zenith.w);
 
     float surf = coast.y * (0.8 + ripple.z * 2.0 + 0.25 * sin(coast.x * 40.0 - eye.w * 1.2));
-    water = mix(water, daylight * 0.93, saturate(max(surf, vSurface.z)) * 0.85);
+    float whitecap = (ripple.z + ripple.x * 0.5 - 0.42) * 9.0;
+    water = mix(water, daylight * 0.93, saturate(max(max(surf, whitecap), vSurface.z * (0.6 + ripple.z * 2.0))) * 0.85);
     pixel = vec4(mix(water, horizon.rgb, fogAt(range)), 1.0);
 }
 #endif

@@ -8,6 +8,8 @@ internal sealed class Forest
 
     public TreeShape?[] Shapes { get; private set; } = [];
 
+    public Texture CardSheet { get; private set; } = Texture.White;
+
     public TreeStand[] Stands { get; private set; } = [];
 
     public Forest Refresh(TerrainData data)
@@ -21,6 +23,7 @@ internal sealed class Forest
             trees = data.Trees;
             templates = [.. data.TreePrototypes.Select(prototype => prototype.Template)];
             Shapes = [.. data.TreePrototypes.Select(prototype => prototype.Shape)];
+            CardSheet = Shapes.OfType<TreeShape>().FirstOrDefault()?.CardSheet ?? Texture.White;
             Stands = TreeStand.Split(data, Shapes);
         }
 

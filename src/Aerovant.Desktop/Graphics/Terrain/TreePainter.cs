@@ -23,6 +23,7 @@ internal sealed class TreePainter(GraphicsDevice device, SceneView view, ShadowM
         float cardRange = terrain.TreeCardDistance * Quality.DetailRange;
         float farRange = terrain.TreeDistance * Quality.DetailRange;
         device.SetSurface();
+        device.Bind(TextureSlot.MainTexture, forest.CardSheet);
         ShaderProgram cards = device.Use(ShaderKind.Tree);
         cards.Set(Uniform.Origin, new Vector4(corner - view.Eye, 0));
         cards.Set(Uniform.Tiling, new Vector4(cardRange, farRange, 0, 0));

@@ -21,7 +21,7 @@ internal sealed class TreeStand
     /// <summary>In no spatial order, so that drawing only the first of them thins the stand evenly.</summary>
     public TreeInstance[] Trees { get; }
 
-    /// <summary>Each corner holds its tree's foot as position, its own offset as uv, and the tree's half height as alpha.</summary>
+    /// <summary>A corner's position is its tree's foot. Its normal is its offset from the card's middle, and that middle's height.</summary>
     public Mesh Cards { get; }
 
     /// <summary>In the terrain's own space.</summary>
@@ -47,14 +47,12 @@ internal sealed class TreeStand
             foreach (int index in card.Indices)
                 indices.Add(vertices.Count + index);
 
+            var scale = new Vector3(tree.WidthScale, tree.HeightScale, tree.HeightScale);
+            float middle = card.Bounds.Center.Y;
             foreach (Vertex corner in card.Vertices)
             {
-                (Color own, Color tint) = (corner.Color, tree.Color);
-                vertices.Add(new Vertex(
-                    tree.Position * data.Size,
-                    corner.Normal,
-                    corner.Position.AsVector2() * new Vector2(tree.WidthScale, tree.HeightScale),
-                    new Color(own.R * tint.R, own.G * tint.G, own.B * tint.B, card.Bounds.Center.Y * tree.HeightScale)));
+                var offset = new Vector3(corner.Position.X, corner.Position.Y - middle, middle);
+                vertices.Add(new Vertex(tree.Position * data.Size, offset * scale, corner.Uv, tree.Color));
             }
         }
 

@@ -20,10 +20,10 @@ public static class Quality
     public static int ShadowMapSize => Pick(0, 512, 1024, 2048);
 
     /// <summary>A piece of ground is drawn finer when the camera is within this many of its widths.</summary>
-    public static float TerrainDetail => Pick(0.7f, 0.9f, 1.3f, 2.2f);
+    public static float TerrainDetail => Pick(1f, 1.2f, 1.6f, 2.4f);
 
     /// <summary>Scales the distances to which the ground shows its grain and trees are drawn.</summary>
-    public static float DetailRange => Pick(0.45f, 0.6f, 0.8f, 1f);
+    public static float DetailRange => Pick(0.65f, 0.8f, 1f, 1.4f);
 
     /// <summary>Things smaller than this many pixels are left out.</summary>
     public static float SmallestPixels => Pick(3f, 2f, 1.5f, 1f);
