@@ -146,13 +146,13 @@ internal static class AirfieldProps
         }
     }
 
-    private static void DrawTent(MeshBuilder mesh) => mesh
+    public static void DrawTent(MeshBuilder mesh) => mesh
         .Tint(0xE4DCC0).At(Vector3.Zero, Quaternion.Euler(-90, 0, 0), () =>
             mesh.Lathe([(2.3f, 0), (2.3f, 0.7f), (2.4f, 0.7f), (1, 2.2f), (0, 3.7f)], 10))
         .Tint(Palette.Leather)
         .Face([new(-0.6f, 0, -2.42f), new(0, 2, -1.3f), new(0.6f, 0, -2.42f), new(0, 0.7f, -2.45f)], Vector3.Back);
 
-    private static void DrawStores(MeshBuilder mesh)
+    public static void DrawStores(MeshBuilder mesh)
     {
         foreach (var (index, foot) in ((Vector3[])[new(0, 0, 0), new(0.7f, 0, 0.2f), new(0.25f, 0, 0.75f)]).Index())
         {
@@ -169,7 +169,7 @@ internal static class AirfieldProps
         }
     }
 
-    private static void DrawWindsock(MeshBuilder mesh)
+    public static void DrawWindsock(MeshBuilder mesh)
     {
         mesh.Tint(Palette.Chalk).Tube([Vector3.Zero, Vector3.Up * 7.4f], 0.06f);
         static Vector3 Along(int band) => new(0.55f * band, 7 - 0.035f * band * band, 0);
@@ -178,7 +178,7 @@ internal static class AirfieldProps
                 .Cylinder(Along(band), Along(band + 1), 0.42f - 0.05f * band, 0.37f - 0.05f * band, 8);
     }
 
-    private static void DrawPennant(MeshBuilder mesh, int[] colors)
+    public static void DrawPennant(MeshBuilder mesh, int[] colors)
     {
         mesh.Tint(Palette.Chalk).Tube([Vector3.Zero, Vector3.Up * 10], 0.06f);
         static Vector3 Edge(int fold, float side) =>

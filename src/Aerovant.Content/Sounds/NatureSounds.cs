@@ -3,6 +3,8 @@ namespace Aerovant.Content;
 /// <summary>Weather, water, fire and the countryside.</summary>
 internal static class NatureSounds
 {
+    private const int ThunderPeals = 5;
+
     public static void Register()
     {
         SoundBank.AddLoop(Sounds.Wind, 8, seconds => Track.Noise(seconds)
@@ -17,8 +19,8 @@ internal static class NatureSounds
             static float Swell(float time) => MathF.Pow(MathF.Sin(time * MathF.PI / 5), 4);
             return Track.Noise(seconds).LowPass(time => 450 + 1900 * Swell(time)).Envelope(time => 0.4f + Swell(time));
         }, 0.5f);
-        SoundBank.Add(Sounds.Thunder, 6, seconds => Track.Noise(seconds).LowPass(time => 90 + 700 * MathF.Exp(-time * 2))
-            .Envelope(time => 0.2f + Grain.Fractal(time * 6, 1, 3)).Strike(0.06f, 1.9f).Drive(2.5f).Reverb(0.33f, 1).Fade(0, 2));
+        foreach (var peal in Enumerable.Range(0, ThunderPeals))
+            SoundBank.Add(Sounds.Thunder + peal, 6, seconds => Thunder(seconds, peal));
         SoundBank.Add(Sounds.SplashSmall, 0.9f, Splash, 0.5f);
         SoundBank.Add(Sounds.SplashBig, 2.6f, seconds =>
             Splash(seconds).Mix(BattleSounds.Boom(seconds, 50, 0.15f).LowPass(300), gain: 0.7f));
@@ -30,6 +32,11 @@ internal static class NatureSounds
     public static Track Splash(float seconds) => Track.Noise(seconds, 11)
         .BandPass(time => 900 + 2200 * time / seconds, 0.7f).Envelope(time => 0.4f + Grain.Fractal(time * 28, 2, 2))
         .Strike(seconds * 0.03f, seconds * 0.24f).Normalize();
+
+    /// <summary>The first peal cracks overhead, and each later one rolls in from farther away.</summary>
+    private static Track Thunder(float seconds, int peal) => Track.Noise(seconds, peal)
+        .LowPass(time => 90 + 1100 / (1f + peal) * MathF.Exp(-time * 2)).Envelope(time => 0.2f + Grain.Fractal(time * 6, peal, 3))
+        .Strike(0.03f + 0.1f * peal, 1.9f).Drive(2.5f).Reverb(0.33f, 1).Fade(0, 2);
 
     private static Track Crackle(float seconds, int popsPerSecond, float hertz)
     {

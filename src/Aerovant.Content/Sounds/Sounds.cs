@@ -42,6 +42,8 @@ public static class Sounds
     public const string SplashBig = "sounds/SplashBig";
     public const string Wind = "sounds/Wind";
     public const string Rain = "sounds/Rain";
+    
+    /// <summary>Followed by the number of a peal, from 0 to 4.</summary>
     public const string Thunder = "sounds/Thunder";
     public const string Waves = "sounds/Waves";
     public const string Birds = "sounds/Birds";

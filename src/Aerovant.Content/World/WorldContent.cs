@@ -15,6 +15,7 @@ public static class WorldContent
         Assets.RegisterTemplate("preUltraWater", Sea.BuildWater);
         Assets.RegisterTemplate("preIceLake", Sea.BuildIce);
         Assets.Register("clouds", CloudField.LayoutText);
+        Assets.Register("trees", CountrysideMap.AvenueText);
     }
 
     /// <summary>Adds the terrain manager, the weather, the clouds, the trees' colliders and the airfields to a battle scene.</summary>

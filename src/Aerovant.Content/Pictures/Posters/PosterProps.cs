@@ -13,7 +13,7 @@ internal static class PosterProps
     public static void Hangars(MeshBuilder mesh)
     {
         for (var shed = -1; shed <= 2; shed++)
-            mesh.At(new Vector3(shed * 44, 0, 17), Quaternion.Euler(0, 90, 0), () => mesh.Hangar(Color.Hex(0x8A949C)));
+            mesh.At(new Vector3(shed * 44, 0, 17), Quaternion.Euler(0, 90, 0), () => HangarShed.Draw(mesh, isFriendly: false));
     }
 
     /// <summary>The zeppelin of the seventh mission, without its life bars.</summary>

@@ -7,4 +7,6 @@ public enum TreeKind
     Poplar,
     Pine,
     Palm,
+    Scrub,
+    Boulder,
 }

@@ -18,7 +18,7 @@ internal static class CountrysideMap
             terrainParent = terrain.Node.Parent!,
             waterManager = map.AddChild("water").Add<WaterManager>(),
         });
-        holder.AddAnchors(Land, Color.Hex(0xBFAE82));
+        holder.AddAnchors(Land, Color.Hex(0xB4A87C));
         AddModeAnchors(holder);
 
         foreach (Village village in Land.Settlements.Villages)
@@ -31,6 +31,11 @@ internal static class CountrysideMap
         map.AddWaysides();
         return map;
     }
+
+    /// <summary>The island's poplars as a list of scenery trees: position and size, a line each.</summary>
+    public static string AvenueText() => string.Join('\n', Land.Farmland.Trees
+        .Where(tree => tree.Kind == TreeKind.Poplar)
+        .Select(tree => FormattableString.Invariant($"{tree.Place.X:0.0} {Land.GroundAt(tree.Place):0.0} {tree.Place.Y:0.0} {tree.Scale:0.00}")));
 
     private static TerrainLayer Layer(string texture) => new(Assets.Require<Texture>(texture), new Vector2(20));
 

@@ -3,24 +3,27 @@ namespace Aerovant.Content;
 /// <summary>The desert map: dunes and table mountains, three oases, and sand to the horizon.</summary>
 internal static class DesertMap
 {
-    private const int PalmsPerOasis = 110;
+    private const int PalmsPerOasis = 170;
+    private const int ScrubTries = 45_000;
     private const int HousesPerOasis = 14;
     private const float AirStartHeight = 2.1f;
 
     private static readonly Desert Land = Maps.Desert;
 
-    public static PlantedTree[] Palms => field ??= [.. PlantPalms()];
+    /// <summary>The desert has no tree colliders, so none of these is solid.</summary>
+    public static PlantedTree[] Plants => field ??= [.. PlantPalms(), .. ScatterScrub()];
 
     public static Node Build()
     {
         var map = new Node("Sandmere1");
-        Terrain terrain = map.AddTerrain(Land, Palms, Layer("TerrainDesert", 0), Layer("Sand", 26), Layer("Stone", 30));
+        Terrain terrain = map.AddTerrain(Land, Plants, Layer("TerrainDesert", 0), Layer("Sand", 26), Layer("Stone", 30));
         var holder = map.Add(new TerrainInfoHolderDesert { terrainParent = terrain.Node.Parent! });
-        holder.AddAnchors(Land, Color.Hex(0xC9A676));
+        holder.AddAnchors(Land, Color.Hex(0xC0A078));
         holder.randomSpawns = [.. Maps.Fields.Select(site => AddFarEndSpawns(map, site))];
         foreach (Vector2 oasis in Desert.Oases)
             map.AddVillage(Camp(oasis + new Vector2(0, 210)), Land);
 
+        map.AddDesertSights();
         AddPlain(map);
         return map;
     }
@@ -72,13 +75,26 @@ internal static class DesertMap
             i)),
     ]);
 
+    /// <summary>Thick along the dry river and on the stony flats, and here and there among the dunes.</summary>
+    private static IEnumerable<PlantedTree> ScatterScrub()
+    {
+        var random = new Random(1941);
+        for (int i = 0; i < ScrubTries; i++)
+        {
+            Vector2 place = Maps.PlaceAt(random.NextSingle(), random.NextSingle());
+            bool isOnBank = Desert.DistanceToWadi(place) is > 50 and < 130;
+            if (random.NextSingle() < (isOnBank ? 1 : 0.07f + 0.4f * Desert.GravelAt(place)) && Maps.DistanceToAirfields(place) > 0)
+                yield return PlantedTree.Grow(place, isOnBank || i % 2 == 0 ? TreeKind.Scrub : TreeKind.Boulder, random);
+        }
+    }
+
     private static IEnumerable<PlantedTree> PlantPalms()
     {
         var random = new Random(1942);
         for (int i = 0; i < Desert.Oases.Length * PalmsPerOasis; i++)
         {
             (float sin, float cos) = MathF.SinCos(random.NextSingle() * MathF.Tau);
-            Vector2 place = Desert.Oases[i / PalmsPerOasis] + new Vector2(cos, sin) * (MathF.Sqrt(random.NextSingle()) * 150);
+            Vector2 place = Desert.Oases[i / PalmsPerOasis] + new Vector2(cos, sin) * (Desert.PoolRadius + 8 + random.NextSingle() * 105);
             yield return PlantedTree.Grow(place, TreeKind.Palm, random);
         }
     }

@@ -77,7 +77,8 @@ internal sealed class CountrysidePicture(MapCanvas map, GroundPalette palette)
         return Over(layer, SeaBed, Grain.Ramp(0, -1, height));
     }
 
-    private static bool IsCleared(Vector2 place) => Maps.FriendlyField.IsUnderApproach(place) || Maps.EnemyField.IsUnderApproach(place);
+    private static bool IsCleared(Vector2 place) =>
+        FrontLine.MudAt(place) > 0.4f || Maps.FriendlyField.IsUnderApproach(place) || Maps.EnemyField.IsUnderApproach(place);
 
     private void PaintWays()
     {

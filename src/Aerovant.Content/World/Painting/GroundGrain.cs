@@ -19,8 +19,9 @@ internal static class GroundGrain
     public static Texture Snow(string name) =>
         Tile(name, (u, v) => Grey(Seamless(u, v, 400, 16) * 0.015f + Seamless(u + v, v, 50, 5) * 0.02f + Seamless(u, v, 9, 6) * 0.025f));
 
+    /// <summary>Seen from the side, so its bands lie level.</summary>
     public static Texture Stone(string name) => Tile(name, (u, v) =>
-        Grey(0.05f - MathF.Abs(Seamless(u, v, 7, 7)) * 0.25f + Seamless(u, v, 40, 8) * 0.1f + Seamless(u, v, 200, 17) * 0.07f));
+        Grey(Seamless(0, v + Seamless(u, v, 3, 7) * 0.06f, 9, 20) * 0.09f + Seamless(u, v * 3, 12, 8) * 0.06f + Seamless(u, v, 150, 17) * 0.05f));
 
     public static Texture Sand(string name) => Tile(name, (u, v) =>
     {

@@ -4,6 +4,11 @@ namespace Aerovant.Content;
 internal static class Airfields
 {
     private const float RoofGap = 1.5f;
+    private const float PropScale = 1.5f;
+    private const float ClutterSeenFromMetres = 380;
+    private const int Tents = 12;
+    private static readonly Vector3 TentLines = new(150, 0, -290);
+    private static readonly Mesh Stores = MeshBuilder.Lazy("Stores", mesh => Enlarged(mesh, Vector3.Zero, () => AirfieldProps.DrawStores(mesh)));
 
     private static readonly Vector3 Office = new(-100, 0, 70);
     private static readonly Vector3 FuelDump = new(-150, 0, 125);
@@ -16,8 +21,7 @@ internal static class Airfields
         Assets.Register("explosionAudio", () => Sounds.Get(Sounds.Explosion));
         foreach (AirfieldSite site in Maps.Fields)
         {
-            Color roof = Color.Hex(site.IsFriendly ? 0x7C8458 : 0x77818C);
-            Mesh hangar = MeshBuilder.Lazy("Hangar", mesh => mesh.Hangar(roof));
+            Mesh hangar = MeshBuilder.Lazy("Hangar", mesh => HangarShed.Draw(mesh, site.IsFriendly));
             Mesh camp = MeshBuilder.Lazy("Airfield camp", mesh => DrawCamp(mesh, site));
             Assets.RegisterTemplate(TemplateOf(site), () => Build(site, hangar, camp));
         }
@@ -43,12 +47,13 @@ internal static class Airfields
 
             // It is not tagged as a building, because blasts spare those.
             Node target = hangar.AddChild("hangarCollider");
-            Vector3 size = Buildings.HangarSize - Vector3.UnitY * RoofGap;
+            Vector3 size = HangarShed.Size - Vector3.UnitY * RoofGap;
             target.Add(new BoxCollider { Center = Vector3.UnitY * size.Y / 2, Size = size });
             target.Add(new HangarCollider { targetType = TargetType.Land });
         }
 
         airfield.AddModel(camp);
+        AddClutter(airfield);
         airfield.AddSolid("office", Office, 0, new Vector3(9, 11, 12));
         airfield.AddSolid("fuel", FuelDump, 0, new Vector3(10, 7, 34));
         foreach (Vector3 hut in Huts)
@@ -61,17 +66,42 @@ internal static class Airfields
     {
         mesh.At(Office, mesh.WatchOffice);
         foreach (Vector3 hut in Huts)
-            mesh.At(hut, () => mesh.Gabled(HutSize, 0x8A6E4C, 0x55584E, 2));
+            mesh.At(hut, () => DrawHut(mesh));
 
         for (int tank = -1; tank <= 1; tank++)
             mesh.Tint(0xC9CBC4).Cylinder(FuelDump + new Vector3(0, 0, tank * 12), FuelDump + new Vector3(0, 7, tank * 12), 5);
 
-        mesh.At(new Vector3(-56, 0, -345), () => mesh
-            .Tint(0xEDE8DA).Wire(Vector3.Zero, new Vector3(0, 9, 0), 0.12f)
-            .Tint(0xE0702C).Cylinder(new Vector3(0, 8.6f, 0), new Vector3(2.2f, 8, -2.6f), 0.55f, 0.22f, 6));
-        mesh.At(Office + new Vector3(10, 0, -10), () => mesh
-            .Tint(0xEDE8DA).Wire(Vector3.Zero, new Vector3(0, 15, 0), 0.14f)
-            .Tint(site.IsFriendly ? 0x2F62B8 : 0xC03A2B).Sheet(new(0, 15, 0), new(2.4f, 14.7f, -3), new(2.4f, 12.3f, -3), new(0, 12.5f, 0)));
+        int[] colors = site.IsFriendly ? [0x24478F, 0xF2EEE2, 0xBE2B26] : [0x1C1B1A, 0xC9C4B4, 0x1C1B1A];
+        Enlarged(mesh, new Vector3(-56, 0, -345), () => AirfieldProps.DrawWindsock(mesh));
+        Enlarged(mesh, new Vector3(-84, 0, -285), () => AirfieldProps.DrawPennant(mesh, colors));
+        Enlarged(mesh, Office + new Vector3(10, 0, -10), () => AirfieldProps.DrawPennant(mesh, colors));
+        for (int tent = 0; tent < Tents; tent++)
+            Enlarged(mesh, TentLines + new Vector3(tent % 2 * 13, 0, tent / 2 * 17), () => AirfieldProps.DrawTent(mesh));
+    }
+
+    private static void DrawHut(MeshBuilder mesh)
+    {
+        mesh.Gabled(HutSize, 0x8A6E4C, 0x666A5E, 2);
+        mesh.Windows(HutSize, new Vector2(1.2f, 1), 1.8f, 5);
+    }
+
+    /// <summary>The small props of the hangar screen would be lost on a field of this size.</summary>
+    private static void Enlarged(MeshBuilder mesh, Vector3 place, Action draw) => mesh.Placed(
+        Matrix4x4.CreateScale(PropScale) * Matrix4x4.CreateRotationY(1) * Matrix4x4.CreateTranslation(place), draw);
+
+    /// <summary>Drums, crates and lorries between the hangars. They are low, and nothing collides with them.</summary>
+    private static void AddClutter(Node airfield)
+    {
+        for (int gap = 0; gap < AirfieldSite.HangarCount; gap++)
+        {
+            Vector3 corner = AirfieldSite.HangarOffset(gap) + new Vector3(22, 0, 19);
+            airfield.AddModel(Stores, position: corner).MaxDistance = ClutterSeenFromMetres;
+            if (gap % 2 != 0)
+                continue;
+            Node lorry = airfield.AddChild(GroundModels.Lorry());
+            lorry.SetLocalPose(corner + new Vector3(6, 0, 11), Quaternion.Euler(0, 40 + gap * 47, 0));
+            lorry.Require<MeshRenderer>().MaxDistance = ClutterSeenFromMetres;
+        }
     }
 
     private static Node BuildFire()

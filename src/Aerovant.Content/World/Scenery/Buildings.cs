@@ -6,14 +6,16 @@ internal static class Buildings
     public const string Tag = "building";
 
     private const float Foundation = 4;
+    private const float StoreyMetres = 2.7f;
     private const int Glazing = 0x39434C;
+    private static readonly int[] Shutters = [0x7A5236, 0x4E7A5E, 0x5C7C9C];
 
     private static readonly int[] Walls = [0xEDE3CC, 0xE2D2B0, 0xF2EDE0, 0xC9B79A, 0xB9825E];
     private static readonly int[] Roofs = [0xB0553A, 0xC2683F, 0x9A4A36, 0x66707C];
 
     public static Vector3 ChurchSize { get; } = new(11, 9, 26);
 
-    public static Vector3 HangarSize { get; } = new(34, 11.5f, 30);
+    
 
     /// <summary>Adds a solid box that stands on a point of its parent.</summary>
     public static Node AddSolid(this Node parent, string name, Vector3 foot, float heading, Vector3 size)
@@ -26,17 +28,32 @@ internal static class Buildings
 
     public static void Cottage(this MeshBuilder mesh, Vector3 size, int style)
     {
-        mesh.Gabled(size, Walls[style % Walls.Length], Roofs[style % Roofs.Length], size.X * 0.48f);
+        float ridge = size.X * 0.48f;
+        mesh.Gabled(size, Walls[style % Walls.Length], Roofs[style % Roofs.Length], ridge);
         mesh.Tint(0x9C6A50).Box(new Vector3(0, size.Y + size.X * 0.5f, size.Z * 0.3f), new Vector3(0.9f, 1.8f, 0.9f));
-        mesh.Windows(size, new Vector2(1.1f, 1.3f), size.Y - 1.7f, 3);
+        int paint = Shutters[style % Shutters.Length];
+        for (float sill = size.Y - 1.7f; sill > 1; sill -= StoreyMetres)
+        {
+            mesh.Panes(size, new Vector2(2.2f, 1.3f), sill, 3, paint);
+            mesh.Windows(size, new Vector2(1, 1.3f), sill, 3);
+        }
+
+        mesh.OnEnds(size, ends =>
+        {
+            mesh.Panes(ends, new Vector2(1.4f, 4), 0.4f, 1, paint);
+            mesh.Windows(ends, new Vector2(1, 1.2f), size.Y + ridge * 0.2f, 1);
+        });
     }
 
     public static void MudHouse(this MeshBuilder mesh, Vector3 size, int style)
     {
-        mesh.Tint(style % 3 == 0 ? 0xF0E6D2 : 0xD8B584).Block(size);
+        Color wall = Color.Hex(style % 3 == 0 ? 0xF0E6D2 : 0xD8B584);
+        mesh.Tint(wall).Block(size);
+        mesh.Tint(wall.Shade(0.8f)).Card(Vector3.Up * (size.Y + 0.05f), Vector3.Right * (size.X / 2 - 0.5f), Vector3.Forward * (size.Z / 2 - 0.5f));
         mesh.Windows(size, new Vector2(0.7f, 1), size.Y - 1.6f, 2);
+        mesh.OnEnds(size, ends => mesh.Panes(ends, new Vector2(1.3f, 4), 0.3f, 1, Shutters[style % Shutters.Length]));
         if (style % 4 == 0)
-            mesh.Tint(0xF4EEE0).Ball(new Vector3(0, size.Y, 0), size.X * 0.4f, 8);
+            mesh.Tint(0xF4EEE0).Ball(new Vector3(0, size.Y, 0), size.X * 0.36f, 8);
     }
 
     public static void Church(this MeshBuilder mesh)
@@ -47,32 +64,11 @@ internal static class Buildings
         {
             var tower = new Vector3(7, 22, 7);
             mesh.Tint(0xD6CCB6).Block(tower);
-            mesh.Around(Vector3.UnitY, 2, () => mesh.At(default, Quaternion.Euler(0, 90, 0), () => mesh.Windows(tower, new(1.6f, 3), 18.5f, 1)));
+            mesh.OnEnds(tower, ends => mesh.Windows(ends, new Vector2(1.6f, 3), 18.5f, 1));
+            mesh.OnEnds(tower, ends => mesh.Panes(ends, new Vector2(2.6f, 6), 1, 1, Shutters[0]));
             mesh.Windows(tower, new Vector2(1.6f, 3), 18.5f, 1);
             mesh.Tint(0x56626E).Taper(new Vector3(0, tower.Y, 0), new Vector3(7.8f, 15, 7.8f), Vector2.Zero);
         });
-    }
-
-    /// <summary>An arched shed whose doors face positive x.</summary>
-    public static void Hangar(this MeshBuilder mesh, Color roof)
-    {
-        (float depth, float height, float span) = (HangarSize.X / 2, HangarSize.Y, HangarSize.Z / 2);
-        (float Z, float Y)[] arch =
-        [
-            (span, -1),
-            .. Enumerable.Range(0, 9).Select(i => (span * Maths.CosDegrees(i * 22.5f), 5 + (height - 5) * Maths.SinDegrees(i * 22.5f))),
-            (-span, -1),
-        ];
-        mesh.Tint(roof).Extrude(arch, -depth, depth);
-        for (int rib = -1; rib <= 1; rib++)
-            mesh.Tint(roof.Shade(0.74f)).Extrude([.. arch.Select(p => (p.Z * 1.02f, p.Y * 1.025f))], rib * 11 - 0.3f, rib * 11 + 0.3f);
-
-        mesh.Tint(0xD9CDB0).Extrude([.. arch.Select(p => (p.Z * 0.97f, p.Y * 0.96f))], -depth - 0.2f, depth + 0.2f);
-        mesh.Tint(0x23211E).Box(new Vector3(depth + 0.2f, 3.2f, 0), new Vector3(0.2f, 6.4f, 16));
-        mesh.Tint(roof.Shade(0.8f)).Box(new Vector3(depth + 0.4f, 6.6f, 0), new Vector3(0.5f, 0.5f, 27));
-        mesh.Around(Vector3.UnitY, 2, () => mesh.Tint(0x7A5C3E)
-            .Box(new Vector3(depth + 0.4f, 3.2f, 10.6f), new Vector3(0.3f, 6.4f, 5.2f))
-            .Box(new Vector3(depth + 0.4f, 3.2f, -10.6f), new Vector3(0.3f, 6.4f, 5.2f)));
     }
 
     public static void WatchOffice(this MeshBuilder mesh)
@@ -117,18 +113,44 @@ internal static class Buildings
         mesh.Tint(roof).Roof(size, ridge);
     }
 
+    /// <summary>Courses of tiles, each a shade off its neighbour.</summary>
     public static void Roof(this MeshBuilder mesh, Vector3 size, float ridge)
     {
-        (float eave, float gable) = (size.X / 2 + 0.6f, size.Z / 2 + 0.5f);
-        (float low, float high) = (size.Y - 0.35f, size.Y + ridge + 0.25f);
-        mesh.BothSides(() => mesh.Sheet(new(eave, low, -gable), new(eave, low, gable), new(0, high, gable), new(0, high, -gable)));
+        const int Courses = 3;
+        Color tiles = mesh.Color;
+        var eave = new Vector3(size.X / 2 + 0.6f, size.Y - 0.35f, 0);
+        var top = new Vector3(0, size.Y + ridge + 0.25f, 0);
+        Vector3 gable = Vector3.Forward * (size.Z / 2 + 0.5f);
+        mesh.BothSides(() =>
+        {
+            mesh.Tint(tiles.Shade(0.6f)).Face([eave - gable, eave + gable, top + gable, top - gable], Vector3.Down);
+            for (float course = 0; course < Courses; course++)
+            {
+                (Vector3 low, Vector3 high) = (Vector3.Lerp(eave, top, course / Courses), Vector3.Lerp(eave, top, (course + 1) / Courses));
+                mesh.Tint(tiles.Shade(0.86f + 0.06f * course)).Face([low - gable, low + gable, high + gable, high - gable], Vector3.Up);
+            }
+        });
     }
 
-    private static MeshBuilder Block(this MeshBuilder mesh, Vector3 size) =>
-        mesh.Taper(new Vector3(0, -Foundation, 0), size with { Y = size.Y + Foundation }, Vector2.One);
+    /// <summary>Walls that darken towards the ground.</summary>
+    public static MeshBuilder Block(this MeshBuilder mesh, Vector3 size)
+    {
+        int first = mesh.VertexCount;
+        float middle = Vector3.Transform(Vector3.Zero, mesh.Placement).Y;
+        return mesh.Taper(new Vector3(0, -Foundation, 0), size with { Y = size.Y + Foundation }, Vector2.One)
+            .Shade(vertex => vertex.Position.Y < middle ? vertex.Color.Shade(0.68f) : vertex.Color, first);
+    }
 
-    private static void Windows(this MeshBuilder mesh, Vector3 building, Vector2 pane, float height, int count) =>
-        mesh.Tint(Glazing).BothSides(() =>
+    /// <summary>A row of windows along both side walls.</summary>
+    public static void Windows(this MeshBuilder mesh, Vector3 building, Vector2 pane, float height, int count) =>
+        mesh.Panes(building + Vector3.Right * 0.08f, pane, height, count, Glazing);
+
+    /// <summary>Draws as if the building's two ends were its side walls.</summary>
+    public static void OnEnds(this MeshBuilder mesh, Vector3 building, Action<Vector3> draw) =>
+        mesh.At(Vector3.Zero, Quaternion.Euler(0, 90, 0), () => draw(new Vector3(building.Z, building.Y, building.X)));
+
+    private static void Panes(this MeshBuilder mesh, Vector3 building, Vector2 pane, float height, int count, int color) =>
+        mesh.Tint(color).BothSides(() =>
         {
             for (int i = 0; i < count; i++)
             {

@@ -28,6 +28,7 @@ internal static class Landmarks
         AddLighthouse(map);
         AddTavern(map);
         AddUpdraught(map);
+        map.AddWindmills();
         for (int farm = 0; farm < Farms.Length; farm++)
         {
             Node zone = map.AddChild($"farmZone{farm}", Land.OnGround(Farms[farm]));

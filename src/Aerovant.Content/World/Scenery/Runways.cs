@@ -10,6 +10,7 @@ internal static class Runways
     private const float StartSpacing = 24;
     private const float MetresPerTile = 42;
     private const float MarkerSpacing = 50;
+    private const int Chalk = 0xE6DEC8;
 
     private static readonly Vector2 Half = new Vector2(AirfieldSite.RunwayWidth, AirfieldSite.RunwayLength) / 2;
     private static readonly Mesh Strip = new("Runway", BuildStrip);
@@ -72,18 +73,27 @@ internal static class Runways
 
     private static Color EarthAt(float u, float v)
     {
-        float ruts = GroundGrain.Seamless(u + GroundGrain.Seamless(u, v, 2, 1) * 0.015f, 0, 70, 2);
-        float grit = GroundGrain.Seamless(u, v, 700, 6) + GroundGrain.Seamless(u, v, 260, 3) * 0.7f + GroundGrain.Seamless(u, v, 50, 4) * 0.5f;
-        float weeds = Grain.Ramp(0.05f, 0.6f, GroundGrain.Seamless(u, v, 6, 5) + grit * 0.3f - ruts * 0.7f);
-        return Color.Lerp(Color.White, new Color(0.84f, 0.92f, 0.72f), weeds).Shade(0.8f + ruts * 0.1f + grit * 0.085f);
+        float ruts = GroundGrain.Seamless(u + GroundGrain.Seamless(u, v, 2, 1) * 0.02f, 0, 110, 2) * (0.7f + GroundGrain.Seamless(u, v, 5, 7));
+        float grit = GroundGrain.Seamless(u, v, 800, 6) + GroundGrain.Seamless(u + v, v - u, 190, 3) * 0.6f + GroundGrain.Seamless(u, v, 50, 4) * 0.4f;
+        float patches = GroundGrain.Seamless(u, v, 7, 5) + GroundGrain.Seamless(u + v, v - u, 17, 8) * 0.6f;
+        float weeds = Grain.Ramp(0, 0.55f, patches + grit * 0.45f - ruts * 0.6f);
+        return Color.Lerp(Color.White, new Color(0.8f, 0.88f, 0.7f), weeds).Shade(0.8f + ruts * 0.11f + grit * 0.08f);
     }
 
     private static void DrawMarkers(MeshBuilder mesh)
     {
         for (float z = -Half.Y + MarkerSpacing / 2; z < Half.Y; z += MarkerSpacing)
         {
-            mesh.Tint(0xF0EADA).Card(new Vector3(0, 0.03f, z), Vector3.UnitX * 0.6f, Vector3.UnitZ * 9);
-            mesh.BothSides(() => mesh.Taper(new Vector3(Half.X + 1, 0, z), new Vector3(1.2f, 0.8f, 3), Vector2.UnitY));
+            mesh.Tint(Chalk).Card(new Vector3(0, 0.03f, z), Vector3.UnitX * 0.35f, Vector3.UnitZ * 9);
+            mesh.BothSides(() => mesh.At(new Vector3(Half.X + 1, 0, z), () => mesh
+                .Tint(Palette.Chalk).Wire(Vector3.Zero, Vector3.Up * 2.4f, 0.06f)
+                .Tint(Palette.Scarlet).Sheet(new(0, 2.4f, 0), new(1.3f, 1.95f, -0.5f), new(0, 1.6f, 0))));
         }
+
+        mesh.Tint(Chalk).Around(Vector3.UnitY, 2, () => mesh.BothSides(() =>
+        {
+            for (float x = 6; x < Half.X - 4; x += 8)
+                mesh.Card(new Vector3(x, 0.03f, Half.Y - 22), Vector3.UnitX * 1.6f, Vector3.UnitZ * 13);
+        }));
     }
 }

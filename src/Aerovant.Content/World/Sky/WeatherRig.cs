@@ -91,12 +91,14 @@ internal static class WeatherRig
     {
         (weather.rainSound, weather.windSound) = (Loop("rainSound", Sounds.Rain), Loop("windSound", Sounds.Wind));
         weather.windSnowSound = Loop("windSnowSound", Sounds.Wind);
-        weather.thunderSound1 = weather.thunderSound2 = weather.thunderSound3 = weather.thunderSound4 = weather.thunderSound5 =
-            Sounds.Get(Sounds.Thunder);
+        (weather.thunderSound1, weather.thunderSound2, weather.thunderSound3) = (Thunder(0), Thunder(1), Thunder(2));
+        (weather.thunderSound4, weather.thunderSound5) = (Thunder(3), Thunder(4));
         weather.ambientSoundsMorning = weather.ambientSoundsEvening = [Sounds.Get(Sounds.Birds)];
         weather.ambientSoundsNight = [Sounds.Get(Sounds.Crickets)];
         weather.useMorningSounds = weather.useEveningSounds = weather.useNightSounds = true;
         (weather.timeToWaitMin, weather.timeToWaitMax) = (20, 50);
+
+        static Sound Thunder(int peal) => Sounds.Get(Sounds.Thunder + peal);
 
         SoundSource Loop(string name, string clip)
         {

@@ -5,6 +5,9 @@ varying vec4 vLight;    // w: fog
 #ifdef DETAILED
 varying vec4 vGrain;    // place, strength, steepness
 #endif
+#ifdef STEEP
+varying float vHeight;
+#endif
 #ifdef SHADOWED
 varying vec3 vShadow;
 varying vec3 vShade;
@@ -22,7 +25,10 @@ void main()
     vLight = vec4(sqrt(ambient + sunLight.rgb * saturate(dot(normal, toSun.xyz))), fogAt(range));
     gl_Position = viewProjection * vec4(place, 1.0);
 #ifdef DETAILED
-    vGrain = vec4(position.xz, saturate(2.0 - 2.0 * range / origin.w), saturate((0.93 - normal.y) * 9.0));
+    vGrain = vec4(position.xz, saturate(2.0 - 2.0 * range / origin.w), saturate((0.86 - normal.y) * 7.0));
+#endif
+#ifdef STEEP
+    vHeight = position.y;
 #endif
 #ifdef SHADOWED
     vShadow = shadowPlace(place, normal);
@@ -41,7 +47,7 @@ void main()
 #ifdef DETAILED
     vec3 grain = texture(secondTexture, vGrain.xy * tiling.xy, -0.7).rgb;
 #ifdef STEEP
-    grain = mix(grain, texture(thirdTexture, vGrain.xy * tiling.zw).rgb, vGrain.w);
+    grain = mix(grain, texture(thirdTexture, vec2(vGrain.x + vGrain.y * 0.6, vHeight) * tiling.zw).rgb, vGrain.w);
 #endif
     ground *= mix(vec3(1.0), grain * 2.0, vGrain.z);
 #endif

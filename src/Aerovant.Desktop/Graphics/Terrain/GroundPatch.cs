@@ -5,7 +5,7 @@ internal sealed class GroundPatch
 {
     private const int Cells = 16;
     private const int Side = Cells + 1;
-    private const float SteepNormalY = 0.92f;
+    private const float SteepNormalY = 0.86f;
 
     private readonly TerrainData data;
     private readonly int left;

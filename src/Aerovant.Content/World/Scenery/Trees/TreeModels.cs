@@ -6,7 +6,7 @@ namespace Aerovant.Content;
 internal static class TreeModels
 {
     private const int CardPixels = 128;
-    private const int CardsOnSheet = 8;
+    private const int CardsOnSheet = 16;
 
     // Keeps a card's smaller copies from running into its neighbours'.
     private const float CardMargin = 0.06f;
@@ -22,9 +22,11 @@ internal static class TreeModels
         new(0.4f, 7.4f, 3.8f, 4.1f, 3.4f), new(-0.3f, 6.3f, -4, 3.1f, 2.6f),
     ];
 
-    private static readonly Bough[] Poplar = [new(0, 8, -0.2f, 2.9f, 5.6f), new(0.3f, 14.6f, 0, 2.1f, 6.4f)];
+    private static readonly Bough[] Poplar = [new(0, 11.5f, 0, 2.6f, 9.5f), new(0.7f, 7.6f, -0.8f, 2.3f, 4.6f)];
 
     private static readonly Bough[] Pine = [new(0, 7, 0.2f, 5.4f, 4.5f), new(0, 11, 0.1f, 4.1f, 4), new(0, 15.4f, 0, 2.7f, 3.6f)];
+
+    private static readonly Bough[] Clump = [new(-0.6f, 0.8f, 0, 2.2f, 1.9f), new(1.7f, 0.4f, -0.9f, 1.4f, 1.2f)];
 
     private static readonly TreeDesign[] Designs =
     [
@@ -34,6 +36,8 @@ internal static class TreeModels
         new(WinterNameOf(TreeKind.Oak), Color.Hex(0xD2D6E0), Color.Hex(0x564E56), IsConifer: false, Oak),
         new(WinterNameOf(TreeKind.Poplar), Color.Hex(0xB8B6BE), Color.Hex(0x564C4E), IsConifer: false, Poplar),
         new(WinterNameOf(TreeKind.Pine), Color.Hex(0xB4CACE), Color.Hex(0x143630), IsConifer: true, Pine),
+        new(NameOf(TreeKind.Scrub), Color.Hex(0x9A9C5C), Color.Hex(0x4E5434), IsConifer: false, Clump),
+        new(NameOf(TreeKind.Boulder), Color.Hex(0xCCA078), Color.Hex(0x744630), IsConifer: false, Clump),
     ];
 
     private static readonly Texture Sheet = Painter.Draw("Tree cards", CardPixels * CardsOnSheet, CardPixels, canvas =>
