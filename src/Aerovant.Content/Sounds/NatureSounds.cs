@@ -20,7 +20,7 @@ internal static class NatureSounds
             return Track.Noise(seconds).LowPass(time => 450 + 1900 * Swell(time)).Envelope(time => 0.4f + Swell(time));
         }, 0.5f);
         foreach (var peal in Enumerable.Range(0, ThunderPeals))
-            SoundBank.Add(Sounds.Thunder + peal, 6, seconds => Thunder(seconds, peal));
+            SoundBank.Add(Sounds.Thunder(peal), 6, seconds => Thunder(seconds, peal));
         SoundBank.Add(Sounds.SplashSmall, 0.9f, Splash, 0.5f);
         SoundBank.Add(Sounds.SplashBig, 2.6f, seconds =>
             Splash(seconds).Mix(BattleSounds.Boom(seconds, 50, 0.15f).LowPass(300), gain: 0.7f));

@@ -42,13 +42,13 @@ public static class Sounds
     public const string SplashBig = "sounds/SplashBig";
     public const string Wind = "sounds/Wind";
     public const string Rain = "sounds/Rain";
-    
-    /// <summary>Followed by the number of a peal, from 0 to 4.</summary>
-    public const string Thunder = "sounds/Thunder";
     public const string Waves = "sounds/Waves";
     public const string Birds = "sounds/Birds";
     public const string Crickets = "sounds/Crickets";
     public const string Fire = "sounds/Fire";
+
+    /// <summary>One of five peals, from 0.</summary>
+    public static string Thunder(int peal) => $"sounds/Thunder{peal}";
 
     public static Sound Get(string name) => Assets.Require<Sound>(name);
 

@@ -15,7 +15,7 @@ internal static class Buildings
 
     public static Vector3 ChurchSize { get; } = new(11, 9, 26);
 
-    
+
 
     /// <summary>Adds a solid box that stands on a point of its parent.</summary>
     public static Node AddSolid(this Node parent, string name, Vector3 foot, float heading, Vector3 size)

@@ -98,7 +98,7 @@ internal static class WeatherRig
         weather.useMorningSounds = weather.useEveningSounds = weather.useNightSounds = true;
         (weather.timeToWaitMin, weather.timeToWaitMax) = (20, 50);
 
-        static Sound Thunder(int peal) => Sounds.Get(Sounds.Thunder + peal);
+        static Sound Thunder(int peal) => Sounds.Get(Sounds.Thunder(peal));
 
         SoundSource Loop(string name, string clip)
         {
