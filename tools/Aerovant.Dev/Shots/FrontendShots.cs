@@ -16,9 +16,42 @@ internal static class FrontendShots
     private static void MenuPanels(Studio studio)
     {
         OpenMenus(studio);
-        SnapPanels(studio, Panels);
+        SnapPanels(studio, "menu", Panels);
         MyGameManager.Instance().mainMenu.ShowAlertMsg(Texts.Of("ErrorConnecting"));
         studio.Snap("menu-alert");
+    }
+
+    [Shots]
+    private static void MenuSizes(Studio studio)
+    {
+        OpenMenus(studio);
+        foreach (var (width, height) in new[] { (1024, 768), (1920, 1080) })
+        {
+            Screen.Resize(width, height);
+            SnapPanels(studio, $"menu-{width}", Panels);
+        }
+    }
+
+    [Shots]
+    private static void MenuOpening(Studio studio) => Open(studio, "opening");
+
+    [Shots]
+    private static void MenuOpeningOnHeadset(Studio studio)
+    {
+        Device.Kind = DeviceKind.Headset;
+        Open(studio, "opening-headset");
+    }
+
+    [Shots]
+    private static void MenuOnPhone(Studio studio)
+    {
+        Device.Kind = DeviceKind.Phone;
+        OpenMenus(studio);
+        InputFeed.Tilt(new Vector3(0.4f, 0.3f, -0.87f));
+        SnapPanels(studio, "menu", "Controls", "ControlsWithNoMovement", "RegisterWith");
+        MyGameManager.Instance().BringIn("SettingsMenu");
+        studio.Run(3);
+        studio.Snap("menu-SettingsMenu");
     }
 
     [Shots]
@@ -30,6 +63,7 @@ internal static class FrontendShots
             MyGameManager.Instance().BringIn("LanguageScreen");
             GuiProbe.Click(code);
             studio.Snap($"menu-in-{code}");
+            SnapPanels(studio, $"menu-in-{code}", "RegisterScreen", "Graphics", "KeyboardScreen");
         }
     }
 
@@ -40,7 +74,8 @@ internal static class FrontendShots
         OpenMenus(studio);
         studio.Snap("menu-headset-help");
         GuiProbe.Click("Ok");
-        SnapPanels(studio, "OculusControl", "AmazonControl", "ControlsWithNoMovement", "SettingsMenu", "LoginWith");
+        SnapPanels(studio, "menu-headset", "Menu");
+        SnapPanels(studio, "menu", "OculusControl", "AmazonControl", "AppleTVScreen", "LoginWith");
         GuiProbe.Click("Email");
         GuiProbe.Type("Username", "Kite");
         studio.Snap("menu-headset-keyboard");
@@ -73,21 +108,31 @@ internal static class FrontendShots
         studio.Snap("widgets-1080");
     }
 
+    private static void Open(Studio studio, string series)
+    {
+        Scenes.LoadNow(FrontendContent.LogoScene);
+        studio.Snap($"{series}-logo");
+        studio.Run(9);
+        studio.Snap($"{series}-film");
+    }
+
     private static void OpenMenus(Studio studio)
     {
         SmartFoxManager.allowFacebook = !Device.IsDesktop;
+        MyInputManager.Instance.supportAcc = Device.HasAccelerometer;
+        Screen.Resize(1280, 720);
         MyPlayerPrefs.SetInt(EntryLogo.VideoPlayedKey, 1);
         Scenes.Load(FrontendContent.LogoScene);
         studio.Run(1.5f);
     }
 
-    private static void SnapPanels(Studio studio, params string[] panels)
+    private static void SnapPanels(Studio studio, string series, params string[] panels)
     {
         foreach (var panel in panels)
         {
             MyGameManager.Instance().BringIn(panel);
             studio.Run(0.2f);
-            studio.Snap($"menu-{panel}");
+            studio.Snap($"{series}-{panel}");
         }
     }
 }
