@@ -73,20 +73,48 @@ public sealed class RoomTests : ServiceTest
     }
 
     [Fact]
-    public async Task A_result_counts_once_and_only_for_a_pilot_who_flew()
+    public async Task A_result_counts_once_with_the_savings_that_flying_could_earn_and_only_for_a_pilot_who_flew()
     {
-        var (ann, bob, host) = (await Pilot("Ann"), await Pilot("Bob"), Host());
-        var room = await Fly(host, ann);
+        var (ann, bob, cheat, host) = (await Pilot("Ann"), await Pilot("Bob"), await Pilot("Cy"), Host());
+        var room = await Fly(host, ann, cheat);
+        Clock.Advance(TimeSpan.FromSeconds(40));
 
-        foreach (var pilot in new[] { ann, ann, bob })
-            await pilot.Post(
-                "/v3/game/updatewinteam", new { userid = pilot.Id, room, add = 200, savings = 9000, won = true, winteam = "a" });
+        foreach (var (pilot, savings) in new[] { (ann, 1015), (ann, 1020), (bob, 1020), (cheat, 9000) })
+            await pilot.Post("/v3/game/updatewinteam", new { userid = pilot.Id, room, add = 200, savings, won = true, winteam = "a" });
+        await host.Post("/v3/user/updatecrash", new { userid = ann.Id, room, add = 200, savings = 1016, kills = 0, deads = 1 });
 
-        Assert.Equal((1, 200, 1000), (await ann.Figure("wins"), await ann.Figure("points"), await ann.Figure("savings")));
-        Assert.Equal(0, await bob.Figure("points"));
-
+        Assert.Equal((1, 200, 1015), (await ann.Figure("wins"), await ann.Figure("points"), await ann.Figure("savings")));
+        Assert.Equal((0, 1000), (await bob.Figure("points"), await bob.Figure("savings")));
+        Assert.InRange(await cheat.Figure("savings"), 1020, 1021);
         Clock.Advance(TimeSpan.FromSeconds(100));
         Assert.NotEqual(room, (int)(await bob.RequestRoom())["idonlinegame"]!);
         Assert.Equal(2, Launcher.Running);
+    }
+
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(77)]
+    public async Task A_kill_in_a_forgotten_room_keeps_its_points_and_the_hosts_counts(int room)
+    {
+        var ann = await Pilot("Ann");
+
+        var reply = await Host().Post(
+            "/v3/user/updatekill", new { userid = ann.Id, room, add = 50, savings = 4000, kills = 3, deads = 1, vault = 0 });
+
+        var status = reply["ac"]![0]!;
+        Assert.Equal((50, 1000, 3), ((int)status["currentpoints"]!, (int)status["savings"]!, (int)status["kills"]!));
+    }
+
+    [Fact]
+    public async Task Each_started_host_gets_its_own_room_whichever_asks_first()
+    {
+        var (ann, veteran, host) = (await Pilot("Ann"), await Pilot("Bob"), Host());
+        await host.Post("/v3/user/updaterealpoints", new { userid = veteran.Id, room = -1, add = 2000, savings = 0, kills = 0, deads = 0 });
+        await ann.RequestRoom(ww1: true);
+        await veteran.RequestRoom(ww1: false);
+        async Task<int> RoomOf(RoomHostOrder order) =>
+            (int)(await Stranger(order.HostKey).Post("/v2/game/getroomforserver", new { }))["roomid"]!;
+
+        Assert.Equal((2, -1, 1), (await RoomOf(Launcher.Orders[1]), await RoomOf(Launcher.Orders[1]), await RoomOf(Launcher.Orders[0])));
     }
 }

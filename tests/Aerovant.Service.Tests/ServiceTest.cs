@@ -71,8 +71,11 @@ public abstract class ServiceTest : IAsyncLifetime
     {
         public int Running { get; private set; }
 
+        public List<RoomHostOrder> Orders { get; } = [];
+
         public IDisposable Launch(RoomHostOrder order)
         {
+            Orders.Add(order);
             Running++;
             return this;
         }

@@ -5,7 +5,7 @@ namespace Aerovant.Service;
 /// <summary>
 /// The game-backend account: a profile beside the game's own, opened by the same password and never holding it.
 /// </summary>
-internal sealed class BackendOperations(Database db, Passwords passwords) : IOperations
+internal sealed class BackendOperations(Database db, AccountStore accounts, Passwords passwords) : IOperations
 {
     public IEnumerable<Operation> Operations =>
     [
@@ -23,6 +23,7 @@ internal sealed class BackendOperations(Database db, Passwords passwords) : IOpe
 
         return db.Transact(() =>
         {
+            call.Caller = accounts.Visit(userId);
             var values = new { userId, id = RandomNumberGenerator.GetHexString(16) };
             var created = db.Execute("INSERT OR IGNORE INTO backend_accounts (UserId, Id) VALUES (@userId, @id)", values) > 0;
             var (id, username, email, displayname) = db.First<(string, string, string, string)>(

@@ -39,6 +39,7 @@ internal sealed record Achievement(
         new(29, "Sea horse", "Sink a submarine on horseback.", 400, "subhorse", After: 9),
         new(30, "Land against sea", "Sink a carrier from a tank.", 400, "cartank", After: 9),
         new(31, "Cavalry charge", "Sink a carrier on horseback.", 400, "carhorse", After: 9),
+        new(32, "Colours taken", "Capture the enemy's flag.", 200, "flag"),
         new(36, "Cracked it", "Find the egg.", 100),
         new(JoinSquadron, "Squadron mate", "Join a squadron.", 200, Squadron),
     ];

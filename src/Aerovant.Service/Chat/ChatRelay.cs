@@ -35,7 +35,7 @@ internal sealed partial class ChatRelay(
             throw new HubException(Refusal.NotFound);
     }
 
-    public void Subscribe(string[] channels) => Listener.Channels = channels;
+    public void Subscribe(string[]? channels) => Listener.Channels = channels ?? [];
 
     public Task Publish(string channel, string text, int id, int type, long fileTime, string name, string? language)
     {
@@ -45,7 +45,7 @@ internal sealed partial class ChatRelay(
             return Task.CompletedTask;
 
         var (sender, members) = db.Transact(() => Audience(publisher.UserId, channel));
-        if (!MayPublish(sender, (MessageType)type) || members?.Contains(sender.Id) == false)
+        if (!MayPublish(sender, (MessageType)type, text) || members?.Contains(sender.Id) == false)
             return Task.CompletedTask;
 
         var readers = listeners.Where(
@@ -64,9 +64,10 @@ internal sealed partial class ChatRelay(
         return Task.CompletedTask;
     }
 
-    private static bool MayPublish(Account sender, MessageType type) => type switch
+    private static bool MayPublish(Account sender, MessageType type, string text) => type switch
     {
-        MessageType.Line or MessageType.FriendRequest or MessageType.LevelUp => true,
+        MessageType.Line or MessageType.FriendRequest => true,
+        MessageType.LevelUp => text == sender.Rank.ToString(CultureInfo.InvariantCulture),
         MessageType.Recruiting or MessageType.Invitation => sender.SquadronRank >= Squadron.Recruiter,
         MessageType.Kicked or MessageType.RankChange => sender.SquadronRank >= Squadron.Officer,
         _ => false,

@@ -37,7 +37,7 @@ internal sealed partial class Dispatcher(
         {
             var call = await Read(http);
             reply = Run(Pick(operations, call), call);
-            if (call.Caller is { } caller && operations[0].Action is not null)
+            if (call.Caller is { } caller)
                 sessions.Issue(http.Response, caller.Id);
         }
         catch (Exception problem) when (!http.RequestAborted.IsCancellationRequested)

@@ -13,7 +13,7 @@ internal sealed class HostOperations(RoomBoard rooms) : IOperations
         Operation.At("/v2/game/shutdowngame", Access.Host, ShutDown),
     ];
 
-    private object HandOutRoom(Call call) => rooms.HandOut() is { } room
+    private object HandOutRoom(Call call) => rooms.HandOut(HostKey.RoomOn(call.Request)) is { } room
         ? new { roomid = room.Id, gametype = room.Mode, ww1 = room.IsFirstWar }
         : new { roomid = -1, gametype = 0, ww1 = false };
 

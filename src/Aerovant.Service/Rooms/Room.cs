@@ -69,6 +69,6 @@ internal sealed class Room(int id, int mode, bool isFirstWar)
         _ => wish == 'b' ? 'b' : 'a',
     };
 
-    public Tally TallyOf(Account pilot) =>
-        Tallies.TryGetValue(pilot.Id, out var tally) ? tally : Tallies[pilot.Id] = new Tally(pilot.Savings);
+    public Tally TallyOf(Account pilot, long now) =>
+        Tallies.TryGetValue(pilot.Id, out var tally) ? tally : Tallies[pilot.Id] = new Tally(pilot.Savings, now);
 }

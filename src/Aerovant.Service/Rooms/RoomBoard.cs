@@ -44,10 +44,12 @@ internal sealed class RoomBoard(Database db, HostKey hostKey, ServiceOptions opt
             room.Seats[userId] = new Seat(seat?.Team ?? room.TeamFor(wish), db.Now + SeatHoldSeconds);
     }
 
-    /// <summary>Gives the oldest room that still lacks a host to the host that asks.</summary>
-    public Room? HandOut()
+    /// <summary>
+    /// A host that was started for a room gets that room alone, since it is stopped with it; any other gets the oldest that waits.
+    /// </summary>
+    public Room? HandOut(int? startedFor)
     {
-        var room = rooms.Find(candidate => candidate.State == RoomState.Wanted);
+        var room = rooms.Find(candidate => candidate.State == RoomState.Wanted && candidate.Id == (startedFor ?? candidate.Id));
         if (room is not null)
             (room.State, room.Deadline) = (RoomState.Loading, db.Now + StartUpSeconds);
         return room;
@@ -92,18 +94,18 @@ internal sealed class RoomBoard(Database db, HostKey hostKey, ServiceOptions opt
         Refusal.Unless(rooms.Count < Settings.MaxRooms, Refusal.Full);
         var mode = Settings.Modes[roomsOpened++ % Settings.Modes.Length];
         var id = db.First<int>("INSERT INTO rooms (Mode, Opened) VALUES (@mode, @Now) RETURNING Id", new { mode, db.Now });
-        var room = new Room(id, mode, isFirstWar) { Deadline = db.Now + StartUpSeconds, Host = StartHost() };
+        var room = new Room(id, mode, isFirstWar) { Deadline = db.Now + StartUpSeconds, Host = StartHost(id) };
         rooms.Add(room);
         return room;
     }
 
-    private (int Slot, IDisposable Process)? StartHost()
+    private (int Slot, IDisposable Process)? StartHost(int roomId)
     {
         if (options.Launcher is not { } launcher || !Settings.StartsHosts)
             return null;
 
         var slot = Enumerable.Range(0, rooms.Count + 1).First(free => rooms.TrueForAll(room => room.Host?.Slot != free));
         var port = Settings.FirstHostPort == 0 ? 0 : Settings.FirstHostPort + slot;
-        return (slot, launcher.Launch(new RoomHostOrder(ServiceAddress, hostKey.Value, port, slot)));
+        return (slot, launcher.Launch(new RoomHostOrder(ServiceAddress, hostKey.ForRoom(roomId), port, slot)));
     }
 }

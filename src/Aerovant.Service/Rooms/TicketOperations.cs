@@ -37,7 +37,7 @@ internal sealed class TicketOperations(
 
         return settings.IsBanned(userId)
             ? new { reply = new { msg = "BAN" } }
-            : db.Transact(() => Admit(call, accounts.Visit(userId)));
+            : db.Transact(() => Admit(call, call.Caller = accounts.Visit(userId)));
     }
 
     private object Admit(Call call, Account pilot)
@@ -62,7 +62,7 @@ internal sealed class TicketOperations(
         var pilot = accounts.Get(userId);
         rooms.Hold(room, userId, wish: 'r');
         room.Seats[userId] = room.Seats[userId] with { HeldUntil = long.MaxValue };
-        room.Tallies[userId] = new Tally(pilot.Savings);
+        room.Tallies[userId] = new Tally(pilot.Savings, db.Now);
         return new { error = "", reply = Identity(pilot) };
     }
 

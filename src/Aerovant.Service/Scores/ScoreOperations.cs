@@ -1,7 +1,8 @@
 namespace Aerovant.Service;
 
 /// <summary>The score reports of a round. Each answers with the pilot's new totals and the achievements just earned.</summary>
-internal sealed class ScoreOperations(AccountStore accounts, Career career, AchievementBook achievements, RoomBoard rooms)
+internal sealed class ScoreOperations(
+    Database db, AccountStore accounts, Career career, AchievementBook achievements, RoomBoard rooms)
     : IOperations
 {
     private const int MostPointsPerReport = 5000;
@@ -43,19 +44,17 @@ internal sealed class ScoreOperations(AccountStore accounts, Career career, Achi
         return Status(call, pilot, []);
     }
 
-    /// <summary>
-    /// The one report that a player's own game sends: it counts once a round, and its savings are not believed.
-    /// </summary>
+    /// <summary>The one report that a player's own game sends. It counts once, and only in a room in which he has flown.</summary>
     private object Result(Call call)
     {
         var (pilot, points, won, isTie) = (call.Pilot, Points(call), call.Flag("won"), call.Text("winteam") == "c");
         var room = rooms.Find(call.Number("room"));
-        Refusal.Unless(room is not null && room.Tallies.ContainsKey(pilot.Id), "You did not fly in that room.");
-        if (!room.Scored.Add(pilot.Id))
+        if (room is null || !room.Tallies.TryGetValue(pilot.Id, out var tally) || !room.Scored.Add(pilot.Id))
             return Status(call, pilot, []);
 
         rooms.Decide(room);
         career.AddPoints(pilot, points);
+        pilot.Savings += tally.ClaimedEarnings(call.Number("savings"), db.Now);
         pilot.Wins += won && !isTie ? 1 : 0;
         pilot.Losses += won ? 0 : 1;
         accounts.Save(pilot);
@@ -64,15 +63,23 @@ internal sealed class ScoreOperations(AccountStore accounts, Career career, Achi
 
     private object Score(Call call, Func<Account, List<Achievement>> record)
     {
-        var (pilot, points, kills, deaths) = (Subject(call), Points(call), call.Number("kills"), call.Number("deads"));
-        var tally = rooms.Find(call.Number("room"))?.TallyOf(pilot) ?? throw new Refusal("That room is closed.");
+        var (pilot, points, savings) = (Subject(call), Points(call), call.Number("savings"));
+        var room = rooms.Find(call.Number("room"));
 
+        // Of a room that is no longer on the board, nobody knows what its host was told: its savings cannot rise.
+        var tally = room?.TallyOf(pilot, db.Now) ?? new Tally(savings, db.Now);
+        tally.Count(call.Number("kills"), call.Number("deads"));
         var unlocked = record(pilot);
-        career.AddPoints(pilot, points);
-        pilot.Savings += tally.Earnings(call.Number("savings"));
-        tally.Count(kills, deaths);
+
+        // A pilot's result has brought his pending points and savings along, and the host still holds the same.
+        if (room?.Scored.Contains(pilot.Id) != true)
+        {
+            career.AddPoints(pilot, points);
+            pilot.Savings += tally.Earnings(savings);
+        }
+
         accounts.Save(pilot);
-        return Status(call, pilot, unlocked);
+        return Status(call, pilot, unlocked, tally);
     }
 
     private static List<Achievement> Crash(Account pilot)
@@ -94,10 +101,10 @@ internal sealed class ScoreOperations(AccountStore accounts, Career career, Achi
         return achievements.Count(pilot, Achievement.Kills);
     }
 
-    private object Status(Call call, Account pilot, List<Achievement> unlocked)
+    private object Status(Call call, Account pilot, List<Achievement> unlocked, Tally? tally = null)
     {
         TellHost(call, pilot);
-        var tally = TallyFor(call, pilot);
+        tally ??= TallyFor(call, pilot);
         var status = new
         {
             currentpoints = pilot.Points,
@@ -118,7 +125,7 @@ internal sealed class ScoreOperations(AccountStore accounts, Career career, Achi
     private void TellHost(Call call, Account pilot)
     {
         if (call.IsFromHost)
-            TallyFor(call, pilot)?.Tell(pilot.Savings);
+            TallyFor(call, pilot)?.Tell(pilot.Savings, db.Now);
     }
 
     private Tally? TallyFor(Call call, Account pilot) =>
