@@ -37,6 +37,8 @@ public static class AircraftContent
     /// <summary>A machine gun that deals damage, with its tracers and hit effects.</summary>
     public static GunTrajectory AddGun(Node parent) => Effects.Tracers(parent).Node.Add(new GunTrajectory
     {
+        sparks = Effects.TracerSmoke(parent),
+        strikeParticles = Effects.Strikes(parent),
         hitParticles = Effects.GroundHits(parent),
         waterParticles = Effects.WaterHits(parent),
     });

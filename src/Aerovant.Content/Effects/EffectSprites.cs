@@ -23,8 +23,11 @@ public static class EffectSprites
 
     /// <summary>A white-hot core in an orange sheath.</summary>
     public static Material Tracer { get; } = Sprite("Tracer", Blend.Alpha, 32, point =>
-        Color.Lerp(Color.Hex(0xFFF8D0), Color.Hex(0xFF9428), point.Length() * 1.4f)
-            .WithAlpha(Grain.Ramp(1, 0.45f, point.Length())));
+        Color.Lerp(Color.Hex(0xFFF8D0), Color.Hex(0xFF5A10), point.Length() * 1.7f - 0.2f)
+            .WithAlpha(Grain.Ramp(1, 0.6f, point.Length())), overSmoke: true);
+
+    public static Material Wisp { get; } = Sprite("Wisp", Blend.Alpha, 32, point =>
+        Color.Hex(0xF4F0E8, 0.55f * Grain.Ramp(1, 0, point.Length())));
 
     public static Material Flash { get; } = Sprite("Flash", Blend.Alpha, 64, point =>
     {

@@ -90,6 +90,21 @@ public static partial class Effects
         return [Attach(parent, "hitDust", Spurt(Dusty, Earth.Shade(1.5f))), Attach(parent, "hitSparks", sparks)];
     }
 
+    /// <summary>Emitters that each show a bullet's strike on a machine when told to emit one particle there.</summary>
+    public static ParticleEmitter[] Strikes(Node parent) =>
+    [
+        Attach(parent, "strikeFlash", new ParticleEmitter
+        {
+            Material = EffectSprites.Flash,
+            Lifetime = 0.14f,
+            Size = (1.6f, 2.2f),
+            Roll = (0, 360),
+            LeastPixels = 16,
+            ColorOverLife = Vanishing,
+        }),
+        Attach(parent, "strikeSmoke", Billows(Sooty.WithAlpha(0.6f), Ashen.WithAlpha(0.6f), 0.9f, seconds: 0.8f)),
+    ];
+
     /// <summary>Shows a bullet's strike on water when told to emit one particle there.</summary>
     public static ParticleEmitter WaterHits(Node parent) => Attach(parent, "hitSpray", Spurt(Spray, Spray));
 

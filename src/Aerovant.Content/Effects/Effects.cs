@@ -16,6 +16,8 @@ public static partial class Effects
     private static readonly Gradient Thinning =
         new((0, Color.White.WithAlpha(0)), (0.04f, Color.White), (1, Color.White.WithAlpha(0)));
     private static readonly Gradient Vanishing = new((0, Color.White), (0.6f, Color.White), (1, Color.White.WithAlpha(0)));
+    private static readonly Gradient BurningOut =
+        new((0, Color.White), (0.3f, Color.White), (0.7f, Color.Hex(0xFF7040, 0)));
     private static readonly Gradient Cooling = new(
         (0, Color.White), (0.45f, Color.Hex(0xFFD890)), (0.78f, Color.Hex(0xC84C18, 0.75f)), (1, Color.Hex(0x301810, 0)));
 
@@ -88,10 +90,19 @@ public static partial class Effects
     {
         Material = EffectSprites.Tracer,
         Facing = ParticleFacing.Stretched,
-        StretchSeconds = 0.022f,
-        LeastPixels = 3,
-        Size = 0.2f,
-        Lifetime = 2.5f,
+        StretchSeconds = 0.06f,
+        LeastPixels = 7,
+        ColorOverLife = BurningOut,
+    });
+
+    /// <summary>The thread of smoke behind each bullet, by which its gunner, who sees the tracer end-on, can follow it.</summary>
+    public static ParticleEmitter TracerSmoke(Node parent) => Attach(parent, "tracerSmoke", new ParticleEmitter
+    {
+        Material = EffectSprites.Wisp,
+        Facing = ParticleFacing.Stretched,
+        StretchSeconds = 0.4f,
+        LeastPixels = 2,
+        ColorOverLife = new Gradient((0, Color.White), (0.25f, Color.White.WithAlpha(0))),
     });
 
     /// <summary>An object that flickers with gunfire along its z for as long as it is active. It starts hidden.</summary>

@@ -21,6 +21,8 @@ internal static class Battlefield
 
     public static Node? Root => Services?.realBaseGame.OrNull();
 
+    public static TerrainManager? World => Services?.terrainManager.OrNull() is { terrainInfoHolder: not null } world ? world : null;
+
     public static Runner? Runner => MySpawner.Instance?.Runner;
 
     /// <summary>This peer shows the game to a player, unlike a dedicated host.</summary>

@@ -1,6 +1,6 @@
 using Aerovant.Content;
 using Aerovant.Testing;
-using static Aerovant.Game.Tests.Staging;
+using static Aerovant.Testing.Staging;
 
 namespace Aerovant.Game.Tests;
 
@@ -178,9 +178,10 @@ public sealed class CombatTests : IDisposable
     }
 
     [Theory]
-    [InlineData("ground", 50)]
-    [InlineData("sea", 50)]
-    public void Ground_and_water_end_a_fast_flight(string floor, float speed)
+    [InlineData("ground", 50, false)]
+    [InlineData("sea", 50, false)]
+    [InlineData("sea", 12, true)]
+    public void Ground_and_water_end_a_flight_and_a_slow_one_ditches(string floor, float speed, bool ditches)
     {
         var (pilot, _) = Begin(GameTypeEnum.TeamAerovant);
         var surface = floor == "sea"
@@ -189,7 +190,8 @@ public sealed class CombatTests : IDisposable
         world.Launch(pilot, surface + Vector3.Up * speed / 4, new Vector3(0, -0.4f, 0.9f) * speed);
 
         world.Until(() => enemy.Peer.Get(() => AirplaneOf(pilot).crashed), withinSeconds: 4);
-        Assert.False(world.Host.Get(() => AirplaneOf(pilot).onwater));
+        Assert.Equal(ditches, world.Host.Get(() => AirplaneOf(pilot).onwater));
+        Assert.Equal(ditches, ally.Peer.Get(() => AirplaneOf(pilot).onwater));
     }
 
     private (int Ally, int Enemy) Begin(GameTypeEnum mode)

@@ -9,7 +9,6 @@ public sealed class Buoyancy : Component, ITriggerListener
 
     private const float WaterWeightPerCubicMetre = 9810;
     private const float Damping = 0.1f;
-    private const float DitchesBelowKmh = 70;
     private const float SinkingSeconds = 7;
 
     /// <summary>The airplane or tank.</summary>
@@ -137,9 +136,8 @@ public sealed class Buoyancy : Component, ITriggerListener
         if (rotor is not PropellerManager { crashed: false } airplane)
             return;
 
-        airplane.onwater = airplane.speed < DitchesBelowKmh;
-        if (airplane.onwater)
-            airplane.KillButAllowJump();
+        if (airplane.speed < PropellerManager.DitchingKmh)
+            airplane.Ditch();
         else
             airplane.ForceCrash();
     }

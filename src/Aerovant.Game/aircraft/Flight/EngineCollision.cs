@@ -5,7 +5,6 @@ public sealed class EngineCollision : Component, ITriggerListener
 {
     public const string PartName = "engine";
 
-    private const float FastestDitchingKmh = 70;
     private const float FastestHarmlessBrushKmh = 20;
     private const float HighestHarmlessBrushMetres = 5;
 
@@ -28,8 +27,8 @@ public sealed class EngineCollision : Component, ITriggerListener
 
         if (airplane.IsMultiplayer && IsEnemy(other.Node))
             BrushEnemy(other.Node);
-        else if (airplane.IsMultiplayer && isWater && airplane.speed <= FastestDitchingKmh)
-            Ditch();
+        else if (airplane.IsMultiplayer && isWater && airplane.speed <= PropellerManager.DitchingKmh)
+            airplane.Ditch();
         else
             CrashInto(other.Node);
     }
@@ -43,12 +42,6 @@ public sealed class EngineCollision : Component, ITriggerListener
         || (!Battlefield.IsCarrier(other) && (other.Layer == Node.Layer || other.Layer == MyGameManager.layerFlag))
         || Battlefield.HasNamePrefix(other, "preFlak", "colliderFlak", "SunRing", "preTankExplosion")
         || other.Name.StartsWith(Battlefield.Runway, StringComparison.OrdinalIgnoreCase);
-
-    private void Ditch()
-    {
-        propellermanager.onwater = true;
-        propellermanager.KillButAllowJump();
-    }
 
     private void CrashInto(Node other)
     {

@@ -17,6 +17,10 @@ public sealed class GunTrajectory : Component, Weapon
 
     public ParticleEmitter[] hitParticles = [];
     public ParticleEmitter? waterParticles;
+
+    /// <summary>Shows the shooter that a bullet has found a target.</summary>
+    public ParticleEmitter[] strikeParticles = [];
+
     public float power = 1;
 
     private UserData? shotBy;
@@ -99,8 +103,12 @@ public sealed class GunTrajectory : Component, Weapon
         }
 
         var (target, where) = TargetOf(part, hit.Body?.Node);
-        if (damage > 0)
-            target?.gotHit(propeller.OrNull()?.InputAuthority.Value ?? PlayerId.NoneValue, damage, where ?? "");
+        if (damage <= 0 || target is null)
+            return;
+
+        if (Battlefield.IsPlayerPeer)
+            Bullets.ShowImpact(strikeParticles, hit.Point);
+        target.gotHit(propeller.OrNull()?.InputAuthority.Value ?? PlayerId.NoneValue, damage, where ?? "");
     }
 
     protected override void OnUpdate()

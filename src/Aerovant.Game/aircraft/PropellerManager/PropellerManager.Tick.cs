@@ -33,7 +33,8 @@ public sealed partial class PropellerManager
 
     private void Simulate()
     {
-        nCrashed |= networkInput.crashed;
+        if (networkInput.crashed && !nCrashed)
+            AcceptReportedCrash();
         controlReleased = networkInput.controlReleased;
 
         ProbeFloor();
@@ -49,8 +50,18 @@ public sealed partial class PropellerManager
             fireBullet();
         if (IsMultiplayer ? networkInput.bombnumber != privBombIndex : networkInput.bomb && !nCrashed)
             DropBomb();
-        if (HasInputAuthority)
-            WatchGaugesAndAirport();
+        if (!HasInputAuthority)
+            return;
+
+        WatchGaugesAndAirport();
+        Battlefield.World?.setTerrainCloseup(closeup: false, enforce: false);
+    }
+
+    /// <summary>The pilot's nose meets the water before the host's hull does, so a ditching reaches the host as a crash.</summary>
+    private void AcceptReportedCrash()
+    {
+        onwater |= buoyancyScript.underwater && speed < DitchingKmh;
+        nCrashed = true;
     }
 
     private void FollowChanges()

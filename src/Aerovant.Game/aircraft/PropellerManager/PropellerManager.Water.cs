@@ -3,6 +3,9 @@ namespace Aerovant.Game;
 // Skimming, splashing into and floating on water.
 public sealed partial class PropellerManager : ITriggerListener
 {
+    /// <summary>Up to this speed an airplane that meets water ditches, and above it breaks up.</summary>
+    public const float DitchingKmh = 70;
+
     private const float LowOverWaterMetres = 10;
     private const float InWaterBelowMetres = 7;
     private const float SlowestSplashKmh = 20;
@@ -27,6 +30,12 @@ public sealed partial class PropellerManager : ITriggerListener
 
     /// <summary>A fast hull skims, a slow one sits deep.</summary>
     private float SkimmingDensity => 550 - Maths.Clamp01((speed - 50) / 200) * 200;
+
+    public void Ditch()
+    {
+        onwater = true;
+        KillButAllowJump();
+    }
 
     public void hideMist() => wake.OrNull()?.FullStopWake();
 

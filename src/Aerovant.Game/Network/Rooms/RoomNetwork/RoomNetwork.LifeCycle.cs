@@ -129,8 +129,8 @@ public sealed partial class RoomNetwork
                     Log.Info("hangar enemy changed");
                     DamageFallenHangars(friendly: false);
                     break;
-                case nameof(fastBomberLife) when fastBomberLife <= 0 && !IsAtHangar && !SmartFoxManager.GameIsOverLocally:
-                    Battle.Controller?.fastBomber.OrNull()?.hitNumber = fastBomberLife;
+                case nameof(fastBomberLife) when !IsAtHangar && !SmartFoxManager.GameIsOverLocally:
+                    Battle.Controller?.fastBomber.OrNull()?.hitsLeft = fastBomberLife;
                     break;
             }
         }

@@ -1,10 +1,9 @@
 using Aerovant.Content;
-using Aerovant.Testing;
 
-namespace Aerovant.Game.Tests;
+namespace Aerovant.Testing;
 
 /// <summary>Puts the players' airplanes where a test needs them, by the host's hand.</summary>
-internal static class Staging
+public static class Staging
 {
     public const double ImmunitySeconds = 6;
 
