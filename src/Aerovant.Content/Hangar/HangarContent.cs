@@ -49,7 +49,7 @@ public static class HangarContent
         // The orbit aims above the model. The lens looks down and aside from there, to keep the model clear of the item panel.
         hangar.rotateAround = hangar.Node.AddChild("Orbit").Add(new rotatearound { speedMod = 0.6f });
         var lens = hangar.rotateAround.Node.AddChild(
-            new Node("Lens") { Tag = Camera.MainTag, LocalRotation = Quaternion.Euler(8, 9, 0) });
+            new Node("Lens") { Tag = Camera.MainTag, LocalRotation = Quaternion.Euler(5.5f, 9, 0) });
         hangar.cameraMain = lens.Add(new Camera { FieldOfView = 44, Far = 5000 });
         hangar.cameraHolder = hangar.rotateAround.Node.AddChild("CameraHolder");
         hangar.oculusGUIHolder = hangar.Node.AddChild("HeadsetGuiHolder");

@@ -8,7 +8,7 @@ public static class LobbyContent
     internal const float ColumnWidth = 404;
     internal const float SheetY = 18;
     internal const float SheetHeight = 640;
-    internal const float FooterY = -344;
+    internal const float FooterY = -336;
 
     public static void Register() => Assets.RegisterTemplate("preFacebookOffer", BuildOffer);
 

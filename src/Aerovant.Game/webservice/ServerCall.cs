@@ -36,6 +36,9 @@ public class ServerCall : Component
         serverUrl = serverUrl2 + "/api";
     }
 
+    /// <summary>Tells an exchange that failed from one that the service answered with a refusal.</summary>
+    public static bool WentUnanswered(string error) => error.StartsWith(FailurePrefix, StringComparison.Ordinal);
+
     public void Get(string url, bool enforceParent, IReadOnlyList<(string, string)>? heads) =>
         Post(url, null, enforceParent, heads, forcePost: false, forceArray: false);
 

@@ -1,13 +1,10 @@
 using System.CommandLine;
-using System.Diagnostics;
 
 namespace Aerovant;
 
 /// <summary>Points this process at its service: the one that was named, or else the profile's own on this machine.</summary>
-internal sealed class ServiceLink(FileStream? claimOnLocalService) : IDisposable
+internal sealed class ServiceLink(LocalService? local) : IDisposable
 {
-    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
-
     public static Option<string> Address { get; } = new("--service")
     {
         Description = "The service to join. Without it, and without the setting \"serviceAddress\", one runs on this machine.",
@@ -39,39 +36,17 @@ internal sealed class ServiceLink(FileStream? claimOnLocalService) : IDisposable
         return new ServiceLink(null);
     }
 
-    public void Dispose() => claimOnLocalService?.Dispose();
+    public void Dispose() => local?.Dispose();
 
     private static ServiceLink? OpenLocal()
     {
-        var claim = ServiceFolder.Retry(Patience, ServiceFolder.TryJoinUsers);
-        if (claim is not null && FindOrStartLocal() is { } address)
+        if (LocalService.Claim() is not { } service)
         {
-            ServerCall.UseService(address);
-            return new ServiceLink(claim);
+            Console.Error.WriteLine("The local service did not start.");
+            return null;
         }
 
-        claim?.Dispose();
-        Console.Error.WriteLine("The local service did not start.");
-        return null;
-    }
-
-    private static string? FindOrStartLocal()
-    {
-        using var started = IsRunning()
-            ? null
-            : Process.Start(ThisProgram.With("serve", "--local", "--profile", Profile.Folder!));
-        var address = ServiceFolder.Retry(Patience, () =>
-            File.Exists(ServiceFolder.AddressFile) ? File.ReadAllText(ServiceFolder.AddressFile)
-            : started is { HasExited: true } && !IsRunning() ? ""
-            : null);
-        return address == "" ? null : address;
-    }
-
-    private static bool IsRunning()
-    {
-        using var unclaimed = ServiceFolder.TryLockService();
-        if (unclaimed is not null)
-            File.Delete(ServiceFolder.AddressFile);
-        return unclaimed is null;
+        ServerCall.UseService(service.Address);
+        return new ServiceLink(service);
     }
 }

@@ -72,7 +72,7 @@ internal static class ServeRole
         {
             DataFolder = ServiceFolder.Path,
             Settings = settings,
-            Port = isLocal ? 0 : port ?? settings.Port,
+            Port = port ?? (isLocal ? 0 : settings.Port),
             IsPublic = !isLocal,
             Launcher = new HostProcessLauncher(),
             Logging = logging => logging.AddProvider(new GameLogBridge()),

@@ -14,6 +14,7 @@ public sealed partial class ServerList
     private int prevValue = -1;
     private bool squadwarscalled;
     private bool callingRequestRoom;
+    private bool hasExplainedDelay;
 
     /// <summary>The countdown has run out and has already asked once more.</summary>
     private bool checkedgame;
@@ -70,7 +71,8 @@ public sealed partial class ServerList
         waitingTime.Text = "";
         onlineListsPanel.SetActive(true);
         squadWarsPanel.SetActive(false);
-        (callingRequestRoom, checkedgame, waitSeconds) = (false, false, DefaultWaitSeconds);
+        callingRequestRoom = checkedgame = hasExplainedDelay = false;
+        waitSeconds = DefaultWaitSeconds;
         endTime = Clock.Time + waitSeconds;
     }
 
@@ -109,6 +111,9 @@ public sealed partial class ServerList
 
     private void TakeRoom(RoomRequest reply)
     {
+        AlertOkPressed();
+        hasExplainedDelay = false;
+
         var isFirstWar = reply.ww1 == 1;
         RefillZones(reply.servers ?? []);
         ListPilots(squadWarsList, reply.onlineplayers);
@@ -139,8 +144,20 @@ public sealed partial class ServerList
         callingRequestRoom = false;
         Log.Error("Error RequestRoom list:" + error);
         DisableAllServers();
-        if (!isDisabled)
-            CallLater(DisplaySquadWars, AskAgainSeconds);
+        if (isDisabled)
+            return;
+
+        // The password was not to be remembered, or has been changed elsewhere: asking again would never help.
+        if (error == AccountReplies.NotFound)
+        {
+            Game.mainMenu.LoginPanel();
+            return;
+        }
+
+        if (!hasExplainedDelay)
+            DisplayAlert(MenuText.Of(error == "full" ? "RoomsFull" : "RoomUnanswered"));
+        hasExplainedDelay = true;
+        CallLater(DisplaySquadWars, AskAgainSeconds);
     }
 
     private void CountDown()

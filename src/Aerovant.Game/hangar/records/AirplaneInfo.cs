@@ -6,10 +6,6 @@ public sealed class AirplaneInfo : HangarItem
     public AirplaneInfo(IAirplaneSelection menu, int id, string name, string type, bool old)
         : base(menu, id, name)
     {
-        paints = [.. (SmartFoxManager.airplanePaints ?? []).Where(row => row.idavion == id).Select(row => new PaintInfo(row))];
-        if (paints.Count == 0)
-            paints.Add(new PaintInfo(new paintlist { id = id, idavion = id, paintname = name, defaultpaint = 1 }));
-
         UpdateCharacteristics();
         (price, minRank, this.type, this.old) = (characteristics.price, characteristics.minRankId, type, old);
     }
@@ -17,7 +13,7 @@ public sealed class AirplaneInfo : HangarItem
     public avioneslist characteristics { get; private set; } = null!;
 
     /// <summary>Never empty: an airplane that the catalogue gives no paint has the one of its own id.</summary>
-    public List<PaintInfo> paints { get; }
+    public List<PaintInfo> paints { get; private set; } = [];
 
     public string type { get; }
 
@@ -31,5 +27,11 @@ public sealed class AirplaneInfo : HangarItem
     /// <summary>Above 0 for an airplane of the Second World War.</summary>
     public int addpower => characteristics.addpower;
 
-    protected override void ReadRow() => characteristics = SmartFoxManager.findAirplaneIndex(index);
+    protected override void ReadRow()
+    {
+        characteristics = SmartFoxManager.findAirplaneIndex(index);
+        paints = [.. (SmartFoxManager.airplanePaints ?? []).Where(row => row.idavion == index).Select(row => new PaintInfo(row))];
+        if (paints.Count == 0)
+            paints.Add(new PaintInfo(new paintlist { id = index, idavion = index, paintname = name, defaultpaint = 1 }));
+    }
 }

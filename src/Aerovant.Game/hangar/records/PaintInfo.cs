@@ -15,9 +15,5 @@ public sealed class PaintInfo(paintlist row)
 
     public bool defaultPaint => row.defaultpaint == 1;
 
-    public bool bought
-    {
-        get => defaultPaint || row.bought;
-        set => row.bought = value;
-    }
+    public bool bought => defaultPaint || row.bought;
 }

@@ -135,9 +135,13 @@ public abstract partial class ChatScreen
         report = line.userid;
         reportText.Text = MyInputManager.isOculus ? HeadsetReason : "";
         if (MyInputManager.isOculus)
+        {
             sendReportBt();
-        else
-            reportPanel.SetActive(true);
+            return;
+        }
+
+        reportPanel.SetActive(true);
+        Gui.Focus = reportText;
     }
 
     private void SendReport(int reportedUser, string reason)

@@ -89,6 +89,8 @@ public abstract partial class ChatScreen(bool reversedNavigation) : MenuScreen(r
         base.OnUpdate();
         if (alertPanel.IsActive && (MyInputManager.IsBackPressed() || MyInputManager.selectPressed()))
             AlertOkPressed();
+        else if (report is not null && MyInputManager.IsBackPressed())
+            cancelReportBt();
     }
 
     /// <summary>The start of the chat has brought the pilot's rank, which is in the session by now.</summary>

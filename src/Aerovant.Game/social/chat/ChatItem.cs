@@ -57,7 +57,9 @@ public sealed class ChatItem : Component
             (this.clanid, clanname) = (NumberAt(message, 0), TextFrom(message, 1));
 
         var colour = msgtype switch { MsgType.CHATMSG => userColor, MsgType.LEVELUP => chatLevelColor, _ => statusColor };
-        if (Wording(message) is { } wording)
+
+        // A line break would let a pilot write what looks like someone else's line.
+        if (Wording(message.ReplaceLineEndings(" ")) is { } wording)
             msg.Text = colour + MenuText.TimeStamp(sec) + wording;
 
         if (msgtype is MsgType.SQUADINVITATION)
