@@ -38,7 +38,8 @@ internal static class AirplaneTemplate
             avionid = airframe.Id,
             visualHolder = root.AddChild(model.Root),
             colliders = root.AddChild("colliders"),
-            oculusHead = root.AddChild("head", model.Layout.Head),
+            oculusHead = root.AddChild("head", model.Layout.Head + Vector3.Up * EyeLift(airframe)),
+            cockpitPrefab = airframe.IsSecondWar ? Cockpit.SecondWar : Cockpit.FirstWar,
             pilotAnimation = model.PilotMount.Add<PilotAnimationController>(),
             farViewAirplaneDistance = Math.Max(FighterViewMetres, model.Layout.Wing.Size.X * 1.4f),
             displayHeightY = 0,
@@ -58,6 +59,9 @@ internal static class AirplaneTemplate
             AddHealthBar(airplane, model.Layout);
         return root;
     }
+
+    /// <summary>The player sits higher than the figure does, to see over the guns and the nose.</summary>
+    private static float EyeLift(Airframe airframe) => airframe.IsSecondWar ? 0.1f : 0.07f;
 
     /// <summary>The faster the type, the flatter its wing, so that each flies about level hands-off at full throttle.</summary>
     private static float WingAngleOf(Airframe airframe) => airframe switch

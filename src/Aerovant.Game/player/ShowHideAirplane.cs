@@ -148,6 +148,7 @@ public sealed class ShowHideAirplane : Component
     {
         display = show;
         propeller.OrNull()?.DisplayAirplane(show);
+        screen.hudManager.FitNearClip(inCockpit: !show && propeller is PropellerManager);
     }
 
     private bool IsOccupied(Node point)

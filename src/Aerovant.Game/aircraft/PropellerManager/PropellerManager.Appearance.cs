@@ -13,7 +13,11 @@ public sealed partial class PropellerManager
     public string? detailedCockpitName;
     public Node? lowDetailMesh;
 
+    /// <summary>The panel that the pilot sees before him. An airplane without one is hidden from its pilot's own eye.</summary>
+    public Template? cockpitPrefab;
+
     private bool textureloaded;
+    private Node? cockpit;
     private Node? detailedCockpit;
 
     /// <summary>Paints the airplane and seats its pilot. Paint 0 is the model's own.</summary>
@@ -37,8 +41,13 @@ public sealed partial class PropellerManager
 
     public void DisplayAirplane(bool show)
     {
+        if (cockpitPrefab is not null)
+            SeatTheEye(cockpitPrefab, seated: !show);
+
         if (MyInputManager.isOculus)
             DisplayInHeadset(show);
+        else if (cockpit is not null)
+            ShowPilot(show);
         else if (AnyoneSeated())
             ShowModel(visualHolder, show);
         else
@@ -78,12 +87,18 @@ public sealed partial class PropellerManager
 
     private static Texture? PaintTexture(int paint, string part) => Assets.Load<Texture>($"{PaintPrefix}{paint}-{part}");
 
+    private void SeatTheEye(Template panel, bool seated) => (cockpit ??= panel.Instantiate(oculusHeadp)).SetActive(seated);
+
+    private void ShowPilot(bool show)
+    {
+        if (pilotAnimation?.pilotInstance.OrNull() is { } figure)
+            ShowModel(figure, show);
+    }
+
     private void DisplayInHeadset(bool show)
     {
         SetActive(hideForOculus, false);
-        if (pilotAnimation?.pilotInstance.OrNull() is { } figure)
-            ShowModel(figure, show);
-
+        ShowPilot(show);
         detailedCockpit ??= LoadDetailedCockpit();
         detailedCockpit?.Get<OculusAirplaneManager>()?.DisplayForOculus(show);
     }
@@ -98,9 +113,9 @@ public sealed partial class PropellerManager
         if (Assets.Load<Template>(name) is not { } template)
             return null;
 
-        var cockpit = template.Instantiate(lowDetailMesh.Position, lowDetailMesh.Rotation, lowDetailMesh.Parent);
+        var detailed = template.Instantiate(lowDetailMesh.Position, lowDetailMesh.Rotation, lowDetailMesh.Parent);
         lowDetailMesh.SetActive(false);
-        Paint(cockpit, textureId);
-        return cockpit;
+        Paint(detailed, textureId);
+        return detailed;
     }
 }

@@ -3,8 +3,9 @@ namespace Aerovant.Game;
 // Speed, height and fuel on the HUD. A label is rewritten only when its whole number changes.
 public sealed partial class MovingCharacterAirplane
 {
+    public const float FeetPerMetre = 3.28084f;
+
     private const float KnotsPerKmh = 0.539957f;
-    private const float FeetPerMetre = 3.28084f;
     private const float BoostShowsAboveKmh = 125;
     private const float StrongestBoost = 4;
     private const int LowFuel = 20;

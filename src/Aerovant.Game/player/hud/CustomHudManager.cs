@@ -3,6 +3,9 @@ namespace Aerovant.Game;
 /// <summary>Knows which view the player has, and keeps the one HUD that belongs to it.</summary>
 public sealed partial class CustomHudManager : Component
 {
+    /// <summary>The cockpit's panel is at arm's length.</summary>
+    private const float CockpitNearClip = 0.1f;
+
     public SetScreen screen = null!;
     public OilTankStatusScript? oilTankStatus;
     public Node coins = null!;
@@ -65,7 +68,7 @@ public sealed partial class CustomHudManager : Component
             hud?.setTransparent(transparent);
     }
 
-    /// <summary>Close up, the player sees his gunsight in place of his vehicle.</summary>
+    /// <summary>Close up, the player sees his gunsight and his cockpit in place of his vehicle.</summary>
     public void setCloseUp(bool isCloseUp)
     {
         hud?.setCloseUp(isCloseUp);
@@ -73,6 +76,13 @@ public sealed partial class CustomHudManager : Component
             setTransparent(!isCloseUp);
         screen.airplayer.DisplayAirplane(!isCloseUp);
         screen.movingAirplane.closeUp = isCloseUp;
+    }
+
+    /// <summary>Lets the camera see what is right before it, for as long as it sits in a cockpit.</summary>
+    public void FitNearClip(bool inCockpit)
+    {
+        if (!MyInputManager.isOculus)
+            MyGameManager.Instance().getMainCamera()?.Near = inCockpit ? CockpitNearClip : Describe(HudType).NearClip;
     }
 
     public void HideHUDForOculus(bool hide) => (hud as HudManager)?.HideHUDForOculus(hide);
@@ -99,8 +109,7 @@ public sealed partial class CustomHudManager : Component
         screen.movingAirplane.network.level.SetFPSView(isPersonBikeOrHorseView());
         if (!isPersonBikeOrHorseView())
             screen.nearCamera.Node.SetActive(false);
-        if (!MyInputManager.isOculus)
-            MyGameManager.Instance().getMainCamera()?.Near = Describe(HudType).NearClip;
+        FitNearClip(inCockpit: false);
 
         HudOf(HudType).InitHud();
         setTransparent(false);
