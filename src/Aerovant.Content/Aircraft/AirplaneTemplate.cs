@@ -11,6 +11,9 @@ internal static class AirplaneTemplate
     private const float LabelTextSize = 150;
     private const float FighterViewMetres = 12;
 
+    // The player sits a little higher than the figure does, to see over the guns and the nose.
+    private const float EyeLiftMetres = 0.05f;
+
     private static readonly Vector3 Inertia = new(1200, 2000, 1000);
     private static readonly Template FighterFire = new("airplaneFire", () => AircraftContent.Fires());
     private static readonly Template BomberFire = new("bomberFire", () => AircraftContent.Fires(1.5f));
@@ -38,7 +41,7 @@ internal static class AirplaneTemplate
             avionid = airframe.Id,
             visualHolder = root.AddChild(model.Root),
             colliders = root.AddChild("colliders"),
-            oculusHead = root.AddChild("head", model.Layout.Head + Vector3.Up * EyeLift(airframe)),
+            oculusHead = root.AddChild("head", model.Layout.Head + Vector3.Up * EyeLiftMetres),
             cockpitPrefab = airframe.IsSecondWar ? Cockpit.SecondWar : Cockpit.FirstWar,
             pilotAnimation = model.PilotMount.Add<PilotAnimationController>(),
             farViewAirplaneDistance = Math.Max(FighterViewMetres, model.Layout.Wing.Size.X * 1.4f),
@@ -59,9 +62,6 @@ internal static class AirplaneTemplate
             AddHealthBar(airplane, model.Layout);
         return root;
     }
-
-    /// <summary>The player sits higher than the figure does, to see over the guns and the nose.</summary>
-    private static float EyeLift(Airframe airframe) => airframe.IsSecondWar ? 0.1f : 0.07f;
 
     /// <summary>The faster the type, the flatter its wing, so that each flies about level hands-off at full throttle.</summary>
     private static float WingAngleOf(Airframe airframe) => airframe switch

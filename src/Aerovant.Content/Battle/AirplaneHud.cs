@@ -6,9 +6,17 @@ internal static class AirplaneHud
     private const float MapSize = 200;
     private const float Margin = 14;
     private const float WeaponSize = 96;
+    private const float CapHeight = 24;
 
     private static readonly TextStyle Instrument = TextStyle.Light with { Size = 30, Color = Color.White };
     private static readonly TextStyle Counter = TextStyle.Gilt with { Size = 30, Color = Color.FromBytes(255, 245, 104) };
+    private static readonly TextStyle Cap = new(Theme.Poster, 17, Theme.Night);
+
+    private static readonly (string ActionKey, string Keys, string Pad)[] Legend =
+    [
+        ("HelpThrottle", "R  F", "RB LB"), ("HelpPitch", "W  S", "LS ↕"), ("HelpRoll", "A  D", "LS ↔"),
+        ("HelpRudder", "Q  E", "RS ↔"), ("HelpCamera", "C", "Y"),
+    ];
 
     public static Node Build()
     {
@@ -27,10 +35,11 @@ internal static class AirplaneHud
         });
 
         AddMinimap(root, hud);
-        AddInstruments(root.AddCorner("instruments", 0, -1), hud);
+        AddInstruments(root.AddCorner("instruments", -1, 1), hud);
         AddWeapons(root.AddCorner("weapons", 1, -1), hud);
         AddThrottle(hud);
         AddGroundButtons(hud);
+        AddLegend(hud);
         AddStickAndRudder(root.AddCorner("joystickHud", -1, -1), hud);
         return root;
     }
@@ -67,12 +76,16 @@ internal static class AirplaneHud
         return chart;
     }
 
-    private static void AddInstruments(Node strip, HudManager hud)
+    /// <summary>A column under the level bar, clear of the cockpit's panel and of the arrow that points at a pursuer.</summary>
+    private static void AddInstruments(Node corner, HudManager hud)
     {
-        const float width = 176;
-        Label Readout(string name, int place) => strip.AddReadout(name, place * (width + 6), Margin + 23, width, 46, Instrument);
+        const float width = 190, height = 44;
+        Label Readout(string name, int row) =>
+            corner.AddReadout(name, Margin + width / 2, -163 - row * (height + 5), width, height, Instrument);
 
-        (hud.spriteTextSpeed, hud.spriteTextHeight, hud.spriteTextFuel) = (Readout("speed", -1), Readout("height", 0), Readout("fuel", 1));
+        hud.spriteTextSpeed = Readout("speed", 0);
+        hud.spriteTextHeight = Readout("height", 1);
+        hud.spriteTextFuel = Readout("fuel", 2);
     }
 
     private static void AddWeapons(Node corner, HudManager hud)
@@ -92,7 +105,11 @@ internal static class AirplaneHud
 
         (hud.fireIcon, hud.fireText) = AddWeapon(corner, "fireIcon");
         hud.fireIcon.AddIcon("rounds", HudArt.Rounds, 0, 16, 46, Theme.Cream);
+        hud.endlessRounds = hud.fireIcon.AddIcon("endless", HudArt.Endless, 0, -27, 36, Counter.Color).Node;
+        AddKeyCap(hud.fireIcon, 0, WeaponSize / 2 + 6, 66, "Space", "RT");
+
         (hud.bombHolder, hud.bombsNumber) = AddWeapon(corner, "bombHolder");
+        AddKeyCap(hud.bombHolder, 0, WeaponSize / 2 + 6, 36, "B", "LT");
         hud.bombIcon = hud.bombHolder.AddIcon("bombIcon", HudArt.Bomb, 0, 16, 46, Theme.Cream);
         hud.firework = hud.bombHolder.AddIcon("firework", HudArt.Rocket, 0, 16, 46, Theme.Cream);
     }
@@ -117,13 +134,35 @@ internal static class AirplaneHud
         const float width = 150, height = 46, x = Margin + width / 2 - 512;
         Button Add(string name, string key, float y, Action press) => hud.leftSide.AddButton(name, key, x, y, width, press, Skins.Glass, height);
 
-        var brake = Add("brakeJoystick", "Brake", -54, HudManager.BrakeButtonPress);
+        var brake = Add("brakeJoystick", "Brake", -64, HudManager.BrakeButtonPress);
         brake.SelectedSkin = Skins.Red;
         (hud.brakeJoystick, hud.brakeText) = (brake.Node, brake.Caption!);
 
         hud.gearSwitchButton = Add("gearSwitchButton", "Gear", 0, HudManager.GearButtonPress).WithIcon(HudArt.Wheel);
         hud.gearSwitchButton.TintsIcon = false;
-        hud.walkBt = Add("walkBt", "Walk", 54, HudManager.WalkFromPlane).Node;
+        hud.walkBt = Add("walkBt", "Walk", -128, HudManager.WalkFromPlane).Node;
+
+        AddKeyCap(brake.Node, width / 2 - 22, height / 2, 32, "X", "L3");
+        AddKeyCap(hud.gearSwitchButton.Node, width / 2 - 22, height / 2, 32, "G", "X");
+        AddKeyCap(hud.walkBt, width / 2 - 22, height / 2, 32, "J", "R3");
+    }
+
+    private static void AddLegend(HudManager hud)
+    {
+        const float width = 220, row = CapHeight + 5;
+        hud.legend = hud.rightSide.AddPlate("legend", 322, 76, width, Legend.Length * row + 13).Node;
+        for (var i = 0; i < Legend.Length; i++)
+        {
+            var y = ((Legend.Length - 1) / 2f - i) * row;
+            AddKeyCap(hud.legend, 42 - width / 2, y, 64, Legend[i].Keys, Legend[i].Pad);
+            hud.legend.AddText(Legend[i].ActionKey, 82 - width / 2, y, width - 92, TextStyle.Light with { Size = 21 }, Anchor.Left);
+        }
+    }
+
+    private static void AddKeyCap(Node parent, float x, float y, float width, string keys, string pad)
+    {
+        var cap = parent.AddSlice("key", Faces.Rounded, x, y, width, CapHeight).Tinted(Theme.Cream).Node;
+        cap.Add(new KeyHint { cap = cap.AddLabel("name", 0, 0, width - 6, Cap), keys = keys, pad = pad });
     }
 
     private static void AddStickAndRudder(Node corner, HudManager hud)

@@ -35,7 +35,7 @@ internal static class BattleHud
         {
             screen = screen,
             coins = coins,
-            missionTimer = AddClock(top),
+            missionTimer = AddClock(topRight),
             notForOuya = AddButtons(topRight, screen),
         });
         RoomChatPanel.AddTo(hud, screen);
@@ -74,9 +74,9 @@ internal static class BattleHud
         });
     }
 
-    private static Label AddClock(Node top)
+    private static Label AddClock(Node corner)
     {
-        var clock = top.AddReadout("missionTimer", 0, -38, 124, 48, TextStyle.Gilt with { Size = 34 });
+        var clock = corner.AddReadout("missionTimer", -346, -38, 124, 48, TextStyle.Gilt with { Size = 34 });
         clock.Node.Add(new MissionTimer { guitext = clock });
         return clock;
     }

@@ -20,6 +20,8 @@ internal static class HudArt
 
     public static Texture Flag { get; } = Icons.Solid("Flag", "M4 2h2v1h15l-4 5 4 5H6v9H4z");
 
+    public static Texture Endless { get; } = Icons.Line("Endless", "M12 12C8 5 2 7 2 12s6 7 10 0 10-5 10 0-6 7-10 0z", 2.2f);
+
     public static Texture Wheel { get; } = Icons.Line("Wheel", "M18 15a6 6 0 1 0-12 0 6 6 0 1 0 12 0M12 15V2", 3);
 
     public static Texture Heard { get; } = Speaker("Heard", "M16 9q3 3 0 6M18.5 6q6 6 0 12", Theme.Navy);

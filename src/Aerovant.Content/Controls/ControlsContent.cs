@@ -37,11 +37,11 @@ public static class ControlsContent
 
     private static void DefineFlightAxes()
     {
-        Axis(Ids.MoveHorizontal, Minus(Key.A), Key.D, PadAxis.LeftX);
-        Axis(Ids.MoveVertical, Minus(Key.S), Key.W, PadAxis.LeftY);
+        Axis(Ids.MoveHorizontal, Minus(Key.A), Key.D, Minus(Key.Left), Key.Right, PadAxis.LeftX);
+        Axis(Ids.MoveVertical, Minus(Key.S), Key.W, Minus(Key.Down), Key.Up, PadAxis.LeftY);
         Axis(Ids.Throttle);
-        Axis(Ids.HorizontalView, Minus(Key.Left), Key.Right, PadAxis.RightX);
-        Axis(Ids.VerticalView, Minus(Key.Down), Key.Up, PadAxis.RightY);
+        Axis(Ids.HorizontalView, Minus(Key.Keypad4), Key.Keypad6, PadAxis.RightX);
+        Axis(Ids.VerticalView, Minus(Key.Keypad2), Key.Keypad8, PadAxis.RightY);
         Axis(Ids.Rudder, Minus(Key.Q), Key.E, PadAxis.RightX);
         Bind("Mouse X", MouseX);
         Bind("Mouse Y", MouseY);

@@ -37,10 +37,14 @@ internal sealed unsafe class SdlInput : IClipboard
                 break;
             case SDL_EVENT_MOUSE_MOTION:
                 InputFeed.MoveMouse(ToPixels(e.motion.x, e.motion.y), new Vector2(e.motion.xrel, -e.motion.yrel));
+                if ((e.motion.state & SDL_MouseButtonFlags.SDL_BUTTON_LMASK) != 0)
+                    FeedFinger(e.motion.x, e.motion.y, down: true);
                 break;
             case SDL_EVENT_MOUSE_BUTTON_DOWN or SDL_EVENT_MOUSE_BUTTON_UP when SdlKeys.ToMouseButton(e.button.Button) is { } button:
                 InputFeed.MoveMouse(ToPixels(e.button.x, e.button.y), Vector2.Zero);
                 InputFeed.Button(button, e.button.down);
+                if (button == MouseButton.Left)
+                    FeedFinger(e.button.x, e.button.y, e.button.down);
                 break;
             case SDL_EVENT_MOUSE_WHEEL:
                 InputFeed.Scroll(e.wheel.y);
@@ -79,6 +83,13 @@ internal sealed unsafe class SdlInput : IClipboard
             InputFeed.Repeat(key);
         else
             InputFeed.Key(key, e.down);
+    }
+
+    /// <summary>On a simulated touch screen the left button is a finger too.</summary>
+    private void FeedFinger(float x, float y, bool down)
+    {
+        if (Device.HasTouchScreen)
+            InputFeed.Touch(0, ToPixels(x, y), down);
     }
 
     private Vector2 ToPixels(float x, float y)

@@ -18,7 +18,7 @@ public sealed partial class AlertScript : Component
     public Node? crossHair;
 
     private readonly FocusRing focus;
-    private bool buttonsEnabled;
+    private double deafUntil = double.MaxValue;
     private bool pressed;
     private float? okHomeX;
     private Control?[]? buttons;
@@ -87,12 +87,12 @@ public sealed partial class AlertScript : Component
 
     public void CustomPressed() => Close(custom);
 
-    public void EnableButtons() => buttonsEnabled = true;
+    public void EnableButtons() => deafUntil = 0;
 
     protected override void OnUpdate()
     {
         var hasCancel = cancelBt.IsRunning;
-        if (!buttonsEnabled || !(okBt.IsRunning || hasCancel))
+        if (Clock.RealTime < deafUntil || !(okBt.IsRunning || hasCancel))
             return;
 
         if (MyInputManager.isOculus && (MyInputManager.isParachutePressed() || (!hasCancel && MyInputManager.isFirePressed())))
@@ -118,14 +118,14 @@ public sealed partial class AlertScript : Component
 
     private void Open(string? text)
     {
-        buttonsEnabled = false;
+        // By the real clock: the game's may stand still behind the alert.
+        deafUntil = Clock.RealTime + DeafSeconds;
         HideHeadsetHud(true);
         crossHair?.SetActive(MyInputManager.isOculus);
         Visible = true;
         Node.SetActive(true);
         lbAlert.Text = text;
         focus.Show();
-        CallLater(EnableButtons, DeafSeconds);
     }
 
     private void ShowCancel(bool shown)

@@ -76,11 +76,7 @@ public sealed class ShowHideAirplane : Component
         spawnIndex = getSpawnIndex(avion, airplaneteam);
         var point = getChildSpawn(spawnIndex);
         for (var repicks = 0; repicks < MostRepicks && IsOccupied(point); repicks++)
-        {
-            // A group may be a single point, so where the group is left to chance it is drawn again too.
-            spawnIndex = getSpawnIndex(avion, airplaneteam);
             point = getChildSpawn(spawnIndex);
-        }
 
         position = point.Position;
         rotation = Quaternion.Euler(NoseUpPitch, point.EulerAngles.Y, 0);

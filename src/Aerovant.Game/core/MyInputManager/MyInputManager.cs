@@ -19,6 +19,9 @@ public sealed partial class MyInputManager
     public string OculusUserId = "";
     public string OculusId = "";
 
+    // The next run may be on another kind of device.
+    static MyInputManager() => GameLoop.Resetting += () => (instance, tvresult) = (null, null);
+
     private MyInputManager()
     {
         Log.Info("creating the input manager");

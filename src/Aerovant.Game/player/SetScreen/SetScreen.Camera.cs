@@ -6,6 +6,7 @@ public sealed partial class SetScreen
     private const float SlideInSeconds = 0.7f;
     private const float DistanceSmoothingSeconds = 0.5f;
     private const float TurnRate = 50;
+    private const float FastestRollDegreesPerSecond = 180;
     private const float LookAhead = 2;
     private const float AtTarget = 0.5f;
     private const float AtNearAnchor = 2;
@@ -93,8 +94,15 @@ public sealed partial class SetScreen
             camTr.LookAt(aimingTarget.Position, target.Up);
     }
 
-    public void SetCameraLookAt(Vector3 pos, Vector3 worldUp) =>
-        camTr.Rotation = Maths.Slerp(camTr.Rotation, Quaternion.LookRotation(pos - camTr.Position, worldUp), TurnRate * Clock.DeltaTime);
+    public void SetCameraLookAt(Vector3 pos, Vector3 worldUp)
+    {
+        // Over the top of a loop "up" changes sides at a stroke; the picture rolls round instead of flipping.
+        var (sight, share) = (pos - camTr.Position, TurnRate * Clock.DeltaTime);
+        var mostRoll = FastestRollDegreesPerSecond * MathF.Max(Clock.DeltaTime, 1 / TurnRate);
+        var wanted = Quaternion.RotateTowards(
+            Quaternion.LookRotation(sight, camTr.Up), Quaternion.LookRotation(sight, worldUp), mostRoll);
+        camTr.Rotation = Maths.Slerp(camTr.Rotation, wanted, share);
+    }
 
     public void SetCamTrParent(Node? parent)
     {

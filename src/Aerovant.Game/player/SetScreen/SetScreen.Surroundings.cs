@@ -24,7 +24,10 @@ public sealed partial class SetScreen : ITriggerListener
         var origin = target.Position;
         var direction = (cameraPos - origin).Normalized;
         var nearest = Vector3.Distance(origin, cameraPos);
-        var count = Character?.height < WallTestBelowHeight ? Physics.RaycastAll(origin, direction, wallHits, nearest, WallLayers) : 0;
+
+        // A bomber's camera trails far enough to reach the ground from well above the usual height.
+        var isLow = Character?.height < MathF.Max(WallTestBelowHeight, nearest + WallMargin);
+        var count = isLow ? Physics.RaycastAll(origin, direction, wallHits, nearest, WallLayers) : 0;
         foreach (var hit in wallHits.AsSpan(0, count))
         {
             if (hit.Distance > nearest || IsSeeThrough(hit.Collider.Node))

@@ -49,6 +49,7 @@ public sealed partial class SetScreen
 
         if (movingAirplane.numberOfBombs <= 0)
         {
+            Log.Error($"no bombs:{movingAirplane.numberOfBombs}");
             Refuse(WhyNoBombs());
         }
         else if (IsBomberShortOfItsTarget())

@@ -155,6 +155,7 @@ public sealed partial class SetScreen : Component
 
         brakesEnabled = movingAirplane.isAirplaneGrounded();
         hud.SetBrakeButton(brakesEnabled && !MyInputManager.usingHardwareJoystick);
+        hud.SetLegend(brakesEnabled);
         hud.SetWalkButton(
             leavingAirplaneOffered
             && movingAirplane.IsSlowOnTheGround

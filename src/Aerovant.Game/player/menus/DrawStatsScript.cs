@@ -16,10 +16,13 @@ public sealed partial class DrawStatsScript : Component
     public Label lbKills = null!;
     public Label lbFallen = null!;
 
+    private readonly FocusRing focus;
+    private Control?[]? buttons;
     private bool winLose;
     private bool buttonsEnabled;
-    private Button? focused;
     private PilotInfoPopup? pilotInfo;
+
+    public DrawStatsScript() => focus = new FocusRing(() => buttons ??= [okBt, cancelBt]);
 
     public event Action? accepted;
 
@@ -39,7 +42,7 @@ public sealed partial class DrawStatsScript : Component
         (lbTitle.Text, lbPlayers.Text, lbKills.Text, lbFallen.Text) = (title, Texts.Of("Player"), Texts.Of("Kills"), Texts.Of("Fallen"));
         SetOkText(ok);
         SetCancelText(displayBoth ? cancel : null);
-        Highlight(okBt);
+        focus.MoveTo(0);
         ListPilots();
     }
 
@@ -89,8 +92,8 @@ public sealed partial class DrawStatsScript : Component
     {
         if (buttonsEnabled && (MyInputManager.IsBackPressed() || MyInputManager.isMenuPressed()))
             (winLose ? cancelBt : okBt).Tap();
-        else if (MyInputManager.canHaveHardwareJoystick)
-            Navigate();
+        else
+            focus.Poll(canSelect: buttonsEnabled);
     }
 
     private static void Caption(Button button, string? label)
@@ -107,22 +110,6 @@ public sealed partial class DrawStatsScript : Component
         var game = MyGameManager.Instance();
         game.getSetScreen()?.HideHUDForOculus(clear);
         game.ovrCrossHair?.Node.SetActive(clear);
-    }
-
-    private void Navigate()
-    {
-        var other = focused == okBt ? cancelBt : okBt;
-        if (MyInputManager.prevPressed() || MyInputManager.nextPressed())
-            Highlight(other.Node.ActiveSelf ? other : focused);
-        else if (buttonsEnabled && MyInputManager.selectPressed())
-            focused?.Tap();
-    }
-
-    private void Highlight(Button? button)
-    {
-        focused?.State = ControlState.Normal;
-        focused = button;
-        focused?.State = ControlState.Highlighted;
     }
 
     private void ListPilots()

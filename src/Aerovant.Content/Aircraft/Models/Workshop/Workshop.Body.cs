@@ -69,8 +69,8 @@ public sealed partial class Workshop
         foreach (var aft in frames)
         {
             var section = Station.Between(stations, aft);
-            var hoop = Enumerable.Range(-8, 17).Select(step => section.PointAt(step * MathF.PI / 12));
-            hull.Tint(FrameColor).Tube([.. hoop], 0.014f, 4);
+            var hoop = Enumerable.Range(-16, 33).Select(step => section.PointAt(step * MathF.PI / 24));
+            hull.Tint(FrameColor).Tube([.. hoop], 0.01f, 4);
         }
 
         var hood = Station.Between(stations, pilotAft);

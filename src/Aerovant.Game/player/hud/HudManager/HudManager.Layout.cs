@@ -46,6 +46,8 @@ public sealed partial class HudManager
         ChangeSides(throttle, leftSide);
         ChangeSides(rudderHolder, leftSide);
         ChangeSides(brakeJoystick, rightSide);
+        ChangeSides(gearSwitchButton.Node, rightSide);
+        ChangeSides(walkBt, rightSide);
     }
 
     protected override void OnCreate() => InitHud();
@@ -60,6 +62,7 @@ public sealed partial class HudManager
     {
         var inMatch = SmartFoxManager.IsMultiplayerAndConnected;
         fireText.Node.SetActive(inMatch);
+        endlessRounds.SetActive(!inMatch);
         spriteTextFuel.Node.SetActive(inMatch);
 
         var central = inMatch && SmartFoxManager.Team == 'b';
@@ -68,6 +71,7 @@ public sealed partial class HudManager
 
         SetWalkButton(false);
         SetBrakeButton(true);
+        SetLegend(true);
         gearSwitchButton.Node.SetActive(Session.movingAirplane.isGearAllowed());
     }
 

@@ -28,6 +28,8 @@ public sealed partial class HudManager : ViewHud
     public Node fireJoystick = null!;
     public Node bombJoystick = null!;
     public Node fireIcon = null!;
+    public Node endlessRounds = null!;
+    public Node legend = null!;
     public Node bombHolder = null!;
     public Picture bombIcon = null!;
     public Picture firework = null!;
@@ -72,6 +74,9 @@ public sealed partial class HudManager : ViewHud
         gearSwitchButton.Node.SetActive(shown);
         gearSwitchButton.Icon?.Color = gearUp ? Color.White : gearDownColor;
     }
+
+    /// <summary>The card of keys that a pilot at a desk can read before he takes off.</summary>
+    public void SetLegend(bool shown) => legend.SetActive(shown && Device.IsDesktop);
 
     public void SetWalkButton(bool shown) => walkBt.SetActive(shown);
 

@@ -32,9 +32,16 @@ public sealed partial class ExitMenu : Component
         ForgetPending();
         networkText = null;
         if (!SmartFoxManager.IsMultiplayerAndConnected)
+        {
             ShowAlert(Texts.Of("ExitToMenu"), (Texts.Of("Yes"), UnpauseAndLeave), (Texts.Of("No"), Unpause));
+            SmartFoxManager.Instance.gamePaused = true;
+        }
         else if (!roundOver)
-            drawStats.ShowAlert(true, getRoomTitle(), Texts.Of("Resume"), Texts.Of("Autodestroy"), endOfRound: false);
+        {
+            // The way out of a room lies behind the same button as the self-destruct, so the button names both.
+            var wayOut = $"{Texts.Of("Autodestroy")} / {Texts.Of("Quit")}";
+            drawStats.ShowAlert(true, getRoomTitle(), Texts.Of("Resume"), wayOut, endOfRound: false);
+        }
     }
 
     public void DisplayNetwork(string? text)
@@ -71,8 +78,12 @@ public sealed partial class ExitMenu : Component
         drawStats.canceled += DrawStatsCancelled;
     }
 
+    protected override void OnDestroy() => SmartFoxManager.Instance.gamePaused = false;
+
+    /// <summary>The game stands still only behind the question whether to leave, and so goes on when any alert goes.</summary>
     private static void DestroyAlert()
     {
+        SmartFoxManager.Instance.gamePaused = false;
         alertScript.OrNull()?.Node.DestroyNow();
         alertScript = null;
     }
