@@ -1,4 +1,3 @@
-using Aerovant.Content;
 using Aerovant.Testing;
 
 namespace Aerovant.Dev;
@@ -6,24 +5,136 @@ namespace Aerovant.Dev;
 /// <summary>What a player sees in a room, against a real service and host: the HUD, the menus and the result screens.</summary>
 internal static class BattleShots
 {
+    private const float DeadlyPower = 1000;
+
     [Shots]
     private static void Hud(Studio studio)
     {
         using var world = new GameWorld(GameTypeEnum.TeamAerovant);
         GameClient me = world.AddPilot("Merlin", inWindow: true), rival = world.AddPilot("Falke");
-        world.Advance(3);
         studio.Snap("battle-runway");
-        me.Hold(Key.R);
-        world.Advance(9);
+
+        TakeOff(world, me);
+        Shadow(world, rival, me, new Vector3(-14, 6, 90));
+        me.Tap(Key.B);
         me.Hold(Key.Space);
-        world.Advance(0.5);
-        studio.Snap("battle-cockpit");
-        me.Tap(Key.C);
-        world.Advance(2);
-        studio.Snap("battle-chase");
+        world.Advance(0.44);
+        SnapAtThreeSizes(studio, "battle-cockpit");
+
         me.Release(Key.Space);
+        me.Tap(Key.C);
+        Shadow(world, rival, me, new Vector3(150, 30, -20));
+        world.Advance(2);
+        me.Tap(Key.B);
+        SnapAtThreeSizes(studio, "battle-chase");
+
         me.Tap(Key.Escape);
         world.Advance(1);
         studio.Snap("battle-pause");
+        me.Click("preStatsRow(Clone)");
+        studio.Snap("battle-pilot-card");
     }
+
+    [Shots]
+    private static void Downfall(Studio studio)
+    {
+        using var world = new GameWorld(GameTypeEnum.TeamAerovant);
+        GameClient me = world.AddPilot("Merlin", inWindow: true), rival = world.AddPilot("Falke");
+        TakeOff(world, me);
+
+        (int shooter, int victim) = (rival.PlayerId, me.PlayerId);
+        for (int hits = 0; hits < 4; hits++)
+            Hit(world, shooter, victim, power: 1);
+        MyGameManager.Instance().unlockAchievement(Achievements.SAFELANDING, "Safe Landing");
+        world.Advance(1);
+        studio.Snap("battle-hit");
+
+        Hit(world, shooter, victim, DeadlyPower);
+        world.Advance(4.5);
+        studio.Snap("battle-shot-down");
+    }
+
+    [Shots]
+    private static void Results(Studio studio)
+    {
+        foreach ((string name, char winner) in new[] { ("win", 'a'), ("lose", 'b'), ("tie", 'c') })
+        {
+            GameLoop.Reset();
+            using var world = new GameWorld(GameTypeEnum.TeamAerovant);
+            GameClient me = world.AddPilot("Merlin", inWindow: true), rival = world.AddPilot("Falke");
+            world.Advance(6);
+            if (winner != 'c')
+                Hit(world, (winner == 'a' ? me : rival).PlayerId, (winner == 'a' ? rival : me).PlayerId, DeadlyPower);
+
+            EndRound(world);
+            me.Await(() => me.Offers("Play again"), "the result");
+            studio.Snap($"battle-{name}");
+        }
+    }
+
+    [Shots]
+    private static void Headset(Studio studio) => OnDevice(studio, DeviceKind.Headset);
+
+    [Shots]
+    private static void Phone(Studio studio) => OnDevice(studio, DeviceKind.Phone);
+
+    private static void OnDevice(Studio studio, DeviceKind device)
+    {
+        using var world = new GameWorld(GameTypeEnum.TeamAerovant);
+        GameClient me = world.AddPilot("Merlin", inWindow: true, device);
+        string name = $"battle-{device}".ToLowerInvariant();
+        world.Advance(2);
+        studio.Snap(name);
+
+        me.Tap(Key.C);
+        world.Advance(2);
+        studio.Snap($"{name}-chase");
+        me.Tap(Key.Escape);
+        world.Advance(1);
+        studio.Snap($"{name}-pause");
+    }
+
+    private static void SnapAtThreeSizes(Studio studio, string name)
+    {
+        foreach ((int width, int height) in new[] { (1920, 1080), (1024, 768), (Screen.DefaultWidth, Screen.DefaultHeight) })
+        {
+            Screen.Resize(width, height);
+            studio.Snap($"{name}-{width}");
+        }
+    }
+
+    private static void TakeOff(GameWorld world, GameClient pilot)
+    {
+        pilot.Hold(Key.R);
+        world.Advance(9);
+        foreach ((Key key, double seconds) in new[] { (Key.S, 0.9), (Key.R, 9), (Key.W, 0.7) })
+        {
+            pilot.Hold(key);
+            world.Advance(seconds);
+            pilot.Release(key);
+        }
+    }
+
+    /// <summary>Has one airplane fly along with another, at a place given in that other's axes.</summary>
+    private static void Shadow(GameWorld world, GameClient follower, GameClient leader, Vector3 place)
+    {
+        Put(world.Host, follower.PlayerId, leader.PlayerId, place);
+        world.Advance(0.5);
+
+        static void Put(Peer host, int moved, int by, Vector3 place) => host.Run(() =>
+        {
+            var (airplane, lead) = ((PropellerManager)SmartFoxManager.GetEngineById(moved)!, SmartFoxManager.GetEngineById(by)!);
+            airplane.mrb.Teleport(lead.Node.TransformPoint(place), lead.Node.Rotation);
+            (airplane.getRigidbody().Velocity, airplane.rotor) = (lead.getRigidbody().Velocity, lead.speed);
+        });
+    }
+
+    private static void Hit(GameWorld world, int shooter, int victim, float power)
+    {
+        world.Host.Run(() => SmartFoxManager.GetEngineById(victim)!.gotHit(shooter, power, "chasis"));
+        world.Advance(0.3);
+    }
+
+    private static void EndRound(GameWorld world) =>
+        world.Host.Run(() => RoomNetwork.Current!.gameTime = CustomTickTimer.CreateFromSeconds(RoomNetwork.Current.Runner, 2));
 }
