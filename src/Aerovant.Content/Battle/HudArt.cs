@@ -56,8 +56,8 @@ internal static class HudArt
     // The dark edge keeps a sight visible against cloud; its tint comes from the player's setting.
     private static Texture Sight(string name, string lines) => Centred(name, canvas =>
     {
-        canvas.Shape(lines, Stroke(Color.Black.WithAlpha(0.35f), 8));
-        canvas.Shape(lines, Stroke(Color.White, 4));
+        canvas.Shape(lines, Stroke(Color.Black.WithAlpha(0.5f), 10));
+        canvas.Shape(lines, Stroke(Color.White, 5));
     });
 
     private static Texture Disc(string name, Color face) => Centred(name, canvas =>

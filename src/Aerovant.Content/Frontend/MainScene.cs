@@ -73,8 +73,9 @@ public static class MainScene
 
     private static WarningMessages AddWarningLine(Node parent)
     {
-        var line = parent.AddGroup("Warnings", 0, -150);
+        var line = parent.AddGroup("Warnings", 0, -160);
+        var backing = line.AddPlate("Backing", 0, 0, 0, 0).Tinted(Color.Grey);
         var text = line.AddLabel("Text", 0, 0, 860, TextStyle.Gilt with { Size = 32 }).Wrapped(110);
-        return line.Add(new WarningMessages { text = text }).Hidden();
+        return line.Add(new WarningMessages { text = text, backing = backing }).Hidden();
     }
 }

@@ -44,7 +44,7 @@ internal static class BattleShots
 
         (int shooter, int victim) = (rival.PlayerId, me.PlayerId);
         for (int hits = 0; hits < 4; hits++)
-            Hit(world, shooter, victim, power: 1);
+            Hit(world, shooter, victim, power: 0.4f);
         MyGameManager.Instance().unlockAchievement(Achievements.SAFELANDING, "Safe Landing");
         world.Advance(1);
         studio.Snap("battle-hit");
@@ -57,16 +57,17 @@ internal static class BattleShots
     [Shots]
     private static void Results(Studio studio)
     {
-        foreach ((string name, char winner) in new[] { ("win", 'a'), ("lose", 'b'), ("tie", 'c') })
+        foreach (string name in new[] { "win", "lose", "tie" })
         {
             GameLoop.Reset();
-            using var world = new GameWorld(GameTypeEnum.TeamAerovant);
+            using var world = new GameWorld(GameTypeEnum.AllvsAllDesert);
             GameClient me = world.AddPilot("Merlin", inWindow: true), rival = world.AddPilot("Falke");
             world.Advance(6);
-            if (winner != 'c')
-                Hit(world, (winner == 'a' ? me : rival).PlayerId, (winner == 'a' ? rival : me).PlayerId, DeadlyPower);
+            if (name == "tie")
+                RunOutTheClock(world);
+            else
+                ScoreTenthKill(world, (name == "win" ? me : rival).PlayerId, (name == "win" ? rival : me).PlayerId);
 
-            EndRound(world);
             me.Await(() => me.Offers("Play again"), "the result");
             studio.Snap($"battle-{name}");
         }
@@ -81,7 +82,16 @@ internal static class BattleShots
     private static void OnDevice(Studio studio, DeviceKind device)
     {
         using var world = new GameWorld(GameTypeEnum.TeamAerovant);
-        GameClient me = world.AddPilot("Merlin", inWindow: true, device);
+        GameClient me = world.AddClient("Merlin", inWindow: true, device);
+        if (device == DeviceKind.Headset)
+            me.Click("Ok");
+        LobbyShots.Register(studio, "Merlin");
+        SmartFoxManager.Instance.PracticeEntered = true;
+        MyGameManager.Instance().BringIn("ProfileEnter");
+        me.JoinRoom();
+        SmartFoxManager.Instance.displayScreenJoystick = device == DeviceKind.Phone;
+        me.LeaveHangar();
+
         string name = $"battle-{device}".ToLowerInvariant();
         world.Advance(2);
         studio.Snap(name);
@@ -99,6 +109,7 @@ internal static class BattleShots
         foreach ((int width, int height) in new[] { (1920, 1080), (1024, 768), (Screen.DefaultWidth, Screen.DefaultHeight) })
         {
             Screen.Resize(width, height);
+            studio.Run();
             studio.Snap($"{name}-{width}");
         }
     }
@@ -135,6 +146,12 @@ internal static class BattleShots
         world.Advance(0.3);
     }
 
-    private static void EndRound(GameWorld world) =>
+    private static void ScoreTenthKill(GameWorld world, int shooter, int victim)
+    {
+        world.Host.Run(() => SmartFoxManager.GetUserById(shooter)!.Kills = 9);
+        Hit(world, shooter, victim, DeadlyPower);
+    }
+
+    private static void RunOutTheClock(GameWorld world) =>
         world.Host.Run(() => RoomNetwork.Current!.gameTime = CustomTickTimer.CreateFromSeconds(RoomNetwork.Current.Runner, 2));
 }

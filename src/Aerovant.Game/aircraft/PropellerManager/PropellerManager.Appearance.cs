@@ -5,6 +5,9 @@ public sealed partial class PropellerManager
 {
     private const string PaintPrefix = "id";
 
+    // Flashes that are sized to be seen from another airplane would blind the pilot right behind them.
+    private const float CockpitFlashScale = 0.3f;
+
     /// <summary>How the hangar raises and tilts the model; -100 for its usual way.</summary>
     public float displayHeightY = -100;
 
@@ -87,7 +90,12 @@ public sealed partial class PropellerManager
 
     private static Texture? PaintTexture(int paint, string part) => Assets.Load<Texture>($"{PaintPrefix}{paint}-{part}");
 
-    private void SeatTheEye(Template panel, bool seated) => (cockpit ??= panel.Instantiate(oculusHeadp)).SetActive(seated);
+    private void SeatTheEye(Template panel, bool seated)
+    {
+        (cockpit ??= panel.Instantiate(oculusHeadp)).SetActive(seated);
+        foreach (var muzzle in gunHolder)
+            muzzle.LocalScale = new Vector3(seated ? CockpitFlashScale : 1);
+    }
 
     private void ShowPilot(bool show)
     {

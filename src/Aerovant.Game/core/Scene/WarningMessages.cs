@@ -5,7 +5,12 @@ public sealed class WarningMessages : Component
 {
     private static readonly Vector3 FlatScreenPosition = new(0, 0, -30);
 
+    private static readonly Vector2 BackingMargin = new(36, 16);
+
     public Label text = null!;
+
+    /// <summary>Keeps the text readable against sky and fields.</summary>
+    public Picture? backing;
 
     /// <summary>Seconds that the present text stays; 0 means until it is replaced.</summary>
     public int timeout { get; private set; }
@@ -18,6 +23,7 @@ public sealed class WarningMessages : Component
         timeout = shown ? seconds : 0;
         text.Color = color = colour;
         text.Text = message ?? "";
+        backing?.Size = text.LocalRect.Size + BackingMargin;
         Node.SetActive(shown);
         if (timeout > 0)
             CallLater(hideMe, timeout);
