@@ -45,7 +45,7 @@ public static class OrdnanceTemplates
     private static Node LocalBomb()
     {
         var node = new Node("bomb");
-        node.Add(new Body { IsKinematic = true, Interpolates = true });
+        node.Add(new Body { Interpolates = true });
         node.Add(new BombTrajectory { interpolationTarget = node.AddChild(Ordnance.Bomb()), explosion = Blast });
         return node;
     }

@@ -26,7 +26,10 @@ public sealed partial class ScriptedPilot(Action<ScriptedPilot> plan) : Componen
     /// <summary>Puts a pilot at the controls, who waits until the player has an airplane.</summary>
     public static ScriptedPilot TakeControls(Action<ScriptedPilot> plan)
     {
-        InputFeed.ConnectPad("Scripted pilot");
+        if (Scenes.Find("Scripted pilot") is { } predecessor)
+            predecessor.DestroyNow();
+        else
+            InputFeed.ConnectPad("Scripted pilot");
         ScriptedPilot pilot = Node.Create("Scripted pilot").Add(new ScriptedPilot(plan));
         Scenes.Keep(pilot.Node);
         return pilot;

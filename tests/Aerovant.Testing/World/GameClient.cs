@@ -86,6 +86,14 @@ public sealed class GameClient
     /// <summary>From the first screen to the home screen of a new account, named like this client.</summary>
     public void Register()
     {
+        SignUp();
+        Click("Back");
+        Click("Multiplayer");
+    }
+
+    /// <summary>From the first screen, by way of a new account, to the briefing of the first mission.</summary>
+    public void SignUp()
+    {
         Click("JoinWars");
         Click("Register");
         if (Offers("Email") && !Offers("Password"))
@@ -97,8 +105,6 @@ public sealed class GameClient
         // A new pilot's first try at a room leads to the missions instead.
         Click("JoinWars");
         Await(() => Shows("Briefing"), "the first mission");
-        Click("Back");
-        Click("Multiplayer");
     }
 
     /// <summary>From the home screen to the hangar of a room. The service deals out the teams in turn, A first.</summary>

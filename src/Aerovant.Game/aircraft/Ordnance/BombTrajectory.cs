@@ -54,9 +54,12 @@ public sealed partial class BombTrajectory : RackProjectile
         rb?.Node.Get<EngineManager>() is { spawned: true, carrierParented: >= 0 and var seat }
             && seat / 100 == propeller.OrNull()?.getId();
 
+    // A computer pilot's bomb is never released: it falls from where it was made.
+    protected override void OnCreate() => oldPosition = Node.Position;
+
     protected override void OnFixedStep()
     {
-        if (NetObject is null && alreadyDropped && IsInPlay)
+        if (NetObject is null && IsInPlay)
             Fly();
     }
 
