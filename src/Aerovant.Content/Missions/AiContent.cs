@@ -11,7 +11,7 @@ public static class AiContent
     private const float BuildScale = 0.5f;
 
     // Generous, as a keyboard aims coarsely; it also has to enclose the point that the gun fires from.
-    private static readonly Vector3 HitBoxSize = new(4.8f, 2.2f, 4.4f);
+    private static readonly Vector3 HitBoxSize = new(5.6f, 3, 4.4f);
 
     private static readonly Template Fires = new("fires", () => AircraftContent.Fires());
 

@@ -19,13 +19,13 @@ internal static class EscortMission
         root.AddChild(MissionsContent.Route("route", route.Skip(1))).Add(new mailWayPoints { seekProtection = courier });
         root.AddChild("gunSound").Add(new SoundSource { Clip = Sounds.Get(Sounds.MachineGun), MinDistance = 30, MaxDistance = 600 });
 
-        // The first pair waits out of range and closes in once the player is up; the second guards the end of the route.
+        // They are slower than the player and arrive one by one. The first pair comes to meet the courier; the second guards the end of the route.
         SeekSteer[] attackers =
         [
-            WaypointAirplanes.Attacker(root, "Wasp", new Vector3(-1900, 330, -900), courier),
-            WaypointAirplanes.Attacker(root, "Hornet", new Vector3(-1100, 330, -1500), courier),
-            WaypointAirplanes.Attacker(root, "Shrike", new Vector3(500, 330, -1500), courier),
-            WaypointAirplanes.Attacker(root, "Jackdaw", new Vector3(900, 330, -700), courier),
+            WaypointAirplanes.Attacker(root, "Wasp", new Vector3(-1700, 330, -300), courier),
+            WaypointAirplanes.Attacker(root, "Hornet", new Vector3(1000, 330, -2600), courier),
+            WaypointAirplanes.Attacker(root, "Shrike", new Vector3(700, 330, -1700), courier),
+            WaypointAirplanes.Attacker(root, "Jackdaw", new Vector3(1300, 330, -400), courier),
         ];
         courier.enemies = [.. attackers.Select(attacker => attacker.Node)];
         root.Add(new M6Script { s1 = attackers[0], s2 = attackers[1], s3 = attackers[2], s4 = attackers[3], allied = courier });

@@ -8,7 +8,7 @@ internal static class WaypointAirplanes
     private const float WaypointRadius = 20;
 
     // It holds the muzzle, so that an airplane's own bullets start inside it and pass.
-    private static readonly Vector3 HitBoxSize = new(10, 4, 8);
+    private static readonly Vector3 HitBoxSize = new(11, 6, 8);
 
     /// <summary>A wide climbing turn that comes out behind where it began. Rolled left by up to 180 degrees, it never leads down.</summary>
     private static readonly Template Wheel = new("splineFrontal", () => MissionsContent.Route("splineFrontal",
@@ -26,7 +26,7 @@ internal static class WaypointAirplanes
             followTarget = false,
             fireEnabled = false,
             maxSpeed = 95,
-            hitsToDie = 30,
+            hitsToDie = 40,
             waypointRadius = WaypointRadius,
             splineFrontal = Swerve,
             backWaypoint = mission.AddChild("backWaypoint", firstWaypoint),
@@ -48,8 +48,8 @@ internal static class WaypointAirplanes
         node.Add(new BoxCollider { Size = HitBoxSize, IsTrigger = true });
         return node.Add(new SeekSteer
         {
-            maxSpeed = 135,
-            hitsToDie = 4,
+            maxSpeed = 115,
+            hitsToDie = 3,
             waypointRadius = WaypointRadius,
             splineFrontal = Wheel,
             target = prey.Node,

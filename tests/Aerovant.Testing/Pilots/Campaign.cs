@@ -57,6 +57,8 @@ public sealed class Campaign : IDisposable
                 throw new TimeoutException($"The mission is still undecided.\n{Player.Peer.LogTail()}");
             World.Step(StepsBetweenLooks);
         }
+
+        Player.Peer.Run(() => ScriptedPilot.TakeControls(plan).StandDown());
     }
 
     public void Dispose() => World.Dispose();

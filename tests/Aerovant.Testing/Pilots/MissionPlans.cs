@@ -5,7 +5,8 @@ namespace Aerovant.Testing;
 /// <summary>How the scripted pilot goes about each mission. He looks only at what a player can see.</summary>
 public static class MissionPlans
 {
-    private const float ThreatMetres = 700;
+    private const float ThreatMetres = 1100;
+    private const float AceGunsMetres = 200;
 
     /// <summary>The script of the mission being played, if one is.</summary>
     public static MissionScript? Running =>
@@ -17,9 +18,6 @@ public static class MissionPlans
         AirfieldSite enemy = Maps.EnemyField;
         switch (Running)
         {
-            case { IsWon: not null }:
-                Circle(pilot);
-                break;
             case M1Script rings:
                 pilot.FlyTo(rings.array[rings.currentRing].Position, clearance: 10);
                 break;
@@ -44,10 +42,24 @@ public static class MissionPlans
         }
     }
 
-    /// <summary>Flies off to the far south-west of the island, and leaves the war to the others.</summary>
-    public static void Desert(ScriptedPilot pilot) => pilot.FlyTo(new Vector3(-4700, 500, -5900));
+    /// <summary>Flies off over the sea to the west, and leaves the war to the others.</summary>
+    public static void Desert(ScriptedPilot pilot) => pilot.FlyTo(new Vector3(-100_000, 300, -3000));
 
-    private static void Circle(ScriptedPilot pilot) => pilot.FlyTo(Maps.Middle with { Y = 400 });
+    /// <summary>Stays where he is, on the runway.</summary>
+    public static void Sit(ScriptedPilot pilot) { }
+
+    /// <summary>Keeps the courier company from high above, and lets the fighters have him.</summary>
+    public static void LookOn(ScriptedPilot pilot) => pilot.FlyTo(((M6Script)Running!).allied.Node.Position + Vector3.Up * 500);
+
+    /// <summary>Shoots down the aces of the last mission, and leaves its zeppelin alone.</summary>
+    public static void SpareTheZeppelin(ScriptedPilot pilot)
+    {
+        var finale = (M7Script)Running!;
+        if (Nearest(pilot, [finale.as1, finale.as2, finale.as3, finale.as4]) is { } ace)
+            pilot.Attack(ace, gunsReachMetres: AceGunsMetres);
+        else
+            Desert(pilot);
+    }
 
     private static Node? Nearest(ScriptedPilot pilot, IEnumerable<Node> nodes) =>
         nodes.Where(node => node.IsActive).MinBy(node => Vector3.Distance(node.Position, pilot.Position));
@@ -63,7 +75,7 @@ public static class MissionPlans
         Vector3 along = Maps.EnemyField.Rotation * Vector3.Forward;
         HangarCollider[] hangars = MyGameManager.Instance().GetObject("airportenemy").Require<HangarStatus>().allhangars;
         if ((IfNear(pilot, Nearest(pilot, guards)) ?? Nearest(pilot, raiders)) is { } enemy)
-            pilot.Attack(enemy);
+            pilot.Attack(enemy, gunsReachMetres: AceGunsMetres);
         else if (hangars.Where(hangar => !hangar.destroyed).Select(hangar => hangar.Node.Position).ToArray() is [_, ..] standing)
             pilot.Bomb(standing, along);
         else
@@ -85,7 +97,9 @@ public static class MissionPlans
     {
         Node? ace = Nearest(pilot, [mission.as1, mission.as2, mission.as3, mission.as4]);
         if ((mission.zeppelin.crashed ? ace : IfNear(pilot, ace)) is { } enemy)
-            pilot.Attack(enemy);
+            pilot.Attack(enemy, gunsReachMetres: AceGunsMetres);
+        else if (mission.zeppelin.crashed)
+            Desert(pilot);
         else if (Nearest(pilot, mission.zeppelin.Node.GetAllInChildren<Healthbar>().Where(it => !it.crashed).Select(it => it.Node)) is { } engine)
             pilot.Attack(engine, size: 6, breakOffMetres: 90);
         else

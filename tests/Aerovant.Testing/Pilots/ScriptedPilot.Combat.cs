@@ -4,9 +4,9 @@ namespace Aerovant.Testing;
 public sealed partial class ScriptedPilot
 {
     private const float BulletSpeed = 500;
-    private const float GunRangeMetres = 260;
-    private const float BombingHeightMetres = 45;
-    private const float RunInMetres = 450;
+    private const float GunRangeMetres = 700;
+    private const float BombingHeightMetres = 50;
+    private const float RunInMetres = 700;
     private const float GlideSlope = 0.07f;
 
     private (Node? Node, Vector3 Position) lastSighting;
@@ -15,16 +15,16 @@ public sealed partial class ScriptedPilot
     private double nextBombAt;
     private bool isOnRun;
 
-    /// <summary>Chases a target and fires when the guns bear, breaking off before he would ram it.</summary>
-    public void Attack(Node target, float size = 4, float breakOffMetres = 22)
+    /// <summary>Chases a target and fires when the guns bear. He breaks off before he would ram it, or meet its guns head on.</summary>
+    public void Attack(Node target, float size = 5, float breakOffMetres = 25, float gunsReachMetres = 0)
     {
         Vector3 targetVelocity = lastSighting.Node == target ? (target.Position - lastSighting.Position) / Clock.DeltaTime : default;
         lastSighting = (target, target.Position);
-
         Vector3 sight = target.Position - Position;
         float closing = Vector3.Dot(Velocity - targetVelocity, sight.Normalized);
-        if (Clock.Time > breaksOffUntil && closing > 5 && sight.Length() < breakOffMetres + closing * 1.2f)
-            BreakOff(targetVelocity.Length() < 20 ? 12 : 1.5f);
+        bool isHeadOn = Vector3.Angle(target.Forward, -sight) < 15 && Vector3.Angle(Velocity, sight) < 25;
+        if (Clock.Time > breaksOffUntil && closing > 3 && sight.Length() < (isHeadOn ? gunsReachMetres : 0) + breakOffMetres + closing)
+            BreakOff(sight, targetVelocity.Length() < 20 ? 12 : 2);
 
         if (Clock.Time < breaksOffUntil || Airplane.grounded || sight.Length() > 2 * GunRangeMetres)
         {
@@ -33,11 +33,11 @@ public sealed partial class ScriptedPilot
         }
 
         float flight = sight.Length() / BulletSpeed;
-        Vector3 aim = sight + targetVelocity * (flight + 0.1f) - Physics.Gravity * (flight * flight / 2);
+        Vector3 aim = sight + (targetVelocity - Velocity / 2) * flight - Physics.Gravity * (flight * flight / 2);
+        Vector3 guns = (Airplane.gunsAimAt!.Position - Position).Normalized;
         Throttle(1);
-        Steer(Flyable(aim, clearance: 20), by: Airplane.Node.Forward);
-        fires = sight.Length() < GunRangeMetres && aim.ProjectedOnPlane(Airplane.Node.Forward).Length() < size
-            && Vector3.Dot(aim, Airplane.Node.Forward) > 0;
+        Steer(Flyable(aim, clearance: 40), by: guns, fullStickDegrees: 1);
+        fires = sight.Length() < GunRangeMetres && aim.ProjectedOnPlane(guns).Length() < size && Vector3.Dot(aim, guns) > 0;
     }
 
     /// <summary>Makes level runs along a row of points, and lets a bomb go whenever it would land on one.</summary>
@@ -79,8 +79,12 @@ public sealed partial class ScriptedPilot
         Steer(aim + Vector3.Up * (Vector3.Dot(touchDown - aim, along) * GlideSlope + 2) - Position, by: Velocity);
     }
 
-    private void BreakOff(float seconds) =>
-        (breaksOffUntil, breakPoint) = (Clock.Time + seconds, Position + Quaternion.Euler(0, HeadingOf(Velocity) + 70, 0) * Vector3.Forward * 2000);
+    private void BreakOff(Vector3 sight, float seconds)
+    {
+        float away = Maths.DeltaAngle(HeadingOf(Velocity), HeadingOf(sight)) > 0 ? -80 : 80;
+        breaksOffUntil = Clock.Time + seconds;
+        breakPoint = Position + Quaternion.Euler(0, HeadingOf(Velocity) + away, 0) * Vector3.Forward * 2000;
+    }
 
     /// <summary>Flies out to the start of a run, and again whenever the point has been passed.</summary>
     /// <returns>Whether he is on the run.</returns>
@@ -89,7 +93,7 @@ public sealed partial class ScriptedPilot
         Vector3 start = point - along * RunInMetres + Vector3.Up * 25;
         isOnRun = isOnRun ? Vector3.Dot(Position - point, along) < pastMetres : (Position - start).XZ.Length() < 70;
         if (!isOnRun)
-            FlyTo(start, clearance: 40);
+            FlyTo(start, clearance: 45);
         return isOnRun;
     }
 

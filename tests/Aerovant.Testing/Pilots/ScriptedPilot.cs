@@ -4,14 +4,18 @@ namespace Aerovant.Testing;
 /// Flies the local player's airplane as a person would, with nothing but a game pad. This part is his hands; every frame his
 /// plan tells him what to do with them.
 /// </summary>
-public sealed partial class ScriptedPilot(Action<ScriptedPilot> plan) : Component
+public sealed partial class ScriptedPilot : Component
 {
     private const float StickDeadZone = 0.15f;
-    private const float SteepestBankDegrees = 65;
+    private const float SteepestBankDegrees = 60;
+    private const float SteepestDiveDegrees = 30;
+    private const float TreetopMetres = 22;
     private const float WidestTurnDegrees = 45;
     private const int GroundLayers = 1 << MyGameManager.layerTerrain | 1 << MyGameManager.layerWater;
 
     private readonly HashSet<PadButton> held = [];
+    private Action<ScriptedPilot>? plan;
+    private Vector3 pressure;
     private bool fires;
     private bool bombs;
 
@@ -26,17 +30,20 @@ public sealed partial class ScriptedPilot(Action<ScriptedPilot> plan) : Componen
     /// <summary>Puts a pilot at the controls, who waits until the player has an airplane.</summary>
     public static ScriptedPilot TakeControls(Action<ScriptedPilot> plan)
     {
-        if (Scenes.Find("Scripted pilot") is { } predecessor)
-            predecessor.DestroyNow();
-        else
-            InputFeed.ConnectPad("Scripted pilot");
-        ScriptedPilot pilot = Node.Create("Scripted pilot").Add(new ScriptedPilot(plan));
+        if (Scenes.Find("Scripted pilot")?.Get<ScriptedPilot>() is { } seated)
+        {
+            seated.plan = plan;
+            return seated;
+        }
+
+        InputFeed.ConnectPad("Scripted pilot");
+        ScriptedPilot pilot = Node.Create("Scripted pilot").Add(new ScriptedPilot { plan = plan });
         Scenes.Keep(pilot.Node);
         return pilot;
     }
 
     /// <summary>Heads for a point at full power, taking off first if need be, and keeping clear of the ground.</summary>
-    public void FlyTo(Vector3 point, float clearance = 25)
+    public void FlyTo(Vector3 point, float clearance = 45)
     {
         Throttle(1);
         if (Airplane.grounded)
@@ -45,15 +52,30 @@ public sealed partial class ScriptedPilot(Action<ScriptedPilot> plan) : Componen
             Steer(Flyable(point - Position, clearance), by: Velocity);
     }
 
+    /// <summary>Lets go of everything until he is given another plan: in the menus the same buttons do other things.</summary>
+    public void StandDown()
+    {
+        plan = null;
+        Controls(0, 0, 0);
+        PullTriggers(fire: false, bomb: false);
+        foreach (PadButton button in held.ToArray())
+            Hold(button, false);
+    }
+
     protected override void OnUpdate()
     {
-        if (MyGameManager.Instance().getSetScreen()?.movingAirplane is not { movingCharacter.HasVehicle: true } hub)
+        if (plan is null || MyGameManager.Instance().getSetScreen()?.movingAirplane is not { movingCharacter.HasVehicle: true } hub)
             return;
 
         (Hub, fires, bombs) = (hub, false, false);
         plan(this);
-        InputFeed.Pad(PadAxis.RightTrigger, fires ? 1 : 0);
-        InputFeed.Pad(PadAxis.LeftTrigger, bombs ? 1 : 0);
+        PullTriggers(fires, bombs);
+    }
+
+    private static void PullTriggers(bool fire, bool bomb)
+    {
+        InputFeed.Pad(PadAxis.RightTrigger, fire ? 1 : 0);
+        InputFeed.Pad(PadAxis.LeftTrigger, bomb ? 1 : 0);
     }
 
     private static float GroundBelow(Vector3 place) =>
@@ -95,30 +117,39 @@ public sealed partial class ScriptedPilot(Action<ScriptedPilot> plan) : Componen
     /// <summary>The nearest direction that the airplane has the speed and the height for.</summary>
     private Vector3 Flyable(Vector3 wanted, float clearance)
     {
-        float leastClimb = -35;
-        for (float seconds = 1.5f; seconds < 8; seconds += 1.5f)
+        float room = Maths.Clamp01((Position.Y - GroundBelow(Position) - TreetopMetres) / 15);
+        float turn = Maths.Clamp(Maths.DeltaAngle(HeadingOf(Velocity), HeadingOf(wanted)), -WidestTurnDegrees, WidestTurnDegrees);
+        float heading = HeadingOf(Velocity) + turn * MathF.Max(room, 0.05f);
+        float leastClimb = MathF.Max(ClimbToClear(HeadingOf(Velocity), clearance), ClimbToClear(heading, clearance));
+        float mostClimb = Maths.Clamp((Velocity.Length() - 26) * 2.5f, -5, 35);
+        return Quaternion.Euler(-MathF.Min(MathF.Max(ClimbOf(wanted), leastClimb), mostClimb), heading, 0) * Vector3.Forward;
+    }
+
+    private float ClimbToClear(float heading, float clearance)
+    {
+        float climb = -SteepestDiveDegrees;
+        for (float metres = 50; metres <= 300; metres += 50)
         {
-            Vector3 ahead = Position + (Velocity with { Y = 0 }) * seconds;
-            leastClimb = MathF.Max(leastClimb, ClimbOf(ahead with { Y = GroundBelow(ahead) + clearance } - Position));
+            Vector3 ahead = Position + Quaternion.Euler(0, heading, 0) * Vector3.Forward * metres;
+            climb = MathF.Max(climb, ClimbOf(ahead with { Y = GroundBelow(ahead) + clearance } - Position));
         }
 
-        float mostClimb = Maths.Clamp((Velocity.Length() - 20) * 2, 2, 30);
-        float climb = MathF.Min(MathF.Max(ClimbOf(wanted), leastClimb), mostClimb);
-        float room = Maths.Clamp01((Position.Y - GroundBelow(Position)) / 20);
-        float turn = Maths.Clamp(Maths.DeltaAngle(HeadingOf(Velocity), HeadingOf(wanted)), -WidestTurnDegrees * room, WidestTurnDegrees * room);
-        return Quaternion.Euler(-climb, HeadingOf(Velocity) + turn, 0) * Vector3.Forward;
+        return climb;
     }
 
     /// <summary>Banks and pulls until one of the airplane's directions, its path or its nose, is the wanted one.</summary>
-    private void Steer(Vector3 wanted, Vector3 by)
+    /// <param name="fullStickDegrees">The error that he answers with all the stick.</param>
+    private void Steer(Vector3 wanted, Vector3 by, float fullStickDegrees = 8)
     {
         Node airplane = Airplane.Node;
         float turn = Maths.DeltaAngle(HeadingOf(by), HeadingOf(wanted));
         float bank = MathF.Atan2(-airplane.Right.Y, airplane.Up.Y) * Maths.RadiansToDegrees;
-        float wantedBank = Maths.Clamp(turn * 4, -SteepestBankDegrees, SteepestBankDegrees);
-        float sinking = Maths.Clamp01((ClimbOf(wanted) - ClimbOf(by) - 5) / 25);
+        float wantedBank = Maths.Clamp(turn * 5, -SteepestBankDegrees, SteepestBankDegrees);
+        float sinking = Maths.Clamp01((ClimbOf(wanted) - ClimbOf(by)) / 25);
+        Vector3 error = airplane.InverseTransformDirection(wanted.Normalized - by.Normalized) * Maths.RadiansToDegrees / fullStickDegrees;
 
-        Vector3 error = airplane.InverseTransformDirection(wanted.Normalized - by.Normalized) * Maths.RadiansToDegrees;
-        Controls(Maths.DeltaAngle(bank, wantedBank * (1 - sinking)) / 25, error.Y / 8, error.X / 8);
+        // What is left of a small error he takes out with a steady pressure.
+        pressure = error.Length() < 1.5f ? Vector3.Clamp(pressure + error * 2 * Clock.DeltaTime, -Vector3.One, Vector3.One) : default;
+        Controls(Maths.DeltaAngle(bank, wantedBank * (1 - sinking)) / 25, error.Y + pressure.Y, error.X + pressure.X);
     }
 }

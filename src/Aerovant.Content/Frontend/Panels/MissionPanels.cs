@@ -31,12 +31,6 @@ internal static class MissionPanels
         var photo = window.AddPhoto("Picture", null, 0, 122, 800, 320);
         screen.missionBackground = photo.Node.Add(new MissionBackground { oculusReplacement = photo });
         screen.description = window.AddLabel("Description", 0, -136, 800).Wrapped(170);
-        if (number > MissionIntroScript.numberOfMissions)
-        {
-            screen.buttons = [window.AddBack(screen.Back)];
-            return;
-        }
-
         var (back, next) = window.AddFooter(screen.Back, "Continue", screen.Continue);
         screen.buttons = [next, back];
     }

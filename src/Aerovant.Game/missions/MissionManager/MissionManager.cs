@@ -146,6 +146,8 @@ public sealed partial class MissionManager : Component
 
     private void DestroyBattleScene()
     {
+        // A winner who leaves during his victory lap has chosen his next screen himself.
+        CancelCalls(PickAScreen);
         centeredText.SetText("");
         centeredText.HideInmediate();
         warnings.setText(null, Color.White, 0);

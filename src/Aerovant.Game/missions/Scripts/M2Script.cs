@@ -15,9 +15,7 @@ public sealed class M2Script() : MissionScript(Achievements.MISSION2, "Mission 2
         }
         else if (player.getSpeed() <= StoppedSpeed)
         {
-            // A wreck on the runway stands still too.
-            if (!player.IsDead())
-                Win();
+            Win();
         }
         else if (!displayed)
         {

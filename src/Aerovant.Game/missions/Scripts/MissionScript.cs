@@ -56,7 +56,13 @@ public abstract class MissionScript(int achievement, string achievementMessage) 
 
     protected sealed override void OnFixedStep()
     {
-        if (IsWon is null && Player is { } player)
+        if (IsWon is not null || Player is not { } player)
+            return;
+
+        // The player's own controller shows the end; a wreck only has to be kept from winning.
+        if (player.IsDead())
+            IsWon = false;
+        else
             Judge(player);
     }
 

@@ -127,6 +127,7 @@ public sealed partial class Ctrl_Aircraft_FA : TargetBaseClass
         else
         {
             Flight_Manager();
+            PullOutOverGround();
             if (!signal_Landing && !signal_TakingOff && !signal_Dismiss)
                 UpdateInformationFromWingCommandInfo();
         }
