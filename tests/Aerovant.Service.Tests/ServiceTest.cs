@@ -67,13 +67,15 @@ public abstract class ServiceTest : IAsyncLifetime
         public void Advance(TimeSpan span) => now += span;
     }
 
-    protected sealed class CountingLauncher : IRoomHostLauncher, IDisposable
+    protected sealed class CountingLauncher : IRoomHostLauncher, IRunningHost
     {
         public int Running { get; private set; }
 
         public List<RoomHostOrder> Orders { get; } = [];
 
-        public IDisposable Launch(RoomHostOrder order)
+        public bool HasEnded => false;
+
+        public IRunningHost Launch(RoomHostOrder order)
         {
             Orders.Add(order);
             Running++;

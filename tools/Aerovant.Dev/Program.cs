@@ -8,5 +8,6 @@ var program = new RootCommand("Aerovant's developer tools.")
 {
     CheckCommand.Create(),
     ShotsCommand.Create(),
+    SoakCommand.Create(),
 };
 return program.Parse(args).Invoke();

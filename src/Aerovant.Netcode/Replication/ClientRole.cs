@@ -17,6 +17,8 @@ internal sealed partial class ClientRole(Runner runner) : Role, ITransportListen
 
     public override double Pace => clock.Pace;
 
+    public override double HostSilenceSeconds => link?.SilentSeconds ?? 0;
+
     public override void BeginFrame()
     {
         if (link is null)

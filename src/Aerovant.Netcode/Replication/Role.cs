@@ -5,6 +5,8 @@ internal abstract class Role : IDisposable
 {
     public virtual double Pace => 1;
 
+    public virtual double HostSilenceSeconds => 0;
+
     /// <summary>Every frame until the shutdown, before the frame's ticks.</summary>
     public abstract void BeginFrame();
 

@@ -41,6 +41,9 @@ public sealed partial class Runner : Component
     /// <summary>All the datagrams' bytes that have reached this peer.</summary>
     public long BytesReceived { get; internal set; }
 
+    /// <summary>On a client in a session, how long ago its host was last heard.</summary>
+    public double HostSilenceSeconds => IsInSession ? role!.HostSilenceSeconds : 0;
+
     internal StartOptions Options { get; private set; } = new() { Mode = default };
 
     internal IRunnerCallbacks Callbacks { get; private set; } = new NoCallbacks();

@@ -35,7 +35,7 @@ internal sealed class Room(int id, int mode, bool isFirstWar)
     public long Deadline { get; set; }
 
     /// <summary>Which of the service's own hosts runs it, counted from 0, and the means to stop that host.</summary>
-    public (int Slot, IDisposable Process)? Host { get; set; }
+    public (int Slot, IRunningHost Process)? Host { get; set; }
 
     /// <summary>The host's machine, or null when it is the service's own.</summary>
     public string? Machine { get; set; }

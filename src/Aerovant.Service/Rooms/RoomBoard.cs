@@ -82,7 +82,7 @@ internal sealed class RoomBoard(Database db, HostKey hostKey, ServiceOptions opt
                 room.Seats.Remove(userId);
         }
 
-        var silent = rooms.FindAll(room => room.Deadline < db.Now);
+        var silent = rooms.FindAll(room => room.Deadline < db.Now || room.Host?.Process.HasEnded == true);
         silent.ForEach(Close);
         return silent.Count;
     }
@@ -99,7 +99,7 @@ internal sealed class RoomBoard(Database db, HostKey hostKey, ServiceOptions opt
         return room;
     }
 
-    private (int Slot, IDisposable Process)? StartHost(int roomId)
+    private (int Slot, IRunningHost Process)? StartHost(int roomId)
     {
         if (options.Launcher is not { } launcher || !Settings.StartsHosts)
             return null;

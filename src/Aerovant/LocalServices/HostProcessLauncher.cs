@@ -10,7 +10,7 @@ internal sealed class HostProcessLauncher : IRoomHostLauncher
 {
     public const string KeyVariable = "AEROVANT_HOST_KEY";
 
-    public IDisposable Launch(RoomHostOrder order)
+    public IRunningHost Launch(RoomHostOrder order)
     {
         var profile = Path.Combine(ServiceFolder.Path, "hosts", $"{order.Slot}");
         var start = ThisProgram.With("host", "--service", order.ServiceAddress, "--profile", profile, "--port", $"{order.Port}");
@@ -18,8 +18,10 @@ internal sealed class HostProcessLauncher : IRoomHostLauncher
         return new RunningHost(Process.Start(start)!);
     }
 
-    private sealed class RunningHost(Process process) : IDisposable
+    private sealed class RunningHost(Process process) : IRunningHost
     {
+        public bool HasEnded => process.HasExited;
+
         public void Dispose()
         {
             process.Kill();

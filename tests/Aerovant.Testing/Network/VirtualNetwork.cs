@@ -13,6 +13,9 @@ public sealed class VirtualNetwork(int seed)
 
     public LinkQuality Quality { get; set; } = LinkQuality.Perfect;
 
+    /// <summary>Ports whose cable is out: nothing leaves or reaches them.</summary>
+    public HashSet<int> Unplugged { get; } = [];
+
     public double Time { get; private set; }
 
     public Queue<(int From, byte[] Bytes)> InboxOf(int port) => inboxes.TryGetValue(port, out var inbox) ? inbox : inboxes[port] = new();
@@ -20,6 +23,9 @@ public sealed class VirtualNetwork(int seed)
     public void Send(int from, int to, byte[] bytes)
     {
         Sending?.Invoke(from, to, bytes);
+        if (Unplugged.Contains(from) || Unplugged.Contains(to))
+            return;
+
         int copies = random.NextDouble() < Quality.Loss ? 0 : random.NextDouble() < Quality.Duplication ? 2 : 1;
         for (int copy = 0; copy < copies; copy++)
         {

@@ -42,6 +42,8 @@ public sealed class Peer : IDisposable
     /// <summary>The game inside has asked to end.</summary>
     public bool HasQuit => hasQuit();
 
+    internal int Port { get; private set; }
+
     public void Run(Action action) => Call(action, inside => ((Action)inside)());
 
     /// <summary>Runs a function inside and gives its result, which must be plain data.</summary>
@@ -94,8 +96,17 @@ public sealed class Peer : IDisposable
         (context as PeerContext)?.Unload();
     }
 
-    internal void Plug(VirtualNetwork network, int port) =>
+    internal void ForgetLog()
+    {
+        log.Clear();
+        log.TrimExcess();
+    }
+
+    internal void Plug(VirtualNetwork network, int port)
+    {
+        Port = port;
         Invoke(nameof(PeerInside.Plug), port, new Action<int, int, byte[]>(network.Send), network.InboxOf(port));
+    }
 
     private void Call(Delegate lambda, Action<object> call)
     {

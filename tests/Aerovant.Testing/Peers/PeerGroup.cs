@@ -6,6 +6,7 @@ public sealed class PeerGroup(LinkQuality? quality = null, int seed = 1) : IDisp
     public const double TickSeconds = 0.02;
 
     private readonly List<Peer> peers = [];
+    private int peersAdded;
 
     public VirtualNetwork Network { get; } = new(seed) { Quality = quality ?? LinkQuality.Perfect };
 
@@ -22,13 +23,22 @@ public sealed class PeerGroup(LinkQuality? quality = null, int seed = 1) : IDisp
     /// <summary>A new peer. If it hosts, its runner reports <see cref="PortOf"/> as its port, and any host name reaches it.</summary>
     public Peer Add(string name, bool inWindow = false)
     {
-        var peer = new Peer(name, seed + peers.Count, inWindow);
+        var peer = new Peer(name, seed + peersAdded, inWindow);
         peers.Add(peer);
-        peer.Plug(Network, PortOf(peer));
+        peer.Plug(Network, ++peersAdded);
         return peer;
     }
 
-    public int PortOf(Peer peer) => peers.IndexOf(peer) + 1;
+    public int PortOf(Peer peer) => peer.Port;
+
+    /// <summary>Ends a peer for good, and frees its memory.</summary>
+    public void Remove(Peer peer)
+    {
+        peers.Remove(peer);
+        peer.Dispose();
+    }
+
+    public void ForgetLogs() => peers.ForEach(peer => peer.ForgetLog());
 
     public void Step(int frames = 1)
     {

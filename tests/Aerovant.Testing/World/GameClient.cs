@@ -144,6 +144,22 @@ public sealed class GameClient
         world.Advance(0.5);
     }
 
+    /// <summary>From the round, its result screen or its last message to the home screen.</summary>
+    public void LeaveBattle()
+    {
+        if (!Offers("Quit") && !Offers("AlertOk"))
+        {
+            Tap(Key.Escape);
+            Click("Self-destruct");
+        }
+
+        // The battle's screens are deaf for their first second.
+        world.Advance(1.1);
+        Click(Offers("Quit") ? "Quit" : "AlertOk");
+        Click("Multiplayer");
+        Await(() => Offers("Play"), "the home screen");
+    }
+
     public void Disconnect() => Peer.Run(() => SmartFoxManager.Instance.Disconnect());
 
     /// <summary>What the service has on record for this account.</summary>

@@ -11,6 +11,7 @@ public sealed class GameWorld : IDisposable
     private readonly HostOrders orders = new();
     private readonly List<Peer> hosts = [];
     private readonly GameService service;
+    private int hostsStarted;
 
     /// <summary>A world whose rooms all play one mode.</summary>
     public GameWorld(GameTypeEnum mode, LinkQuality? link = null)
@@ -98,7 +99,13 @@ public sealed class GameWorld : IDisposable
 
         while (orders.Waiting.TryDequeue(out Action<Peer>? start))
         {
-            hosts.Add(AddPeer($"host {hosts.Count + 1}"));
+            foreach (Peer ended in hosts.FindAll(host => host.IsFrozen))
+            {
+                hosts.Remove(ended);
+                Group.Remove(ended);
+            }
+
+            hosts.Add(AddPeer($"host {++hostsStarted}"));
             start(Host);
         }
     }
@@ -108,7 +115,7 @@ public sealed class GameWorld : IDisposable
     {
         public ConcurrentQueue<Action<Peer>> Waiting { get; } = [];
 
-        public IDisposable Launch(RoomHostOrder order)
+        public IRunningHost Launch(RoomHostOrder order)
         {
             var process = new HostProcess(order.HostKey);
             Waiting.Enqueue(process.Start);
@@ -116,9 +123,11 @@ public sealed class GameWorld : IDisposable
         }
     }
 
-    private sealed class HostProcess(string hostKey) : IDisposable
+    private sealed class HostProcess(string hostKey) : IRunningHost
     {
         private Peer? peer;
+
+        public bool HasEnded => peer is { IsFrozen: true };
 
         public void Start(Peer host)
         {

@@ -61,7 +61,8 @@ public sealed partial class MyGameManager
         if (!SmartFoxManager.Instance.listenMusic || music.IsPlaying)
             return;
 
-        music.Clip ??= LoadFromCache<Sound>(MenuTheme);
+        // The source also plays the odd tune in a battle, which must not follow the player into the menus.
+        music.Clip = LoadFromCache<Sound>(MenuTheme);
         music.Play();
     }
 

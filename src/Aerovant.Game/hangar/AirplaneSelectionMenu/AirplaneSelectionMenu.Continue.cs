@@ -90,7 +90,7 @@ public sealed partial class AirplaneSelectionMenu
         {
             if (SmartFoxManager.IsMultiplayerAndConnected)
                 Log.Info("game was over while we were at hangar");
-            WhileOpen(GoBackToServerList);
+            WhileOpen(MissTheRound);
         }
         else if (!MySpawner.Instance.IsHangarReady())
         {
@@ -128,7 +128,14 @@ public sealed partial class AirplaneSelectionMenu
         if (IsRoundOn)
             Game.mmanager.Multiplayer();
         else
-            WhileOpen(GoBackToServerList);
+            WhileOpen(MissTheRound);
+    }
+
+    private void MissTheRound()
+    {
+        string reason = Texts.Of(SmartFoxManager.IsConnected ? "RoundEndedMeanwhile" : "RoomConnectionLost");
+        GoBackToServerList();
+        Game.mainMenu.ShowAlertMsg(reason);
     }
 
     private void PublishChoices()

@@ -113,10 +113,11 @@ public sealed partial class NetworkAirplane
 
     private TopSecretEnvelope? CreateEnvelope()
     {
-        if (Match is not { gameType.IsEnvelopeHunt: true } room || GetEnvelopeHome() is not { } home)
+        if (Match is not { gameType.IsEnvelopeHunt: true } room || GetEnvelopeHome() is not { } home
+            || MySpawner.ModeTemplate("preTopSecret") is not { } template)
             return null;
 
-        var made = Assets.Require<Template>("preTopSecret")
+        var made = template
             .Instantiate(home.Position, Quaternion.Identity, MyGameManager.Instance().realBaseGame).Require<TopSecretEnvelope>();
         if (room.HasStateAuthority)
         {

@@ -11,6 +11,8 @@ public sealed partial class NetworkAirplane : Component
     /// <summary>The heavy bomber of the fast-bomber modes, once it has come into view.</summary>
     public PropellerManager? fastBomber;
 
+    private bool showsInterruption;
+
     public bool multiplayer => SmartFoxManager.IsMultiplayerAndConnected;
 
     public LevelBar levelBar => level;
@@ -61,11 +63,23 @@ public sealed partial class NetworkAirplane : Component
 
     protected override void OnUpdate()
     {
-        if (!SmartFoxManager.IsConnected && Battle.Screen?.airplayer.currentPlane.Exists() == true)
+        if (!SmartFoxManager.IsConnected && Battle.Screen is { } screen && screen.airplayer.currentPlane.Exists()
+            && !screen.displayMenu.isAnythingPopup())
             OnConnectionLost(null);
+
+        ShowInterruption(MySpawner.Instance.IsInterrupted);
     }
 
     protected override void OnDisable() => UnregisterSFSSceneCallbacks();
 
     protected override void OnDestroy() => UnregisterSFSSceneCallbacks();
+
+    /// <summary>Says why everybody else hangs in the sky, for as long as they do.</summary>
+    private void ShowInterruption(bool isInterrupted)
+    {
+        if (isInterrupted != showsInterruption)
+            missionManager?.warnings.setText(isInterrupted ? Battle.Text("ConnectionInterrupted") : null, Color.Red, seconds: 0);
+
+        showsInterruption = isInterrupted;
+    }
 }

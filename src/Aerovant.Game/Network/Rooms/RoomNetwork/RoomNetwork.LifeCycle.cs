@@ -145,7 +145,10 @@ public sealed partial class RoomNetwork
 
         if (!SmartFoxManager.IsAtHangar())
             ExtensionAerovantCorvane.FromRPCGameOver(winteam, winnerid);
-        if (Runner is { IsServer: true, IsPlayer: false })
-            MySpawner.Instance.ShutDownMachine(SecondsToLeaveFinishedRoom);
+        if (Runner.IsPlayer)
+            return;
+
+        ExtensionAerovantCorvane.StorePendingPoints();
+        MySpawner.Instance.ShutDownMachine(SecondsToLeaveFinishedRoom);
     }
 }

@@ -49,6 +49,11 @@ public static partial class ExtensionAerovantCorvane
         bool tie = calculateWinner == Teams.Tie;
         bool won = tie || (me.gameType.IsFreeForAll ? winnerUser == me.UserId : calculateWinner == me.Team);
         int winnings = me.gameType is ProtectZep or BringDownZep ? SCORE_ZEPDEFENDED : SCORE_GAMEWON;
+
+        // His host stores what was still pending, since it would otherwise send the same points again with its next report.
+        if (!me.HasStateAuthority)
+            me.AdditionalPoints = 0;
+
         AddAdditional(me, calculatePoints(tie ? SCORE_GAMETIE : won ? winnings : SCORE_GAMELOST), forceUpdate: false);
 
         NetworkAdapter.Instance.updateWinOrLose((char)calculateWinner, won, _ => ShowResult(), error =>
@@ -58,6 +63,13 @@ public static partial class ExtensionAerovantCorvane
         });
 
         void ShowResult() => Battle.Controller?.NotifyGameOver(calculateWinner, winnerUser);
+    }
+
+    /// <summary>On a room's host, as its round ends.</summary>
+    internal static void StorePendingPoints()
+    {
+        foreach (UserData player in SmartFoxManager.UserList.Where(each => each.AdditionalPoints != 0))
+            forceUpdateRealPoints(player);
     }
 
     private static bool HasReachedKillTarget(UserData shooter, GameTypeEnum mode) => mode == TeamAerovant

@@ -78,6 +78,16 @@ public sealed partial class MySpawner
         { gameType: var mode } => mode,
     };
 
+    /// <summary>Only the playable modes have their objects; a room of any other says so.</summary>
+    internal static Template? ModeTemplate(string name)
+    {
+        Template? template = Assets.Load<Template>(name);
+        if (template is null)
+            Log.Fault($"This mode cannot be played: there is no \"{name}\".");
+
+        return template;
+    }
+
     private void CreateObjectives(RoomNetwork room)
     {
         switch (room)
@@ -115,11 +125,6 @@ public sealed partial class MySpawner
         }
     }
 
-    private T? Create<T>(string templateName) where T : NetBehaviour
-    {
-        if (Assets.Load<Template>(templateName) is { } template)
-            return Spawn(template)?.Node.Get<T>();
-        Log.Fault($"This mode cannot be played: there is no \"{templateName}\".");
-        return null;
-    }
+    private T? Create<T>(string templateName) where T : NetBehaviour =>
+        ModeTemplate(templateName) is { } template ? Spawn(template)?.Node.Get<T>() : null;
 }

@@ -1,0 +1,41 @@
+using Aerovant.Content;
+
+namespace Aerovant.Testing;
+
+/// <summary>How the scripted pilot plays a round against other players.</summary>
+public static class MatchPlans
+{
+    /// <summary>Bombs the other side's hangars while he has a bomb, and otherwise hunts the nearest enemy.</summary>
+    public static void Fight(ScriptedPilot pilot)
+    {
+        if (SmartFoxManager.MySelf is not { } me || pilot.Airplane is not { spawned: true, crashed: false } airplane)
+            return;
+
+        AirfieldSite theirField = me.Team == Teams.A ? Maps.EnemyField : Maps.FriendlyField;
+        Vector3[] hangars = StandingHangars(me.Team == Teams.A ? "airportenemy" : "airport");
+        if (hangars.Length > 0 && airplane.numberOfBombs > 0)
+            pilot.Bomb([hangars[me.UserId / 2 % hangars.Length]], theirField.Rotation * Vector3.Forward);
+        else if (hangars.Length > 0 || airplane.numberOfFires <= 0 || airplane.fuel <= 0)
+            GiveUpAirplane(pilot);
+        else if (NearestEnemy(pilot, me) is { } enemy)
+            pilot.Attack(enemy);
+        else
+            pilot.FlyTo(Maps.Middle with { Y = 300 });
+    }
+
+    private static Vector3[] StandingHangars(string airfield) =>
+    [
+        .. MyGameManager.Instance().GetObject(airfield).Require<HangarStatus>().allhangars
+            .Where(hangar => !hangar.destroyed).Select(hangar => hangar.Node.Position),
+    ];
+
+    private static Node? NearestEnemy(ScriptedPilot pilot, UserData me) => SmartFoxManager.UserList
+        .Where(player => !SmartFoxManager.IsFriend(me, player))
+        .Select(player => SmartFoxManager.GetEngineById(player.PlayerId))
+        .OfType<PropellerManager>()
+        .Where(airplane => airplane is { spawned: true, crashed: false, height: > 15 })
+        .MinBy(airplane => Vector3.Distance(airplane.Node.Position, pilot.Position))?.Node;
+
+    /// <summary>The quickest way to a full load is a new airplane.</summary>
+    private static void GiveUpAirplane(ScriptedPilot pilot) => pilot.Hub.screenManager.AutoDestroy();
+}

@@ -1,0 +1,103 @@
+using Aerovant.Game;
+using Aerovant.Testing;
+
+namespace Aerovant.Dev;
+
+/// <summary>One round from the home screen to the home screen. A fault in any peer ends it with an exception.</summary>
+internal sealed class SoakRound(GameWorld world, GameClient[] pilots)
+{
+    private const double ReportEverySeconds = 60;
+    private const double ResultScreenSeconds = 10;
+
+    private int problems;
+
+    private bool IsOver => world.Host.Get(() => RoomNetwork.Current!.gameoverTime);
+
+    /// <returns>How many figures came out wrong.</returns>
+    public int Play()
+    {
+        Totals before = FetchTotals();
+        foreach (GameClient pilot in pilots)
+        {
+            pilot.JoinRoom();
+            pilot.LeaveHangar();
+        }
+
+        foreach (GameClient pilot in pilots)
+            pilot.Peer.Run(() => ScriptedPilot.TakeControls(MatchPlans.Fight));
+
+        FlyUntilDecided();
+        foreach (GameClient pilot in pilots)
+            pilot.Peer.Run(() => Scenes.FindComponent<ScriptedPilot>()!.Node.Destroy());
+
+        world.Advance(ResultScreenSeconds);
+        CompareWithService(before);
+        GoHome();
+        return problems;
+    }
+
+    private void FlyUntilDecided()
+    {
+        for (double nextReport = 0; !IsOver; world.Advance(1))
+        {
+            if (world.Group.Time < nextReport)
+                continue;
+
+            nextReport = world.Group.Time + ReportEverySeconds;
+            Report();
+        }
+
+        Report();
+    }
+
+    private void Report()
+    {
+        Console.WriteLine(world.Host.Get(() =>
+        {
+            (RoomNetwork room, List<UserData> players) = (RoomNetwork.Current!, SmartFoxManager.UserList);
+            return $"{room.gameType} at {room.gameBegins} s: {players.Count} pilots, {players.Sum(each => each.Kills)} kills, "
+                + $"{players.Sum(each => each.Deads)} deaths, {room.hangarFriend.Count(up => up)}+{room.hangarEnemy.Count(up => up)} hangars, "
+                + $"{room.Runner.Objects.Count()} networked objects";
+        }) + $", host {Footprint.Of(world.Host)}, pilot {Footprint.Of(pilots[0].Peer)}");
+    }
+
+    private void CompareWithService(Totals before)
+    {
+        (int kills, int deaths) = world.Host.Get(() =>
+            (SmartFoxManager.UserList.Sum(each => each.Kills), SmartFoxManager.UserList.Sum(each => each.Deads)));
+        Totals after = FetchTotals();
+        Expect("kills on record", kills, after.Kills - before.Kills);
+        Expect("deaths on record", deaths, after.Deaths - before.Deaths);
+        Expect("pilots on the result screen", pilots.Length, pilots.Count(pilot => pilot.Shows("Play again")));
+        Console.WriteLine($"on record: {after.Hangars - before.Hangars} hangars, {after.Wins - before.Wins} wins, {after.Losses - before.Losses} losses");
+    }
+
+    private void GoHome()
+    {
+        foreach (GameClient pilot in pilots)
+            pilot.LeaveBattle();
+
+        world.Until(() => world.Host.IsFrozen);
+        world.Group.ForgetLogs();
+        Console.WriteLine($"at home: pilot {Footprint.Of(pilots[0].Peer)}, {GC.GetTotalMemory(forceFullCollection: true) >> 20} MiB in all");
+    }
+
+    private Totals FetchTotals()
+    {
+        var careers = pilots.Select(pilot => pilot.FetchCareer()).ToArray();
+        return new Totals(
+            careers.Sum(each => each.kills), careers.Sum(each => each.deads), careers.Sum(each => each.hangars),
+            careers.Sum(each => each.wins), careers.Sum(each => each.loses));
+    }
+
+    private void Expect(string figure, int expected, int found)
+    {
+        if (found == expected)
+            return;
+
+        problems++;
+        Console.WriteLine($"PROBLEM: {found} {figure}, where there should be {expected}");
+    }
+
+    private sealed record Totals(int Kills, int Deaths, int Hangars, int Wins, int Losses);
+}
