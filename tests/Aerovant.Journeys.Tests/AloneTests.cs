@@ -1,0 +1,34 @@
+namespace Aerovant.Journeys.Tests;
+
+public sealed class AloneTests
+{
+    [Fact]
+    public void A_newcomer_flies_the_first_mission_and_leaves_nothing_running()
+    {
+        using var player = new Player("Newcomer");
+        player.Enlist();
+        Assert.Single(player.Game.Processes("serve"));
+
+        player.Click("Continue");
+        player.LeaveHangar();
+        TakeOff(player);
+
+        player.Tap("Escape");
+        player.See("Leave the battle");
+        player.Click("Yes");
+        player.Click("Quit");
+
+        player.Game.Await(() => player.Game.Processes().Length == 0, () => "The game or its service is still running.");
+        Assert.Equal(0, player.Game.ExitCode);
+        Assert.Empty(player.Game.Faults);
+        Assert.Empty(player.Game.Console);
+    }
+
+    private static void TakeOff(Player player)
+    {
+        float runway = player.View.Altitude!.Value;
+        player.Hold("r");
+        player.Await(view => view.IsAirborne && view.Altitude > runway + 2, "lift-off");
+        player.Release("r");
+    }
+}

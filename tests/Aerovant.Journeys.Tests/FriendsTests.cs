@@ -1,0 +1,69 @@
+using System.Net;
+using System.Net.Sockets;
+using System.Text.RegularExpressions;
+
+namespace Aerovant.Journeys.Tests;
+
+public sealed class FriendsTests
+{
+    [Fact]
+    public void Two_friends_meet_in_a_served_room_and_get_back_to_the_menu_when_its_host_dies()
+    {
+        int port = FreePort();
+        using var service = new Run(["serve", "--port", $"{port}"]);
+        service.Await(() => service.Console.Contains("--trust"), () => "The service did not say how to join it.");
+        string fingerprint = Regex.Match(service.Console, @"--trust (\S+)").Groups[1].Value;
+        string[] joining = ["--service", $"https://localhost:{port}", "--trust", fingerprint];
+
+        using Player ada = new("Ada", joining), bert = new("Bert", joining);
+        Player[] friends = [ada, bert];
+        Parallel.ForEach(friends, JoinRoom);
+        Assert.Single(service.Processes("host"));
+        Parallel.ForEach(friends, player => player.Await(view => view.Airplanes == 2, "the other's airplane"));
+
+        Say(ada, "Tally ho");
+        bert.See("Tally ho");
+        Say(bert, "Good hunting");
+        ada.See("Good hunting");
+
+        ada.Tap("Escape");
+        ada.See("Bert");
+        ada.Click("Resume");
+
+        service.Kill("host");
+        Parallel.ForEach(friends, ReturnToTheMenu);
+        Assert.Empty(service.Faults.Concat(ada.Game.Faults).Concat(bert.Game.Faults));
+    }
+
+    private static void JoinRoom(Player player)
+    {
+        player.Enlist();
+        player.Click("Back");
+        player.Click("Multiplayer");
+        player.Click("Play");
+        player.Click("JoinWars");
+        player.LeaveHangar();
+    }
+
+    private static void ReturnToTheMenu(Player player)
+    {
+        player.See("Connection lost");
+        player.Click("AlertOk");
+        player.Click("Play");
+        player.Await(view => view.Find("JoinWars") is not null, "the server list");
+    }
+
+    private static void Say(Player player, string line)
+    {
+        player.Tap("Return");
+        player.Type(line);
+        player.Tap("Return");
+    }
+
+    private static int FreePort()
+    {
+        using var listener = new TcpListener(IPAddress.Loopback, 0);
+        listener.Start();
+        return ((IPEndPoint)listener.LocalEndpoint).Port;
+    }
+}

@@ -1,0 +1,80 @@
+namespace Aerovant.Journeys.Tests;
+
+/// <summary>A person in front of the real game, on a screen of his own, with a mouse and a keyboard.</summary>
+internal sealed class Player : IDisposable
+{
+    private const string GlimpseFile = "glimpse.json";
+
+    private readonly VirtualScreen screen = new();
+
+    public Player(string name, params string[] arguments)
+    {
+        Name = name;
+        Game = new Run(arguments, (run, environment) =>
+        {
+            environment.Remove("WAYLAND_DISPLAY");
+            environment["DISPLAY"] = screen.Name;
+            environment["SDL_AUDIO_DRIVER"] = "dummy";
+            environment["LC_ALL"] = "C.UTF-8";
+            environment[StartupHook.Variable] = typeof(StartupHook).Assembly.Location;
+            environment[StartupHook.FileVariable] = run.PathOf(GlimpseFile);
+        });
+    }
+
+    public string Name { get; }
+
+    public Run Game { get; }
+
+    public Glimpse View => Glimpse.Read(Game.PathOf(GlimpseFile));
+
+    /// <summary>Waits for the window and gives it the keyboard. A small one spares a machine that draws in software.</summary>
+    public void SitDown()
+    {
+        Await(view => view.Frame > 0, "the window");
+        screen.Send("search --name Aerovant windowmove 0 0 search --name Aerovant windowsize 800 450");
+        screen.Send("search --name Aerovant windowfocus --sync");
+    }
+
+    public void See(string text) => Await(view => view.Shows(text), $"\"{text}\"");
+
+    public bool IsOffered(string control) => View.Find(control) is not null;
+
+    /// <summary>Waits for a control to come and stand still, and clicks it.</summary>
+    public void Click(string control)
+    {
+        Glimpse.Spot? spot = null;
+        Await(view => (spot = view.Find(control)) is not null && AfterFrames(2).Find(control) == spot, $"\"{control}\"");
+        Do($"mousemove {spot!.X} {spot.Y} click 1");
+    }
+
+    public void Type(string text) => Do($"type \"{text}\"");
+
+    public void Tap(string key) => Do($"key {key}");
+
+    public void Hold(string key) => Do($"keydown {key}");
+
+    public void Release(string key) => Do($"keyup {key}");
+
+    public void Await(Func<Glimpse, bool> condition, string what) => Game.Await(
+        () => Game.ExitCode is null ? condition(View) : throw new InvalidOperationException($"The game has ended: {Game.Console}"),
+        () => $"{Name} waited in vain for {what}. His screen reads: {View}");
+
+    public void Dispose()
+    {
+        Game.Dispose();
+        screen.Dispose();
+    }
+
+    private void Do(string action)
+    {
+        screen.Send(action);
+        AfterFrames(4);
+    }
+
+    private Glimpse AfterFrames(int count)
+    {
+        long due = View.Frame + count;
+        Game.Await(() => View.Frame >= due || Game.ExitCode is not null, () => $"{Name}'s game has frozen.");
+        return View;
+    }
+}

@@ -1,0 +1,117 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
+
+namespace Aerovant.Journeys.Tests;
+
+/// <summary>One "./run.sh" on an empty profile of its own, with all the processes that it starts.</summary>
+internal sealed class Run : IDisposable
+{
+    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(2);
+    private static readonly Lazy<string> Script = new(FindAndBuild);
+
+    private readonly DirectoryInfo profile = Directory.CreateTempSubdirectory("aerovant-");
+    private readonly ConcurrentQueue<string> printed = [];
+    private readonly Process process;
+
+    public Run(IEnumerable<string> arguments, Action<Run, IDictionary<string, string?>>? prepare = null)
+    {
+        var start = new ProcessStartInfo(Script.Value, [.. arguments, "--profile", profile.FullName])
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        prepare?.Invoke(this, start.Environment);
+        process = Process.Start(start)!;
+        process.OutputDataReceived += Note;
+        process.ErrorDataReceived += Note;
+        process.BeginOutputReadLine();
+        process.BeginErrorReadLine();
+    }
+
+    public string Console => string.Join('\n', printed);
+
+    public int? ExitCode => process.HasExited ? process.ExitCode : null;
+
+    /// <summary>The faults in the logs of the game, its service and the hosts.</summary>
+    public IEnumerable<string> Faults => profile.EnumerateFiles("*.log", SearchOption.AllDirectories)
+        .SelectMany(log => File.ReadLines(log.FullName))
+        .Where(line => line.Contains($" {LogLevel.Fault} ", StringComparison.Ordinal));
+
+    public string PathOf(string file) => Path.Combine(profile.FullName, file);
+
+    /// <summary>The ids of the living processes that work in this profile, or of those among them in one role.</summary>
+    public int[] Processes(string? role = null) =>
+    [
+        .. from folder in Directory.EnumerateDirectories("/proc")
+           where Path.GetFileName(folder).All(char.IsAsciiDigit)
+           let words = CommandLineOf(folder)
+           where words.Any(word => word.StartsWith(profile.FullName, StringComparison.Ordinal))
+           where role is null || words.Contains(role)
+           select int.Parse(Path.GetFileName(folder)),
+    ];
+
+    public void Kill(string? role = null)
+    {
+        foreach (int id in Processes(role))
+        {
+            try
+            {
+                using var victim = Process.GetProcessById(id);
+                victim.Kill();
+            }
+            catch (ArgumentException)
+            {
+                // It has just ended by itself.
+            }
+        }
+    }
+
+    /// <summary>Real processes keep real time, so there is no clock to advance: this waits.</summary>
+    public void Await(Func<bool> condition, Func<string> complaint)
+    {
+        for (var watch = Stopwatch.StartNew(); !condition(); Thread.Sleep(30))
+        {
+            if (watch.Elapsed > Patience)
+                Assert.Fail($"{complaint()}\nConsole: {Console}\n{string.Join('\n', Faults.Take(10))}");
+        }
+    }
+
+    public void Dispose()
+    {
+        Kill();
+        Await(() => Processes().Length == 0, () => "A process outlived being killed.");
+        process.Dispose();
+        profile.Delete(recursive: true);
+    }
+
+    private void Note(object sender, DataReceivedEventArgs line)
+    {
+        if (line.Data is not null)
+            printed.Enqueue(line.Data);
+    }
+
+    private static string[] CommandLineOf(string processFolder)
+    {
+        try
+        {
+            return File.ReadAllText(Path.Combine(processFolder, "cmdline")).Split('\0');
+        }
+        catch (IOException)
+        {
+            return [];
+        }
+    }
+
+    // Built once beforehand, so that runs which start together do not each set about it.
+    private static string FindAndBuild()
+    {
+        var folder = new DirectoryInfo(AppContext.BaseDirectory);
+        while (!File.Exists(Path.Combine(folder.FullName, "run.sh")))
+            folder = folder.Parent ?? throw new FileNotFoundException("run.sh");
+
+        string script = Path.Combine(folder.FullName, "run.sh");
+        using var help = Process.Start(new ProcessStartInfo(script, "--help") { RedirectStandardOutput = true })!;
+        Assert.Contains("--profile", help.StandardOutput.ReadToEnd());
+        return script;
+    }
+}
