@@ -81,9 +81,9 @@ public sealed class RoomTests : ServiceTest
 
         foreach (var (pilot, savings) in new[] { (ann, 1015), (ann, 1020), (bob, 1020), (cheat, 9000) })
             await pilot.Post("/v3/game/updatewinteam", new { userid = pilot.Id, room, add = 200, savings, won = true, winteam = "a" });
-        await host.Post("/v3/user/updatecrash", new { userid = ann.Id, room, add = 200, savings = 1016, kills = 0, deads = 1 });
+        await host.Post("/v3/user/updatecrash", new { userid = ann.Id, room, add = 14, savings = 1016, kills = 0, deads = 1 });
 
-        Assert.Equal((1, 200, 1015), (await ann.Figure("wins"), await ann.Figure("points"), await ann.Figure("savings")));
+        Assert.Equal((1, 200 + 14, 1015), (await ann.Figure("wins"), await ann.Figure("points"), await ann.Figure("savings")));
         Assert.Equal((0, 1000), (await bob.Figure("points"), await bob.Figure("savings")));
         Assert.InRange(await cheat.Figure("savings"), 1020, 1021);
         Clock.Advance(TimeSpan.FromSeconds(100));

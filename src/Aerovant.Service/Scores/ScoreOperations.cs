@@ -71,12 +71,11 @@ internal sealed class ScoreOperations(
         tally.Count(call.Number("kills"), call.Number("deads"));
         var unlocked = record(pilot);
 
-        // A pilot's result has brought his pending points and savings along, and the host still holds the same.
+        career.AddPoints(pilot, points);
+
+        // A pilot's result has brought his savings along, and the host still holds the same.
         if (room?.Scored.Contains(pilot.Id) != true)
-        {
-            career.AddPoints(pilot, points);
             pilot.Savings += tally.Earnings(savings);
-        }
 
         accounts.Save(pilot);
         return Status(call, pilot, unlocked, tally);

@@ -72,8 +72,7 @@ public class RoundTests : MatchTest
         using var world = new GameWorld(GameTypeEnum.TeamAerovant, LinkQuality.Poor);
         GameClient[] pilots = [world.AddPilot("Ada"), world.AddPilot("Max")];
 
-        world.Host.Run(() => RoomNetwork.Current!.gameTime = CustomTickTimer.CreateFromSeconds(RoomNetwork.Current.Runner, 5));
-        world.Advance(10);
+        RunOutTheClock(world);
 
         Assert.All(pilots, pilot =>
         {
@@ -81,6 +80,20 @@ public class RoundTests : MatchTest
             Assert.Single(pilot.Peer.Log, line => line.StartsWith("FromRPCGameOver", StringComparison.Ordinal));
             Assert.Equal((0, 0, 100), pilot.FetchCareer() is var career ? (career.wins, career.loses, career.points) : default);
         });
+    }
+
+    [Fact]
+    public void Points_still_pending_at_the_end_count_once_whatever_the_host_reports_afterwards()
+    {
+        using var world = new GameWorld(GameTypeEnum.TeamAerovant, LinkQuality.Poor);
+        GameClient ada = world.AddPilot("Ada"), max = world.AddPilot("Max");
+        world.Advance(ImmunitySeconds);
+        Hit(world, ada, max);
+        RunOutTheClock(world);
+
+        ada.Peer.Run(() => MyGameManager.Instance().getSetScreen()!.movingAirplane.ForceDeath());
+        world.Advance(2);
+        Assert.Equal((1, 14 + 100), ada.FetchCareer() is var career ? (career.deads, career.points) : default);
     }
 
     [Fact]
@@ -131,6 +144,12 @@ public class RoundTests : MatchTest
         Assert.Contains("You win!", ada.Chat);
         Assert.Contains("You lose", max.Chat);
         Assert.Equal((8, 1), ada.FetchCareer() is var career ? (career.hangars, career.wins) : default);
+    }
+
+    private static void RunOutTheClock(GameWorld world)
+    {
+        world.Host.Run(() => RoomNetwork.Current!.gameTime = CustomTickTimer.CreateFromSeconds(RoomNetwork.Current.Runner, 5));
+        world.Advance(10);
     }
 
     /// <summary>Puts two airplanes in level flight, one close behind the other.</summary>

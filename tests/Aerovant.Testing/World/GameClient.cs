@@ -8,6 +8,9 @@ public sealed class GameClient
     private const string Password = "per ardua";
     private const double PatienceSeconds = 30;
 
+    /// <summary>The battle's screens take no click in their first second.</summary>
+    private const double DeafSeconds = 1.1;
+
     private readonly GameWorld world;
 
     internal GameClient(GameWorld world, Peer peer)
@@ -150,13 +153,12 @@ public sealed class GameClient
         if (!Offers("Quit") && !Offers("AlertOk"))
         {
             Tap(Key.Escape);
-            Click("Self-destruct");
+            world.Advance(DeafSeconds);
+            Click("Self-destruct / Quit");
         }
 
-        // The battle's screens are deaf for their first second.
-        world.Advance(1.1);
+        world.Advance(DeafSeconds);
         Click(Offers("Quit") ? "Quit" : "AlertOk");
-        Click("Multiplayer");
         Await(() => Offers("Play"), "the home screen");
     }
 

@@ -135,6 +135,7 @@ public sealed partial class AirplaneSelectionMenu
     {
         string reason = Texts.Of(SmartFoxManager.IsConnected ? "RoundEndedMeanwhile" : "RoomConnectionLost");
         GoBackToServerList();
+        Game.mainMenu.showMultiplayer = true;
         Game.mainMenu.ShowAlertMsg(reason);
     }
 

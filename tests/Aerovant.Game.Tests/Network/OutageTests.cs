@@ -1,0 +1,98 @@
+using Aerovant.Testing;
+
+namespace Aerovant.Game.Tests;
+
+public class OutageTests : MatchTest
+{
+    private const double SilenceLimitSeconds = 30;
+
+    [Fact]
+    public void When_the_host_dies_its_players_are_told_keep_their_scores_and_can_fly_in_a_new_room()
+    {
+        using var world = new GameWorld(GameTypeEnum.AllvsAll, LinkQuality.Poor);
+        GameClient ada = world.AddPilot("Ada"), max = world.AddPilot("Max"), eve = world.AddClient("Eve");
+        eve.Register();
+        eve.JoinRoom();
+        Hit(world, ada, max, DeadlyPower);
+        world.Advance(1);
+
+        Peer deadHost = world.Host;
+        deadHost.IsFrozen = true;
+        world.Advance(3);
+        Assert.True(ada.Shows("Connection interrupted"));
+        world.Advance(SilenceLimitSeconds);
+        Assert.All([ada, max], pilot => Assert.True(pilot.Shows("Connection lost") && !pilot.Shows("interrupted")));
+
+        // Eve was still in the hangar.
+        while (eve.Offers("TutorialNext"))
+            eve.Click("TutorialNext");
+        eve.Click("Continue");
+        eve.Await(() => eve.Shows("The connection to the room was lost"), "the bad news");
+        world.Advance(3);
+        eve.Click("AlertOk");
+        eve.Await(() => eve.Offers("Play"), "the server list");
+
+        ada.LeaveBattle();
+        Assert.Equal((1, 50 + 14), ada.FetchCareer() is var career ? (career.kills, career.points) : default);
+        ada.JoinRoom();
+        ada.LeaveHangar();
+        Assert.NotSame(deadHost, world.Host);
+        Assert.Equal(["Ada"], Roster(world.Host));
+    }
+
+    [Fact]
+    public void A_player_whose_game_dies_is_cleared_away_and_the_round_goes_on()
+    {
+        using var world = new GameWorld(GameTypeEnum.BombHangar, LinkQuality.Poor);
+        GameClient ada = world.AddPilot("Ada"), max = world.AddPilot("Max");
+        BombHangar(world, max, "hf2");
+        int gone = max.PlayerId;
+
+        max.Peer.IsFrozen = true;
+        world.Advance(SilenceLimitSeconds + 1);
+        Assert.Contains("Max left", ada.Chat);
+        Assert.All([world.Host, ada.Peer], peer =>
+            Assert.False(peer.Get(() => MySpawner.Instance.Runner!.Objects.Any(each => each.InputAuthority.Value == gone))));
+        Assert.True(ada.IsFlying);
+
+        // A game that only hung learns that the room has given it up.
+        max.Peer.IsFrozen = false;
+        max.Await(() => max.Shows("Connection lost"), "the bad news");
+        max.LeaveBattle();
+        Assert.Equal((1, 175), max.FetchCareer() is var career ? (career.hangars, career.points) : default);
+    }
+
+    [Fact]
+    public void Ten_seconds_without_a_link_cost_a_low_flier_his_airplane_but_not_his_seat_his_chat_or_his_points()
+    {
+        using var world = new GameWorld(GameTypeEnum.BombHangar, LinkQuality.Poor);
+        GameClient ada = world.AddPilot("Ada"), max = world.AddPilot("Max");
+        ada.Peer.Run(() => ScriptedPilot.TakeControls(pilot => pilot.FlyTo(new Vector3(-3600, 400, 3000))));
+        world.Advance(30);
+
+        world.Group.Network.Unplugged.Add(world.Group.PortOf(ada.Peer));
+        BombHangar(world, ada, "he5");
+        max.Say("are you there");
+        world.Advance(9.5);
+        Assert.True(ada.Shows("Connection interrupted"));
+        Assert.False(max.Shows("Connection interrupted"));
+
+        world.Group.Network.Unplugged.Clear();
+        world.Advance(3);
+        Assert.False(ada.Shows("Connection interrupted"));
+
+        // The host flies no airplane without its pilot's controls.
+        ada.Peer.Run(() => ScriptedPilot.TakeControls(_ => { }).StandDown());
+        ada.Retry();
+        Assert.InRange(Vector3.Distance(PlaceOf(ada, world.Host), PlaceOf(ada, ada.Peer)), 0, 2);
+        Assert.Contains("Max>are you there", ada.Chat);
+        Assert.Contains("Hangar bombed by Ada", max.Chat);
+        Assert.Equal((1, 175, 1), ada.FetchCareer() is var career ? (career.hangars, career.points, career.deads) : default);
+    }
+
+    private static Vector3 PlaceOf(GameClient player, Peer seenBy)
+    {
+        int id = player.PlayerId;
+        return seenBy.Get(() => SmartFoxManager.GetEngineById(id)!.Node.Position);
+    }
+}
