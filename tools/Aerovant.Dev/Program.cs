@@ -9,5 +9,6 @@ var program = new RootCommand("Aerovant's developer tools.")
     CheckCommand.Create(),
     ShotsCommand.Create(),
     SoakCommand.Create(),
+    BenchCommand.Create(),
 };
 return program.Parse(args).Invoke();

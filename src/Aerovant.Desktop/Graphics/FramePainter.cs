@@ -55,7 +55,7 @@ internal sealed class FramePainter(GraphicsDevice device)
                 share.X * target.Width, share.Y * target.Height, share.Width * target.Width, share.Height * target.Height));
         }
 
-        return picture is null ? null : Resolve(picture);
+        return picture is null || device.IsRehearsing ? null : Resolve(picture);
     }
 
     private FrameTarget BeginScene()

@@ -99,6 +99,14 @@ public sealed unsafe class GameWindow : IDisposable
         SDL_GL_SwapWindow(window);
     }
 
+    /// <summary>Does the game's own share of a picture and leaves out the driver's, so that the two can be timed apart.</summary>
+    public void Rehearse()
+    {
+        device.IsRehearsing = true;
+        painter.Draw(FramePainter.WindowFramebuffer);
+        device.IsRehearsing = false;
+    }
+
     /// <summary>Draws the game as it stands at the size of <see cref="Screen"/>, whatever the window's own.</summary>
     public Photograph Capture() => painter.Capture();
 

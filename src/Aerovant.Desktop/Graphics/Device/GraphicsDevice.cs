@@ -44,6 +44,9 @@ internal sealed unsafe class GraphicsDevice
 
     public FrameStatistics Statistics { get; private set; }
 
+    /// <summary>While set, everything is made ready for the driver, but nothing is drawn.</summary>
+    public bool IsRehearsing { get; set; }
+
     public void BeginFrame()
     {
         Statistics = default;
@@ -97,6 +100,8 @@ internal sealed unsafe class GraphicsDevice
 
     public void Clear(Color? color)
     {
+        if (IsRehearsing)
+            return;
         Gl.DepthMask(true);
         if (color is { } fill)
             Gl.ClearColor(fill.R, fill.G, fill.B, fill.A);
@@ -115,6 +120,8 @@ internal sealed unsafe class GraphicsDevice
     /// <summary>Draws from whatever is bound.</summary>
     public void DrawTriangles(int indexCount, int firstIndex = 0, int instances = 1)
     {
+        if (IsRehearsing)
+            return;
         Gl.DrawElementsInstanced(
             PrimitiveType.Triangles, (uint)indexCount, DrawElementsType.UnsignedInt, (void*)(firstIndex * sizeof(int)), (uint)instances);
         Statistics = new FrameStatistics(Statistics.DrawCalls + 1, Statistics.Triangles + indexCount / 3 * instances);

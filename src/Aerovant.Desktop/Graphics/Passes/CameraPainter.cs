@@ -40,7 +40,7 @@ internal sealed class CameraPainter
         items.Draw(visible.Opaque, visible.Quads);
         DrawTerrains();
         items.Draw(visible.Water, visible.Quads);
-        if (ShowsSky(camera))
+        if (ShowsSky(camera) && !device.IsRehearsing)
             DrawSky();
 
         items.Draw(visible.SeeThrough, visible.Quads);

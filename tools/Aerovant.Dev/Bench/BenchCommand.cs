@@ -1,0 +1,80 @@
+using System.CommandLine;
+using System.Diagnostics;
+using Aerovant.Desktop;
+
+namespace Aerovant.Dev;
+
+/// <summary>Measures the game against its budgets, and prints a line of name and value for each figure.</summary>
+internal static class BenchCommand
+{
+    private static readonly Dictionary<string, Action> Scenarios = new()
+    {
+        ["frame"] = FrameBench.Run,
+        ["start"] = StartBench.Run,
+    };
+
+    private static readonly Argument<string?> Scenario = new Argument<string?>("scenario")
+    {
+        Description = "Only this one.",
+        Arity = ArgumentArity.ZeroOrOne,
+    }.AcceptOnlyFromAmong([.. Scenarios.Keys]);
+
+    private static readonly Option<string> Cache = new("--cache")
+    {
+        Description = "Run the scenario in this process, with the generated content kept in this folder.",
+        Hidden = true,
+    };
+
+    public static Command Create()
+    {
+        var command = new Command("bench", "Measure speed and memory.") { Scenario, Cache };
+        command.SetAction(arguments => (arguments.GetValue(Scenario), arguments.GetValue(Cache)) switch
+        {
+            ({ } scenario, { } folder) => RunHere(scenario, folder),
+            ({ } scenario, null) => RunApart([scenario]),
+            _ => RunApart([.. Scenarios.Keys]),
+        });
+        return command;
+    }
+
+    public static void Report(string name, double value) => Console.WriteLine($"{name} {value:0.##}");
+
+    /// <summary>Each scenario gets a new process, so that it finds nothing compiled or loaded, but the content cached.</summary>
+    private static int RunApart(string[] scenarios)
+    {
+        DirectoryInfo folder = Directory.CreateTempSubdirectory("aerovant-bench-");
+        try
+        {
+            return RunChild("start", isWarmUp: true) && scenarios.All(scenario => RunChild(scenario, isWarmUp: false)) ? 0 : 1;
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+
+        bool RunChild(string scenario, bool isWarmUp)
+        {
+            // The account that an earlier run left in the profile is unknown to this run's service.
+            Array.ForEach(folder.GetFiles(), file => file.Delete());
+            string[] arguments = [typeof(BenchCommand).Assembly.Location, "bench", scenario, Cache.Name, folder.FullName];
+            using Process child = Process.Start(new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = isWarmUp })!;
+            child.WaitForExit();
+            return child.ExitCode == 0;
+        }
+    }
+
+    private static int RunHere(string scenario, string folder)
+    {
+        try
+        {
+            Profile.Open(folder);
+            Scenarios[scenario]();
+            return 0;
+        }
+        catch (WindowException error)
+        {
+            Console.Error.WriteLine(error.Message);
+            return 1;
+        }
+    }
+}

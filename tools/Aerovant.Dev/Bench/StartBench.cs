@@ -1,0 +1,61 @@
+using System.Diagnostics;
+using Aerovant.Desktop;
+using Aerovant.Testing;
+
+namespace Aerovant.Dev;
+
+/// <summary>
+/// How long a player waits: from the start of the process to the menu, the local service's start included,
+/// and from the hangar's Continue to his airplane on the runway. Both run in real time, with every frame drawn.
+/// </summary>
+internal static class StartBench
+{
+    private const double ShortestFrameSeconds = 1.0 / 60;
+    private const double SecondsInHangar = 2;
+
+    public static void Run()
+    {
+        using var world = new GameWorld(GameTypeEnum.TeamAerovant);
+        using var window = GameWindow.Open();
+        GameClient player = null!;
+
+        InRealTime(world, window, () =>
+        {
+            player = world.AddClient("Merlin", inWindow: true);
+            player.Await(() => player.Offers("JoinWars"), "the menu");
+        });
+        BenchCommand.Report("menu_s", (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds);
+
+        player.Register();
+        player.JoinRoom();
+        while (player.Offers("TutorialNext"))
+            player.Click("TutorialNext");
+        double hangarUntil = world.Group.Time + SecondsInHangar;
+        InRealTime(world, window, () => world.Until(() => world.Group.Time > hangarUntil));
+
+        var load = Stopwatch.StartNew();
+        InRealTime(world, window, () =>
+        {
+            player.Click("Continue");
+            player.Await(() => player.IsFlying, "an airplane");
+        });
+        BenchCommand.Report("battle_load_s", load.Elapsed.TotalSeconds);
+    }
+
+    private static void InRealTime(GameWorld world, GameWindow window, Action play)
+    {
+        var frame = Stopwatch.StartNew();
+        world.Group.Stepped += ShowAndPace;
+        play();
+        world.Group.Stepped -= ShowAndPace;
+        world.Group.FrameSeconds = PeerGroup.TickSeconds;
+
+        void ShowAndPace()
+        {
+            window.Show();
+            Thread.Sleep(TimeSpan.FromSeconds(Math.Max(ShortestFrameSeconds - frame.Elapsed.TotalSeconds, 0)));
+            world.Group.FrameSeconds = frame.Elapsed.TotalSeconds;
+            frame.Restart();
+        }
+    }
+}
