@@ -19,7 +19,8 @@ public sealed class GameWorld : IDisposable
     {
     }
 
-    public GameWorld(ServiceSettings? settings = null, LinkQuality? link = null)
+    /// <param name="launcher">Starts the room hosts, if they are not to be peers of this world.</param>
+    public GameWorld(ServiceSettings? settings = null, LinkQuality? link = null, IRoomHostLauncher? launcher = null)
     {
         Group = new PeerGroup(link);
         Group.Stepped += TendHosts;
@@ -27,7 +28,7 @@ public sealed class GameWorld : IDisposable
         {
             DataFolder = dataFolder.FullName,
             Settings = settings ?? new ServiceSettings(),
-            Launcher = orders,
+            Launcher = launcher ?? orders,
             Time = new VirtualTime(Group),
         };
         service = Task.Run(() => GameService.StartAsync(options)).GetAwaiter().GetResult();

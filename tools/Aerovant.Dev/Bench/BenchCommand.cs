@@ -9,6 +9,9 @@ internal static class BenchCommand
 {
     private static readonly Dictionary<string, Action> Scenarios = new()
     {
+        ["room"] = () => RoomBench.Run(pilotCount: 20),
+        ["room-10"] = () => RoomBench.Run(pilotCount: 10),
+        ["room-5"] = () => RoomBench.Run(pilotCount: 5),
         ["frame"] = FrameBench.Run,
         ["start"] = StartBench.Run,
     };
@@ -27,10 +30,14 @@ internal static class BenchCommand
 
     public static Command Create()
     {
-        var command = new Command("bench", "Measure speed and memory.") { Scenario, Cache };
+        var host = new Command(MeasuredHost.Scenario) { Cache };
+        host.Hidden = true;
+        host.SetAction(arguments => RunHere(MeasuredHost.Serve, arguments.GetValue(Cache)!));
+
+        var command = new Command("bench", "Measure speed and memory.") { Scenario, Cache, host };
         command.SetAction(arguments => (arguments.GetValue(Scenario), arguments.GetValue(Cache)) switch
         {
-            ({ } scenario, { } folder) => RunHere(scenario, folder),
+            ({ } scenario, { } folder) => RunHere(Scenarios[scenario], folder),
             ({ } scenario, null) => RunApart([scenario]),
             _ => RunApart([.. Scenarios.Keys]),
         });
@@ -38,6 +45,9 @@ internal static class BenchCommand
     }
 
     public static void Report(string name, double value) => Console.WriteLine($"{name} {value:0.##}");
+
+    public static ProcessStartInfo Child(string scenario, string folder) =>
+        new("dotnet", [typeof(BenchCommand).Assembly.Location, "bench", scenario, Cache.Name, folder]);
 
     /// <summary>Each scenario gets a new process, so that it finds nothing compiled or loaded, but the content cached.</summary>
     private static int RunApart(string[] scenarios)
@@ -56,19 +66,20 @@ internal static class BenchCommand
         {
             // The account that an earlier run left in the profile is unknown to this run's service.
             Array.ForEach(folder.GetFiles(), file => file.Delete());
-            string[] arguments = [typeof(BenchCommand).Assembly.Location, "bench", scenario, Cache.Name, folder.FullName];
-            using Process child = Process.Start(new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = isWarmUp })!;
+            ProcessStartInfo start = Child(scenario, folder.FullName);
+            start.RedirectStandardOutput = isWarmUp;
+            using Process child = Process.Start(start)!;
             child.WaitForExit();
             return child.ExitCode == 0;
         }
     }
 
-    private static int RunHere(string scenario, string folder)
+    private static int RunHere(Action scenario, string folder)
     {
         try
         {
             Profile.Open(folder);
-            Scenarios[scenario]();
+            scenario();
             return 0;
         }
         catch (WindowException error)

@@ -1,0 +1,45 @@
+using Aerovant.Content;
+using Aerovant.Game;
+using Aerovant.Testing;
+
+namespace Aerovant.Dev;
+
+/// <summary>What a room costs its host with every pilot in the air and firing. Only the host's own process is measured.</summary>
+internal static class RoomBench
+{
+    private const double MeasuredSeconds = 10;
+    private const double WarmUpSeconds = 3;
+    private const double TakeOffPatienceSeconds = 60;
+
+    public static void Run(int pilotCount)
+    {
+        var host = new MeasuredHost();
+        using var world = new GameWorld(new() { Modes = [(int)GameTypeEnum.TeamAerovant] }, launcher: host);
+        host.PlugInto(world.Group);
+
+        GameClient[] pilots = [.. Enumerable.Range(1, pilotCount).Select(number => world.AddClient($"Pilot{number}"))];
+        Array.ForEach(pilots, pilot => pilot.Register());
+        Array.ForEach(pilots, pilot => pilot.JoinRoom());
+        Array.ForEach(pilots, pilot => pilot.LeaveHangar());
+        Array.ForEach(pilots, pilot => pilot.Peer.Run(() => ScriptedPilot.TakeControls(CrossTheMap)));
+        world.Until(() => pilots.All(IsAirborne), TakeOffPatienceSeconds);
+        Array.ForEach(pilots, pilot => pilot.Hold(Key.Space));
+        world.Advance(WarmUpSeconds);
+
+        long bytesDown = 0;
+        world.Group.Network.Sending += (from, _, bytes) => bytesDown += from == MeasuredHost.Port ? bytes.Length : 0;
+        host.BeginMeasuring();
+        world.Advance(MeasuredSeconds);
+
+        BenchCommand.Report("pilots_flying", pilots.Count(IsAirborne));
+        host.Report();
+        BenchCommand.Report("client_down_kib_s", bytesDown / 1024.0 / MeasuredSeconds / pilotCount);
+    }
+
+    /// <summary>Each at a height of his own, so that they do not shoot each other down.</summary>
+    private static void CrossTheMap(ScriptedPilot pilot) =>
+        pilot.FlyTo(Maps.Middle with { Y = 200 + 20 * SmartFoxManager.PlayerId });
+
+    private static bool IsAirborne(GameClient pilot) =>
+        pilot.IsFlying && pilot.Peer.Get(() => !Staging.AirplaneOf(SmartFoxManager.PlayerId).grounded);
+}
