@@ -90,6 +90,51 @@ public class OutageTests : MatchTest
         Assert.Equal((1, 175, 1), ada.FetchCareer() is var career ? (career.hangars, career.points, career.deads) : default);
     }
 
+    [Fact]
+    public void When_the_service_dies_in_a_purchase_the_buyer_is_told_keeps_what_he_had_and_his_hangar_catches_up()
+    {
+        using var world = new GameWorld(GameTypeEnum.AllvsAll);
+        GameClient ada = world.AddClient("Ada");
+        ada.Register();
+        ada.JoinRoom();
+        while (ada.Offers("TutorialNext"))
+            ada.Click("TutorialNext");
+        (int Fuel, int Savings) Hangar() => ada.Peer.Get(() => (SmartFoxManager.findAirplaneIndex(0).fuel, SmartFoxManager.Instance.savings));
+
+        BuyMoreFuel(world, ada);
+        var acknowledged = Hangar();
+        Assert.Equal(2, acknowledged.Fuel);
+
+        world.StopService();
+        BuyMoreFuel(world, ada);
+        ada.Await(() => ada.Shows("The server did not answer"), "the bad news");
+        world.Advance(2);
+        ada.Click("AlertOk");
+        Assert.Equal(acknowledged, Hangar());
+
+        // The worse case: the purchase is made, but its answer never reaches the hangar.
+        world.RestartService();
+        ada.Peer.Run(() => NetworkAdapter.Instance.BuyAirplaneCharacteristic(0, "fuel", _ => { }, Log.Fault));
+        ada.Await(() => Hangar().Fuel == 3, "her hangar to catch up");
+        Assert.Equal(ada.FetchCareer().savings, Hangar().Savings);
+        Assert.True(Hangar().Savings < acknowledged.Savings);
+
+        // Her room has gone with the old service.
+        ada.Click("Back");
+        ada.Click("JoinWars");
+        ada.Await(() => ada.Offers("Continue"), "the hangar");
+        ada.LeaveHangar();
+    }
+
+    private static void BuyMoreFuel(GameWorld world, GameClient buyer)
+    {
+        foreach (string control in new[] { "Upgrade fuel", "AlertOk", "AlertOk" })
+        {
+            buyer.Click(control);
+            world.Advance(1.1);
+        }
+    }
+
     private static Vector3 PlaceOf(GameClient player, Peer seenBy)
     {
         int id = player.PlayerId;

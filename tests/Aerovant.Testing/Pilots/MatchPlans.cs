@@ -23,6 +23,16 @@ public static class MatchPlans
             pilot.FlyTo(Maps.Middle with { Y = 300 });
     }
 
+    /// <summary>Circles over the middle of the map at a height of his own, and harms nobody.</summary>
+    public static void Patrol(ScriptedPilot pilot)
+    {
+        const float RadiusMetres = 500, LeadDegrees = 25, LowestMetres = 200, SpacingMetres = 12;
+        Vector3 outward = (pilot.Position - Maps.Middle) with { Y = 0 };
+        Vector3 ahead = Maps.Middle + Quaternion.Euler(0, LeadDegrees, 0) * outward.Normalized * RadiusMetres;
+        if (pilot.Airplane is { spawned: true, crashed: false })
+            pilot.FlyTo(ahead with { Y = LowestMetres + SmartFoxManager.PlayerId * SpacingMetres });
+    }
+
     private static Vector3[] StandingHangars(string airfield) =>
     [
         .. MyGameManager.Instance().GetObject(airfield).Require<HangarStatus>().allhangars

@@ -10,7 +10,8 @@ public sealed class GameWorld : IDisposable
     private readonly DirectoryInfo dataFolder = Directory.CreateTempSubdirectory("aerovant-");
     private readonly HostOrders orders = new();
     private readonly List<Peer> hosts = [];
-    private readonly GameService service;
+    private readonly ServiceOptions options;
+    private GameService? service;
     private int hostsStarted;
 
     /// <summary>A world whose rooms all play one mode.</summary>
@@ -24,19 +25,19 @@ public sealed class GameWorld : IDisposable
     {
         Group = new PeerGroup(link);
         Group.Stepped += TendHosts;
-        var options = new ServiceOptions
+        options = new ServiceOptions
         {
             DataFolder = dataFolder.FullName,
             Settings = settings ?? new ServiceSettings(),
             Launcher = launcher ?? orders,
             Time = new VirtualTime(Group),
         };
-        service = Task.Run(() => GameService.StartAsync(options)).GetAwaiter().GetResult();
+        ServiceAddress = StartService(port: 0);
     }
 
     public PeerGroup Group { get; }
 
-    public string ServiceAddress => service.Address;
+    public string ServiceAddress { get; }
 
     /// <summary>The host of the newest room.</summary>
     public Peer Host => hosts[^1];
@@ -69,14 +70,30 @@ public sealed class GameWorld : IDisposable
     /// <summary>Steps everything until the condition, which runs outside the peers, holds.</summary>
     public void Until(Func<bool> condition, double withinSeconds = 10) => Group.Until(condition, withinSeconds);
 
+    public void StopService()
+    {
+        if (service is { } running)
+            Task.Run(() => running.DisposeAsync().AsTask()).GetAwaiter().GetResult();
+        service = null;
+    }
+
+    /// <summary>A new service on the old one's data and address.</summary>
+    public void RestartService() => StartService(new Uri(ServiceAddress).Port);
+
     public void Dispose()
     {
         Group.Dispose();
-        Task.Run(() => service.DisposeAsync().AsTask()).GetAwaiter().GetResult();
+        StopService();
         dataFolder.Delete(recursive: true);
     }
 
     private static void Become(Peer peer, DeviceKind device) => peer.Run(() => Device.Kind = device);
+
+    private string StartService(int port)
+    {
+        service = Task.Run(() => GameService.StartAsync(options with { Port = port })).GetAwaiter().GetResult();
+        return service.Address;
+    }
 
     private Peer AddPeer(string name, bool inWindow = false)
     {

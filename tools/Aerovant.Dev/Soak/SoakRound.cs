@@ -8,6 +8,8 @@ internal sealed class SoakRound(GameWorld world, GameClient[] pilots)
 {
     private const double ReportEverySeconds = 60;
     private const double ResultScreenSeconds = 10;
+    private const double MeleeSeconds = 240;
+    private const int LastHunters = 2;
 
     private int problems;
 
@@ -26,7 +28,11 @@ internal sealed class SoakRound(GameWorld world, GameClient[] pilots)
         foreach (GameClient pilot in pilots)
             pilot.Peer.Run(() => ScriptedPilot.TakeControls(MatchPlans.Fight));
 
-        FlyUntilDecided();
+        FlyUntilDecided(MeleeSeconds);
+        if (world.Host.Get(() => RoomNetwork.Mode.IsFreeForAll))
+            LeaveTheFightToTheLeaders();
+
+        FlyUntilDecided(double.PositiveInfinity);
         foreach (GameClient pilot in pilots)
             pilot.Peer.Run(() => Scenes.FindComponent<ScriptedPilot>()!.Node.Destroy());
 
@@ -36,9 +42,16 @@ internal sealed class SoakRound(GameWorld world, GameClient[] pilots)
         return problems;
     }
 
-    private void FlyUntilDecided()
+    /// <summary>Among twenty equals it would take one of them most of an hour to reach the kill target.</summary>
+    private void LeaveTheFightToTheLeaders()
     {
-        for (double nextReport = 0; !IsOver; world.Advance(1))
+        foreach (GameClient pilot in pilots.OrderBy(each => each.Peer.Get(() => SmartFoxManager.MySelf!.Kills)).SkipLast(LastHunters))
+            pilot.Peer.Run(() => ScriptedPilot.TakeControls(MatchPlans.Patrol));
+    }
+
+    private void FlyUntilDecided(double mostSeconds)
+    {
+        for (double nextReport = 0, end = world.Group.Time + mostSeconds; !IsOver && world.Group.Time < end; world.Advance(1))
         {
             if (world.Group.Time < nextReport)
                 continue;
@@ -55,7 +68,8 @@ internal sealed class SoakRound(GameWorld world, GameClient[] pilots)
         Console.WriteLine(world.Host.Get(() =>
         {
             (RoomNetwork room, List<UserData> players) = (RoomNetwork.Current!, SmartFoxManager.UserList);
-            return $"{room.gameType} at {room.gameBegins} s: {players.Count} pilots, {players.Sum(each => each.Kills)} kills, "
+            return $"{room.gameType} at {room.gameBegins} s: {players.Count} pilots, {players.Sum(each => each.Kills)} kills "
+                + $"(best {players.Max(each => each.Kills)}), "
                 + $"{players.Sum(each => each.Deads)} deaths, {room.hangarFriend.Count(up => up)}+{room.hangarEnemy.Count(up => up)} hangars, "
                 + $"{room.Runner.Objects.Count()} networked objects";
         }) + $", host {Footprint.Of(world.Host)}, pilot {Footprint.Of(pilots[0].Peer)}");

@@ -1,0 +1,68 @@
+using Aerovant.Testing;
+using static Aerovant.Game.GameTypeEnum;
+
+namespace Aerovant.Game.Tests;
+
+public class ModeRuleTests
+{
+    private static readonly (GameTypeEnum Asked, string Room)[] Rooms =
+    [
+        (Unknown, "BombHangar/BombHangar 4800 s 13:00 8+8 ground"),
+        (BombHangarDesert, "BombHangarDesert/BombHangarDesert 4800 s 13:00 8+8 ground desert"),
+        (AllvsAll, "AllvsAll/AllvsAll 4800 s 11:00 0+0 ground carriers"),
+        (AllvsAllDesert, "AllvsAllDesert/AllvsAllDesert 4800 s 11:00 0+0 ground desert"),
+        (TeamAerovant, "TeamAerovant/TeamAerovant 700 s 13:00 0+0 ground carriers"),
+        (ProtectZep, "BringDownZep/ProtectZep 750 s 14:00 8+0"),
+        (CaptureCarriers, "CaptureCarriers/CaptureCarriers 4800 s 14:00 0+0 ground carriers"),
+        (BombCarriers, "BombCarriers/BombCarriers 4800 s 13:00 0+0 ground carriers"),
+        (CaptureFlag, "CaptureFlag/CaptureFlag 4800 s 15:00 0+0 ground"),
+        (BringDownBomber, "ProtectBomber/BringDownBomber 1200 s 14:00 0+8"),
+        (BringDownTrain, "ProtectTrain/BringDownTrain 660 s 14:00 0+0"),
+        (ProtectBomberFast, "ProtectBomberFast/BringDownBomberFast 420 s 14:00 0+8"),
+        (SafeMedic, "SafeMedic/SafeMedic 4800 s 13:00 0+0 ground"),
+        (BombSubmarine, "BombSubmarine/BombSubmarine 4800 s 11:00 0+0 ground"),
+        (CaptureEnvelope, "CaptureEnvelope/CaptureEnvelope 4800 s 15:00 0+0 ground"),
+        (CaptureEnvelopeDesert, "CaptureEnvelopeDesert/CaptureEnvelopeDesert 4800 s 15:00 8+8 ground desert"),
+        (Balloon, "Balloon/Balloon 4800 s 13:00 0+0 ground"),
+        (AtomicBomb, "AtomicBomb/AtomicBomb 4800 s 13:00 8+8 ground"),
+        (Domination, "Domination/Domination 300 s 13:00 0+0 ground"),
+    ];
+
+    [Fact]
+    public void Each_mode_has_its_sides_its_clock_its_hour_its_hangars_and_its_map()
+    {
+        using var peer = new Peer();
+        peer.Run(() =>
+        {
+            _ = new WorldStage();
+            MySpawner.Instance.ConnectSinglePlayer();
+        });
+        peer.Until(() => RoomNetwork.Current is not null);
+        Assert.Equal("Unknown/Unknown 4800 s 11:00 8+8", peer.Get(() => Describe(RoomNetwork.Current!)));
+
+        Assert.Equal(Rooms.Select(each => each.Room), Rooms.Select(each => SetUp(peer, each.Asked)));
+    }
+
+    [Theory]
+    [InlineData(5, 9, 100)]
+    [InlineData(20, 19, 94)]
+    [InlineData(20, 14, 61)]
+    [InlineData(20, 5, 31)]
+    public void A_victim_of_a_lower_rank_is_worth_less(int shooterRank, int victimRank, int points) =>
+        Assert.Equal(points, ExtensionAerovantCorvane.PointsForRanks(shooterRank, victimRank));
+
+    private static string SetUp(Peer peer, GameTypeEnum mode) => peer.Get(() =>
+    {
+        RoomNetwork room = RoomNetwork.Current!;
+        (MySpawner.Instance.ismultiplayer, room.landscape) = (true, TerrainTypeLandscape.Default);
+        room.CreateNewGame(mode, enforceWW1: true);
+        return Describe(room);
+    });
+
+    private static string Describe(RoomNetwork room) =>
+        $"{MySpawner.Instance.FigureMyGameType(Teams.A)}/{MySpawner.Instance.FigureMyGameType(Teams.B)} "
+        + $"{room.gameTime.TargetSeconds} s {room.gameDate.ToString()[^5..]} "
+        + $"{room.hangarFriend.Count(stands => stands)}+{room.hangarEnemy.Count(stands => stands)}"
+        + (room.tankEnabled ? " ground" : "") + (room.carrierBegins ? " carriers" : "")
+        + (room.landscape == TerrainTypeLandscape.Desert ? " desert" : "");
+}
