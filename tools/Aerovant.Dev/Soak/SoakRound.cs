@@ -34,7 +34,7 @@ internal sealed class SoakRound(GameWorld world, GameClient[] pilots)
 
         FlyUntilDecided(double.PositiveInfinity);
         foreach (GameClient pilot in pilots)
-            pilot.Peer.Run(() => Scenes.FindComponent<ScriptedPilot>()!.Node.Destroy());
+            pilot.Peer.Run(() => Scenes.FindComponent<ScriptedPilot>()!.StandDown());
 
         world.Advance(ResultScreenSeconds);
         CompareWithService(before);
