@@ -144,6 +144,9 @@ public class ConductTests : MatchTest
             room.RPC_Despawn(SmartFoxManager.GetEngineById(victim)!.NetObject);
             room.RPC_Despawn(room.NetObject);
             room.RPC_BombHangar(true, 8, 1);
+            room.RPC_EnvelopePickup(victim);
+            room.RPC_MedicSafe(finalBase: true);
+            room.RPC_NotifyAchievement(new PlayerId(victim), 99, "Fooled", "", true);
             room.RPC_PublicMessage(["de", "en"], ["eins"]);
             room.RPC_SpawnAirplane(default, default, 0, "preRoomNetwork", false, false, 0, 0, 0, SpawnType.Init, Teams.A, 0, 0, 0, 0, 0, 0, 0, 1, 1, 0, 0, 0, 0, 0);
         });
@@ -153,6 +156,8 @@ public class ConductTests : MatchTest
         Assert.Equal((0, 0), (Read(world.Host, ada, record => record.Deads), Read(world.Host, mal, record => record.Kills)));
         Assert.True(HitPoints(ada.Peer, ada) > 0);
         Assert.Equal(0, Points(world, ada));
+        Assert.Equal((PlayerIds.Nobody, false), world.Host.Get(() => (RoomNetwork.Current!.envu, RoomNetwork.Current.gameoverTime)));
+        Assert.False(ada.Peer.Get(() => MyPlayerPrefs.HasKey("ac99")));
         Assert.Equal(1, world.Host.Get(() => Scenes.FindComponents<RoomNetwork>().Length));
     }
 }

@@ -3,7 +3,7 @@ using static Aerovant.Game.GameTypeEnum;
 
 namespace Aerovant.Game.Tests;
 
-public class ModeRuleTests
+public class ModeRuleTests : MatchTest
 {
     private static readonly (GameTypeEnum Asked, string Room)[] Rooms =
     [
@@ -50,6 +50,32 @@ public class ModeRuleTests
     [InlineData(20, 5, 31)]
     public void A_victim_of_a_lower_rank_is_worth_less(int shooterRank, int victimRank, int points) =>
         Assert.Equal(points, ExtensionAerovantCorvane.PointsForRanks(shooterRank, victimRank));
+
+    [Fact]
+    public void The_first_of_team_a_is_the_medic_and_his_death_hands_the_round_to_the_others()
+    {
+        using var world = new GameWorld(SafeMedic);
+        GameClient ada = world.AddPilot("Ada"), max = world.AddPilot("Max");
+        Assert.Equal(ada.PlayerId, max.Peer.Get(() => RoomNetwork.Current!.medicu));
+
+        ada.Peer.Run(() => MyGameManager.Instance().getSetScreen()!.movingAirplane.ForceDeath());
+        world.Advance(5);
+
+        Assert.Contains("You lose", ada.Chat);
+        Assert.Contains("You win!", max.Chat);
+    }
+
+    [Fact]
+    public void A_fast_raid_gives_one_heavy_bomber_an_escort_of_his_choice_and_rocket_fighters_to_stop_them()
+    {
+        using var world = new GameWorld(BringDownBomberFast);
+        int[] pilots = [world.AddPilot("Ada").PlayerId, world.AddPilot("Max").PlayerId, world.AddPilot("Eve").PlayerId];
+
+        Assert.Equal(
+            [(61, 18), (60, 0), (0, 1)],
+            pilots.Select(id => world.Host.Get(() =>
+                SmartFoxManager.GetEngineById(id) is PropellerManager airplane ? (airplane.avionid, (int)airplane.numberOfBombs) : default)));
+    }
 
     private static string SetUp(Peer peer, GameTypeEnum mode) => peer.Get(() =>
     {
