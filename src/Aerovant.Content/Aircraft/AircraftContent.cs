@@ -13,6 +13,7 @@ public static class AircraftContent
         OrdnanceTemplates.Register();
         Assets.RegisterTemplate("prePilot", () => PilotFigure.Build(woman: false).Root);
         Assets.RegisterTemplate("prePilotWoman", () => PilotFigure.Build(woman: true).Root);
+        Assets.RegisterTemplate("preSeatHolder", () => new Node("seat").Add<TargetSettings>().Node);
         Assets.RegisterTemplate("muzzleAirplane", MuzzleFlash);
         Assets.RegisterTemplate("preAirplaneSkid", Skid);
         Assets.RegisterTemplate("preSmallSplash", () => Splash(Sounds.SplashSmall, scale: 0.3f));

@@ -15,6 +15,8 @@ public static class OrdnanceTemplates
 
     private static Template RocketBlast { get; } = new("rocketBlast", () => BuildBlast(0.5f));
 
+    private static Template FlakSmoke { get; } = new("flakSmoke", () => Effects.GunSmoke(new Node("smoke")).WhenShown().Node.Parent!);
+
     internal static void Register()
     {
         Assets.RegisterTemplate("airplaneBomb", () => NetworkedBomb(Ordnance.Bomb(), Blast));
@@ -22,6 +24,8 @@ public static class OrdnanceTemplates
         Assets.RegisterTemplate(OfflineBomb, LocalBomb);
         Assets.RegisterTemplate("preRocket", Rocket);
         Assets.RegisterTemplate("preFlakBullet", FlakShell);
+        Assets.RegisterTemplate("preAirplaneFlak", () =>
+            new Node("flakGun").Add(new FlakGunTrajectory { tankBulletSmoke = FlakSmoke }).Node);
     }
 
     private static Node NetworkedProjectile()

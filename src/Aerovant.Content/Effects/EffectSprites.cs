@@ -27,7 +27,7 @@ public static class EffectSprites
             .WithAlpha(Grain.Ramp(1, 0.6f, point.Length())), overSmoke: true);
 
     public static Material Wisp { get; } = Sprite("Wisp", Blend.Alpha, 32, point =>
-        Color.Hex(0xF4F0E8, 0.55f * Grain.Ramp(1, 0, point.Length())));
+        Color.Hex(0xB4B0AA, 0.6f * Grain.Ramp(1, 0, point.Length())));
 
     public static Material Flash { get; } = Sprite("Flash", Blend.Alpha, 64, point =>
     {

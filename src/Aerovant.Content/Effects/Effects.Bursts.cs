@@ -77,6 +77,15 @@ public static partial class Effects
         return puff;
     }
 
+    /// <summary>What a cannon blows out along its z.</summary>
+    public static ParticleEmitter GunSmoke(Node parent)
+    {
+        var smoke = Attach(parent, "gunSmoke",
+            Thrown(Billows(Ashen.WithAlpha(0.6f), Spray.WithAlpha(0.5f), 0.8f, 2), 7, EmitterShape.Cone(14, 0, Vector3.Forward), 14));
+        smoke.Drag = 3;
+        return smoke;
+    }
+
     /// <summary>A puff of tyre smoke or dust.</summary>
     public static ParticleEmitter Skid(Node parent) =>
         Attach(parent, "skid",

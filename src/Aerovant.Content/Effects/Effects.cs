@@ -132,6 +132,7 @@ public static partial class Effects
     private static ParticleEmitter Billows(Color color, Color other, float size, float seconds) => new()
     {
         Material = EffectSprites.Puff,
+        FadesNearCamera = true,
         Color = color,
         OtherColor = other,
         Lifetime = (seconds * 0.7f, seconds),

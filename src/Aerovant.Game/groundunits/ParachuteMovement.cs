@@ -8,6 +8,7 @@ public abstract partial class ParachuteMovement : NetBehaviour
     public abstract bool isOculus { get; set; }
     public abstract bool comesFromStaticPlane { get; set; }
     public abstract bool isTeleporting { get; set; }
+    public abstract int carrierParented { get; set; }
     public abstract bool crashed { get; set; }
     public abstract float explosionDirection { get; }
     public abstract float hitNumber { get; set; }

@@ -21,7 +21,8 @@ public sealed class AirplaneGun : Component
         if (!eng.Exists() || hitRB is null)
             return false;
 
-        bool sitsWithMe = eng.carrierParented >= 0 && eng.carrierParented / 100 == Battlefield.Runner?.LocalPlayer.Value;
+        bool sitsWithMe = eng.carrierParented >= 0
+            && eng.carrierParented / NetworkAirplane.SeatsPerVehicle == Battlefield.Runner?.LocalPlayer.Value;
         return eng.getRigidbody() == hitRB || (sitsWithMe && hitRB == Battle.Hub?.attachedRb);
     }
 

@@ -89,7 +89,7 @@ public sealed class GunTrajectory : Component, Weapon
         {
             < -1 => rb.Node.Name == "zeppelin" || target is ColisionableZep,
             -1 => false,
-            _ => target?.getId() == holder / 100,
+            _ => target?.getId() == holder / NetworkAirplane.SeatsPerVehicle,
         };
     }
 

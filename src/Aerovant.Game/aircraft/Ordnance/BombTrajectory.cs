@@ -52,7 +52,7 @@ public sealed partial class BombTrajectory : RackProjectile
     /// <summary>Whether the body is of somebody who has a seat on the bomb's carrier.</summary>
     public bool IsRbSeatedAtThisPropeller(Body? rb) =>
         rb?.Node.Get<EngineManager>() is { spawned: true, carrierParented: >= 0 and var seat }
-            && seat / 100 == propeller.OrNull()?.getId();
+            && seat / NetworkAirplane.SeatsPerVehicle == propeller.OrNull()?.getId();
 
     // A computer pilot's bomb is never released: it falls from where it was made.
     protected override void OnCreate() => oldPosition = Node.Position;

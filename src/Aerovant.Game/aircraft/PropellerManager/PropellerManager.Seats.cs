@@ -3,7 +3,6 @@ namespace Aerovant.Game;
 // Passengers, the carried flag or envelope, and the ways in which the pilot leaves.
 public sealed partial class PropellerManager
 {
-    private const int SeatIdsPerOwner = 100;
     private const int MostBombHoldersOfSmallAirplane = 7;
 
     /// <summary>An entry is empty where a later seat was asked for that the model does not have.</summary>
@@ -45,13 +44,13 @@ public sealed partial class PropellerManager
 
     public TargetSettings? GetAvailableSeat() => FreeSeatAfter(-1);
 
-    public TargetSettings? GetTargetSettings(int seat)
+    public TargetSettings GetTargetSettings(int seat)
     {
         if (seat >= seats.Length)
             Array.Resize(ref seats, seat + 1);
 
         var settings = seats[seat] ??= CreateSeatHolder();
-        settings?.carrierId = OwnerId * SeatIdsPerOwner + seat;
+        settings.carrierId = OwnerId * NetworkAirplane.SeatsPerVehicle + seat;
         return settings;
     }
 
@@ -161,11 +160,11 @@ public sealed partial class PropellerManager
         return null;
     }
 
-    private TargetSettings? CreateSeatHolder()
+    private TargetSettings CreateSeatHolder()
     {
         Log.Info("creating a seat holder");
-        return Assets.Load<Template>("preSeatHolder")?.Instantiate(
-            Node.Position + 2 * Vector3.Up, Node.Rotation, Node).Get<TargetSettings>();
+        return Assets.Require<Template>("preSeatHolder")
+            .Instantiate(Node.Position + 2 * Vector3.Up, Node.Rotation, Node).Require<TargetSettings>();
     }
 
     private void KickEveryone(bool allowJump, bool despawned)
