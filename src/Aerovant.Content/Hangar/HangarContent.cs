@@ -11,8 +11,8 @@ public static class HangarContent
     public static void Register()
     {
         Assets.RegisterTemplate(TemplateName, Build);
-        Assets.RegisterTemplate("guyPilot", () => PilotFigure.Standing(woman: false).Root);
-        Assets.RegisterTemplate("womanPilot", () => PilotFigure.Standing(woman: true).Root);
+        Assets.RegisterTemplate("guyPilot", () => BuildPilot(woman: false));
+        Assets.RegisterTemplate("womanPilot", () => BuildPilot(woman: true));
         Assets.RegisterTemplate(VehicleFolder + "preTankMarkIV", () => Tanks.Build(1));
         Assets.RegisterTemplate(VehicleFolder + "preTankA7V", () => Tanks.Build(2));
     }
@@ -37,6 +37,13 @@ public static class HangarContent
         hangar.tutorial3 = AddTutorial(screen, 3, 160, -150);
         AddLoadingPanel(hangar);
         return root;
+    }
+
+    private static Node BuildPilot(bool woman)
+    {
+        var stand = new Node("Pilot");
+        stand.AddChild(PilotFigure.Standing(woman).Root).Add<FacesVisitor>();
+        return stand;
     }
 
     private static void AddStage(AirplaneSelectionMenu hangar)

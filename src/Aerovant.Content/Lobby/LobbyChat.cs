@@ -9,7 +9,7 @@ internal static class LobbyChat
     private const float FieldY = -266;
     private const float LinePadding = 3;
     private const float ActionWidth = 92;
-    private const float ActionHeight = 30;
+    private const float ActionHeight = 38;
     private const int LongestMessage = 200;
 
     private static readonly Template Line = new("ChatLine", BuildLine);

@@ -1,9 +1,10 @@
+using Aerovant.Service;
 using Aerovant.Testing;
 
 namespace Aerovant.Game.Tests;
 
 /// <summary>What the tests of the menus share: a world with a real service, and ways to start a game and to read its screen.</summary>
-public abstract class MenuTest : IDisposable
+public abstract class MenuTest(ServiceSettings? settings = null) : IDisposable
 {
     protected const string Unreachable = "We couldn't reach the server";
 
@@ -17,7 +18,7 @@ public abstract class MenuTest : IDisposable
 
     protected static MainMenu Shell => MyGameManager.Instance().mainMenu;
 
-    protected GameWorld World { get; } = new();
+    protected GameWorld World { get; } = new(settings);
 
     protected ScriptedService Scripted => scripted.Value;
 

@@ -139,9 +139,10 @@ public sealed class NetworkAdapterTests : IAsyncLifetime
             Assert.StartsWith(
                 $"Error calling: {address}/api/servers?token=0, ", Failure<ServerListRequest>(Adapter.GetServerList));
 
-            CredentialStore.Set("translation.yandex.key1", "my-key");
+            Settings.SetString("translation.yandex.key1", "my-key");
             SmartFoxManager.TranslationAPI = "yandex";
             Assert.Equal(["Hello"], Ask<string[]>((ok, _) => Adapter.GetLanguages(["de"], "Hello", ok)));
+            Assert.Equal(("my-key", false), (CredentialStore.Get("translation.yandex.key1"), Settings.Has("translation.yandex.key1")));
 
             ServerCall.UseService("http://192.0.2.1");
             Assert.Contains("must be HTTPS", Failure<UserRegisterRequest>(Adapter.LoginUser));

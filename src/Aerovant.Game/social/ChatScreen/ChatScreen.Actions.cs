@@ -188,6 +188,6 @@ public abstract partial class ChatScreen
     {
         Deselect();
         reportPanel.SetActive(false);
-        ignoringClicks = false;
+        (report, ignoringClicks) = (null, false);
     }
 }

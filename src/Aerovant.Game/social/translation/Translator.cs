@@ -4,9 +4,8 @@ using System.Text.Json.Nodes;
 namespace Aerovant.Game;
 
 /// <summary>
-/// One of the three translation services, as the session has chosen it. Its address is the stored setting
-/// "translation.NAME.url", and its keys are "translation.NAME.key1" and "key2" in the credential store.
-/// Without an address the game's own service answers.
+/// One of the three translation services, as the session has chosen it. Its address and keys are the settings
+/// "translation.NAME.url", "translation.NAME.key1" and "key2". Without an address the game's own service answers.
 /// </summary>
 internal abstract class Translator(string name)
 {
@@ -42,7 +41,19 @@ internal abstract class Translator(string name)
 
     protected abstract JsonNode? Pick(JsonNode? reply);
 
-    protected string Key(bool second) => CredentialStore.Get($"translation.{name}.key{(second ? 2 : 1)}") ?? "";
+    /// <summary>A key that was written into the settings moves to the credential store when it is first needed.</summary>
+    protected string Key(bool second)
+    {
+        var setting = $"translation.{name}.key{(second ? 2 : 1)}";
+        if (Settings.Has(setting))
+        {
+            CredentialStore.Set(setting, Settings.GetString(setting));
+            Settings.Delete(setting);
+            Settings.Save();
+        }
+
+        return CredentialStore.Get(setting) ?? "";
+    }
 
     private static JsonNode Present(JsonNode? element) =>
         element ?? throw new JsonException("An element of the reply is missing.");

@@ -1,0 +1,158 @@
+using System.Diagnostics;
+using Aerovant.Service;
+using Aerovant.Testing;
+
+namespace Aerovant.Game.Tests;
+
+/// <summary>The home screen and the lobby chat, between games on the real service and its relay.</summary>
+public sealed class LobbyChatTests() : MenuTest(new ServiceSettings { SquadronPrice = 0 })
+{
+    private static NetworkAdapter Adapter => NetworkAdapter.Instance;
+
+    [Fact]
+    public void A_line_reaches_every_reader_once_in_his_language_under_its_true_name()
+    {
+        var (ann, bob) = (GoHome("Ann"), GoHome("Bob"));
+        bob.Peer.Run(() => LanguageScript.Instance.defaultLanguage = "zh");
+        Enter(bob, "ServersScreen");
+
+        Say(bob, "ni hao");
+        Hear(ann, "Bob>ni hao");
+        Hear(bob, "Bob>ni hao");
+        ann.Peer.Run(() => (Session.userId, Session.gamePlayer) = (2, "Bob"));
+        Say(ann, "I am Bob");
+        Hear(ann, "Ann>I am Bob");
+        Assert.Equal(1, Count(ann, "ni hao"));
+
+        var late = GoHome("Cy");
+        Assert.Equal((1, 0), (Count(late, "Bob>ni hao"), Count(late, "I am Bob")));
+        Enter(late, "ServersScreen");
+        Assert.Equal(1, Count(late, "Bob>ni hao"));
+    }
+
+    [Fact]
+    public void A_pilot_can_be_reported_and_ignored_and_a_friend_request_is_answered_in_place()
+    {
+        var (ann, bob) = (GoHome("Ann"), GoHome("Bob"));
+        Say(bob, "boo");
+        Hear(ann, "Bob>boo");
+
+        Select(ann, "boo");
+        Click(ann, "Report");
+        ann.Type("ReportText", "rude");
+        Click(ann, "SendReport", "SendReport");
+        World.Advance(2);
+        Assert.Single(ann.Peer.Log, line => line == "Sending report for:2");
+        Assert.DoesNotContain(ann.Peer.Log, line => line.Contains("error sending"));
+
+        Select(ann, "boo");
+        Click(ann, "Ignore");
+        Say(bob, "boo again");
+        bob.Peer.Run(() => Adapter.AddFriend(1, _ => { }, Log.Fault));
+        Hear(ann, "Bob would like to be your friend.");
+        Assert.False(ann.Shows("boo again") || bob.Shows("would like"));
+
+        Click(ann, "Accept");
+        Hear(ann, "You and Bob are now friends.");
+        Enter(ann, "ServersScreen");
+        Assert.True(ann.Shows("You and Bob are now friends.") && !ann.Offers("Accept"));
+    }
+
+    [Fact]
+    public void An_officer_answers_one_applicant_at_a_time_and_a_leaver_loses_the_squadrons_name()
+    {
+        var (ann, bob, cy) = (GoHome("Ann"), GoHome("Bob"), GoHome("Cy"));
+        ann.Peer.Run(() => Adapter.CreateSquadron("Night Owls", "-", 1, 1, "", "", null, Log.Fault));
+        World.Step(2);
+        foreach (var applicant in new[] { bob, cy })
+        {
+            applicant.Peer.Run(() => Adapter.JoinSquadron(1, null, Log.Fault));
+            World.Step(2);
+        }
+
+        Enter(ann, "ProfileEnter");
+        Click(ann, "SquadronTab", "Accept");
+        Enter(ann, "ServersScreen");
+        Click(ann, "SquadronTab");
+        Assert.Equal((1, 1), (Count(ann, "- request accepted."), Count(ann, "asks to join")));
+
+        ann.Peer.Run(() => Adapter.LeaveSquadron(1, null, Log.Fault));
+        World.Step(2);
+        Enter(ann, "ProfileEnter");
+        Assert.False(ann.Shows("Night Owls"));
+    }
+
+    [Fact]
+    public void The_name_editor_refuses_what_is_empty_invalid_or_taken()
+    {
+        var (_, bob) = (GoHome("Ann"), GoHome("Bob"));
+        (string Name, string Email, string Answer)[] attempts =
+        [
+            (" ", "bob@example.org", "EnterNameAndEmail"), ("Bob", "bob@", "EnterValidEmail"),
+            ("Боб", "bob@example.org", "InvalidChars"), ("ann", "Bob@example.org", "NameTaken"),
+        ];
+        Click(bob, "EditName");
+        foreach (var (name, email, key) in attempts)
+        {
+            bob.Retype("PilotName", name);
+            bob.Retype("PilotEmail", email);
+            Click(bob, "SaveName");
+            Accept(bob, bob.Peer.Get(() => Texts.Of(key)));
+        }
+
+        Click(bob, "EditName");
+        bob.Retype("PilotName", " Robert ");
+        Click(bob, "SaveName");
+        Assert.Equal("Robert", bob.FetchCareer().username);
+        Assert.True(bob.Shows("Robert"));
+    }
+
+    [Theory]
+    [InlineData(MsgType.SQUADPRIVINVITATION, "7,70,Squad7,", "70,Squad7,")]
+    [InlineData(MsgType.SQUADPRIVINVITATION, "77,70,Owls", null)]
+    [InlineData(MsgType.FRIENDREQUEST, "70", null)]
+    [InlineData(MsgType.SERVERMSG, "The service closes in a minute.", null)]
+    [InlineData(MsgType.JOINREQUEST, "3", null)]
+    public void A_reader_keeps_what_is_meant_for_him_and_no_live_notice_of_the_service(MsgType type, string text, string? kept) =>
+        Assert.Equal(kept, MyChatClient.ChatMessage.Read("main", "2", new(text, 1, type, 0, "Bob", null), readerId: 7)?.Text);
+
+    private static int Count(GameClient reader, string text) =>
+        reader.Peer.Get(() => GuiProbe.Texts.Count(shown => shown.Contains(text)));
+
+    private static void Select(GameClient reader, string text) =>
+        reader.Peer.Run(() => GuiProbe.All<Button>().First(line => line.Text.Contains(text)).Tap());
+
+    private static void Say(GameClient speaker, string line)
+    {
+        speaker.Type("WorldMessage", line);
+        speaker.Tap(Key.Enter);
+    }
+
+    private GameClient GoHome(string name)
+    {
+        var player = World.AddClient(name);
+        Register(player, name, $"{name}@example.org", $"secret of {name}");
+        Enter(player, "ProfileEnter");
+        return player;
+    }
+
+    private void Enter(GameClient player, string panel)
+    {
+        Open(player, "Menu");
+        Open(player, panel);
+        World.Advance(2 * SettleSeconds);
+        AwaitRelay(player, () => player.Peer.Get(() => MyChatClient.Instance.CanChat));
+    }
+
+    private void Hear(GameClient reader, string text) => AwaitRelay(reader, () => reader.Shows(text));
+
+    /// <summary>The relay runs in real time, which the virtual clock would outrun.</summary>
+    private void AwaitRelay(GameClient player, Func<bool> condition)
+    {
+        for (var waited = Stopwatch.StartNew(); !condition(); Thread.Sleep(5))
+        {
+            Assert.True(waited.Elapsed.TotalSeconds < 30, player.Peer.LogTail());
+            World.Step();
+        }
+    }
+}

@@ -1,0 +1,79 @@
+using System.Threading.Channels;
+using Microsoft.AspNetCore.SignalR;
+using Microsoft.AspNetCore.SignalR.Client;
+using Microsoft.Extensions.DependencyInjection;
+
+namespace Aerovant.Service.Tests;
+
+public sealed class RelayTests : ServiceTest
+{
+    private const int Line = 0, ServerNotice = 4, LevelUp = 10;
+    private const long FileTime = 134_000_000_000_000_001;
+
+    protected override ServiceSettings Settings => new() { SquadronPrice = 0, Muted = [3] };
+
+    [Fact]
+    public async Task Nobody_speaks_under_anothers_id_or_in_the_services_voice()
+    {
+        var (ann, bob, cy) = (await Pilot("Ann"), await Pilot("Bob"), await Pilot("Cy"));
+        await using Listener impostor = new(Service), guest = new(Service), muted = new(Service), speaker = new(Service);
+        await Assert.ThrowsAsync<HubException>(() => impostor.Join($"{ann.Id}", bob.Password));
+        await guest.Join("user42", "");
+        await muted.Join($"{cy.Id}", cy.Password);
+        await speaker.Join($"{bob.Id}", bob.Password);
+
+        await Assert.ThrowsAsync<HubException>(() => impostor.Publish("main", "from nobody"));
+        await guest.Publish("main", "from a guest");
+        await muted.Publish("main", "from a muted pilot");
+        await speaker.Publish("main", "The service closes.", ServerNotice);
+        await speaker.Publish("main", "52", LevelUp);
+        await speaker.Publish("main", "I am Ann");
+
+        Assert.Equal(($"{bob.Id}", "Bob", "I am Ann", FileTime), await guest.Next());
+        Assert.Equal("I am Ann", (await speaker.Next()).Text);
+    }
+
+    [Fact]
+    public async Task A_squadrons_channel_is_closed_to_outsiders_both_ways()
+    {
+        var (ann, bob) = (await Pilot("Ann"), await Pilot("Bob"));
+        await ann.Act("clans", "createjoin", new { sqname = "Owls", minrank = 1, isopen = 1 });
+        await using Listener member = new(Service), spy = new(Service);
+        await member.Join($"{ann.Id}", ann.Password);
+        await spy.Join($"{bob.Id}", bob.Password);
+
+        await spy.Publish("1", "Let me in");
+        await member.Publish("1", "Attack at dawn");
+        await member.Publish("main", "Good night");
+
+        Assert.Equal(("Attack at dawn", "Good night"), ((await member.Next()).Text, (await spy.Next()).Text));
+    }
+
+    /// <summary>A game on the relay that listens to the world and to squadron 1, and always calls itself Ann.</summary>
+    private sealed class Listener(GameService service) : IAsyncDisposable
+    {
+        private readonly Channel<(string, string, string, long)> heard = Channel.CreateUnbounded<(string, string, string, long)>();
+
+        private readonly HubConnection hub = new HubConnectionBuilder()
+            .WithUrl(service.Address + "/relay/chat", options => options.Proxy = new System.Net.WebProxy())
+            .AddMessagePackProtocol()
+            .Build();
+
+        public async Task Join(string id, string password)
+        {
+            hub.On<string, string, string, int, int, long, string, string?>(
+                "Message", (_, sender, text, _, _, time, name, _) => heard.Writer.TryWrite((sender, name, text, time)));
+            await hub.StartAsync();
+            await hub.InvokeAsync("Join", id, password);
+            await hub.InvokeCoreAsync("Subscribe", [new[] { "main", "1" }]);
+        }
+
+        public Task Publish(string channel, string text, int type = Line) =>
+            hub.InvokeAsync("Publish", channel, text, 1, type, FileTime, "Ann", "en");
+
+        public Task<(string Sender, string Name, string Text, long Time)> Next() =>
+            heard.Reader.ReadAsync().AsTask().WaitAsync(TimeSpan.FromSeconds(30));
+
+        public ValueTask DisposeAsync() => hub.DisposeAsync();
+    }
+}
