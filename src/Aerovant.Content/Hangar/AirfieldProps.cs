@@ -7,7 +7,7 @@ internal static class AirfieldProps
     private const float TurfMetres = 9;
 
     public static Material Turf { get; } =
-        Material.Lit(Color.White, texture: Painter.Shade("Turf", 512, 512, TurfColor, repeats: true));
+        Material.Lit(Color.White, texture: Painter.Shade("Turf", 512, 512, TurfColor, repeats: true).Kept());
     public static Mesh Lawn { get; } = MeshBuilder.Lazy("lawn", DrawLawn);
     public static Mesh Surroundings { get; } = MeshBuilder.Lazy("surroundings", DrawSurroundings);
     public static Mesh AlliedCamp { get; } =

@@ -9,11 +9,10 @@ public static class WorldContent
         TreeModels.Register();
         Airfields.Register();
         Landmarks.Register();
+        Sea.Register();
         Wakes.Register();
         Assets.RegisterTemplate("unityTerrain", CountrysideMap.Build);
         Assets.RegisterTemplate("Sandmere1", DesertMap.Build);
-        Assets.RegisterTemplate("preUltraWater", Sea.BuildWater);
-        Assets.RegisterTemplate("preIceLake", Sea.BuildIce);
         Assets.Register("clouds", CloudField.LayoutText);
         Assets.Register("trees", CountrysideMap.AvenueText);
     }

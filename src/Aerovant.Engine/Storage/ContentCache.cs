@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using System.Security.Cryptography;
 using System.Text;
@@ -22,11 +23,33 @@ public static class ContentCache
 
         var name = Path.Combine("cache", Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(key)), 0, StampBytes));
         var stamp = create.Method.Module.ModuleVersionId.ToByteArray();
-        if (Profile.Read(name) is { } cached && cached.AsSpan().StartsWith(stamp))
-            return MemoryMarshal.Cast<byte, T>(cached.AsSpan(StampBytes)).ToArray();
+        if (Read<T>(Profile.PathOf(name), stamp) is { } cached)
+            return cached;
 
         var made = create();
         Profile.Write(name, [.. stamp, .. MemoryMarshal.AsBytes(made.AsSpan())]);
         return made;
+    }
+
+    /// <summary>Reads straight into the result, since an entry may be a map's picture of many megabytes.</summary>
+    private static T[]? Read<T>(string path, byte[] stamp)
+        where T : unmanaged
+    {
+        try
+        {
+            using var file = File.OpenRead(path);
+            Span<byte> found = stackalloc byte[StampBytes];
+            file.ReadExactly(found);
+            if (!found.SequenceEqual(stamp))
+                return null;
+
+            var items = GC.AllocateUninitializedArray<T>((int)((file.Length - StampBytes) / Unsafe.SizeOf<T>()));
+            file.ReadExactly(MemoryMarshal.AsBytes(items.AsSpan()));
+            return items;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
     }
 }

@@ -8,7 +8,7 @@ internal sealed class SkyScenes
     private const float LandMetres = 6000;
 
     private static readonly Material Land =
-        Material.Unlit(Color.White, texture: Painter.Shade("Film country", 1024, 1024, CountryAt));
+        Material.Unlit(Color.White, texture: Painter.Shade("Film country", 1024, 1024, CountryAt).Kept());
 
     private readonly Node camera;
     private readonly Node leader;

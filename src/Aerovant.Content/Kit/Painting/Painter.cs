@@ -28,6 +28,14 @@ public static class Painter
         })
         { Repeats = repeats };
 
+    /// <summary>The same picture, painted once and then kept in the profile. No other kept picture may have its name.</summary>
+    public static Texture Kept(this Texture slow) =>
+        new(slow.Name, slow.Width, slow.Height, () => ContentCache.GetOrCreate(slow.Name, () => slow.Pixels))
+        {
+            Repeats = slow.Repeats,
+            Premultiplied = slow.Premultiplied,
+        };
+
     /// <summary>The premultiplied RGBA bytes of a drawing.</summary>
     public static byte[] Render(int width, int height, Action<SKCanvas> draw)
     {

@@ -11,7 +11,8 @@ public abstract class Landscape
 
     private readonly Lazy<TerrainData> relief;
 
-    protected Landscape() => relief = new(() => new TerrainData(new Vector3(Maps.Side, HighestGround, Maps.Side), Resolution, Survey()));
+    protected Landscape() => relief = new(() => new TerrainData(
+        new Vector3(Maps.Side, HighestGround, Maps.Side), Resolution, ContentCache.GetOrCreate($"{GetType().Name} relief", Survey)));
 
     /// <summary>Heights alone, shared by every copy of the map.</summary>
     public TerrainData Relief => relief.Value;

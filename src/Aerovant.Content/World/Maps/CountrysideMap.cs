@@ -7,6 +7,12 @@ internal static class CountrysideMap
     private const float BridgeDeckHeight = 7;
 
     private static readonly Countryside Land = Maps.Countryside;
+    private static readonly Vector3 TrainBlockSize = new(5, 3, 3);
+
+    // Few modes show these two, so they are made only when their anchors are.
+    private static readonly Template Cottage = Prop("flagCottage", mesh => mesh.Cottage(new Vector3(7, 4, 10), style: 3));
+    private static readonly Template Timber =
+        Prop("timber", mesh => mesh.Tint(0x6B5238).Box(Vector3.Up * TrainBlockSize.Y / 2, TrainBlockSize));
 
     public static Node Build()
     {
@@ -29,6 +35,7 @@ internal static class CountrysideMap
 
         map.AddLandmarks();
         map.AddWaysides();
+        map.AddChild("avenues").Add<TreesC>();
         return map;
     }
 
@@ -38,6 +45,9 @@ internal static class CountrysideMap
         .Select(tree => FormattableString.Invariant($"{tree.Place.X:0.0} {Land.GroundAt(tree.Place):0.0} {tree.Place.Y:0.0} {tree.Scale:0.00}")));
 
     private static TerrainLayer Layer(string texture) => new(Assets.Require<Texture>(texture), new Vector2(20));
+
+    private static Template Prop(string name, Action<MeshBuilder> draw) =>
+        new(name, () => Models.Of(MeshBuilder.Lazy(name, draw)));
 
     private static void AddModeAnchors(TerrainInfoHolder holder)
     {
@@ -51,8 +61,8 @@ internal static class CountrysideMap
         holder.submarineGerman = AddSeaLanes(map, "submarinesCentral", x: 1200);
 
         Vector2[] railway = Land.Settlements.Railway.Points;
-        Node block = map.AddSolid("trainBlock", Land.OnGround(railway[railway.Length / 2]), 0, new Vector3(5, 3, 3));
-        block.AddModel(MeshBuilder.Lazy("Train block", mesh => mesh.Tint(0x6B5238).Box(new Vector3(0, 1.5f, 0), new Vector3(5, 3, 3))));
+        Node block = map.AddSolid("trainBlock", Land.OnGround(railway[railway.Length / 2]), 0, TrainBlockSize);
+        block.Add(new LoadOnEnable { prefab = Timber });
         holder.trainBlock = block.Add(new Body { IsKinematic = true, Mass = 2000 });
         block.SetActive(false);
     }
@@ -61,7 +71,7 @@ internal static class CountrysideMap
     {
         Node site = map.AddChild(name, Land.OnGround(place));
         site.SetActive(false);
-        site.AddModel(MeshBuilder.Lazy("Flag house", mesh => mesh.Cottage(new Vector3(7, 4, 10), style: 3)));
+        site.Add(new MemoryLoader { treesPrefab = Cottage, load = 0 });
         return site.AddChild("house").Add<FlagHouse>();
     }
 

@@ -45,7 +45,7 @@ internal static class GroundGrain
             }
 
             return new Color(0.5f + slope.X * 0.05f, 0.5f + slope.Y * 0.05f, 0.5f + height * 0.13f);
-        }, repeats: true);
+        }, repeats: true).Kept();
     }
 
     /// <summary>Smooth noise of -0.5..0.5 that repeats after a whole number of cells each way.</summary>
@@ -69,5 +69,6 @@ internal static class GroundGrain
 
     private static Color Grey(float offset) => new(0.5f + offset, 0.5f + offset, 0.5f + offset);
 
-    private static Texture Tile(string name, Func<float, float, Color> colorAt) => Painter.Shade(name, Size, Size, colorAt, repeats: true);
+    private static Texture Tile(string name, Func<float, float, Color> colorAt) =>
+        Painter.Shade(name, Size, Size, colorAt, repeats: true).Kept();
 }

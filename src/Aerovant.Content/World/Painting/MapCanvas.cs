@@ -18,7 +18,7 @@ internal sealed class MapCanvas
 
     /// <summary>North is at the top, unless the picture is turned half round.</summary>
     public static Texture Paint(string name, int size, Action<MapCanvas> paint, bool southUp = false) =>
-        new(name, size, size, () => ContentCache.GetOrCreate(name, () => Render(size, paint, southUp))) { Premultiplied = true };
+        new Texture(name, size, size, () => Render(size, paint, southUp)) { Premultiplied = true }.Kept();
 
     /// <summary>A soft layer over everything, whose colour is a function of the place.</summary>
     public void Wash(Func<Vector2, Color> colorAt, int size = WashSize)

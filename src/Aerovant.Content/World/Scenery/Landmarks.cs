@@ -4,8 +4,10 @@ namespace Aerovant.Content;
 internal static class Landmarks
 {
     private const float FarmLoadMetres = 1800;
-    private const float OutdoorsRadius = 400;
     private const float IndoorsRadius = 3.5f;
+
+    // Together the outdoor zones cover the whole map, since a pilot who crashes in the tavern starts again far away.
+    private const float OutdoorsRadius = 20_000;
 
     private static readonly Countryside Land = Maps.Countryside;
     private static readonly Vector2 TavernPlace = new(-3330, -3330);
@@ -29,22 +31,25 @@ internal static class Landmarks
         AddTavern(map);
         AddUpdraught(map);
         map.AddWindmills();
-        for (int farm = 0; farm < Farms.Length; farm++)
-        {
-            Node zone = map.AddChild($"farmZone{farm}", Land.OnGround(Farms[farm]));
-            zone.Add(new LevelLoader
-            {
-                loadPositionOnEnter = [zone.AddChild(FarmName(farm))],
-                distance = FarmLoadMetres,
-                unloadWhenFar = true,
-                distanceToUnload = FarmLoadMetres * 1.3f,
-            });
-        }
+        AddFarms(map);
+    }
 
-        // Loading a zone marks the others as unloaded, so neighbours that are in range together name each other.
-        LevelLoader[] zones = map.GetAllInChildren<LevelLoader>(includeInactive: true);
-        for (int i = 0; i < zones.Length; i++)
-            zones[i].overlappingSphere = zones[i ^ 1];
+    /// <summary>Loading a zone marks all but one neighbour as unloaded, so only two farms are zones and the rest load singly.</summary>
+    private static void AddFarms(Node map)
+    {
+        Node[] sites = [.. Farms.Select((place, farm) => map.AddChild($"farmSite{farm}", Land.OnGround(place)))];
+        (LevelLoader first, LevelLoader second) = (AddZone(0), AddZone(1));
+        (first.overlappingSphere, second.overlappingSphere) = (second, first);
+        for (int farm = 2; farm < sites.Length; farm++)
+            sites[farm].Add(new LoadOnDistance { prefabName = FarmName(farm), distanceSquared = FarmLoadMetres * FarmLoadMetres });
+
+        LevelLoader AddZone(int farm) => sites[farm].Add(new LevelLoader
+        {
+            loadPositionOnEnter = [sites[farm].AddChild(FarmName(farm))],
+            distance = FarmLoadMetres,
+            unloadWhenFar = true,
+            distanceToUnload = FarmLoadMetres * 1.3f,
+        });
     }
 
     private static string FarmName(int farm) => $"preFarm{farm}";

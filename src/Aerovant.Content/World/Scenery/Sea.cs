@@ -19,13 +19,20 @@ internal static class Sea
         .Tint(0xC03A2B).Cylinder(new Vector3(0, -0.8f, 0), new Vector3(0, 0.9f, 0), 1.3f, 1.1f, 8)
         .Tint(0xF2EEE4).Cylinder(new Vector3(0, 0.9f, 0), new Vector3(0, 4, 0), 0.8f, 0.1f, 6));
 
-    private static readonly Material Surf = Material.Unlit(Color.White, Blend.Alpha, Painter.Shade("Surf", 128, 64, SurfAt, repeats: true));
+    private static readonly Material Surf = new("Surf") { Shading = Shading.Unlit, Blend = Blend.Alpha };
 
     public static Mesh Expanse { get; } = Plane("Sea", Maps.Surroundings);
 
     public static Material Water { get; } = CreateWater();
 
-    public static Node BuildWater()
+    public static void Register()
+    {
+        Assets.RegisterTemplate("preUltraWater", BuildWater);
+        Assets.RegisterTemplate("preIceLake", BuildIce);
+        Assets.Register(Surf.Name, () => Painter.Shade(Surf.Name, 128, 64, SurfAt, repeats: true));
+    }
+
+    private static Node BuildWater()
     {
         Node sea = Build("preUltraWater", Water, MyGameManager.layerWater, isTrigger: true);
         sea.Add(new UltraWater { WaterMaterial = Water });
@@ -39,7 +46,7 @@ internal static class Sea
         return sea;
     }
 
-    public static Node BuildIce()
+    private static Node BuildIce()
     {
         Material ice = Material.Lit(Color.Hex(0xB9D0DE), gloss: 0.5f);
         Node sea = Build("preIceLake", ice, MyGameManager.layerTerrain, isTrigger: false);
@@ -124,6 +131,10 @@ internal static class Sea
         Node shore = sea.AddChild("shore", new Vector3(beach.X, Maps.SeaLevel + 0.1f, beach.Y));
         (shore.LocalRotation, shore.LocalScale) = (Quaternion.Euler(90, 0, 0), new Vector3(1300, 1300, 1));
         shore.Add(new MeshRenderer(Mesh.Quad, Surf));
+        shore.Add<TextureLoader>();
+
+        // It lies on the water, so beneath the clouds and all else that can be seen through.
+        shore.Add(new SetRenderQueue { renderQueueValue = MoveCloudC.CloudQueue - 1 });
         shore.Add(new ShoreCreator { scaling = 26, meshResolution = 100, neighbourhood = 4 });
     }
 
@@ -156,5 +167,5 @@ internal static class Sea
         float openSea = Grain.Ramp(0, 160, Countryside.DistanceToRiver(place));
         float shallowness = MathF.Exp(-Math.Max(depth, 0) / 11) * Grain.Ramp(0, 150, Maps.DistanceToEdge(place));
         return new Color(shallowness * (0.55f + 0.45f * openSea), Grain.Ramp(1.1f, 0, depth) * openSea, 0);
-    });
+    }).Kept();
 }

@@ -20,9 +20,13 @@ internal static class Waysides
     private static readonly Material CartTrack = WayMaterial("Cart track", CartTrackAt);
     private static readonly Material Rails = WayMaterial("Rails", RailsAt);
 
-    public static void AddWaysides(this Node map)
+    /// <summary>No runway has them in sight, so the battle need not wait for them.</summary>
+    public static void AddWaysides(this Node map) =>
+        map.AddChild("waysideLoader").Add(new TreesLoader { treesPrefab = new Template("waysides", Build) });
+
+    private static Node Build()
     {
-        Node waysides = map.AddChild("waysides");
+        var waysides = new Node("waysides");
         Route railway = Land.Settlements.Railway;
         AddSquares(waysides, "Hedges", Models.Matt, Land.Farmland.Hedges.Select(hedge =>
             new Piece((hedge.From + hedge.To) / 2, mesh => DrawHedge(mesh, hedge.From, hedge.To))));
@@ -30,6 +34,7 @@ internal static class Waysides
         AddSquares(waysides, "Railway", Rails, PiecesOf(railway, halfWidth: 3.6f, 2 * WayLift));
         AddSquares(waysides, "Telegraph", Models.Matt, Enumerable.Range(0, railway.Points.Length / PointsPerPole).Select(pole =>
             new Piece(railway.Points[pole * PointsPerPole], mesh => DrawPole(mesh, railway, pole * PointsPerPole))));
+        return waysides;
     }
 
     private static void AddSquares(Node parent, string name, Material material, IEnumerable<Piece> pieces)

@@ -35,6 +35,8 @@ public sealed class TreesManager : Component
 
     public List<TerrainInfo> terrains { get; } = [];
 
+    public Dictionary<Vector3, ResourceObject> Resources { get; } = [];
+
     public bool alreadyDestroyed { get; private set; }
 
     public static bool IsServer() => SmartFoxManager.IsServer;
@@ -66,6 +68,8 @@ public sealed class TreesManager : Component
     public Template? ReturnSeasonPrefab(string prototypeName, Seasons season) => hasSeasonSupport
         ? prototypesData.Find(data => data.prototypeName == prototypeName)?.SeasonTreesGameObjects.ElementAtOrDefault((int)season)?.prefab
         : null;
+
+    public bool ResourcesContaines(int UID) => Resources.Values.Any(resource => resource.UID == UID);
 
     public int ReturnTerrainID(Terrain terrain) => Math.Max(terrains.FindIndex(info => info.terrain == terrain), 0);
 

@@ -54,7 +54,7 @@ public sealed partial class Workshop
     }
 
     public Texture Paint(Livery livery) =>
-        atlas.Paint(Airframe.TextureName(livery.Id), new LiveryPainter(livery, markings).ColorAt);
+        atlas.Paint(Airframe.TextureName(livery.Id), new LiveryPainter(livery, markings).ColorAt).Kept();
 
     private void Skin(Surface surface, SkinZone zone) => atlas.Cover(hull, surface, zone, distant);
 

@@ -46,7 +46,7 @@ public sealed partial class GalewrightWeatherSystem_C
         if (!isStormy && !comingFromStorm)
             return currentColor;
 
-        if (isStormy && AreSame(stormColor, Color.White) && !IsCallPending(SetToBlackStormSwitch))
+        if (isStormy && AreSame(stormColor, Color.White))
         {
             (comingFromStorm, stormColor) = (true, currentColor);
             CallLater(SetToBlackStormSwitch, StormColorSeconds);
