@@ -67,13 +67,34 @@ public static class AiContent
         Steer(model.Rudders, AircraftControl_FA.Surface.Rudder);
         Array.ForEach(model.Propellers, hub => hub.Add(new Propeller_FA { angularVelocity = PropellerDegreesPerSecond }));
 
+        Array.ForEach(model.JetGlows, AddFlicker);
+        AddLegs(model.LeftGear, isLeft: true);
+        AddLegs(model.RightGear, isLeft: false);
+
         var layout = model.Layout;
         ace.explosionHolder = body.AddChild("explosionHolder", layout.Engine);
-        ace.point_RightWingWheel = body.AddChild("rightWheel", layout.MainWheel);
-        ace.point_LeftWingWheel = body.AddChild("leftWheel", layout.MainWheel with { X = -layout.MainWheel.X });
-        ace.point_TailWheel = body.AddChild("tailWheel", layout.TailWheel with { X = 0 });
+        ace.point_RightWingWheel = body.AddChild("rightWheel", OnGround(layout.MainWheel.X, layout.MainWheel.Z));
+        ace.point_LeftWingWheel = body.AddChild("leftWheel", OnGround(-layout.MainWheel.X, layout.MainWheel.Z));
+        ace.point_TailWheel = body.AddChild("tailWheel", OnGround(0, layout.TailWheel.Z));
+        ace.point_TailWheel.Add(new LandingGear_FA { isTailWheel = true });
         (ace.point_GunLeft, ace.effect_MuzzleFlashL) = AddGun(body, layout.Muzzles[0]);
         (ace.point_GunRight, ace.effect_MuzzleFlashR) = AddGun(body, layout.Muzzles[^1]);
+    }
+
+    private static Vector3 OnGround(float x, float z) => new(x, AirframeLayout.GroundAt(z), z);
+
+    private static void AddLegs(Node[] legs, bool isLeft)
+    {
+        foreach (Node leg in legs)
+            leg.Add(new LandingGear_FA { isLeft = isLeft, startsFolded = true }).Node.SetActive(true);
+    }
+
+    /// <summary>The flicker turns about its own y, so that is laid along the flame.</summary>
+    private static void AddFlicker(MeshRenderer flame)
+    {
+        Node flicker = flame.Node.Parent!.AddChild("exhaust", flame.Node.LocalPosition);
+        flicker.LocalEulerAngles = Vector3.Right * 90;
+        flame.Node.SetParent(flicker.Add<EngineTrail_FA>().Node);
     }
 
     private static void Steer(Node[] surfaces, AircraftControl_FA.Surface role) =>

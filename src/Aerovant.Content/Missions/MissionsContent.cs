@@ -13,6 +13,7 @@ public static class MissionsContent
         foreach ((int index, Func<Node> build) in missions.Index())
             Scenes.Register($"DM{index + 1}", () => [build()]);
 
+        ProvingGround.Register();
         Assets.RegisterTemplate("preLabel", WaypointAirplanes.EnemyLabel);
     }
 

@@ -11,7 +11,9 @@ public static class BattleTags
     public const string Artillery = "Artillery";
     public const string Land = "Land";
 
-    public static bool IsGround(Node node) => node.Tag is Land or "terrain";
+    /// <summary>Runways carry no tag, and are known by their layer.</summary>
+    public static bool IsGround(Node node) =>
+        node.Tag is Land or Battlefield.TerrainTag || node.Layer == MyGameManager.layerTerrain;
 
     public static bool IsAircraft(Node node) => node.Tag is OurForces or Enemy;
 }

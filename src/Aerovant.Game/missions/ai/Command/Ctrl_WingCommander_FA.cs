@@ -26,7 +26,8 @@ public sealed class Ctrl_WingCommander_FA : Component
     public Dictionary<int, Vector3> FormationFlightPaths { get; } = [];
 
     public static Ctrl_WingCommander_FA Find() =>
-        Scenes.Find(ObjectName)?.Get<Ctrl_WingCommander_FA>() ?? throw new InvalidOperationException("The battle has no wing commander.");
+        Scenes.Find(ObjectName)?.Get<Ctrl_WingCommander_FA>()
+        ?? throw new InvalidOperationException("The battle has no wing commander.");
 
     public Force Side(bool isEnemy) => isEnemy ? Enemy : OurForces;
 
@@ -34,33 +35,46 @@ public sealed class Ctrl_WingCommander_FA : Component
 
     public int AddToEnemyTarget(TargetBaseClass unit) => Enemy.Add(unit);
 
+    /// <summary>Gives an order at once, even when the commander has nobody left to fight.</summary>
+    /// <param name="groupType">Both sides can only be addressed as a whole.</param>
+    public void WingCommandOrder(OrderByWingCommand order, OrderScope orderType, OrderGroup groupType)
+    {
+        bool toBoth = groupType == OrderGroup.BothSides && orderType == OrderScope.All;
+        if (toBoth || groupType == OrderGroup.OurForces)
+            OurForces.Orders(orderType).Give(order);
+        if (toBoth || groupType == OrderGroup.Enemy)
+            Enemy.Orders(orderType).Give(order);
+    }
+
     protected override void OnUpdate()
     {
         if (Enemy.totalNum == 0 || Enemy.totalNum_LandUnit == 0)
             return;
 
-        if (OurForces.totalNum > 0 && AreLeadersInRange())
+        if (OurForces.totalNum > 0 && EngagingDistanceIdentifier_Enemy())
             Enemy.Orders(OrderScope.All).Request(OrderByWingCommand.Aerovant);
-        HandOutOrders(OurForces);
-        HandOutOrders(Enemy);
+        WingCommander(OurForces);
+        WingCommander(Enemy);
     }
 
-    private static void HandOutOrders(Force side)
+    private static void WingCommander(Force side)
     {
         foreach (OrderChannel channel in side.Channels)
         {
             channel.GiveRequested();
-            channel.Expire();
+            channel.TurnOffUpdateSignal();
         }
     }
 
-    private bool AreLeadersInRange()
+    /// <summary>Whether an enemy leader who is free to fight is near one of ours.</summary>
+    private bool EngagingDistanceIdentifier_Enemy()
     {
         foreach (TargetBaseClass ours in OurForces.Aircraft)
         {
             foreach (TargetBaseClass theirs in Enemy.Aircraft)
             {
-                if (ours.isLeader && theirs is { isLeader: true, statusFlight: StatusFlight.Air, flightOrder: not OrderByWingCommand.Bombing }
+                if (ours.isLeader && theirs.isLeader
+                    && theirs is { statusFlight: StatusFlight.Air, flightOrder: not OrderByWingCommand.Bombing }
                     && Vector3.Distance(ours.Node.Position, theirs.Node.Position) <= distance_AvailableEnganging_Aerovant)
                 {
                     return true;

@@ -94,6 +94,7 @@ public sealed class Force
         return Aircraft[index].hasAirTarget;
     }
 
+    /// <summary>The next land unit that stands; for an aircraft without a target, the first.</summary>
     public bool FindMyNewLandTarget(int index)
     {
         Aircraft[index].myLandTarget = NextAfter(Aircraft[index].myLandTarget, Opponent.LandUnits, IsStanding);

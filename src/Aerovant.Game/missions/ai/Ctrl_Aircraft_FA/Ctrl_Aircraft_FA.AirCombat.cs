@@ -232,7 +232,7 @@ public sealed partial class Ctrl_Aircraft_FA
         amount_Ammunition--;
         nextFire = Clock.Time + Rng.Range(0.2f, 1.5f);
         bullet?.Fire(Node.TransformPoint(Muzzle), Node.Forward * BULLETSPEED, pushDistance: 1, BulletDamage, gravity: 1, size: 1);
-        PlayEffect(gunFireSoundSource);
+        Battlefield.PlayEffect(gunFireSoundSource);
     }
 
     private void ShowMuzzleFlashes(bool shown) => effect_MuzzleFlashL.ActiveSelf = effect_MuzzleFlashR.ActiveSelf = shown;

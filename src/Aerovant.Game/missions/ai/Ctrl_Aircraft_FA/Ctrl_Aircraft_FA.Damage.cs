@@ -88,7 +88,7 @@ public sealed partial class Ctrl_Aircraft_FA : Colisionable, IContactListener
     private void PlayExplosionOnce()
     {
         if (!explosionWasHeard)
-            PlayEffect(explosionSoundSource);
+            Battlefield.PlayEffect(explosionSoundSource);
         explosionWasHeard = true;
     }
 

@@ -21,6 +21,7 @@ public sealed partial class Ctrl_Aircraft_FA
     public float engineMinThrottlePitch;
     public float engineMaxThrottlePitch = 3;
 
+    private readonly List<Loading<Texture>> loadedPaints = [];
     private SoundSource engineSoundSource = null!;
     private SoundSource gunFireSoundSource = null!;
     private SoundSource explosionSoundSource = null!;
@@ -61,16 +62,19 @@ public sealed partial class Ctrl_Aircraft_FA
             playerTarget.SetActive(false);
     }
 
-    private static void PlayEffect(SoundSource source)
+    protected override void OnDestroy()
     {
-        if (!SmartFoxManager.Instance.listenFX)
-            return;
-
-        MyGameManager.Instance().SetUpMixer(source, MyGameManager.Instance().fxMixer);
-        source.Play();
+        loadedPaints.ForEach(paint => paint.Release());
+        loadedPaints.Clear();
     }
 
-    private Texture? LoadPaint(string name) => MyGameManager.Instance().LoadAirplaneTextureFromCache(avionid, name).Result;
+    private Texture? LoadPaint(string name)
+    {
+        Loading<Texture> paint = MyGameManager.Instance().LoadAirplaneTextureFromCache(avionid, name);
+        if (paint.Result is not null)
+            loadedPaints.Add(paint);
+        return paint.Result;
+    }
 
     private void SetUpLabel()
     {

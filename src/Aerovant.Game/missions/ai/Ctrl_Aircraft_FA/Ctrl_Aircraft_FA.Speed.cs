@@ -98,6 +98,6 @@ public sealed partial class Ctrl_Aircraft_FA
     private void ThrottleDown(float perSecond, float toFraction)
     {
         if (throttle_Aircraft > toFraction * velocity_Standard)
-            throttle_Aircraft -= perSecond * Dt;
+            throttle_Aircraft = MathF.Max(0, throttle_Aircraft - perSecond * Dt);
     }
 }

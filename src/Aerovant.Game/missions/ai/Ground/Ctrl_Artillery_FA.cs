@@ -45,41 +45,20 @@ public sealed class Ctrl_Artillery_FA : Component
         ReadKeys();
     }
 
-    private static int Held(Key less, Key more) => (Input.IsHeld(more) ? 1 : 0) - (Input.IsHeld(less) ? 1 : 0);
-
     private void ReadKeys()
     {
         signal_Gunfire |= Input.WasPressed(Key.Slash);
-        ar_H.Turn(Vector3.Up * Held(Key.Left, Key.Right));
-        ar_V.Turn(Vector3.Right * Held(Key.Up, Key.Down));
+        if (Input.IsHeld(Key.Left))
+            ar_H.RotateL();
+        if (Input.IsHeld(Key.Right))
+            ar_H.RotateR();
+        if (Input.IsHeld(Key.Up))
+            ar_V.RotateU();
+        if (Input.IsHeld(Key.Down))
+            ar_V.RotateD();
         if (Input.IsHeld(Key.Minus) && firePower > LeastCharge)
             firePower -= ChargeStep;
         if (Input.IsHeld(Key.EqualsSign) && firePower < MostCharge)
             firePower += ChargeStep;
-    }
-}
-
-/// <summary>A turning part of the field gun's mount.</summary>
-public sealed class Rotator_FA : Component
-{
-    private const float DegreesPerSecond = 30;
-
-    public void Turn(Vector3 axis) => Node.Rotate(axis * DegreesPerSecond * Clock.DeltaTime);
-}
-
-/// <summary>The field gun's barrel, which jumps back with a shot and slides forward again.</summary>
-public sealed class Ctrl_MainBarrel_FA : Component
-{
-    public Node pointMainBarrel = null!;
-    public Node pointBarrelHolder = null!;
-    public Ctrl_Artillery_FA artillery = null!;
-
-    protected override void OnUpdate()
-    {
-        if (!artillery.IsManned)
-            return;
-
-        Vector3 sliding = Maths.Lerp(Node.Position, pointMainBarrel.Position, 2.8f * Clock.DeltaTime);
-        Node.SetPose(artillery.signal_GunReady ? sliding : pointBarrelHolder.Position, pointMainBarrel.Rotation);
     }
 }

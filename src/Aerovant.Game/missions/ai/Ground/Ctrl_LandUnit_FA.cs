@@ -3,6 +3,9 @@ namespace Aerovant.Game;
 /// <summary>A target on the ground, of either side, that the computer's aircraft can be sent against.</summary>
 public sealed class Ctrl_LandUnit_FA : TargetBaseClass, Colisionable, ITriggerListener
 {
+    /// <summary>The scene object whose rotation the top view takes.</summary>
+    public const string TopViewName = "point_ViewOperationField";
+
     private const float UnmarkedWithinMetres = 150;
     private const float TopViewHeight = 15000;
 
@@ -49,12 +52,14 @@ public sealed class Ctrl_LandUnit_FA : TargetBaseClass, Colisionable, ITriggerLi
         if (signal_IsDestroyed)
             DestroyedLandUnit();
         View_Manager();
-        signal_IsDestroyed |= hitpoint <= 0;
+        HP_Manager();
     }
 
     protected override void OnLateUpdate() => marker.Show(
         !signal_IsDestroyed && view is { IsFree: true } && Vector3.Distance(view.Node.Position, Node.Position) > UnmarkedWithinMetres,
         signal_IsEnemy);
+
+    private void HP_Manager() => signal_IsDestroyed |= hitpoint <= 0;
 
     private void DestroyedLandUnit()
     {
@@ -75,7 +80,7 @@ public sealed class Ctrl_LandUnit_FA : TargetBaseClass, Colisionable, ITriggerLi
         }
 
         view.Node.SetPose(Maths.Lerp(view.Node.Position, Node.TransformPoint(FollowOffset), 4 * Clock.DeltaTime), Node.Rotation);
-        if (view.camPos == ObserverPost.TopView && Scenes.Find("point_ViewOperationField") is { } overhead)
+        if (view.camPos == ObserverPost.TopView && Scenes.Find(TopViewName) is { } overhead)
             view.Node.SetPose(Node.Position with { Y = TopViewHeight }, overhead.Rotation);
     }
 }

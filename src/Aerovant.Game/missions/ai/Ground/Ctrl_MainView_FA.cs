@@ -1,23 +1,10 @@
 namespace Aerovant.Game;
 
-public enum ObserverPost
-{
-    Free = 0,
-    Artillery = 55,
-    Shell = 66,
-    Bombing = 88,
-    First = 99,
-    Second = 100,
-    Third = 110,
-    TopView = 120,
-}
-
 /// <summary>The observer's camera over the computer's battle: fixed posts on the function keys, and mouse look.</summary>
 public sealed class Ctrl_MainView_FA : Component
 {
     public const string ObjectName = "MainView_FA";
 
-    private const float Sensitivity = 2;
     private const float MostYaw = 360;
     private const float MostPitch = 60;
     private const float SlideMetresPerFrame = 10;
@@ -30,6 +17,9 @@ public sealed class Ctrl_MainView_FA : Component
     /// <summary>The fixed viewpoints. The shell and the land units move the camera themselves.</summary>
     public Dictionary<ObserverPost, Node> viewpoints = [];
     public MouseLookMobile.RotationAxes axes;
+
+    /// <summary>Degrees for each pixel that the mouse moves.</summary>
+    public float sensitivityX = 2, sensitivityY = 2;
     public Node mouseLookNotice = null!;
 
     /// <summary>The follow mode last chosen, -1 to 3.</summary>
@@ -60,7 +50,9 @@ public sealed class Ctrl_MainView_FA : Component
         mouseLookNotice.SetActive(signal_MouseLook);
     }
 
-    protected override void OnFixedStep()
+    protected override void OnFixedStep() => CameraView();
+
+    private void CameraView()
     {
         if (viewpoints.TryGetValue(camPos, out Node? post))
             Node.SetPose(post.Position, Maths.SlerpUnclamped(Node.Rotation, post.Rotation, 8 * Clock.DeltaTime));
@@ -113,9 +105,9 @@ public sealed class Ctrl_MainView_FA : Component
     private void MouseLook()
     {
         if (axes != MouseLookMobile.RotationAxes.MouseY)
-            look.X = Maths.Clamp(look.X + Input.Axis("Mouse X") * Sensitivity, -MostYaw, MostYaw);
+            look.X = Maths.Clamp(look.X + Input.Axis("Mouse X") * sensitivityX, -MostYaw, MostYaw);
         if (axes != MouseLookMobile.RotationAxes.MouseX)
-            look.Y = Maths.Clamp(look.Y + Input.Axis("Mouse Y") * Sensitivity, -MostPitch, MostPitch);
+            look.Y = Maths.Clamp(look.Y + Input.Axis("Mouse Y") * sensitivityY, -MostPitch, MostPitch);
         Node.LocalRotation = originalRotation * Quaternion.Euler(-look.Y, look.X, 0);
 
         if (Input.IsHeld(Key.Minus))

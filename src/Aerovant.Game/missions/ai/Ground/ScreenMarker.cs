@@ -16,7 +16,7 @@ public sealed class ScreenMarker : Component
         Vector3 point = wanted && Camera.Main is { } camera ? camera.WorldToScreen(Node.Position) : Vector3.Back;
         int margin = Screen.Height / screenFraction / 2;
         face.SetActive(point.Z > 0 && new Rect(0, 0, Screen.Width, Screen.Height).Inflated(-margin).Contains(point.XY));
-        face.LocalPosition = new Vector3(Gui.FromScreen(point.XY), 0);
+        face.SetPose(new Vector3(Gui.FromScreen(point.XY), 0), Quaternion.Identity);
         square.Size = new Vector2(Gui.ReferenceSize.Y / screenFraction / 1.5f);
         square.Color = isEnemy ? Color.Red : Color.Green;
         caption?.Color = square.Color;

@@ -24,7 +24,6 @@ public sealed class Bullet_FA : Missile_FA, ITriggerListener
     protected override void OnFixedStep()
     {
         Drive(velocityBullet);
-        if (Feel(15, 15) is { } found && BattleTags.IsGround(found))
-            Burst(explosion, found, 0);
+        DetectLand(15, 15, lingerSeconds: 0);
     }
 }

@@ -22,8 +22,8 @@ public sealed class Ctrl_HE_FA : Missile_FA
 
     protected override void OnFixedStep()
     {
-        if (signal_Ready && Feel(25, 25) is { } found && BattleTags.IsGround(found))
-            Burst(explosion, found, 0.1f);
+        if (signal_Ready)
+            DetectLand(25, 25, lingerSeconds: 0.1f);
         TakeChargeFromGun();
         if (signal_IsExplosion)
             return;

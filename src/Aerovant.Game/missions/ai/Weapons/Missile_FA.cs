@@ -46,13 +46,22 @@ public abstract class Missile_FA : Component
     protected Node? Look(Vector3 direction, float metres) =>
         Physics.Raycast(Node.Position, direction, out RayHit hit, metres) ? hit.Node : null;
 
-    protected void Burst(Template effect, Node struck, float lingerSeconds)
+    /// <summary>Bursts short of the ground, when it is felt.</summary>
+    protected void DetectLand(float aheadMetres, float asideMetres, float lingerSeconds)
     {
-        if (signal_IsExplosion)
+        if (signal_IsExplosion || Feel(aheadMetres, asideMetres) is not { } found || !BattleTags.IsGround(found))
             return;
 
+        Node.Get<Collider>()?.IsTrigger = false;
+        Burst(explosion, found, lingerSeconds);
+    }
+
+    /// <summary>Ends the flight. One that has burst already, or has burnt out, does so without a blast.</summary>
+    protected void Burst(Template effect, Node struck, float lingerSeconds)
+    {
+        if (!signal_IsExplosion)
+            effect.Instantiate(Node.Position, struck.Rotation);
         signal_IsExplosion = true;
-        effect.Instantiate(Node.Position, struck.Rotation);
         m_rigidbody.Velocity = Vector3.Zero;
         Node.Destroy(lingerSeconds);
     }

@@ -5,6 +5,8 @@ public sealed class Rocket_FA : Missile_FA, IContactListener
 {
     private const float BurnSeconds = 10;
     private const float LauncherWithinMetres = 50;
+    private const float FeelAheadMetres = 50;
+    private const float FeelAsideMetres = 25;
     private const float WarningMetres = 1500;
 
     public float velocityRocket = 750;
@@ -39,7 +41,8 @@ public sealed class Rocket_FA : Missile_FA, IContactListener
     {
         if (isGuided && signal_Ready && (vTarget = LaunchersTarget()?.Position ?? vTarget) is { } target)
             GuidedToTarget(target);
-        DetectLandOrTarget();
+        DetectLand(FeelAheadMetres, FeelAsideMetres, lingerSeconds: 0.1f);
+        DetectTarget();
         Drive(velocityRocket);
     }
 
@@ -63,14 +66,12 @@ public sealed class Rocket_FA : Missile_FA, IContactListener
         _ => null,
     };
 
-    private void DetectLandOrTarget()
+    private void DetectTarget()
     {
-        if (Feel(50, 25) is { } found)
+        if (!signal_IsExplosion && launcher is not null && Feel(FeelAheadMetres, FeelAsideMetres) is { } found
+            && found.Tag == (launcher.signal_IsEnemy ? BattleTags.OurForces : BattleTags.Enemy))
         {
-            if (BattleTags.IsGround(found))
-                Burst(explosion, found, 0.1f);
-            else if (launcher is not null && found.Tag == (launcher.signal_IsEnemy ? BattleTags.OurForces : BattleTags.Enemy))
-                Burst(airExplosion, found, 0.1f);
+            Burst(airExplosion, found, 0.1f);
         }
 
         if (Look(Node.Forward, WarningMetres) is { } ahead && BattleTags.IsAircraft(ahead))

@@ -1,20 +1,5 @@
 namespace Aerovant.Game;
 
-public enum FormationType
-{
-    Basic = 0,
-    Rush = 1,
-    Following = 2,
-}
-
-/// <summary>Whom an order is addressed to. Every aircraft of the side hears all three.</summary>
-public enum OrderScope
-{
-    All = 1,
-    Formation = 2,
-    Individual = 3,
-}
-
 /// <summary>One scope's orders: those asked for, and the one that is being handed out for a moment.</summary>
 public sealed class OrderChannel
 {
@@ -42,7 +27,7 @@ public sealed class OrderChannel
 
     public bool IsRequested(OrderByWingCommand order) => requests.Contains(order);
 
-    public void Give(OrderByWingCommand order) => (Order, IsHandingOut) = (order, true);
+    internal void Give(OrderByWingCommand order) => (Order, IsHandingOut) = (order, true);
 
     internal void GiveRequested()
     {
@@ -53,7 +38,7 @@ public sealed class OrderChannel
         }
     }
 
-    internal void Expire()
+    internal void TurnOffUpdateSignal()
     {
         if (IsHandingOut && (handedOutFor += Clock.DeltaTime) > HandOutSeconds)
             (IsHandingOut, handedOutFor, Selected) = (false, 0, 0);
