@@ -8,11 +8,11 @@ public sealed class RangeStage
     private readonly GunTrajectory gun;
 
     /// <param name="withFlights">Whether the two flights stand on their airfields.</param>
-    public RangeStage(bool withFlights = true)
+    /// <param name="isFilmed">Otherwise the sea and the sky stand still, as they would cost far more than the battle.</param>
+    public RangeStage(bool withFlights = true, bool isFilmed = false)
     {
         var world = new WorldStage();
-        MySpawner.Instance!.SetConnectionStatus(ConnectionStatus.Connected);
-        Node.Create("Session").Add<Runner>().Start(new StartOptions { Mode = RunnerMode.Single, SessionName = "1" });
+        OpenSession();
 
         Node scene = Scenes.Build(ProvingGround.SceneName)[0];
         gun = scene.GetInChildren<GunTrajectory>()!;
@@ -26,6 +26,8 @@ public sealed class RangeStage
         world.Camera.Node.SetParent(View.Node);
         world.Camera.Node.SetLocalPose(Vector3.Zero, Quaternion.Identity);
         WorldStage.Run(0.2f);
+        foreach (Component scenery in Scenes.FindComponents<Component>())
+            scenery.Enabled &= isFilmed || scenery is not (Ocean2 or Boyancy or CloudC or GalewrightWeatherSystem_C or AutoRotate);
     }
 
     public Ctrl_WingCommander_FA Commander { get; }
@@ -75,5 +77,13 @@ public sealed class RangeStage
         prepare?.Invoke(aircraft);
         aircraft.Node.Root.Enter();
         return aircraft;
+    }
+
+    /// <summary>Guns and bombs find their hits through a session, and only once the hangar has been left.</summary>
+    private static void OpenSession()
+    {
+        MySpawner.Instance.ConnectSinglePlayer();
+        Until(() => SmartFoxManager.IsConnected && RoomNetwork.Current is not null, 5, "the session");
+        RoomNetwork.Current!.IsAtHangar = false;
     }
 }

@@ -34,6 +34,7 @@ public static class RangeWeapons
     {
         // On this layer neither guns nor cameras notice it.
         var node = new Node("deathZone") { Tag = BattleTags.Bomb, Layer = MyGameManager.layerTransparentFX };
+        node.Add(new Body { IsKinematic = true });
         node.Add(new SphereCollider { Radius = DeathZoneMetres, IsTrigger = true });
         return node.Add<DeathZone_FA>().Node;
     });
