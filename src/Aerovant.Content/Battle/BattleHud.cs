@@ -27,6 +27,8 @@ internal static class BattleHud
         hub.dotInMap = hud.AddChild(Marker("dotInMap", Icons.Airplane, 22, Theme.Gold).Build());
         hub.dotInMap.LocalScale = Vector3.Zero;
 
+        AddFrameAround(hub.bombCamera!.Node.Require<Camera>(), hud);
+
         registry.repair = AddBar<RepairBar>(hud, "repair", Theme.Green.Shade(1.5f));
         registry.reload = AddBar<ReloadBar>(hud, "reload", Theme.Brass);
         registry.achievementPopup = AddAchievementPlaque(top);
@@ -72,6 +74,12 @@ internal static class BattleHud
             savings = coins.AddLabel("savings", 62, 0, 96, Figures, Anchor.Right),
             popup = bar.Add(new PopupMessage { popupColor = Theme.Gold }),
         });
+    }
+
+    private static void AddFrameAround(Camera inset, Node hud)
+    {
+        var frame = hud.AddSlice("bombCameraFrame", Faces.Frame, 0, 0, 0, 0);
+        frame.Node.Add(new InsetFrame { inset = inset, frame = frame });
     }
 
     private static Label AddClock(Node corner)

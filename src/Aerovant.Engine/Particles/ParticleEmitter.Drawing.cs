@@ -14,13 +14,15 @@ public sealed partial class ParticleEmitter
 
     public override void Write(WorldQuads quads, in Viewpoint view)
     {
+        // Particles that live in the node's space grow and shrink with it.
+        var scale = WorldSpace ? 1 : Node.WorldScale.X;
         foreach (ref readonly var particle in Particles)
         {
             if (!particle.IsAlive)
                 continue;
 
             var centre = WorldSpace ? particle.Position : Node.TransformPoint(particle.Position);
-            var size = particle.Size * (SizeOverLife?.At(particle.Age) ?? 1);
+            var size = particle.Size * scale * (SizeOverLife?.At(particle.Age) ?? 1);
             if (LeastPixels > 0)
                 size = Vector2.Max(size, new Vector2(LeastPixels * view.PixelSize * Vector3.Distance(centre, view.Position)));
 

@@ -55,7 +55,7 @@ public sealed class ShowHideAirplane : Component
         if (!SmartFoxManager.IsMultiplayerAndConnected)
             return SpawnFriendAirport;
 
-        return MovingAirplane.Mode switch
+        return SmartFoxManager.gameType switch
         {
             GameTypeEnum.AllvsAll or GameTypeEnum.AllvsAllDesert or GameTypeEnum.TeamAerovant => Rng.Range(0, spawns.Length),
             GameTypeEnum.BombCarriers when spawns.Length > CARRIERLEFTSPAWNS => airplaneteam ? CARRIERRIGHTSPAWNS : CARRIERLEFTSPAWNS,

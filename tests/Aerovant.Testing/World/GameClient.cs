@@ -62,6 +62,12 @@ public sealed class GameClient
         Click(field);
         Peer.Run(() => InputFeed.Type(text));
         LetInputArrive();
+        if (!Offers("Key Return"))
+            return;
+
+        // A headset's own keyboard hears no typing, and covers the form until it is closed.
+        Click("Key Return");
+        Peer.Run(() => GuiProbe.Find<TextField>(field)!.Text = text);
     }
 
     /// <summary>Types over whatever a field holds.</summary>

@@ -57,6 +57,8 @@ public sealed class GameWorld : IDisposable
     public GameClient AddPilot(string name, bool inWindow = false, DeviceKind device = DeviceKind.Desktop)
     {
         GameClient client = AddClient(name, inWindow, device);
+        if (device == DeviceKind.Headset)
+            client.Click("Ok");
         client.Register();
         client.JoinRoom();
         client.LeaveHangar();

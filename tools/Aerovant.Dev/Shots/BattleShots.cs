@@ -82,16 +82,7 @@ internal static class BattleShots
     private static void OnDevice(Studio studio, DeviceKind device)
     {
         using var world = new GameWorld(GameTypeEnum.TeamAerovant);
-        GameClient me = world.AddClient("Merlin", inWindow: true, device);
-        if (device == DeviceKind.Headset)
-            me.Click("Ok");
-        LobbyShots.Register(studio, "Merlin");
-        SmartFoxManager.Instance.PracticeEntered = true;
-        MyGameManager.Instance().BringIn("ProfileEnter");
-        me.JoinRoom();
-        SmartFoxManager.Instance.displayScreenJoystick = device == DeviceKind.Phone;
-        me.LeaveHangar();
-
+        GameClient me = world.AddPilot("Merlin", inWindow: true, device);
         string name = $"battle-{device}".ToLowerInvariant();
         world.Advance(2);
         studio.Snap(name);
@@ -134,7 +125,7 @@ internal static class BattleShots
 
         static void Put(Peer host, int moved, int by, Vector3 place) => host.Run(() =>
         {
-            var (airplane, lead) = ((PropellerManager)SmartFoxManager.GetEngineById(moved)!, SmartFoxManager.GetEngineById(by)!);
+            var (airplane, lead) = (Staging.AirplaneOf(moved), Staging.AirplaneOf(by));
             airplane.mrb.Teleport(lead.Node.TransformPoint(place), lead.Node.Rotation);
             (airplane.getRigidbody().Velocity, airplane.rotor) = (lead.getRigidbody().Velocity, lead.speed);
         });
@@ -148,6 +139,9 @@ internal static class BattleShots
 
     private static void ScoreTenthKill(GameWorld world, int shooter, int victim)
     {
+        world.Launch(shooter, Staging.Sky);
+        world.Launch(victim, Staging.Sky + Vector3.Forward * 80);
+        world.Advance(1);
         world.Host.Run(() => SmartFoxManager.GetUserById(shooter)!.Kills = 9);
         Hit(world, shooter, victim, DeadlyPower);
     }

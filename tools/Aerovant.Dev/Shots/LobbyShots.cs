@@ -81,7 +81,7 @@ internal static class LobbyShots
         }
     }
 
-    internal static void Register(Studio studio, string name)
+    private static void Register(Studio studio, string name)
     {
         studio.Run(0.1f);
         var session = SmartFoxManager.Instance;

@@ -6,7 +6,6 @@ internal static class DesertMap
     private const int PalmsPerOasis = 170;
     private const int ScrubTries = 45_000;
     private const int HousesPerOasis = 14;
-    private const float AirStartHeight = 2.1f;
 
     private static readonly Desert Land = Maps.Desert;
 
@@ -19,7 +18,7 @@ internal static class DesertMap
         Terrain terrain = map.AddTerrain(Land, Plants, Layer("TerrainDesert", 0), Layer("Sand", 26), Layer("Stone", 30));
         var holder = map.Add(new TerrainInfoHolderDesert { terrainParent = terrain.Node.Parent! });
         holder.AddAnchors(Land, Color.Hex(0xC0A078));
-        holder.randomSpawns = [.. Maps.Fields.Select(site => AddFarEndSpawns(map, site))];
+        holder.randomSpawns = [.. Maps.Fields.Select(map.AddFarEndSpawns)];
         foreach (Vector2 oasis in Desert.Oases)
             map.AddVillage(Camp(oasis + new Vector2(0, 210)), Land);
 
@@ -29,15 +28,6 @@ internal static class DesertMap
     }
 
     private static TerrainLayer Layer(string texture, float tile) => new(Assets.Require<Texture>(texture), new Vector2(tile));
-
-    /// <summary>Two more places to start, at the far end of a runway and facing back along it.</summary>
-    private static Node AddFarEndSpawns(Node map, AirfieldSite site)
-    {
-        Node group = map.AddChild("spawnFar", site.ToWorld(new Vector3(-18, AirStartHeight, 500)));
-        group.LocalRotation = site.Rotation * Quaternion.Euler(0, 180, 0);
-        group.AddChild("spawn1", new Vector3(-36, 0, 0));
-        return group;
-    }
 
     private static void AddPlain(Node map)
     {

@@ -31,16 +31,11 @@ internal static class Runways
         return runway;
     }
 
-    /// <summary>The group's own node is a starting place too: the middle of the front row.</summary>
-    public static Node AddAirplaneSpawns(this Node map, AirfieldSite site)
-    {
-        Node group = map.AddChild(site.IsFriendly ? "spawnFriend" : "spawnEnemy", site.ToWorld(new(0, AirplaneStartHeight, StartLineZ)));
-        group.LocalRotation = site.Rotation;
-        foreach (int slot in Enumerable.Range(0, 12).Where(slot => slot != 1))
-            group.AddChild($"spawn{slot}", new Vector3(slot % 3 - 1, 0, -(slot / 3)) * StartSpacing);
+    public static Node AddAirplaneSpawns(this Node map, AirfieldSite site) =>
+        AddStartingGrid(map, site.IsFriendly ? "spawnFriend" : "spawnEnemy", site, StartLineZ);
 
-        return group;
-    }
+    /// <summary>More places to start, at the far end of a runway and facing back along it.</summary>
+    public static Node AddFarEndSpawns(this Node map, AirfieldSite site) => AddStartingGrid(map, "spawnFar", site, -StartLineZ);
 
     public static Node AddTankSpawns(this Node map, AirfieldSite site)
     {
@@ -48,6 +43,17 @@ internal static class Runways
         group.LocalRotation = site.Rotation * Quaternion.Euler(0, 90, 0);
         for (int slot = 1; slot <= 6; slot++)
             group.AddChild($"spawn{slot}", new Vector3(-slot * StartSpacing, 0, 0));
+
+        return group;
+    }
+
+    /// <summary>Rows of three, facing the runway's middle. The group's own node stands in the middle of the front row.</summary>
+    private static Node AddStartingGrid(Node map, string name, AirfieldSite site, float lineZ)
+    {
+        Node group = map.AddChild(name, site.ToWorld(new(0, AirplaneStartHeight, lineZ)));
+        group.LocalRotation = site.Rotation * Quaternion.Euler(0, lineZ < 0 ? 0 : 180, 0);
+        foreach (int slot in Enumerable.Range(0, 12).Where(slot => slot != 1))
+            group.AddChild($"spawn{slot}", new Vector3(slot % 3 - 1, 0, -(slot / 3)) * StartSpacing);
 
         return group;
     }

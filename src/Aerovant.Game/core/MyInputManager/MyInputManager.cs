@@ -19,8 +19,9 @@ public sealed partial class MyInputManager
     public string OculusUserId = "";
     public string OculusId = "";
 
-    // The next run may be on another kind of device.
-    static MyInputManager() => GameLoop.Resetting += () => (instance, tvresult) = (null, null);
+    // The next run may be on another kind of device, and its clock starts again.
+    static MyInputManager() =>
+        GameLoop.Resetting += () => (instance, tvresult, nextFire, nextBack, menuFire) = (null, null, 0, 0, 0);
 
     private MyInputManager()
     {

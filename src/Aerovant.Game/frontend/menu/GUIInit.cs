@@ -5,9 +5,6 @@ namespace Aerovant.Game;
 /// <summary>Places the menus as they are created: on the flat screen, or before the headset with its one-time help.</summary>
 public sealed class GUIInit : Component
 {
-    private const float CrossHairDepth = 0.5f;
-    private const float CrossHairScale = 0.03f;
-
     public Node noOculusGuiHolder = null!;
     public Node oculusGuiHolder = null!;
     public Node panelsHolder = null!;
@@ -26,12 +23,7 @@ public sealed class GUIInit : Component
 
     private void PrepareHeadset(Node seat)
     {
-        if (Services.ovrCrossHair is { } crossHair)
-        {
-            crossHair.Node.SetActive(false);
-            crossHair.fixedDepth = CrossHairDepth;
-            crossHair.Node.LocalScale = new Vector3(CrossHairScale);
-        }
+        Services.ovrCrossHair?.PutAway();
 
         // The rig only borrows the seat's pose: the menus are destroyed for the hangar, and it must outlive them.
         Services.ovrCamera?.Node.SetPose(seat.Position, seat.Rotation);

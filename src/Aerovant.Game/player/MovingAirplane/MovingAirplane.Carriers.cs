@@ -20,6 +20,8 @@ public sealed partial class MovingAirplane
 
     public bool landedInCarrier => Live is { } controller && IsOnCarrier(controller.rotor);
 
+    private static GameTypeEnum Mode => SmartFoxManager.gameType;
+
     private static bool SpawnsOnCarriers =>
         Mode is GameTypeEnum.AllvsAll or GameTypeEnum.AllvsAllDesert or GameTypeEnum.TeamAerovant or GameTypeEnum.BombCarriers;
 

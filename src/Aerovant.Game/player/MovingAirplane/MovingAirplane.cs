@@ -19,10 +19,6 @@ public sealed partial class MovingAirplane : TargetBaseClass
     /// <summary>False on a room's host, which runs the battle scene with nobody at the controls.</summary>
     public static bool HasLocalPlayer => MySpawner.Instance.Runner is { IsPlayer: true };
 
-    /// <summary>The mode as the local player's team sees it; a host has no team, and reads the room's own.</summary>
-    public static GameTypeEnum Mode =>
-        !HasLocalPlayer && MySpawner.roomNetwork.OrNull() is { } room ? room.gameType : SmartFoxManager.gameType;
-
     public static ITerrainInfoHolder Terrain => MyGameManager.Instance().terrainManager!.terrainInfoHolder!;
 
     public MovingCharacter? movingCharacter { get; private set; }

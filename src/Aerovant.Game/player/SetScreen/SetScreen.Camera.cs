@@ -14,6 +14,7 @@ public sealed partial class SetScreen
     private const float BomberLift = 0.45f;
     private const float GroundLift = 0.5f;
     private const float GroundLiftFadesAt = 3;
+    private const float HeadroomPerMetre = 0.09f;
 
     /// <summary>The chase distance; each kind of vehicle sets its own.</summary>
     public float maxDistance = 50;
@@ -47,8 +48,11 @@ public sealed partial class SetScreen
     private Vector3 EyePosition =>
         MyInputManager.isOculus && MyGameManager.Instance().getMainCamera() is { } eye ? eye.Node.Position : camTr.Position;
 
+    /// <summary>The chase view looks over the airplane, which would otherwise hide what its guns point at.</summary>
+    private Vector3 ChasePivot => target.Position + camTr.Up * distance * HeadroomPerMetre;
+
     private Vector3 ChasePoint =>
-        target.Position - camTr.Forward * distance + target.Up * (FliesHeavyBomber ? BomberLift : FighterLift);
+        ChasePivot - camTr.Forward * distance + target.Up * (FliesHeavyBomber ? BomberLift : FighterLift);
 
     public bool isCloseUp() => closeUp;
 
@@ -110,6 +114,15 @@ public sealed partial class SetScreen
             camTr.SetParent(parent);
     }
 
+    /// <summary>The headset's rig rides on this node until the mission manager takes it home to the menus.</summary>
+    private void SeatHeadset()
+    {
+        var game = MyGameManager.Instance();
+        if (game.ovrCamera is { } rig)
+            MyGameManager.RelocateGUI(camTr, rig.Node);
+        game.ovrCrossHair?.PutAway();
+    }
+
     private void FollowWithCamera()
     {
         if (rotating)
@@ -133,7 +146,7 @@ public sealed partial class SetScreen
         if (camTr.Parent != movingAirplane.Node)
             SetCamTrParent(movingAirplane.Node.Parent);
 
-        SetCameraLookAt(target.Position + target.Forward * LookAhead, Vector3.Up);
+        SetCameraLookAt(ChasePivot + target.Forward * LookAhead, Vector3.Up);
         AdjustCamPosition(ChasePoint + Vector3.Up * LiftNearGround());
     }
 

@@ -6,9 +6,11 @@ public sealed partial class SetScreen : ITriggerListener
     private const float WallTestBelowHeight = 20;
     private const float WallMargin = 1.5f;
     private const float WallMarginOnFoot = 0.3f;
+    private const float LandClearance = 0.3f;
     private const float underwaterDens = 0.1f;
 
     private static readonly Color underwaterColor = new(0.22f, 0.65f, 0.77f, 0.5f);
+    private static readonly Vector2[] PictureCorners = [new(0, 0), new(0, 1), new(1, 0), new(1, 1)];
     private static readonly string[] SeeThroughPrefixes = ["Wood", "chasis", "wing", "canope", "strings", "stairPlatforms"];
 
     private readonly RayHit[] wallHits = new RayHit[4];
@@ -38,6 +40,8 @@ public sealed partial class SetScreen : ITriggerListener
         }
 
         camTr.Position = cameraPos;
+        if (!closeUp)
+            LiftClearOfTheLand();
     }
 
     public void SetFogDefaults()
@@ -63,6 +67,19 @@ public sealed partial class SetScreen : ITriggerListener
     {
         if (other.Node.Layer == MyGameManager.layerWater)
             SetFogDefaults();
+    }
+
+    /// <summary>A line of sight that only grazes the land meets no wall, yet a corner of the picture would cut into it.</summary>
+    private void LiftClearOfTheLand()
+    {
+        if (Terrain.Active is not { } land || MyGameManager.Instance().getMainCamera() is not { } camera)
+            return;
+
+        float Depth(Vector3 point) => land.HeightAt(point) + LandClearance - point.Y;
+        var deepest = MathF.Max(0, Depth(camera.Node.Position));
+        foreach (var corner in PictureCorners)
+            deepest = MathF.Max(deepest, Depth(camera.ViewportToWorld(new Vector3(corner, camera.Near))));
+        camTr.Position += Vector3.Up * deepest;
     }
 
     private static bool IsSeeThrough(Node obstacle)

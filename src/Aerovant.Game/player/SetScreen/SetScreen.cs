@@ -71,6 +71,8 @@ public sealed partial class SetScreen : Component
     {
         SetFogDefaults();
         regularCamera.SetActive(!MyInputManager.isOculus);
+        if (MyInputManager.isOculus)
+            SeatHeadset();
         recordBt.SetActive(false);
         pauseBt.SetActive(false);
         flagBt.SetActive(false);

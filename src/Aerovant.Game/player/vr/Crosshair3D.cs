@@ -5,6 +5,8 @@ public sealed class Crosshair3D : Component
 {
     private const float ScalePerMetre = 0.075f * 0.5f;
     private const float ScaleInTheOpen = 0.075f;
+    private const float DepthForAlerts = 0.5f;
+    private const float ScaleForAlerts = 0.03f;
 
     public CrosshairMode mode;
     public int objectLayer = 8;
@@ -22,6 +24,14 @@ public sealed class Crosshair3D : Component
         DynamicObjects,
 
         FixedDepth,
+    }
+
+    /// <summary>Hides the mark until an alert needs it, near and small.</summary>
+    public void PutAway()
+    {
+        Node.SetActive(false);
+        fixedDepth = DepthForAlerts;
+        Node.LocalScale = new Vector3(ScaleForAlerts);
     }
 
     protected override void OnLateUpdate()

@@ -128,5 +128,7 @@ public sealed partial class HudManager : ViewHud
         Log.Info($"HudManager hiding for oculus:{hide}");
         mapbg.SetActive(!hide);
         Session.movingAirplane.dotInMap.SetActive(!hide);
+        if (!hide)
+            SetRocketOrBomb(false);
     }
 }

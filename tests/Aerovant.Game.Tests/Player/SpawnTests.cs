@@ -1,0 +1,43 @@
+using Aerovant.Testing;
+
+namespace Aerovant.Game.Tests;
+
+public sealed class SpawnTests : BattleTest
+{
+    [Fact]
+    public void A_start_is_nose_up_and_clear_of_the_airplanes_already_there()
+    {
+        Begin(GameTypeEnum.AllvsAllDesert);
+
+        // The host picks among four groups here. Every pick is left occupied for the next.
+        var starts = World.Host.Get(() => Enumerable.Range(0, 16).Select(_ =>
+        {
+            Session.airplayer.GetAirplanePos(0, false, out int group, out var position, out var rotation);
+            var parked = new Node("parked") { Layer = MyGameManager.layerEnemy, LocalPosition = position };
+            parked.Add(new SphereCollider { Radius = 1 });
+            parked.Enter();
+            return (Group: group, Position: position, Pitch: rotation.EulerAngles.X);
+        }).ToArray());
+
+        Assert.Contains(starts, start => start.Group >= 2);
+        Assert.All(starts, start => Assert.Equal(360 - 15.75f, start.Pitch, 0.05f));
+        Assert.All(starts, start => Assert.Single(starts, other => Vector3.Distance(start.Position, other.Position) < 15));
+    }
+
+    [Fact]
+    public void A_ground_vehicle_is_placed_upright_on_the_old_heading()
+    {
+        Begin();
+        var (pitch, yaw, roll, height) = See(() =>
+        {
+            var marker = Session.airplayer.airplane;
+            marker.Rotation = Quaternion.Euler(20, 70, 30);
+            Session.airplayer.PositionTank(0);
+            return (marker.Forward.Y, marker.EulerAngles.Y, marker.Right.Y, marker.Position.Y - Terrain.Active!.HeightAt(marker.Position));
+        });
+
+        Assert.Equal(0, MathF.Abs(pitch) + MathF.Abs(roll), 0.001f);
+        Assert.Equal(70, yaw, 0.01f);
+        Assert.Equal(3.5f, height, 0.1f);
+    }
+}
