@@ -7,6 +7,8 @@ public static class ImmediateGui
     private static readonly List<(Rect Area, Texture? Picture, Color Tint)> Buttons = [];
     private static long frame = -1;
 
+    static ImmediateGui() => GameLoop.Resetting += Buttons.Clear;
+
     /// <summary>The face of the buttons, which content supplies.</summary>
     public static NineSlice? Face { get; set; }
 

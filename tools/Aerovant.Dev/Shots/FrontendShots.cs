@@ -121,6 +121,7 @@ internal static class FrontendShots
         SmartFoxManager.allowFacebook = !Device.IsDesktop;
         MyInputManager.Instance.supportAcc = Device.HasAccelerometer;
         Screen.Resize(1280, 720);
+        Web.WaitsForReplies = true;
         MyPlayerPrefs.SetInt(EntryLogo.VideoPlayedKey, 1);
         Scenes.Load(FrontendContent.LogoScene);
         studio.Run(1.5f);

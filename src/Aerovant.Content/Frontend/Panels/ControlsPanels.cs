@@ -84,14 +84,15 @@ internal static class ControlsPanels
 
     private static void AddMap(Node window, bool showsKeys)
     {
-        var rows = Bindings.Length / 2;
-        for (var i = 0; i < Bindings.Length; i++)
+        var bindings = Array.FindAll(Bindings, binding => showsKeys || binding.Pad.Length > 0);
+        var rows = (bindings.Length + 1) / 2;
+        for (var i = 0; i < bindings.Length; i++)
         {
             var row = window.AddSlice("Binding", Faces.Card, i < rows ? -228 : 228, 228 - i % rows * 62, 442, 54).Node;
-            row.AddText(Bindings[i].ActionKey, -208, 0, showsKeys ? 178 : 300, TextStyle.Body with { Size = 26 }, Anchor.Left);
+            row.AddText(bindings[i].ActionKey, -208, 0, showsKeys ? 178 : 300, TextStyle.Body with { Size = 26 }, Anchor.Left);
             if (showsKeys)
-                AddCaps(row, Bindings[i].Keys, 40, Theme.Navy);
-            AddCaps(row, Bindings[i].Pad, 166, Theme.FadedInk);
+                AddCaps(row, bindings[i].Keys, 40, Theme.Navy);
+            AddCaps(row, bindings[i].Pad, 166, Theme.FadedInk);
         }
 
         window.AddText(showsKeys ? "HelpDesktopNote" : "HelpPadNote", 0, -162, 880, TextStyle.Small).Wrapped(84);
