@@ -11,7 +11,7 @@ internal static class AccountShots
         using var world = new GameWorld();
         GameClient me = world.AddClient("Merlin", inWindow: true);
         me.Register();
-        me.Peer.Run(() => MyGameManager.Instance().unlockAchievement(Game.Achievements.SAFELANDING));
+        me.Peer.Run(() => MyGameManager.Instance().unlockAchievement(Game.Achievements.SAFELANDING, "Safe Landing"));
         world.Advance(1);
         me.Click("Back");
         world.Advance(1);
