@@ -9,7 +9,7 @@ internal static class FrontendShots
     [
         "Menu", "ChooseLoginOrRegister", "LoginScreen", "RegisterScreen", "Settings", "Sound", "Graphics", "ColorPickerPanel",
         "LanguageScreen", "Logout", "AgeCheck", "KeyboardScreen", "Joystick", "AboutPanel", "Achievements", "RatingPanel", "Brakkan",
-        "MissionList", "Mission1", "Mission8",
+        "MissionList", "Mission1", "Mission2", "Mission3", "Mission4", "Mission5", "Mission6", "Mission7", "Mission8",
     ];
 
     [Shots]
