@@ -65,26 +65,41 @@ internal sealed class SoakRound(GameWorld world, GameClient[] pilots)
 
     private void Report()
     {
-        Console.WriteLine(world.Host.Get(() =>
+        string state = world.Host.Get(() =>
         {
             (RoomNetwork room, List<UserData> players) = (RoomNetwork.Current!, SmartFoxManager.UserList);
-            return $"{room.gameType} at {room.gameBegins} s: {players.Count} pilots, {players.Sum(each => each.Kills)} kills "
-                + $"(best {players.Max(each => each.Kills)}), "
-                + $"{players.Sum(each => each.Deads)} deaths, {room.hangarFriend.Count(up => up)}+{room.hangarEnemy.Count(up => up)} hangars, "
+            return $"{room.gameType} at {room.gameBegins} s: {players.Count} pilots, "
+                + $"{players.Sum(each => each.Kills)} kills (best {players.Max(each => each.Kills)}), "
+                + $"{players.Sum(each => each.Deads)} deaths, "
+                + $"{room.hangarFriend.Count(up => up)}+{room.hangarEnemy.Count(up => up)} hangars, "
                 + $"{room.Runner.Objects.Count()} networked objects";
-        }) + $", host {Footprint.Of(world.Host)}, pilot {Footprint.Of(pilots[0].Peer)}");
+        });
+        Console.WriteLine($"{state}, host {Footprint.Of(world.Host)}, pilot {Footprint.Of(pilots[0].Peer)}");
     }
 
+    /// <summary>Abandoned airplanes go on crashing meanwhile, so the count is taken until it holds still.</summary>
     private void CompareWithService(Totals before)
     {
-        (int kills, int deaths) = world.Host.Get(() =>
-            (SmartFoxManager.UserList.Sum(each => each.Kills), SmartFoxManager.UserList.Sum(each => each.Deads)));
-        Totals after = FetchTotals();
-        Expect("kills on record", kills, after.Kills - before.Kills);
-        Expect("deaths on record", deaths, after.Deaths - before.Deaths);
+        (int Kills, int Deaths) counted;
+        Totals after;
+        do
+        {
+            counted = CountOnHost();
+            world.Advance(1);
+            after = FetchTotals();
+        }
+        while (counted != CountOnHost());
+
+        Expect("kills on record", counted.Kills, after.Kills - before.Kills);
+        Expect("deaths on record", counted.Deaths, after.Deaths - before.Deaths);
         Expect("pilots on the result screen", pilots.Length, pilots.Count(pilot => pilot.Shows("Play again")));
-        Console.WriteLine($"on record: {after.Hangars - before.Hangars} hangars, {after.Wins - before.Wins} wins, {after.Losses - before.Losses} losses");
+        Console.WriteLine(
+            $"on record: {after.Deaths - before.Deaths} deaths, {after.Hangars - before.Hangars} hangars, "
+            + $"{after.Wins - before.Wins} wins, {after.Losses - before.Losses} losses");
     }
+
+    private (int Kills, int Deaths) CountOnHost() => world.Host.Get(() =>
+        (SmartFoxManager.UserList.Sum(each => each.Kills), SmartFoxManager.UserList.Sum(each => each.Deads)));
 
     private void GoHome()
     {
@@ -93,7 +108,8 @@ internal sealed class SoakRound(GameWorld world, GameClient[] pilots)
 
         world.Until(() => world.Host.IsFrozen);
         world.Group.ForgetLogs();
-        Console.WriteLine($"at home: pilot {Footprint.Of(pilots[0].Peer)}, {GC.GetTotalMemory(forceFullCollection: true) >> 20} MiB in all");
+        long mebibytes = GC.GetTotalMemory(forceFullCollection: true) >> 20;
+        Console.WriteLine($"at home: pilot {Footprint.Of(pilots[0].Peer)}, {mebibytes} MiB in all");
     }
 
     private Totals FetchTotals()
