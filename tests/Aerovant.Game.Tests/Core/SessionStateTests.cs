@@ -60,9 +60,11 @@ public sealed class SessionStateTests : IDisposable
     public void Upgrade_levels_and_the_engine_bonus_give_an_airplane_its_figures(
         int level, int bonus, int speed, float thirst, float agility, float hitPoints)
     {
-        peer.Run(() => SmartFoxManager.planes = [new avioneslist { id = 4, speed = level, man = level, prot = level, addpower = bonus }]);
+        peer.Run(() =>
+            SmartFoxManager.planes = [new avioneslist { id = 4, speed = level, man = level, prot = level, addpower = bonus }]);
 
-        Assert.Equal((speed, hitPoints), peer.Get(() => (SmartFoxManager.getMaxAirplaneSpeed(4), SmartFoxManager.getAirplaneMaxProtection(4))));
+        Assert.Equal(speed, peer.Get(() => SmartFoxManager.getMaxAirplaneSpeed(4)));
+        Assert.Equal(hitPoints, peer.Get(() => SmartFoxManager.getAirplaneMaxProtection(4)));
         Assert.Equal(thirst, peer.Get(() => SmartFoxManager.getAirplaneFuelConsumption(4)), precision: 4);
         Assert.Equal(agility, peer.Get(() => SmartFoxManager.getAirplaneMaxMan(4)), precision: 4);
     }
@@ -108,7 +110,7 @@ public sealed class SessionStateTests : IDisposable
     [InlineData("/dev/zero", false)]
     public void A_name_from_a_peer_finds_only_what_the_game_has_registered(string name, bool isFound)
     {
-        peer.Run(() => Assets.Register("assetBund/assetBund/alter/airplanes/7/biplane", () => new Template("biplane", () => new Node("biplane"))));
+        peer.Run(() => Assets.RegisterTemplate("assetBund/assetBund/alter/airplanes/7/biplane", () => new Node("biplane")));
 
         Assert.Equal(isFound, peer.Get(() => new MyGameManager().LoadAirplaneFromCache(7, name) is not null));
     }

@@ -114,6 +114,27 @@ public class ConductTests : MatchTest
     }
 
     [Fact]
+    public void A_second_login_into_the_same_room_throws_both_out()
+    {
+        using var world = new GameWorld(GameTypeEnum.AllvsAll);
+        GameClient ada = world.AddPilot("Ada"), max = world.AddPilot("Max"), twin = world.AddClient("Twin");
+        (int account, string password, int room) = ada.Peer.Get(() =>
+            (SmartFoxManager.Instance.userId, SmartFoxManager.Instance.password, SmartFoxManager.idonlinegame));
+
+        twin.Peer.Run(() =>
+        {
+            (SmartFoxManager.Instance.userId, SmartFoxManager.Instance.password) = (account, password);
+            SmartFoxManager.idonlinegame = room;
+            SmartFoxManager.Instance.connectMe();
+        });
+        ada.Await(() => ada.Shows("You were already logged in."), "the kick");
+        world.Advance(6);
+
+        Assert.Equal(["Max"], Roster(world.Host));
+        Assert.Equal((false, false, true), (ada.IsConnected, twin.IsConnected, max.IsConnected));
+    }
+
+    [Fact]
     public void A_forged_identity_rank_of_administrator_kill_kick_or_despawn_changes_nothing()
     {
         using var world = new GameWorld(new ServiceSettings { Modes = [(int)GameTypeEnum.AllvsAll], Administrators = [1] });
@@ -148,7 +169,9 @@ public class ConductTests : MatchTest
             room.RPC_MedicSafe(finalBase: true);
             room.RPC_NotifyAchievement(new PlayerId(victim), 99, "Fooled", "", true);
             room.RPC_PublicMessage(["de", "en"], ["eins"]);
-            room.RPC_SpawnAirplane(default, default, 0, "preRoomNetwork", false, false, 0, 0, 0, SpawnType.Init, Teams.A, 0, 0, 0, 0, 0, 0, 0, 1, 1, 0, 0, 0, 0, 0);
+            room.RPC_SpawnAirplane(
+                default, default, 0, "preRoomNetwork", false, false, 0, 0, 0, SpawnType.Init, Teams.A,
+                0, 0, 0, 0, 0, 0, 0, 1, 1, 0, 0, 0, 0, 0);
         });
         world.Advance(6);
 

@@ -73,8 +73,9 @@ public class ModeRuleTests : MatchTest
 
         Assert.Equal(
             [(61, 18), (60, 0), (0, 1)],
-            pilots.Select(id => world.Host.Get(() =>
-                SmartFoxManager.GetEngineById(id) is PropellerManager airplane ? (airplane.avionid, (int)airplane.numberOfBombs) : default)));
+            pilots.Select(id => world.Host.Get(() => SmartFoxManager.GetEngineById(id) is PropellerManager airplane
+                ? (airplane.avionid, (int)airplane.numberOfBombs)
+                : default)));
     }
 
     private static string SetUp(Peer peer, GameTypeEnum mode) => peer.Get(() =>

@@ -99,7 +99,8 @@ public class OutageTests : MatchTest
         ada.JoinRoom();
         while (ada.Offers("TutorialNext"))
             ada.Click("TutorialNext");
-        (int Fuel, int Savings) Hangar() => ada.Peer.Get(() => (SmartFoxManager.findAirplaneIndex(0).fuel, SmartFoxManager.Instance.savings));
+        (int Fuel, int Savings) Hangar() =>
+            ada.Peer.Get(() => (SmartFoxManager.findAirplaneIndex(0).fuel, SmartFoxManager.Instance.savings));
 
         BuyMoreFuel(world, ada);
         var acknowledged = Hangar();

@@ -45,7 +45,8 @@ public static partial class ExtensionAerovantCorvane
         if (SmartFoxManager.MySelf is not { } me)
             return;
 
-        Log.Info($"FromRPCGameOver called winning team:{calculateWinner} winuser:{winnerUser} isgameover:{SmartFoxManager.GameIsOverLocally}");
+        Log.Info($"FromRPCGameOver called winning team:{calculateWinner} winuser:{winnerUser} "
+            + $"isgameover:{SmartFoxManager.GameIsOverLocally}");
         bool tie = calculateWinner == Teams.Tie;
         bool won = tie || (me.gameType.IsFreeForAll ? winnerUser == me.UserId : calculateWinner == me.Team);
         int winnings = me.gameType is ProtectZep or BringDownZep ? SCORE_ZEPDEFENDED : SCORE_GAMEWON;
