@@ -6,9 +6,6 @@ namespace Aerovant.Game;
 /// <summary>Tells whether a text is an e-mail address.</summary>
 public static partial class EmailAddress
 {
-    // Some malformed domains make the pattern backtrack without end; those are not valid either.
-    private const int TimeOutMilliseconds = 100;
-
     public static bool IsValid(string? text)
     {
         if (string.IsNullOrEmpty(text))
@@ -18,19 +15,19 @@ public static partial class EmailAddress
         {
             return Address().IsMatch(Domain().Replace(text, match => "@" + new IdnMapping().GetAscii(match.Groups[2].Value)));
         }
-        catch (Exception error) when (error is ArgumentException or RegexMatchTimeoutException)
+        catch (ArgumentException)
         {
             return false;
         }
     }
 
-    [GeneratedRegex("(@)(.+)$", RegexOptions.None, TimeOutMilliseconds)]
+    [GeneratedRegex("(@)(.+)$")]
     private static partial Regex Domain();
 
+    // Every character can be matched in one way only, so no text makes this backtrack for long.
     [GeneratedRegex(
         """^(?(")("[^"]+?"@)|(([0-9a-z]((\.(?!\.))|[-!#\$%&'\*\+/=\?\^`\{\}\|~\w])*)(?<=[0-9a-z])@))"""
-        + """(?(\[)(\[(\d{1,3}\.){3}\d{1,3}\])|(([0-9a-z][-\w]*[0-9a-z]*\.)+[a-z0-9]{2,17}))$""",
-        RegexOptions.IgnoreCase | RegexOptions.CultureInvariant,
-        TimeOutMilliseconds)]
+        + """(?(\[)(\[(\d{1,3}\.){3}\d{1,3}\])|(([0-9a-z][-\w]*\.)+[a-z0-9]{2,17}))$""",
+        RegexOptions.IgnoreCase | RegexOptions.CultureInvariant)]
     private static partial Regex Address();
 }
