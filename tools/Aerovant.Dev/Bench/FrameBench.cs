@@ -10,8 +10,8 @@ namespace Aerovant.Dev;
 /// </summary>
 internal static class FrameBench
 {
-    private const int WarmUpFrames = 250;
-    private const int TimedFrames = 300;
+    private const int WarmUpFrames = 150;
+    private const int TimedFrames = 250;
 
     public static void Run()
     {

@@ -5,7 +5,7 @@ using Aerovant.Testing;
 namespace Aerovant.Dev;
 
 /// <summary>
-/// How long a player waits: from the start of the process to the menu, the local service's start included,
+/// How long a player waits: from the start of the process to the menu's first picture, the local service's start included,
 /// and from the hangar's Continue to his airplane on the runway. Both run in real time, with every frame drawn.
 /// </summary>
 internal static class StartBench
@@ -22,7 +22,7 @@ internal static class StartBench
         InRealTime(world, window, () =>
         {
             player = world.AddClient("Merlin", inWindow: true);
-            player.Await(() => player.Offers("JoinWars"), "the menu");
+            player.Await(() => player.Peer.Get(() => GuiProbe.Find<Control>("JoinWars") is not null), "the menu");
         });
         BenchCommand.Report("menu_s", (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds);
 
