@@ -48,6 +48,33 @@ public sealed partial class GameWindowTests
     }
 
     [Fact]
+    public void A_steady_frame_with_scenery_smoke_text_and_sound_allocates_next_to_nothing()
+    {
+        const int Frames = 50;
+        using var display = new VirtualDisplay();
+        using var window = GameWindow.Open();
+        AddSunlitFloorUnderARoof();
+        Node chimney = Node.Create("chimney");
+        chimney.Position = new Vector3(0, 1, 12);
+        var smoke = chimney.Add(new ParticleEmitter { Loop = true, Rate = 200, Material = new Material() });
+        smoke.Play();
+        chimney.Add(new SoundSource { Clip = new Sound("hum", 1, () => new float[Sound.SampleRate]), Loop = true }).Play();
+        Node.Create("caption").Add(new Label { Text = "Steady as she goes" });
+        RunFrames(2 * Frames);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        RunFrames(Frames);
+        Assert.InRange((GC.GetAllocatedBytesForCurrentThread() - before) / Frames, 0, 100);
+        Assert.True(smoke.Count > 0);
+
+        void RunFrames(int count)
+        {
+            for (int frame = 0; frame < count; frame++)
+                window.RunFrame(0.02);
+        }
+    }
+
+    [Fact]
     public void Without_a_display_the_player_gets_one_sentence()
     {
         VirtualDisplay.Select("");

@@ -75,8 +75,7 @@ internal sealed unsafe class SdlInput : IClipboard
     private static void FeedKey(in SDL_KeyboardEvent e)
     {
         var key = SdlKeys.ToKey(e.scancode);
-        var togglesFullScreen = key == Key.Enter && e.down && (e.mod & SDL_Keymod.SDL_KMOD_ALT) != 0;
-        if (key == Key.None || togglesFullScreen)
+        if (key == Key.None)
             return;
 
         if (e.repeat)

@@ -55,7 +55,6 @@ public sealed unsafe class GameWindow : IDisposable
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
             throw Failure("Aerovant needs a display to open its window on, and found none.");
 
-        SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_GAMEPAD);
         AskForOpenGl33();
         SDL_WindowFlags flags = SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE
             | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY | (hidden ? SDL_WindowFlags.SDL_WINDOW_HIDDEN : 0);
@@ -136,7 +135,7 @@ public sealed unsafe class GameWindow : IDisposable
     }
 
     private static bool IsAltEnter(in SDL_KeyboardEvent key) =>
-        key is { scancode: SDL_Scancode.SDL_SCANCODE_RETURN } && (key.mod & SDL_Keymod.SDL_KMOD_ALT) != 0;
+        SdlKeys.ToKey(key.scancode) == Key.Enter && (key.mod & SDL_Keymod.SDL_KMOD_ALT) != 0;
 
     private void TakeEvents()
     {

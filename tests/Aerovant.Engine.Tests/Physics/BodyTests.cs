@@ -98,6 +98,20 @@ public class BodyTests : PhysicsTest
     }
 
     [Fact]
+    public void The_touches_of_a_body_that_sits_a_step_out_neither_go_on_nor_end()
+    {
+        Ground();
+        var witness = Crate(new(0, 0.5f, 0)).Node.Add(new Witness());
+        RunSeconds(1);
+        var before = (witness.Contacts.Count, witness.StepsInContact);
+
+        Physics.StepOnly(Clock.FixedStep, _ => false);
+        Assert.Equal(before, (witness.Contacts.Count, witness.StepsInContact));
+        RunFrames();
+        Assert.Equal((before.Count, before.StepsInContact + 1), (witness.Contacts.Count, witness.StepsInContact));
+    }
+
+    [Fact]
     public void Steps_repeat_exactly_from_a_restored_state()
     {
         Ground(0.2f);
@@ -147,7 +161,11 @@ public class BodyTests : PhysicsTest
 
         public List<string> Overlaps { get; } = [];
 
+        public int StepsInContact { get; private set; }
+
         public void ContactBegan(in Contact contact) => Contacts.Add(contact);
+
+        public void ContactContinued(in Contact contact) => StepsInContact++;
 
         public void TriggerEntered(Collider other) => Overlaps.Add("entered");
 

@@ -15,6 +15,11 @@ internal static class WorldShots
     {
         _ = new WorldStage();
         FromThreeHeights(studio, "countryside");
+        Node wreck = Node.Create("wreck");
+        wreck.Position = Runway + new Vector3(-22, 0, 45);
+        Effects.Blaze(wreck).Play();
+        studio.Run(6);
+        Snap(studio, "countryside-fire", Runway + new Vector3(12, 7, -18), Runway + new Vector3(-10, 6, 30));
         Snap(studio, "countryside-coast", new Vector3(-3200, 140, -250), new Vector3(-2400, 0, -1300));
         Snap(studio, "countryside-beach", new Vector3(-3750, 22, -1250), new Vector3(-3450, 0, -1750));
         Snap(studio, "countryside-airfield", Runway + new Vector3(90, 55, -140), Runway + new Vector3(-90, 0, 120));

@@ -21,7 +21,12 @@ internal sealed class TouchLedger
     public void Report()
     {
         foreach (var (pair, touch) in current)
-            TellBoth(touch, previous.Remove(pair) ? Phase.Continued : Phase.Began);
+        {
+            if (!previous.Remove(pair))
+                TellBoth(touch, Phase.Began);
+            else if (TookPart(touch.Contact.Own) || TookPart(touch.Contact.Other))
+                TellBoth(touch, Phase.Continued);
+        }
 
         foreach (var touch in previous.Values)
             TellBoth(touch, Phase.Ended);
@@ -29,6 +34,9 @@ internal sealed class TouchLedger
         previous.Clear();
         (current, previous) = (previous, current);
     }
+
+    /// <summary>No time passes for a body that sits a step out, so its touches do not go on either.</summary>
+    private static bool TookPart(Collider collider) => collider.Body is { SitsOut: false };
 
     private static void TellBoth(in Touch touch, Phase phase)
     {
