@@ -45,6 +45,7 @@ internal static class GameRole
             return 1;
 
         GameContent.Register();
+        Airframes.BuildAhead();
         Scenes.Load(FrontendContent.LogoScene);
         window.Run();
         GameLoop.Shutdown();

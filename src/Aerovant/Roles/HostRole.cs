@@ -44,6 +44,7 @@ internal static class HostRole
         using var signals = new QuitSignals();
         Web.HostKey = key;
         GameContent.Register();
+        Airframes.BuildAhead();
         var host = MultiplayerContent.StartHost(arguments.GetValue(PortOption));
         RunUntilQuit();
 

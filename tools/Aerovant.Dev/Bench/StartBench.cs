@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Aerovant.Content;
 using Aerovant.Desktop;
 using Aerovant.Testing;
 
@@ -18,6 +19,7 @@ internal static class StartBench
         using var world = new GameWorld(GameTypeEnum.TeamAerovant);
         using var window = GameWindow.Open();
         GameClient player = null!;
+        Airframes.BuildAhead();
 
         InRealTime(world, window, () =>
         {
@@ -28,6 +30,7 @@ internal static class StartBench
 
         player.Register();
         player.JoinRoom();
+        world.Host.Run(() => Airframes.BuildAhead());
         while (player.Offers("TutorialNext"))
             player.Click("TutorialNext");
         double hangarUntil = world.Group.Time + SecondsInHangar;

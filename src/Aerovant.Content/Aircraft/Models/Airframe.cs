@@ -7,6 +7,8 @@ public sealed record Airframe(int Id, string Template, string Name, int Team, Li
 {
     private const int FirstSecondWarId = 47;
 
+    private readonly Lazy<Workshop> shape = new(() => Workshop.Build(Drawing));
+
     public bool IsSecondWar => Id >= FirstSecondWarId;
     public bool IsJet => Shape.Exhausts.Count > 0;
     public bool HasBombBay => Shape.Parts.Any(part => part.Role == PartRole.BayDoor);
@@ -14,7 +16,7 @@ public sealed record Airframe(int Id, string Template, string Name, int Team, Li
     public string MaterialName => $"id{Id}-skin";
 
     /// <summary>The meshes and measurements, which every airplane of the type shares.</summary>
-    public Workshop Shape => field ??= Workshop.Build(Drawing);
+    public Workshop Shape => shape.Value;
 
     public static string TextureName(int paintId) => $"id{paintId}-skin";
 }

@@ -21,6 +21,9 @@ public static partial class Airframes
 
     public static Airframe ById(int id) => All.First(airframe => airframe.Id == id);
 
+    /// <summary>Builds every type on another thread, so that a room does not stall when the first of a type appears in it.</summary>
+    public static void BuildAhead() => Task.Run(() => All.Select(airframe => airframe.Shape).ToArray());
+
     public static void RegisterPaints()
     {
         foreach (var airframe in All)
