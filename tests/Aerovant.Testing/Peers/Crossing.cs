@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Reflection;
 using System.Runtime.CompilerServices;
 using System.Runtime.Loader;
@@ -15,7 +16,10 @@ internal sealed class Crossing(AssemblyLoadContext destination)
         nameof(ScriptedService),
     ];
 
+    private static readonly ConcurrentDictionary<Type, bool> Liveness = new();
+
     private readonly Dictionary<Type, Type> counterparts = [];
+    private readonly Dictionary<MethodInfo, MethodInfo> methods = [];
 
     /// <summary>Gives a lambda's target its lasting counterpart, where there should be one.</summary>
     public Func<object, object?>? TwinOf { get; set; }
@@ -25,8 +29,8 @@ internal sealed class Crossing(AssemblyLoadContext destination)
 
     /// <summary>Nodes, components and the harness itself mean nothing outside their own context.</summary>
     public static bool IsLive(Type? type) =>
-        type is not null && (LiveTypes.Contains(type.Name) || IsLive(type.BaseType) || IsLive(type.GetElementType())
-            || type.GenericTypeArguments.Any(IsLive));
+        type is not null && Liveness.GetOrAdd(type, static type => LiveTypes.Contains(type.Name) || IsLive(type.BaseType)
+            || IsLive(type.GetElementType()) || type.GenericTypeArguments.Any(IsLive));
 
     public Type CounterpartOf(Type type)
     {
@@ -42,10 +46,19 @@ internal sealed class Crossing(AssemblyLoadContext destination)
         { IsSZArray: true } => CounterpartOf(type.GetElementType()!).MakeArrayType(),
         { IsConstructedGenericType: true } =>
             CounterpartOf(type.GetGenericTypeDefinition()).MakeGenericType([.. type.GenericTypeArguments.Select(CounterpartOf)]),
-        _ when PeerContext.IsPrivate(type.Assembly.GetName()) =>
+        _ when PeerContext.IsPrivate(type.Assembly.GetName().Name) =>
             destination.LoadFromAssemblyName(type.Assembly.GetName()).GetType(type.FullName!, throwOnError: true)!,
         _ => type,
     };
+
+    private MethodInfo Resolve(MethodInfo method)
+    {
+        if (method.IsConstructedGenericMethod)
+            return Resolve(method.GetGenericMethodDefinition()).MakeGenericMethod([.. method.GetGenericArguments().Select(CounterpartOf)]);
+
+        return CounterpartOf(method.DeclaringType!).GetMethods(Declared | BindingFlags.Static)
+            .Single(each => each.Name == method.Name && each.ToString() == method.ToString());
+    }
 
     private object? Carry(object? value, Dictionary<object, object> copies)
     {
@@ -85,10 +98,8 @@ internal sealed class Crossing(AssemblyLoadContext destination)
         if (callback.Method.DeclaringType is not { } declaring || CounterpartOf(declaring) == declaring)
             return delegateType == callback.GetType() ? callback : null;
 
-        MethodInfo method = CounterpartOf(declaring).GetMethods(Declared | BindingFlags.Static)
-            .Single(each => each.MetadataToken == callback.Method.MetadataToken);
-        if (method.IsGenericMethodDefinition)
-            method = method.MakeGenericMethod([.. callback.Method.GetGenericArguments().Select(CounterpartOf)]);
+        if (!methods.TryGetValue(callback.Method, out MethodInfo? method))
+            methods[callback.Method] = method = Resolve(callback.Method);
 
         if (callback.Target is null)
             return method.CreateDelegate(delegateType);

@@ -12,6 +12,7 @@ public sealed class Peer : IDisposable
     private const int LogLinesShown = 25;
 
     private readonly AssemblyLoadContext context;
+    private readonly Type innerHalf;
     private readonly Twins twins;
     private readonly List<string> log = [];
     private readonly List<string> faults = [];
@@ -24,7 +25,8 @@ public sealed class Peer : IDisposable
     public Peer(string name = "peer", int seed = 1, bool inWindow = false)
     {
         Name = name;
-        context = inWindow ? AssemblyLoadContext.Default : new PeerContext(name);
+        context = inWindow ? AssemblyLoadContext.Default : PeerContext.Borrow();
+        innerHalf = context.LoadFromAssemblyName(typeof(PeerInside).Assembly.GetName()).GetType(typeof(PeerInside).FullName!)!;
         twins = new Twins(context);
         Invoke(nameof(PeerInside.Begin), log, faults, seed);
         runFrame = (Action<double>)Invoke(nameof(PeerInside.FrameRunner))!;
@@ -40,7 +42,7 @@ public sealed class Peer : IDisposable
     public bool IsFrozen { get; set; }
 
     /// <summary>The game inside has asked to end.</summary>
-    public bool HasQuit => hasQuit();
+    public bool HasQuit => !isDisposed && hasQuit();
 
     internal int Port { get; private set; }
 
@@ -60,6 +62,7 @@ public sealed class Peer : IDisposable
 
     public void Frame(double seconds = PeerGroup.TickSeconds)
     {
+        ObjectDisposedException.ThrowIf(isDisposed, this);
         runFrame(seconds);
         FailOnFaults();
     }
@@ -93,7 +96,7 @@ public sealed class Peer : IDisposable
 
         isDisposed = true;
         Invoke(nameof(PeerInside.End));
-        (context as PeerContext)?.Unload();
+        (context as PeerContext)?.GiveBack();
     }
 
     internal void ForgetLog()
@@ -110,6 +113,7 @@ public sealed class Peer : IDisposable
 
     private void Call(Delegate lambda, Action<object> call)
     {
+        ObjectDisposedException.ThrowIf(isDisposed, this);
         try
         {
             object inside = twins.CarryIn(lambda) ?? throw new ArgumentException("This delegate's target cannot enter a peer.");
@@ -124,8 +128,7 @@ public sealed class Peer : IDisposable
     }
 
     private object? Invoke(string method, params object[] arguments) =>
-        context.LoadFromAssemblyName(typeof(PeerInside).Assembly.GetName()).GetType(typeof(PeerInside).FullName!)!
-            .GetMethod(method)!.Invoke(null, BindingFlags.DoNotWrapExceptions, null, arguments, null);
+        innerHalf.GetMethod(method)!.Invoke(null, BindingFlags.DoNotWrapExceptions, null, arguments, null);
 
     private void FailOnFaults()
     {

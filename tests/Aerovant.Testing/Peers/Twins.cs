@@ -46,8 +46,8 @@ internal sealed class Twins
     private static bool Same(object? a, object? b) => a is ValueType or string ? a.Equals(b) : ReferenceEquals(a, b);
 
     // Objects of the game's own classes may lead anywhere; a test that wants a copy of one asks for it.
-    private static bool CanLeave(object? value, Slot slot) =>
-        !Crossing.IsLive(slot.Outer.FieldType) && (value is null or ValueType || !value.GetType().IsCollectible);
+    private bool CanLeave(object? value, Slot slot) =>
+        !Crossing.IsLive(slot.Outer.FieldType) && (value is null or ValueType || outward.CounterpartOf(value.GetType()) == value.GetType());
 
     private object? TwinOf(object outer)
     {
