@@ -12,9 +12,9 @@ internal static class ZeppelinMission
     // Low enough that each bomb lands before it is removed.
     private const float BombingHeight = 150;
 
-    // The bombs scatter mostly astern: from here, two minutes' worth of them find the whole row.
+    // The bombs scatter mostly astern: from here a few minutes' worth find the whole row, and the rest make sure.
     private const int HangarBelow = 5;
-    private const int Bombs = 240;
+    private const int Bombs = 900;
 
     public static Node Build()
     {

@@ -111,14 +111,4 @@ public sealed class AccountJourneyTests : MenuTest
             player.Click("Back");
         AwaitPanel(player, "Menu");
     }
-
-    private GameClient LaunchPastFilm()
-    {
-        var player = Launch();
-        player.Await(() => player.Shows("to skip"), "the film");
-        player.Tap(Key.Escape);
-        AwaitPanel(player, "ServersScreen");
-        World.Advance(SettleSeconds);
-        return player;
-    }
 }

@@ -69,6 +69,16 @@ public abstract class MenuTest(ServiceSettings? settings = null) : IDisposable
         return World.Launch("Kite", () => Profile.Open(folder));
     }
 
+    protected GameClient LaunchPastFilm()
+    {
+        var player = Launch();
+        player.Await(() => player.Shows("to skip"), "the film");
+        player.Tap(Key.Escape);
+        AwaitPanel(player, "ServersScreen");
+        World.Advance(SettleSeconds);
+        return player;
+    }
+
     /// <summary>A game with an empty profile whose menus have come to rest.</summary>
     protected GameClient Start(DeviceKind device = DeviceKind.Desktop)
     {

@@ -1,30 +1,38 @@
 namespace Aerovant.Testing;
 
 /// <summary>A new pilot's way through the missions: he works the menus with the mouse, and a scripted pilot flies.</summary>
-public sealed class Campaign : IDisposable
+public sealed class Campaign(GameWorld world, GameClient player)
 {
     private const double LongestMissionSeconds = 20 * 60;
     private const int StepsBetweenLooks = 10;
 
-    /// <param name="missionsWon">What his profile remembers from earlier days.</param>
-    public Campaign(int missionsWon = 0, bool inWindow = false)
-    {
-        Player = World.AddClient("Merlin", inWindow);
-        Player.SignUp();
-        Player.Peer.Run(() => SmartFoxManager.Instance.maxMission = missionsWon);
-    }
+    public GameWorld World => world;
 
-    public GameWorld World { get; } = new();
-
-    public GameClient Player { get; }
+    public GameClient Player => player;
 
     /// <summary>The mission has been won, or the offer of another try is on the screen.</summary>
     public bool IsDecided => Player.Peer.Get(() => MissionPlans.Running?.IsWon == true || GuiProbe.Shows("Retry"));
 
     public bool IsWon => Player.Peer.Get(() => MissionPlans.Running?.IsWon == true);
 
+    /// <summary>A player who has just signed up, and reads the first briefing.</summary>
+    /// <param name="missionsWon">What his profile remembers from earlier days.</param>
+    public static Campaign Join(GameWorld world, int missionsWon = 0, bool inWindow = false)
+    {
+        GameClient player = world.AddClient("Merlin", inWindow);
+        player.SignUp();
+        player.Peer.Run(() => SmartFoxManager.Instance.maxMission = missionsWon);
+        return new Campaign(world, player);
+    }
+
     /// <summary>From a briefing, through the main menu and the list, to the runway of another mission.</summary>
     public void Choose(int mission)
+    {
+        OpenBriefing(mission);
+        Begin();
+    }
+
+    public void OpenBriefing(int mission)
     {
         if (Player.Shows("Briefing"))
         {
@@ -34,7 +42,6 @@ public sealed class Campaign : IDisposable
 
         if (Player.Offers("Mission1"))
             Player.Click($"Mission{mission}");
-        Begin();
     }
 
     /// <summary>From a briefing, through the hangar, to the runway.</summary>
@@ -61,5 +68,10 @@ public sealed class Campaign : IDisposable
         Player.Peer.Run(() => ScriptedPilot.TakeControls(plan).StandDown());
     }
 
-    public void Dispose() => World.Dispose();
+    /// <summary>Takes the offer of another try, which leads to the mission's briefing.</summary>
+    public void Retry()
+    {
+        Player.Click("AlertOk");
+        Player.Await(() => Player.Shows("Briefing"), "the briefing again");
+    }
 }

@@ -1,0 +1,99 @@
+using Aerovant.Testing;
+
+namespace Aerovant.Game.Tests;
+
+/// <summary>The missions as a player meets them: chosen in the menus, and flown with nothing but a game pad.</summary>
+public class CampaignTests : MenuTest
+{
+    // The aces roll dice, and a person too may need another try.
+    private const int Tries = 8;
+
+    private static readonly (string Title, int? Bombs)[] Missions =
+    [
+        ("Learn to fly", null), ("Land on the enemy's airfield", null), ("Bomb the enemy's hangars", 12), ("Defend the airfield", null),
+        ("Defend, then strike back", 12), ("Escort the courier", 2), ("Bring down the zeppelin", 0),
+    ];
+
+    [Fact]
+    public void A_pilot_wins_the_seven_missions_in_turn_and_finds_them_won_after_a_restart()
+    {
+        GameClient first = LaunchPastFilm();
+        first.SignUp();
+        var campaign = new Campaign(World, first);
+        for (int mission = 1; mission <= Missions.Length; mission++)
+        {
+            AwaitPanel(first, $"Mission{mission}");
+            Win(campaign, mission);
+            first.Await(() => first.Shows("Mission accomplished!"), "the good news");
+            first.Await(() => first.Shows("Briefing"), "the next briefing");
+            Assert.Equal(mission, first.Peer.Get(() => Session.maxMission));
+            Assert.False(first.IsConnected);
+            Assert.Null(first.Peer.Get(() => (Scenes.Find($"M{mission}") ?? Scenes.Find("BaseGame"))?.Name));
+        }
+
+        Assert.Equal("Mission7", PanelOf(first));
+        Quit(first);
+
+        GameClient second = Launch();
+        Click(second, "Multiplayer", "Play");
+        AwaitPanel(second, "ServersScreen");
+        World.Advance(3);
+        Assert.Equal(7, second.Peer.Get(() => Session.maxMission));
+        Assert.True(second.Peer.Get(() => Enumerable.Range(1, 7).All(id => MyPlayerPrefs.HasKey($"ac{id}"))));
+
+        Open(second, "Menu");
+        Click(second, "Missions", "Mission8");
+        second.Await(() => second.Shows("You have won every mission"), "the last briefing");
+        new Campaign(World, second).Begin();
+        Assert.Null(second.Peer.Get(() => MissionPlans.Running?.Node.Name));
+    }
+
+    [Fact]
+    public void A_mission_won_again_leads_to_the_list_unless_the_winner_has_left()
+    {
+        Campaign campaign = Campaign.Join(World, missionsWon: 3);
+        GameClient player = campaign.Player;
+        campaign.Choose(1);
+        HashSet<string> seen = [];
+        while (!campaign.IsDecided)
+        {
+            int ring = player.Peer.Get(() => ((M1Script)MissionPlans.Running!).currentRing);
+            campaign.Fly(MissionPlans.Win, until: () => ((M1Script)MissionPlans.Running!).currentRing > ring);
+            foreach (string cheer in new[] { "Splendid!", "Terrific!", "Watch out", "Almost there!" }.Where(player.Shows))
+                seen.Add($"{ring + 1} {cheer}");
+        }
+
+        Assert.Equal(["1 Splendid!", "5 Terrific!", "6 Watch out", "9 Splendid!", "13 Terrific!", "15 Almost there!"], seen);
+        AwaitPanel(player, "MissionList");
+        World.Advance(SettleSeconds);
+        Assert.Equal((true, false), (player.Offers("Mission4"), player.Offers("Mission5")));
+
+        campaign.Choose(2);
+        campaign.Fly(MissionPlans.Win, until: () => GuiProbe.Shows("Hit the brakes!"));
+        Assert.False(campaign.IsDecided);
+        campaign.Fly(MissionPlans.Win);
+        player.Peer.Run(() => MyGameManager.Instance().DisplayMainMenu());
+        World.Advance(12);
+        Assert.Equal(("Menu", 3), (PanelOf(player), player.Peer.Get(() => Session.maxMission)));
+    }
+
+    private static void Win(Campaign campaign, int mission)
+    {
+        (GameClient player, (string title, int? bombs)) = (campaign.Player, Missions[mission - 1]);
+        for (int attempt = 1; attempt <= Tries; attempt++)
+        {
+            campaign.Begin();
+            campaign.World.Advance(2);
+            Assert.True(player.Shows(title));
+            if (bombs is not null)
+                Assert.Equal(bombs, player.Peer.Get(() => (int)MyGameManager.Instance().getSetScreen()!.movingAirplane.numberOfBombs));
+
+            campaign.Fly(MissionPlans.Win);
+            if (campaign.IsWon)
+                return;
+            campaign.Retry();
+        }
+
+        Assert.Fail($"Mission {mission} was lost {Tries} times.");
+    }
+}
