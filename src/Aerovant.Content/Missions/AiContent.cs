@@ -25,12 +25,15 @@ public static class AiContent
     public static Node WingCommander() =>
         new Node(Ctrl_WingCommander_FA.ObjectName).Add(new Ctrl_WingCommander_FA { flightPath = PathMarker }).Node;
 
-    /// <summary>An enemy in flight, under a holder that also marks where he returns to. Add its <see cref="Node.Root"/> to a scene.</summary>
+    /// <summary>
+    /// An enemy in flight, under a holder that also marks where he returns to. Add its <see cref="Node.Root"/> to a scene.
+    /// </summary>
     public static Ctrl_Aircraft_FA Ace(string name, int avionid, Vector3 position, float heading)
     {
         var holder = new Node($"{name} flight");
         var node = holder.AddChild(name, position);
-        (node.LocalEulerAngles, node.Layer, node.Tag) = (Vector3.Up * heading, MyGameManager.layerEnemyNonPlayer, BattleTags.Enemy);
+        node.LocalEulerAngles = Vector3.Up * heading;
+        (node.Layer, node.Tag) = (MyGameManager.layerEnemyNonPlayer, BattleTags.Enemy);
         node.Add(new Body { UsesGravity = false, Interpolates = true });
         node.Add(new BoxCollider { Size = HitBoxSize, IsTrigger = true });
 

@@ -35,6 +35,7 @@ public class CampaignTests : MenuTest
         Quit(first);
 
         GameClient second = Launch();
+        AwaitPanel(second, "Menu");
         Click(second, "Multiplayer", "Play");
         AwaitPanel(second, "ServersScreen");
         World.Advance(3);
@@ -65,8 +66,8 @@ public class CampaignTests : MenuTest
 
         Assert.Equal(["1 Splendid!", "5 Terrific!", "6 Watch out", "9 Splendid!", "13 Terrific!", "15 Almost there!"], seen);
         AwaitPanel(player, "MissionList");
-        World.Advance(SettleSeconds);
-        Assert.Equal((true, false), (player.Offers("Mission4"), player.Offers("Mission5")));
+        player.Await(() => player.Offers("Mission4"), "the first mission not yet won");
+        Assert.False(player.Offers("Mission5"));
 
         campaign.Choose(2);
         campaign.Fly(MissionPlans.Win, until: () => GuiProbe.Shows("Hit the brakes!"));

@@ -25,11 +25,11 @@ public sealed class ComputerPilotTests : IDisposable
         range.Order(TakingOff);
         WorldStage.Run(13);
         Assert.Equal([true, true, false, false], flight.Select(aircraft => aircraft.signal_TakingOff));
-        Until(() => flight.All(aircraft => aircraft is { statusFlight: StatusFlight.Air, flightOrder: Formation }), 120, "the take-off");
+        Until(() => flight.All(it => it is { statusFlight: StatusFlight.Air, flightOrder: Formation }), 120, "the take-off");
         Assert.All(flight, aircraft => Assert.True(HeightOf(aircraft) > 80 && !aircraft.signal_LandingGearOn));
 
         // They left the ground 300 m behind one another.
-        Until(() => flight.All(wingman => Vector3.Distance(wingman.Node.Position, flight[0].Node.Position) < 300), 120, "the formation");
+        Until(() => flight.All(it => Vector3.Distance(it.Node.Position, flight[0].Node.Position) < 300), 120, "the formation");
 
         range.Order(Bombing);
         Until(() => range.Targets.Count(unit => unit.signal_IsDestroyed) >= 2, 120, "two lorries to be bombed");
@@ -45,13 +45,16 @@ public sealed class ComputerPilotTests : IDisposable
     {
         var range = new RangeStage(withFlights: false);
         Ctrl_Aircraft_FA[] flight =
-            [.. Enumerable.Range(0, 4).Select(place => range.Add(AircraftType.Propeller, isEnemy: false, Sky + Vector3.Left * 40 * place))];
+            [.. Enumerable.Range(0, 4).Select(n => range.Add(AircraftType.Propeller, false, Sky + Vector3.Left * 40 * n))];
         Node leader = flight[0].Node;
         flight[0].point_Return.Position = Sky + Vector3.Forward * 30_000;
         range.Commander.WingCommandOrder(Formation, OrderScope.All, OrderGroup.BothSides);
 
         (FormationType, float[] Aside)[] shapes =
-            [(FormationType.Basic, [50, 100, -50.1f]), (FormationType.Rush, [15, 30, -50.1f]), (FormationType.Following, [0, 0, 0])];
+        [
+            (FormationType.Basic, [50, 100, -50.1f]), (FormationType.Rush, [15, 30, -50.1f]),
+            (FormationType.Following, [0, 0, 0]),
+        ];
         foreach ((FormationType shape, float[] aside) in shapes)
         {
             range.Commander.formationTypeByWingCommand = shape;
@@ -135,11 +138,12 @@ public sealed class ComputerPilotTests : IDisposable
     });
 
     [Fact]
-    public void The_commander_engages_within_8500_gives_the_last_order_and_falls_silent_without_enemy_land_units() => peer.Run(() =>
+    public void The_commander_engages_within_8500_and_gives_orders_while_enemy_land_units_stand() => peer.Run(() =>
     {
         var range = new RangeStage(withFlights: false);
         var ours = range.Add(AircraftType.Propeller, isEnemy: false, Sky, heading: 90, aircraft => aircraft.flightOrder = Escort);
-        var theirs = range.Add(AircraftType.Propeller, isEnemy: true, Sky + Vector3.Right * 8700, 270, aircraft => aircraft.flightOrder = Escort);
+        var theirs = range.Add(AircraftType.Propeller, isEnemy: true, Sky + Vector3.Right * 8700, heading: 270,
+            aircraft => aircraft.flightOrder = Escort);
         Until(() => theirs.flightOrder != Escort, 5, "the enemy to engage");
         Assert.InRange(Vector3.Distance(ours.Node.Position, theirs.Node.Position), 8490, 8500);
 
@@ -155,14 +159,16 @@ public sealed class ComputerPilotTests : IDisposable
         Assert.Equal((0, Formation), (range.Commander.Enemy.totalNum_LandUnit, ours.flightOrder));
 
         range.Commander.WingCommandOrder(IndicatedPath, OrderScope.Formation, OrderGroup.OurForces);
-        Until(() => Vector3.Distance(ours.Node.Position, ours.point_FieldCenter.Position + new Vector3(-3000, 0, 0)) < 250, 200, "the loop");
+        Vector3 farEnd = ours.point_FieldCenter.Position + Vector3.Left * 3000;
+        Until(() => Vector3.Distance(ours.Node.Position, farEnd) < 250, 200, "the loop");
     });
 
     [Fact]
     public void A_jet_breaks_away_a_bomber_shoots_and_a_pilot_short_of_fuel_goes_home() => peer.Run(() =>
     {
         var range = new RangeStage(withFlights: false);
-        range.Add(AircraftType.Propeller, isEnemy: false, Sky, prepare: prey => (prey.signal_IsPlayer, prey.hitpoint) = (true, 10_000));
+        range.Add(AircraftType.Propeller, isEnemy: false, Sky,
+            prepare: prey => (prey.signal_IsPlayer, prey.hitpoint) = (true, 10_000));
         var jet = range.Add(AircraftType.Jet, isEnemy: true, Sky + Vector3.Back * 2500);
         var bomber = range.Add(AircraftType.Bomber, isEnemy: true, Sky + Vector3.Back * 1500);
         var thirsty = range.Add(AircraftType.Propeller, isEnemy: true, Sky + Vector3.Right * 900,
@@ -175,6 +181,43 @@ public sealed class ComputerPilotTests : IDisposable
         Assert.InRange(Until(() => !jet.signal_GenFlare, 7, "the end of the evasion"), 5.9f, 6.1f);
         Assert.True(bomber.amount_Ammunition < rounds);
         Assert.Equal(ReturnCombatReady, thirsty.flightOrder);
+    });
+
+    [Fact]
+    public void A_take_off_without_a_last_point_and_with_a_cold_engine_ends_at_a_sane_speed() => peer.Run(() =>
+    {
+        var range = new RangeStage(withFlights: false);
+        var aircraft = range.Add(AircraftType.Propeller, isEnemy: false, Maps.FriendlyField.Center + Vector3.Up * 400, 0, it =>
+        {
+            (it.statusFlight, it.velocityAircraft, it.point_TL) = (StatusFlight.Land, 0, [it.Node, it.Node, it.Node, it.Node]);
+            it.Node.Rotate(10, 0, 0);
+        });
+
+        range.Commander.WingCommandOrder(TakingOff, OrderScope.Individual, OrderGroup.OurForces);
+        Until(() => aircraft.statusFlight == StatusFlight.Air, 1, "the take-off");
+        WorldStage.Run(0.02f);
+        Assert.Equal(20, aircraft.Node.Require<Body>().Velocity.Length(), 0.1f);
+    });
+
+    [Fact]
+    public void The_fast_types_fight_bomb_and_return_above_the_ground() => peer.Run(() =>
+    {
+        var range = new RangeStage(withFlights: false);
+        Ctrl_Aircraft_FA[] all =
+        [
+            .. from type in new[] { AircraftType.Bomber, AircraftType.Jet, AircraftType.Helicopter }
+               from side in new[] { -1, 1 }
+               select range.Add(type, isEnemy: side > 0, Sky + new Vector3(5000 * side, 3500, 500 * (int)type), -90 * side),
+        ];
+
+        foreach (OrderByWingCommand order in new[] { OrderByWingCommand.Aerovant, Bombing, ReturnCombatReady })
+        {
+            Array.ForEach(all, it => (it.signal_Dismiss, it.flightOrder, it.amount_Bomb) = (true, order, order == Bombing ? 4 : 0));
+            TestFlight.Run(40, () =>
+                Array.ForEach(all, it => Assert.True(it.signal_IsDestroyed || HeightOf(it) > 1, $"{it}, {order}")));
+        }
+
+        Assert.Contains(all, aircraft => aircraft is { aircraftType: AircraftType.Helicopter, amount_Ammunition: < 2250 });
     });
 
     private static float HeightOf(Ctrl_Aircraft_FA aircraft) => aircraft.Node.Position.Y

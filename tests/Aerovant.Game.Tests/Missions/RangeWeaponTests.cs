@@ -17,7 +17,8 @@ public sealed class RangeWeaponTests : IDisposable
     public void The_rocket_of_the_first_jet_homes_and_that_of_a_biplane_flies_straight() => peer.Run(() =>
     {
         var range = new RangeStage(withFlights: false);
-        var prey = range.Add(AircraftType.Propeller, isEnemy: false, Sky + new Vector3(900, 300, 2600), prepare: it => it.signal_IsPlayer = true);
+        var prey = range.Add(AircraftType.Propeller, isEnemy: false, Sky + new Vector3(900, 300, 2600),
+            prepare: it => it.signal_IsPlayer = true);
         var jet = range.Add(AircraftType.Jet, isEnemy: true, Sky);
         var biplane = range.Add(AircraftType.Propeller, isEnemy: true, Sky + Vector3.Left * 200);
         WorldStage.Run(0.1f);
@@ -37,7 +38,8 @@ public sealed class RangeWeaponTests : IDisposable
     public void A_rocket_destroys_its_launchers_land_target_and_one_without_a_target_burns_out() => peer.Run(() =>
     {
         var range = new RangeStage(withFlights: false);
-        var raider = range.Add(AircraftType.Jet, isEnemy: false, Sky + Vector3.Back * 2500, prepare: jet => jet.flightOrder = OrderByWingCommand.Bombing);
+        var raider = range.Add(AircraftType.Jet, isEnemy: false, Sky + Vector3.Back * 2500,
+            prepare: jet => jet.flightOrder = OrderByWingCommand.Bombing);
         var idler = range.Add(AircraftType.Jet, isEnemy: false, Sky + Vector3.Right * 900);
         Rocket_FA stray = Launch(RangeWeapons.Rocket, idler).Require<Rocket_FA>();
         Vector3 heading = stray.Node.Forward;
@@ -63,13 +65,15 @@ public sealed class RangeWeaponTests : IDisposable
         Ctrl_LandUnit_FA lorry = range.Targets[0];
         for (int shot = 0; shot < 5; shot++)
         {
-            Node bullet = Assets.Require<Template>(RangeWeapons.Bullet).Instantiate(lorry.Node.Position + Vector3.Up * 70, Quaternion.Euler(90, 0, 0));
+            Node bullet = Assets.Require<Template>(RangeWeapons.Bullet)
+                .Instantiate(lorry.Node.Position + Vector3.Up * 70, Quaternion.Euler(90, 0, 0));
             Until(() => !bullet.Exists(), 0.5f, "the bullet to strike");
         }
 
         Assert.InRange(lorry.hitpoint, 50, 75);
 
-        var bomber = range.Add(AircraftType.Bomber, isEnemy: false, Sky with { Y = 400 }, prepare: it => it.signal_IsPlayer = true);
+        var bomber = range.Add(AircraftType.Bomber, isEnemy: false, Sky with { Y = 400 },
+            prepare: it => it.signal_IsPlayer = true);
         WorldStage.Run(0.1f);
         Bomb_FA bomb = Launch(RangeWeapons.Bomb, bomber).Require<Bomb_FA>();
         Assert.Equal(bomber.Node.Require<Body>().Velocity.Length(), bomb.velocityBomb, 0.01f);
@@ -140,5 +144,13 @@ public sealed class RangeWeaponTests : IDisposable
         Hold(Key.I);
         Assert.Equal(2, view.viewMode);
         Assert.True(GuiProbe.Shows("MouseLook"));
+
+        Hold(Key.F12);
+        range.Commander.view_Group = 1;
+        view.axes = MouseLookMobile.RotationAxes.MouseX;
+        Quaternion before = view.Node.Rotation;
+        InputFeed.MoveMouse(Vector2.Zero, new Vector2(100, 50));
+        WorldStage.Run(0.1f);
+        Assert.InRange(Vector3.Angle(before * Quaternion.Euler(0, 20, 0) * Vector3.Forward, view.Node.Forward), 0, 0.1f);
     });
 }

@@ -27,7 +27,8 @@ public sealed class RangeStage
         world.Camera.Node.SetLocalPose(Vector3.Zero, Quaternion.Identity);
         WorldStage.Run(0.2f);
         foreach (Component scenery in Scenes.FindComponents<Component>())
-            scenery.Enabled &= isFilmed || scenery is not (Ocean2 or Boyancy or CloudC or GalewrightWeatherSystem_C or AutoRotate);
+            scenery.Enabled &= isFilmed
+                || scenery is not (Ocean2 or Boyancy or CloudC or GalewrightWeatherSystem_C or AutoRotate);
     }
 
     public Ctrl_WingCommander_FA Commander { get; }

@@ -39,7 +39,8 @@ internal static class ProvingGroundShots
         Vector3 sky = ProvingGround.Range + new Vector3(0, 600, -1300);
         foreach (AircraftType type in new[] { AircraftType.Bomber, AircraftType.Helicopter })
         {
-            var shown = range.Add(type, isEnemy: false, sky + Vector3.Right * 300 * (int)type, prepare: it => it.signal_IsPlayer = true);
+            var shown = range.Add(type, isEnemy: false, sky + Vector3.Right * 300 * (int)type,
+                prepare: it => it.signal_IsPlayer = true);
             Chase(studio, shown, new Vector3(13, 4, 13), $"proving-{type}".ToLowerInvariant());
         }
 

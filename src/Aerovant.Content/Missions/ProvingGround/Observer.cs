@@ -72,7 +72,8 @@ internal static class Observer
     private static Node AddNotice(Node root, string text, Vector2 place, float textSize)
     {
         var style = new TextStyle(Theme.Poster, textSize, Color.White, HasShadow: true);
-        return root.AddCorner("notice", -1, 1).AddLabel(text, place.X, -place.Y, 0, style, Anchor.TopLeft).Reading(text).Hidden().Node;
+        return root.AddCorner("notice", -1, 1)
+            .AddLabel(text, place.X, -place.Y, 0, style, Anchor.TopLeft).Reading(text).Hidden().Node;
     }
 
     private static void AddViewButtons(Node corner, Ctrl_MainView_FA view)

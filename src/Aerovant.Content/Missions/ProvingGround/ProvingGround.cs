@@ -62,7 +62,11 @@ public static class ProvingGround
         AddFlight(root, Maps.EnemyField, gun, "Black leader", "Black two");
 
         for (int place = 0; place < 4; place++)
-            root.AddLandUnit($"Lorry {place + 1}", GroundModels.Lorry(), ConvoyHead + Vector2.UnitX * ConvoySpacingMetres * place, isEnemy: true);
+        {
+            Vector2 stand = ConvoyHead + Vector2.UnitX * ConvoySpacingMetres * place;
+            root.AddLandUnit($"Lorry {place + 1}", GroundModels.Lorry(), stand, isEnemy: true);
+        }
+
         root.AddLandUnit("Staff car", GroundModels.ArmouredCar(), new Vector2(300, -2900), isEnemy: true);
         root.AddLandUnit("Picket", GroundModels.ArmouredCar(), new Vector2(-3440, -2700), isEnemy: false);
 
@@ -77,7 +81,8 @@ public static class ProvingGround
         Node middle = root.AddChild("point_FieldCenter", Maps.Middle with { Y = PatrolHeight });
         foreach ((int place, string name) in names.Index())
         {
-            var aircraft = Aircraft(name, AircraftType.Propeller, !site.IsFriendly, AirfieldPath.Stand(site, place), site.Heading);
+            Vector3 stand = AirfieldPath.Stand(site, place);
+            var aircraft = Aircraft(name, AircraftType.Propeller, !site.IsFriendly, stand, site.Heading);
             (aircraft.statusFlight, aircraft.flightOrder) = (StatusFlight.Land, OrderByWingCommand.ReturnCombatReady);
             (aircraft.point_Return, aircraft.point_FieldCenter, aircraft.bullet) = (patrol, middle, gun);
             (aircraft.signal_LandingGearOn, aircraft.amount_Bomb) = (true, Bombs);

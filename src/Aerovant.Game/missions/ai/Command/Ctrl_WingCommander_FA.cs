@@ -1,6 +1,8 @@
 namespace Aerovant.Game;
 
-/// <summary>The one commander of a battle: he keeps both sides' units, hands out their orders, and has the enemy engage.</summary>
+/// <summary>
+/// The one commander of a battle: he keeps both sides' units, hands out their orders, and has the enemy engage.
+/// </summary>
 public sealed class Ctrl_WingCommander_FA : Component
 {
     public const string ObjectName = "WingCommander_FA";

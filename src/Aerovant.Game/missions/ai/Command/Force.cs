@@ -1,6 +1,8 @@
 namespace Aerovant.Game;
 
-/// <summary>One side of the computer's battle. Units are known by their index, so the lists only grow and the fallen stay in them.</summary>
+/// <summary>
+/// One side of the computer's battle. Units are known by their index, so the lists only grow and the fallen stay in them.
+/// </summary>
 public sealed class Force
 {
     private const int sizeOfFormation = 4;

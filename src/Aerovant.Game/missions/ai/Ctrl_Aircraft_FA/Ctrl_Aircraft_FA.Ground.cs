@@ -9,11 +9,18 @@ public sealed partial class Ctrl_Aircraft_FA
     private const float LowestFlightMetres = 4;
     private const float SoundingFromMetres = 1000;
 
-    /// <summary>Raises the nose toward the sky, whichever way up the aircraft is, when it is about to be among the treetops.</summary>
+    /// <summary>
+    /// Raises the nose toward the sky, whichever way up the aircraft is, when it is about to be among the treetops.
+    /// </summary>
     private void PullOutOverGround()
     {
         if (!IsAirborne || signal_Landing || signal_TakingOff)
             return;
+
+        // The fast types cover more than the usual margin in one step.
+        float lowest = GroundLevelAt(Node.Position) + MathF.Max(LowestFlightMetres, 2 * velocityAdvanced * Dt);
+        if (Node.Position.Y < lowest)
+            Node.Position = Node.Position with { Y = lowest };
 
         Vector3 ahead = Node.Position + Node.Forward * velocityAdvanced * PullOutSeconds;
         if (ahead.Y >= GroundLevelAt(ahead) + PullOutMetres)
@@ -21,11 +28,11 @@ public sealed partial class Ctrl_Aircraft_FA
 
         Vector3 raised = (Node.Forward + Vector3.Up * float.DegreesToRadians(PullOutDegreesPerSecond * Dt)).Normalized;
         Node.Rotation = Quaternion.LookRotation(raised, Node.Up);
-        Node.Position = Node.Position with { Y = MathF.Max(Node.Position.Y, GroundLevelAt(Node.Position) + LowestFlightMetres) };
     }
 
     private static float GroundLevelAt(Vector3 place) =>
-        Physics.Raycast(place + Vector3.Up * SoundingFromMetres, Vector3.Down, out RayHit hit, layers: Battlefield.TerrainMask | Battlefield.WaterMask)
+        Physics.Raycast(place + Vector3.Up * SoundingFromMetres, Vector3.Down, out RayHit hit,
+            layers: Battlefield.TerrainMask | Battlefield.WaterMask)
             ? hit.Point.Y
             : float.NegativeInfinity;
 }

@@ -40,8 +40,11 @@ public sealed partial class Ctrl_Aircraft_FA
 
     private Vector3 point_Down => Node.TransformPoint(new(0, -1, 0));
 
-    /// <summary>Which of two values is greater, in steps of 1 / <paramref name="steps"/>: this is the controls' dead band.</summary>
-    private static int Compare(float a, float b, float steps) => Maths.RoundToInt(a * steps).CompareTo(Maths.RoundToInt(b * steps));
+    /// <summary>
+    /// Which of two values is greater, in steps of 1 / <paramref name="steps"/>: this is the controls' dead band.
+    /// </summary>
+    private static int Compare(float a, float b, float steps) =>
+        Maths.RoundToInt(a * steps).CompareTo(Maths.RoundToInt(b * steps));
 
     private static float Deflected(float angle, int direction, float strength, float limit = SurfaceLimitDegrees) =>
         angle * direction < limit ? angle + direction * SurfaceDegreesPerSecond * Dt * strength : angle;

@@ -31,18 +31,24 @@ public sealed partial class Ctrl_Aircraft_FA
 
     private static MovingAirplane? Hub => MyGameManager.Instance().getSetScreen()?.movingAirplane;
 
-    /// <summary>Paints every material named "id…-part". Paint 0 is the airplane's own; a paint that is missing falls back to it.</summary>
+    /// <summary>
+    /// Paints every material named "id…-part". Paint 0 is the airplane's own; a paint that is missing falls back to it.
+    /// </summary>
     public void SetTexture(int id, bool force)
     {
         if (textureloaded && !force)
             return;
 
         textureloaded = true;
-        foreach (Renderer[] alike in Node.GetAllInChildren<Renderer>().GroupBy(it => it.SharedMaterial.Name).Select(g => g.ToArray()))
+        foreach (var group in Node.GetAllInChildren<Renderer>().GroupBy(renderer => renderer.SharedMaterial.Name))
         {
+            Renderer[] alike = [.. group];
             Material shared = alike[0].SharedMaterial;
-            if (!shared.Name.StartsWith("id", StringComparison.Ordinal) || shared.Name.Split('-', ' ', '(') is not [_, var part, ..])
+            if (!shared.Name.StartsWith("id", StringComparison.Ordinal)
+                || shared.Name.Split('-', ' ', '(') is not [_, var part, ..])
+            {
                 continue;
+            }
 
             shared.Texture = (id == DefaultPaint ? null : LoadPaint($"id{(id == 0 ? avionid : id)}-{part}"))
                 ?? LoadPaint($"airplanes/{avionid}/id{avionid}-{part}");

@@ -16,7 +16,8 @@ public sealed class Explosion_FA : Component
         deathZone?.Instantiate(Node.Position, Node.Rotation);
 
         // A missile bursts as soon as it feels the ground, which may still be well below it.
-        if (Physics.Raycast(Node.Position + Vector3.Up, Vector3.Down, out RayHit ground, ScarWithinMetres, Battlefield.TerrainMask))
+        Vector3 above = Node.Position + Vector3.Up;
+        if (Physics.Raycast(above, Vector3.Down, out RayHit ground, ScarWithinMetres, Battlefield.TerrainMask))
             decal?.Instantiate(ground.Point, Quaternion.FromTo(Vector3.Up, ground.Normal));
     }
 }

@@ -56,7 +56,8 @@ public sealed class Ctrl_LandUnit_FA : TargetBaseClass, Colisionable, ITriggerLi
     }
 
     protected override void OnLateUpdate() => marker.Show(
-        !signal_IsDestroyed && view is { IsFree: true } && Vector3.Distance(view.Node.Position, Node.Position) > UnmarkedWithinMetres,
+        !signal_IsDestroyed && view is { IsFree: true }
+            && Vector3.Distance(view.Node.Position, Node.Position) > UnmarkedWithinMetres,
         signal_IsEnemy);
 
     private void HP_Manager() => signal_IsDestroyed |= hitpoint <= 0;

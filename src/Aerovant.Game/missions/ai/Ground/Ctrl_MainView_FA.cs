@@ -10,7 +10,10 @@ public sealed class Ctrl_MainView_FA : Component
     private const float SlideMetresPerFrame = 10;
 
     private static readonly (Key Key, ObserverPost Post)[] PostKeys =
-        [(Key.F8, ObserverPost.Bombing), (Key.F9, ObserverPost.First), (Key.F10, ObserverPost.Second), (Key.F11, ObserverPost.Third)];
+    [
+        (Key.F8, ObserverPost.Bombing), (Key.F9, ObserverPost.First),
+        (Key.F10, ObserverPost.Second), (Key.F11, ObserverPost.Third),
+    ];
 
     private static readonly (Key Key, int Mode)[] ModeKeys = [(Key.X, -1), (Key.C, 0), (Key.V, 1)];
 

@@ -12,7 +12,8 @@ public sealed class Ctrl_TLBody_FA : AircraftPart
             LowerTail(3);
         else if (aircraft is { signal_TakingOff: true, destination_TL: 3 })
             Node.Rotation = Maths.Lerp(Node.Rotation, aircraft.Node.Rotation, 0.045f * Clock.DeltaTime);
-        else if (aircraft is { signal_Landing: true, destination_TL: 2 } or { destination_TL: 0, statusFlight: StatusFlight.Land })
+        else if (aircraft is { signal_Landing: true, destination_TL: 2 }
+            or { destination_TL: 0, statusFlight: StatusFlight.Land })
             LowerTail(0.5f);
     }
 

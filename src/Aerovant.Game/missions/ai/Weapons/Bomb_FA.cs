@@ -1,6 +1,8 @@
 namespace Aerovant.Game;
 
-/// <summary>A bomb that flies on along its nose. It never learns its launcher's target, so even a guided one flies straight.</summary>
+/// <summary>
+/// A bomb that flies on along its nose. It never learns its launcher's target, so even a guided one flies straight.
+/// </summary>
 public sealed class Bomb_FA : Missile_FA, ITriggerListener
 {
     private const float FastestSinkPerStep = 20;

@@ -1,6 +1,8 @@
 namespace Aerovant.Game;
 
-/// <summary>The field gun's high-explosive shell. Its nose drops a little with every step, which bends its path into an arc.</summary>
+/// <summary>
+/// The field gun's high-explosive shell. Its nose drops a little with every step, which bends its path into an arc.
+/// </summary>
 public sealed class Ctrl_HE_FA : Missile_FA
 {
     private const float DropDegreesPerStep = 0.1f;
@@ -36,7 +38,10 @@ public sealed class Ctrl_HE_FA : Missile_FA
 
     private void TakeChargeFromGun()
     {
-        if (Look(-Node.Forward, GunWithinMetres) is { Tag: BattleTags.Artillery } gun && gun.Get<Ctrl_Artillery_FA>() is { } artillery)
+        if (Look(-Node.Forward, GunWithinMetres) is { Tag: BattleTags.Artillery } gun
+            && gun.Get<Ctrl_Artillery_FA>() is { } artillery)
+        {
             firePower = artillery.firePower * Rng.Range(0.97f, 1.03f);
+        }
     }
 }

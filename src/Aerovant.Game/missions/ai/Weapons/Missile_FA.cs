@@ -1,6 +1,9 @@
 namespace Aerovant.Game;
 
-/// <summary>What the computer's bombs, rockets, bullets and shells share. They feel their way with short rays, being too fast for contacts.</summary>
+/// <summary>
+/// What the computer's bombs, rockets, bullets and shells share. They feel their way with short rays, being too fast for
+/// contacts.
+/// </summary>
 public abstract class Missile_FA : Component
 {
     private const float waitReady = 0.5f;
