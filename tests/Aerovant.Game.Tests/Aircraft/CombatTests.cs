@@ -14,19 +14,24 @@ public sealed class CombatTests : IDisposable
     public void Dispose() => world.Dispose();
 
     [Fact]
-    public void Bullets_bring_smoke_at_half_and_the_kill_at_zero_for_everyone_to_see()
+    public void A_veterans_bullets_count_half_and_bring_smoke_at_half_and_the_kill_at_zero_for_everyone_to_see()
     {
         var (hunter, prey) = Begin(GameTypeEnum.TeamAerovant);
         float full = world.Host.Get(() => AirplaneOf(prey).hitNumber);
-        world.Launch(hunter, Sky);
-        world.Launch(prey, Sky + new Vector3(0, 0.2f, 60));
-        world.Advance(0.6);
+        world.Host.Run(() => SmartFoxManager.GetUserById(hunter)!.Rank = 40);
+        LineUp(hunter, prey);
+
+        ally.Tap(Key.Space);
+        world.Until(() => world.Host.Get(() => AirplaneOf(prey).hitNumber < full));
+        Assert.Equal(full - 0.5f, world.Host.Get(() => AirplaneOf(prey).hitNumber));
 
         ally.Hold(Key.Space);
         world.Until(() => world.Host.Get(() => AirplaneOf(prey).nsmoking));
         Assert.InRange(world.Host.Get(() => AirplaneOf(prey).hitNumber), 0.1f, full / 2);
         world.Until(() => ally.Peer.Get(() => AirplaneOf(prey).airplaneExplosion[0].smoke.IsPlaying));
 
+        // Unsteered, they have drifted apart by now.
+        LineUp(hunter, prey);
         world.Until(() => ally.Peer.Get(() => AirplaneOf(prey).airplaneExplosion[0].IsCrashExploded()));
         Assert.Equal(0, world.Host.Get(() => AirplaneOf(prey).hitNumber));
         Assert.Equal(1, world.Host.Get(() => SmartFoxManager.GetUserById(hunter)!.Kills));
@@ -107,22 +112,25 @@ public sealed class CombatTests : IDisposable
     }
 
     [Fact]
-    public void A_rocket_destroys_the_airplane_ahead()
+    public void In_an_airship_hunt_the_rack_holds_rockets_and_one_destroys_the_airplane_ahead()
     {
-        var (hunter, prey) = Begin(GameTypeEnum.TeamAerovant);
+        // The room is set up without balloons, and becomes a hunt for them for whoever joins after the first player.
+        world = new GameWorld(GameTypeEnum.TeamAerovant, LinkQuality.Poor);
+        enemy = world.AddPilot("Manfred");
+        world.Host.Run(() => RoomNetwork.Current!.gameType = GameTypeEnum.Balloon);
+        ally = world.AddPilot("Albert");
+        var (hunter, prey) = (ally.PlayerId, enemy.PlayerId);
+        world.Advance(ImmunitySeconds);
         world.Launch(hunter, Sky);
-        world.Launch(prey, Sky + Vector3.Forward * 60);
         world.Advance(0.6);
+        int load = world.Host.Get(() => (int)AirplaneOf(hunter).numberOfBombs);
+        Assert.Equal(load, enemy.Peer.Get(() => AirplaneOf(hunter).Node.GetAllInChildren<RocketTrajectory>().Length));
 
-        world.Host.Run(() =>
-        {
-            var airplane = AirplaneOf(hunter);
-            var behind = AirplaneOf(prey).colliders.FindChild("tail")!.Position + Vector3.Back * 40;
-            var rocket =
-                airplane.Runner.Spawn(Assets.Require<Template>("preRocket"), behind, Quaternion.Identity, airplane.InputAuthority,
-                spawned => spawned.Node.Require<RocketTrajectory>().playerId = hunter)!;
-            rocket.Node.Require<RocketTrajectory>().ActivateRocket(airplane, Vector3.Forward * 50);
-        });
+        ally.Tap(Key.B);
+        world.Until(() => world.Host.Get(() => AirplaneOf(hunter).numberOfBombs == load - 1));
+        world.Advance(0.3);
+        world.Launch(prey, world.Host.Get(() =>
+            Scenes.FindComponents<RocketTrajectory>().Single(rocket => rocket.bombEnabled).Node.TransformPoint(Vector3.Forward * 80)));
 
         world.Until(() => world.Host.Get(() => AirplaneOf(prey).hitNumber == 0), withinSeconds: 2);
     }
@@ -146,6 +154,38 @@ public sealed class CombatTests : IDisposable
         world.Advance(2);
 
         Assert.Equal((7, 4), world.Host.Get(() => (AirplaneOf(gunner).hitNumber, AirplaneOf(prey).hitNumber)));
+    }
+
+    [Fact]
+    public void The_heavy_bomber_flies_fires_flak_from_a_seat_and_shows_its_wounds_to_the_rocket_fighter()
+    {
+        var (bomber, hunter) = Begin(GameTypeEnum.BringDownBomberFast);
+        world.Launch(bomber, Sky);
+        world.Launch(hunter, Sky + Vector3.Right * 100);
+        world.Host.Run(() =>
+        {
+            var seat = AirplaneOf(bomber).GetTargetSettings(0);
+            seat.myWeaponFlak = Assets.Require<Template>("preAirplaneFlak").Instantiate(seat.Node).Require<FlakGunTrajectory>();
+            (seat.myWeaponFlak.targetSetting, seat.myWeaponFlak.propeller) = (seat, AirplaneOf(bomber));
+        });
+        world.Advance(2);
+        Assert.True(ally.Peer.Get(() => AirplaneOf(hunter).wheelDrop!.dropped));
+        Assert.InRange(world.Host.Get(() => AirplaneOf(bomber).speed), 100, 300);
+
+        var (life, huntersLife) = world.Host.Get(() => (AirplaneOf(bomber).hitNumber, AirplaneOf(hunter).hitNumber));
+        world.Host.Run(() =>
+        {
+            var (airplane, aim) = (AirplaneOf(bomber), AirplaneOf(hunter).Node.Position + Vector3.Forward * 15);
+            var muzzle = airplane.Node.Position + Vector3.Right * 25;
+            airplane.seats[0]!.myWeaponFlak!.FireWithNetwork(airplane, muzzle, (aim - muzzle).Normalized, 1, 0, 0);
+        });
+        enemy.Peer.Run(() => AirplaneOf(bomber).gotHit(hunter, SmartFoxManager.FLAKDAMAGE, "wings"));
+        world.Host.Run(() => AirplaneOf(bomber).gotHit(hunter, SmartFoxManager.FLAKDAMAGE, "wings"));
+        world.Advance(2);
+
+        Assert.Equal((life - 15, huntersLife - 3), world.Host.Get(() => (AirplaneOf(bomber).hitNumber, AirplaneOf(hunter).hitNumber)));
+        Assert.Equal((life - 15) / life, enemy.Peer.Get(() => AirplaneOf(bomber).healthBarRenderer!.Node.LocalScale.X), 0.001f);
+        Assert.True(world.Host.Get(() => AirplaneOf(bomber).seats[0]!.myWeaponFlak!.preSpawned is { destroyTimer.IsSet: false }));
     }
 
     [Fact]
@@ -192,6 +232,13 @@ public sealed class CombatTests : IDisposable
         world.Until(() => enemy.Peer.Get(() => AirplaneOf(pilot).crashed), withinSeconds: 4);
         Assert.Equal(ditches, world.Host.Get(() => AirplaneOf(pilot).onwater));
         Assert.Equal(ditches, ally.Peer.Get(() => AirplaneOf(pilot).onwater));
+    }
+
+    private void LineUp(int hunter, int prey)
+    {
+        world.Launch(hunter, Sky);
+        world.Launch(prey, Sky + new Vector3(0, 0.2f, 60));
+        world.Advance(0.6);
     }
 
     private (int Ally, int Enemy) Begin(GameTypeEnum mode)

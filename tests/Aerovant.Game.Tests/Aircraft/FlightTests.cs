@@ -28,6 +28,18 @@ public sealed class FlightTests : IDisposable
         Assert.False(flight.Airplane.crashed);
     });
 
+    [Fact]
+    public void The_rocket_fighter_can_land_as_long_as_it_has_stayed_low_enough_to_keep_its_wheels() => peer.Run(() =>
+    {
+        var flight = new TestFlight(SmartFoxManager.KOMET_AVION_ID) { Throttle = 0.6f };
+        TestFlight.Run(15, () => HoldClimb(flight, (8 - flight.Position.Y) / 2));
+        Assert.InRange(flight.Position.Y, 5, 15);
+
+        LandAndStop(flight);
+
+        Assert.False(flight.Airplane.crashed);
+    });
+
     [Theory]
     [InlineData(0)]
     [InlineData(2)]
@@ -143,13 +155,16 @@ public sealed class FlightTests : IDisposable
         TestFlight.Run(8, () => flight.Hold(0));
     }
 
+    private static void HoldClimb(TestFlight flight, float metresPerSecond) =>
+        flight.Hold(flight.PitchDegrees + (metresPerSecond - flight.Body.Velocity.Y) * 1.5f);
+
     private static void LandAndStop(TestFlight flight)
     {
         flight.Throttle = 0.6f;
         for (int step = 0; step < 1200 && !flight.Airplane.grounded; step++)
         {
             float wantedClimb = -Maths.Clamp(flight.Position.Y / 5, 1, 8);
-            TestFlight.Run(0.1f, () => flight.Hold(flight.PitchDegrees + (wantedClimb - flight.Body.Velocity.Y) * 1.5f));
+            TestFlight.Run(0.1f, () => HoldClimb(flight, wantedClimb));
         }
 
         Assert.True(flight.Airplane.grounded);

@@ -10,11 +10,11 @@ public sealed class TestFlight : IRunnerCallbacks
     public TestFlight(int avionid)
     {
         GameContent.Register();
-        Node.Create("GameManager").Add<MySpawner>().SetConnectionStatus(ConnectionStatus.Connected);
+        var runner = Node.Create("Session").Add<Runner>();
+        Node.Create("GameManager").Add(new MySpawner { Runner = runner }).SetConnectionStatus(ConnectionStatus.Connected);
         AddFloor(new Node("ground") { Tag = "terrain" }, height: -0.05f);
         AddFloor(new Node("takeoff"), height: 0);
 
-        var runner = Node.Create("Session").Add<Runner>();
         runner.Start(new StartOptions { Mode = RunnerMode.Single, SessionName = "1", Callbacks = this });
         Run(0.1f);
 

@@ -45,7 +45,7 @@ public sealed partial class MySpawner : Component
     /// <summary>This peer has created the room.</summary>
     public bool ImMaster { get; private set; }
 
-    public Runner? Runner => smartFox.OrNull();
+    public Runner? Runner { get => smartFox.OrNull(); init => smartFox = value; }
 
     public bool IsMultiplayer => ismultiplayer;
 
