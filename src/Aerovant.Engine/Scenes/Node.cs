@@ -11,7 +11,20 @@ public sealed partial class Node(string name) : SceneElement
     private readonly List<Node> children = [];
     private bool isDying;
 
-    public string Name { get; set; } = name;
+    public string Name
+    {
+        get;
+        set
+        {
+            if (IsActive)
+            {
+                Scenes.CountActive(field, -1);
+                Scenes.CountActive(value, +1);
+            }
+
+            field = value;
+        }
+    } = name;
 
     public string Tag { get; set; } = Untagged;
 
@@ -223,6 +236,7 @@ public sealed partial class Node(string name) : SceneElement
             return;
 
         IsActive = !IsActive;
+        Scenes.CountActive(Name, IsActive ? +1 : -1);
         affected.AddRange(components);
         foreach (Node child in children)
             child.SpreadActivity(affected);

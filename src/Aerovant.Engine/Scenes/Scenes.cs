@@ -13,6 +13,9 @@ public static class Scenes
     private static readonly Dictionary<string, Func<IEnumerable<Node>>> Builders = [];
     private static readonly List<Node> RootNodes = [];
     private static readonly List<string> LoadedNames = [];
+
+    // Scripts ask every frame for nodes that their scene does not have, which would take a walk through all of it.
+    private static readonly Dictionary<string, int> ActiveByName = [];
     private static double loadedAt;
 
     public static event Action<string>? Loaded;
@@ -68,9 +71,10 @@ public static class Scenes
     public static Node? Find(string path)
     {
         int slash = path.IndexOf('/');
-        return slash < 0
-            ? First(RootNodes, path, static (node, name) => node.Name == name)
-            : Find(path[..slash])?.FindChild(path.AsSpan(slash + 1)) is { IsActive: true } found ? found : null;
+        if (slash >= 0)
+            return Find(path[..slash])?.FindChild(path.AsSpan(slash + 1)) is { IsActive: true } found ? found : null;
+
+        return ActiveByName.ContainsKey(path) ? First(RootNodes, path, static (node, name) => node.Name == name) : null;
     }
 
     public static Node? FindWithTag(string tag) => First(RootNodes, tag, static (node, wanted) => node.Tag == wanted);
@@ -94,6 +98,15 @@ public static class Scenes
     internal static void AddRoot(Node root) => RootNodes.Add(root);
 
     internal static void RemoveRoot(Node root) => RootNodes.Remove(root);
+
+    internal static void CountActive(string name, int change)
+    {
+        int count = ActiveByName.GetValueOrDefault(name) + change;
+        if (count == 0)
+            ActiveByName.Remove(name);
+        else
+            ActiveByName[name] = count;
+    }
 
     internal static void AnnounceQuit()
     {

@@ -32,6 +32,22 @@ public class SceneTests : EngineTest
     }
 
     [Fact]
+    public void A_node_is_found_under_its_present_name_while_a_namesake_comes_and_goes()
+    {
+        (Node first, Node second) = (Node.Create("twin"), Node.Create("other"));
+        second.Name = "twin";
+        Assert.Null(Scenes.Find("other"));
+
+        first.DestroyNow();
+        Assert.Same(second, Scenes.Find("twin"));
+
+        second.SetActive(false);
+        second.Name = "woken";
+        second.SetActive(true);
+        Assert.Same(second, Scenes.Find("woken"));
+    }
+
+    [Fact]
     public void Delayed_calls_stack_cancel_by_method_and_die_with_their_component()
     {
         Component owner = Node.Create("owner").Add<Plain>();
