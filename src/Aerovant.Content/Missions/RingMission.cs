@@ -28,7 +28,7 @@ internal static class RingMission
             array = rings,
             arrow = root.AddChild(CourseMarks.Arrow()),
             guiHolder = guiHolder,
-            guitext = guiHolder.AddText("MissionOneHint", 0, 250, 620, TextStyle.Light with { Size = 22 }),
+            guitext = guiHolder.AddText("MissionOneHint", 0, 250, 620, TextStyle.Light with { Size = 26 }),
         });
         return root;
     }

@@ -6,6 +6,7 @@ internal static class WaypointAirplanes
     private const int Camel = 4;
     private const int Albatros = 5;
     private const float WaypointRadius = 20;
+    private const float TagTextSize = 90;
 
     // It holds the muzzle, so that an airplane's own bullets start inside it and pass.
     private static readonly Vector3 HitBoxSize = new(11, 6, 8);
@@ -38,6 +39,7 @@ internal static class WaypointAirplanes
         hitBox.Add(new BoxCollider { Size = HitBoxSize, IsTrigger = true });
         hitBox.Add(new SeekProtectionCollider { protection = courier });
         Effects.Trail(node.AddChild("streamer", new Vector3(0, 0, -4)), Palette.Chalk).WhenShown();
+        AddTag(courier);
         return courier;
     }
 
@@ -63,6 +65,20 @@ internal static class WaypointAirplanes
 
     public static SoundSource Engine(string sound) =>
         new() { Clip = Sounds.Get(sound), Loop = true, Spatial = true, MinDistance = 20, MaxDistance = 500 };
+
+    private static void AddTag(SeekProtection courier)
+    {
+        Node tag = courier.Node.AddChild("tag", Vector3.Up * 4);
+        Label label = tag.Add(new Label
+        {
+            InWorld = true,
+            TextSize = TagTextSize,
+            Anchor = Anchor.Bottom,
+            Color = Color.Hex(0xFFE38A),
+            Shadow = Color.Black.WithAlpha(0.7f),
+        });
+        tag.Add(new CourierTag { courier = courier, label = label });
+    }
 
     private static Node Fuselage(Node mission, string name, Vector3 place, string tag)
     {

@@ -78,6 +78,39 @@ public class CampaignTests : MenuTest
         Assert.Equal(("Menu", 3), (PanelOf(player), player.Peer.Get(() => Session.maxMission)));
     }
 
+    [Fact]
+    public void The_rings_are_made_in_one_pass_with_four_keys_and_slow_hands()
+    {
+        Campaign campaign = Campaign.Join(World);
+        campaign.Begin();
+        double start = World.Group.Time;
+        campaign.Fly(pilot =>
+        {
+            pilot.SteersByKeys = true;
+            MissionPlans.Win(pilot);
+        });
+
+        // The course is under 6 km, and turning back for one ring would take a further minute.
+        Assert.True(campaign.IsWon);
+        Assert.InRange(World.Group.Time - start, 100, 190);
+    }
+
+    [Fact]
+    public void An_ace_who_is_shot_down_leaves_the_map()
+    {
+        Campaign campaign = Campaign.Join(World, missionsWon: 2);
+        campaign.Choose(3);
+        static int Dots() => MyGameManager.Instance().getSetScreen()!.movingAirplane is var hub
+            ? hub.map.Parent!.Children.Count(dot => dot.Name.StartsWith(hub.enemyInMap.Name, StringComparison.Ordinal))
+            : 0;
+        campaign.Fly(MissionPlans.Win, until: () => Dots() > 0);
+        Assert.Equal(1, campaign.Player.Peer.Get(() => Dots()));
+
+        campaign.Player.Peer.Run(() => ((M3Script)MissionPlans.Running!).s1.gotBombed(1, 1, isGrenade: false));
+        World.Advance(0.5);
+        Assert.Equal(0, campaign.Player.Peer.Get(() => Dots()));
+    }
+
     private static void Win(Campaign campaign, int mission)
     {
         (GameClient player, (string title, int? bombs)) = (campaign.Player, Missions[mission - 1]);

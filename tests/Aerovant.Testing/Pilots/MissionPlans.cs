@@ -42,7 +42,7 @@ public static class MissionPlans
         }
     }
 
-    /// <summary>Flies off over the sea to the west, and leaves the war to the others.</summary>
+    /// <summary>Flies off over the sea behind his own airfield, and leaves the war to the others.</summary>
     public static void Desert(ScriptedPilot pilot) => pilot.FlyTo(new Vector3(-100_000, 300, -3000));
 
     /// <summary>Stays where he is, on the runway.</summary>

@@ -8,6 +8,7 @@ public sealed partial class ScriptedPilot
     private const float BombingHeightMetres = 50;
     private const float RunInMetres = 700;
     private const float GlideSlope = 0.07f;
+    private const float ApproachSpeed = 30;
 
     private (Node? Node, Vector3 Position) lastSighting;
     private double breaksOffUntil;
@@ -75,7 +76,7 @@ public sealed partial class ScriptedPilot
             return;
 
         Vector3 aim = OnLine(touchDown, along, aheadMetres: 120);
-        Throttle(0.6f);
+        Throttle(Velocity.Length() < ApproachSpeed ? 1 : 0.6f);
         Steer(aim + Vector3.Up * (Vector3.Dot(touchDown - aim, along) * GlideSlope + 2) - Position, by: Velocity);
     }
 

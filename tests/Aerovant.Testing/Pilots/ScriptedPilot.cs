@@ -1,8 +1,8 @@
 namespace Aerovant.Testing;
 
 /// <summary>
-/// Flies the local player's airplane as a person would, with nothing but a game pad. This part is his hands; every frame his
-/// plan tells him what to do with them.
+/// Flies the local player's airplane as a person would, with nothing but a game pad, or steering by the keys. This part is his
+/// hands; every frame his plan tells him what to do with them.
 /// </summary>
 public sealed partial class ScriptedPilot : Component
 {
@@ -11,6 +11,8 @@ public sealed partial class ScriptedPilot : Component
     private const float SteepestDiveDegrees = 30;
     private const float TreetopMetres = 22;
     private const float WidestTurnDegrees = 45;
+    private const float KeyThreshold = 0.4f;
+    private const int FramesPerThought = 12;
     private const int GroundLayers = 1 << MyGameManager.layerTerrain | 1 << MyGameManager.layerWater;
 
     private readonly HashSet<PadButton> held = [];
@@ -18,6 +20,9 @@ public sealed partial class ScriptedPilot : Component
     private Vector3 pressure;
     private bool fires;
     private bool bombs;
+
+    /// <summary>He leaves the sticks alone, and the rudder too.</summary>
+    public bool SteersByKeys { get; set; }
 
     public MovingAirplane Hub { get; private set; } = null!;
 
@@ -88,11 +93,28 @@ public sealed partial class ScriptedPilot : Component
     private static void Move(PadAxis axis, float amount) => InputFeed.Pad(
         axis, amount == 0 ? 0 : MathF.CopySign(Maths.Lerp(StickDeadZone, 1, MathF.Abs(amount)), amount));
 
-    private static void Controls(float roll, float pull, float rudder)
+    private void Controls(float roll, float pull, float rudder)
     {
+        if (SteersByKeys)
+        {
+            Press(Key.A, Key.D, roll);
+            Press(Key.W, Key.S, pull);
+            return;
+        }
+
         Move(PadAxis.LeftX, roll);
         Move(PadAxis.LeftY, -pull);
         Move(PadAxis.RightX, rudder);
+    }
+
+    // A key is down or up, and a newcomer thinks again only a few times a second.
+    private void Press(Key less, Key more, float amount)
+    {
+        if (amount != 0 && Clock.Frame % FramesPerThought != 0)
+            return;
+
+        InputFeed.Key(less, amount < -KeyThreshold);
+        InputFeed.Key(more, amount > KeyThreshold);
     }
 
     private void Hold(PadButton button, bool down)

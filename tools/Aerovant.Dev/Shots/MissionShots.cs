@@ -34,8 +34,8 @@ internal static class MissionShots
 
     [Shots]
     private static void Escort(Studio studio) => Photograph(studio, 6,
-        ("courier", () => IsAhead(Script<M6Script>().allied.Node, 120) && Player.Y > 120),
-        ("attacker", () => Script<M6Script>() is var escort && (IsAhead(escort.s1.Node, 400) || IsAhead(escort.s2.Node, 400))));
+        ("courier", () => IsAhead(Script<M6Script>().allied.Node, 400) && Player.Y > 60),
+        ("attacker", () => Script<M6Script>() is var escort && (escort.s1.crashed || escort.s2.crashed)));
 
     [Shots]
     private static void Zeppelin(Studio studio) => Photograph(studio, 7,
@@ -63,7 +63,7 @@ internal static class MissionShots
         foreach ((string name, Func<bool> hasCome) in moments)
         {
             campaign.Fly(MissionPlans.Win, hasCome);
-            if (campaign.IsDecided)
+            if (campaign.IsDecided || name is "kill" or "attacker")
                 world.Advance(1);
             studio.Snap($"mission{mission}-{name}");
         }

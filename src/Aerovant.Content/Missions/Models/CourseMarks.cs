@@ -6,6 +6,7 @@ internal static class CourseMarks
     public const float RingRadius = 30;
 
     private const float BandRadius = 1.7f;
+    private const float ArrowDipDegrees = 28;
     private const int Stripes = 8;
     private const int PointsPerStripe = 5;
 
@@ -21,15 +22,16 @@ internal static class CourseMarks
     }));
 
     private static readonly Mesh ArrowMesh = MeshBuilder.Lazy("arrow", mesh => mesh
-        .Tint(0xFFC933).Box(new Vector3(0, 0, -0.14f), new Vector3(0.1f, 0.07f, 0.4f))
-        .Tint(0xE8502C).Cylinder(new Vector3(0, 0, 0.05f), new Vector3(0, 0, 0.38f), 0.15f, 0));
+        .Tint(0xFFC933).Cylinder(new Vector3(0, 0, -0.34f), new Vector3(0, 0, 0.05f), 0.04f, 0.04f)
+        .Tint(0xE8502C).Cylinder(new Vector3(0, 0, 0.05f), new Vector3(0, 0, 0.42f), 0.11f, 0));
 
     public static Node Ring() => Shadowless(Models.Of(RingMesh, Bright));
 
     public static Node Arrow()
     {
-        Node arrow = Shadowless(Models.Of(ArrowMesh, Models.Painted));
-        arrow.ActiveSelf = false;
+        // It hangs above the pilot's eye. Dipped, it still looks like an arrow when it points straight ahead.
+        var arrow = new Node("arrow") { ActiveSelf = false };
+        arrow.AddChild(Shadowless(Models.Of(ArrowMesh, Bright))).LocalEulerAngles = Vector3.Right * ArrowDipDegrees;
         return arrow;
     }
 
