@@ -205,6 +205,12 @@ internal static class AirplaneTemplate
         airplane.fan.LocalScale = new Vector3(16, 1, 1);
         airplane.fan.SetActive(false);
         airplane.healthBarRenderer = airplane.fan.AddModel(Mesh.Quad, Signal(Color.Green));
+
+        // The frame keeps the full length, so that the bar shows how much is gone.
+        var frame = airplane.fan.AddModel(Mesh.Quad, Signal(Color.Black.WithAlpha(0.55f)));
+        frame.Node.LocalScale = new Vector3(1.02f, 1.3f, 1);
+        frame.SharedMaterial.RenderQueue = Material.TransparentQueue - 1;
+        frame.CastsShadow = false;
     }
 
     internal static Material Signal(Color color) =>

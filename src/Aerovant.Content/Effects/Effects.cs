@@ -44,6 +44,9 @@ public static partial class Effects
         (column.Loop, column.Rate, column.GravityFactor, column.Drag) = (true, 5, -0.32f * scale, 0.6f);
         column.Shape = EmitterShape.Sphere(0.8f * scale);
         column.Speed = (0.3f, 1.2f);
+
+        // A wreck that is still falling draws both out into an unbroken trail.
+        (flames.RatePerMetre, column.RatePerMetre, column.MaxParticles) = (0.6f / scale, 0.3f / scale, 160);
         return flames;
     }
 
@@ -146,8 +149,8 @@ public static partial class Effects
     private static ParticleEmitter Trailing(Color color, Color other, float size, float seconds, float opacity)
     {
         var trail = Billows(color.WithAlpha(opacity), other.WithAlpha(opacity), size, seconds);
-        (trail.Loop, trail.Rate, trail.RatePerMetre, trail.MaxParticles) = (true, 7, 1.5f / size, 340);
-        (trail.Shape, trail.Speed, trail.GravityFactor) = (EmitterShape.Sphere(size * 0.2f), (0.1f, 0.6f), -0.06f);
+        (trail.Loop, trail.Rate, trail.RatePerMetre, trail.MaxParticles) = (true, 7, 2 / size, 420);
+        (trail.Shape, trail.Speed, trail.GravityFactor) = (EmitterShape.Sphere(size * 0.1f), (0.1f, 0.6f), -0.06f);
         return trail;
     }
 

@@ -105,6 +105,21 @@ public sealed class AirplaneTests : IDisposable
         Assert.All(airplane.GetColliders(), collider => Assert.True(collider.IsTrigger));
     });
 
+    [Fact]
+    public void The_pilot_leaves_once_and_is_gone_when_he_has_climbed_out() => peer.Run(() =>
+    {
+        var airplane = new TestFlight(0).Airplane;
+        var figure = airplane.pilotAnimation!.pilotInstance;
+
+        airplane.Jump();
+        airplane.Medic(Vector3.Zero);
+        TestFlight.Run(1.6f);
+        Assert.True(figure.Exists());
+
+        TestFlight.Run(0.2f);
+        Assert.False(figure.Exists());
+    });
+
     [Theory]
     [InlineData("carrierLeft", -5)]
     [InlineData("carrierRight", -7)]

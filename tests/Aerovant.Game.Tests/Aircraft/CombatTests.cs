@@ -218,6 +218,21 @@ public sealed class CombatTests : IDisposable
     }
 
     [Theory]
+    [InlineData(GameTypeEnum.BombHangar, true)]
+    [InlineData(GameTypeEnum.TeamAerovant, false)]
+    public void An_airplane_that_stands_at_home_is_safe_from_bullets_unless_the_round_is_a_plain_fight(GameTypeEnum mode, bool safe)
+    {
+        var (pilot, raider) = Begin(mode);
+        world.Stand(pilot, world.Host.Get(() => Maps.FriendlyField.Center));
+        world.Launch(raider, Sky);
+        world.Advance(3);
+
+        world.Host.Run(() => AirplaneOf(pilot).gotHit(raider, 1, "tail"));
+
+        Assert.Equal(safe, world.Host.Get(() => AirplaneOf(pilot).hitNumber == AirplaneOf(pilot).initHitNumber));
+    }
+
+    [Theory]
     [InlineData("ground", 50, false)]
     [InlineData("sea", 50, false)]
     [InlineData("sea", 12, true)]
@@ -232,6 +247,9 @@ public sealed class CombatTests : IDisposable
         world.Until(() => enemy.Peer.Get(() => AirplaneOf(pilot).crashed), withinSeconds: 4);
         Assert.Equal(ditches, world.Host.Get(() => AirplaneOf(pilot).onwater));
         Assert.Equal(ditches, ally.Peer.Get(() => AirplaneOf(pilot).onwater));
+
+        world.Advance(4);
+        Assert.Equal(floor == "ground", ally.Peer.Get(() => AirplaneOf(pilot).airplaneExplosion[0].crashFire.IsEmitting));
     }
 
     private void LineUp(int hunter, int prey)

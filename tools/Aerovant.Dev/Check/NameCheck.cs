@@ -42,6 +42,6 @@ internal static partial class NameCheck
     [GeneratedRegex("""Scenes\.Load(Now)?\("(?<name>[^"]+)"[,)]""")]
     private static partial Regex SceneRequest();
 
-    [GeneratedRegex("""(getLanguage|Texts\.Of)\("(?<name>\w+)"\)""")]
+    [GeneratedRegex("""(getLanguage|Texts\.Of|Battle\.Text)\("(?<name>\w+)"\)""")]
     private static partial Regex TextRequest();
 }

@@ -13,8 +13,7 @@ internal static class AircraftShots
         foreach (var airframe in Airframes.All)
         {
             GameLoop.Reset();
-            studio.AddSun();
-            Models.Of(MeshBuilder.Lazy("Lawn", mesh => mesh.Tint(0x7C9450).Disc(Vector3.Zero, Vector3.Up, 9000))).Enter();
+            LayLawn(studio);
             Photograph(studio, new TestFlight(airframe.Id) { Throttle = 1 }, $"combat-{airframe.Id}");
         }
     }
@@ -46,9 +45,8 @@ internal static class AircraftShots
         world.Advance(1);
         Film("chase", 3, 0.06);
 
-        world.Launch(hunter, Sky);
-        world.Launch(prey, Sky + new Vector3(0, 0.2f, 70));
-        Film("kill", 9, 0.26);
+        world.Launch(prey, world.Host.Get(() => AirplaneOf(hunter).Node.TransformPoint(new Vector3(0, 0.2f, 70))));
+        Film("kill", 9, 0.3);
 
         me.Release(Key.Space);
         world.Launch(hunter, Sky with { Y = 200 });
@@ -57,9 +55,47 @@ internal static class AircraftShots
         Film("bomb", 6, 1.4);
 
         world.Launch(hunter, new Vector3(2000, 4, Sky.Z));
-        Film("skim", 1, 0.5);
-        world.Launch(hunter, new Vector3(2000, 3, Sky.Z), new Vector3(0, -5, 11));
-        Film("ditch", 2, 0.7);
+        Film("skim", 1, 1.5);
+        me.Hold(Key.W);
+        world.Until(() => AirplaneOf(hunter).crashed);
+        Film("sea", 5, 0.3);
+    }
+
+    [Shots]
+    private static void Raid(Studio studio)
+    {
+        using var world = new GameWorld(GameTypeEnum.BringDownBomberFast);
+        GameClient crew = world.AddPilot("Merlin"), me = world.AddPilot("Falke", inWindow: true);
+        var (bomber, hunter) = (crew.PlayerId, me.PlayerId);
+        world.Advance(ImmunitySeconds);
+        me.Tap(Key.C);
+        world.Launch(bomber, Sky + new Vector3(14, 0, 50));
+        world.Launch(hunter, Sky);
+        world.Advance(0.5);
+        world.Host.Run(() => AirplaneOf(bomber).gotHit(hunter, AirplaneOf(bomber).hitNumber * 0.6f, "wings"));
+        world.Advance(1.5);
+        studio.Snap("raid-wounded-bomber");
+    }
+
+    [Shots]
+    private static void BailOut(Studio studio)
+    {
+        LayLawn(studio);
+        var airplane = new TestFlight(4).Airplane;
+        studio.Run(2);
+        studio.Look(new Vector3(-6, 3, -5), Vector3.Up * 1.6f, 35);
+        airplane.Jump();
+        for (int picture = 1; picture <= 3; picture++)
+        {
+            studio.Run(0.35f);
+            studio.Snap($"bail-out-{picture}");
+        }
+    }
+
+    private static void LayLawn(Studio studio)
+    {
+        studio.AddSun();
+        Models.Of(MeshBuilder.Lazy("Lawn", mesh => mesh.Tint(0x7C9450).Disc(Vector3.Zero, Vector3.Up, 9000))).Enter();
     }
 
     private static void Photograph(Studio studio, TestFlight flight, string name)
@@ -89,5 +125,7 @@ internal static class AircraftShots
         airplane.airplaneExplosion[0].ExplodeCrash();
         TestFlight.Run(0.2f);
         Snap("exploding", new Vector3(1.8f, 0.3f, 0.2f), aheadMetres: -5);
+        TestFlight.Run(1, () => flight.Hold(-10));
+        Snap("burning", new Vector3(4, 0.5f, -0.5f), aheadMetres: -15);
     }
 }

@@ -13,6 +13,8 @@ internal static class ModelShots
         {
             var parked = AirplaneModel.Build(airframe);
             parked.PilotMount.AddChild(PilotFigure.Build(woman: false).Root);
+            if (airframe.IsJet)
+                parked.Root.AddChild(Ordnance.Dolly()).LocalPosition = Ordnance.DollyPosition;
             parked.Root.Enter()
                 .SetPose(Vector3.Up * AirframeLayout.RestHeight, Quaternion.Euler(-AirframeLayout.RestDegrees, 0, 0));
             var size = parked.Layout.Wing.Size.X;
@@ -24,25 +26,9 @@ internal static class ModelShots
 
             var flying = AirplaneModel.Build(airframe, airframe.Paints[1].Id).InFlight().Root.Enter();
             flying.SetPose(Vector3.Up * 60, Quaternion.Euler(0, 0, 15));
-            studio.Look(flying.Position + new Vector3(-0.5f, 0.6f, -1.25f) * size, flying.Position + Vector3.Back, 32);
+            studio.Look(flying.Position + new Vector3(-0.5f, 0.6f, -1.25f) * size, flying.Position + Vector3.Back / 2, 34);
             studio.Snap($"airplane-{airframe.Id}-above");
             flying.DestroyNow();
-        }
-    }
-
-    [Shots]
-    private static void Cockpits(Studio studio)
-    {
-        LayLawn(studio);
-        foreach (var airframe in Airframes.All)
-        {
-            var model = AirplaneModel.Build(airframe).InFlight();
-            model.PilotMount.SetActive(false);
-            model.Root.Enter().Position = Vector3.Up * 60;
-            var eye = model.Root.TransformPoint(model.Layout.Head);
-            studio.Look(eye, eye + new Vector3(0, -0.15f, 1), 70).Near = 0.1f;
-            studio.Snap($"cockpit-{airframe.Id}");
-            model.Root.DestroyNow();
         }
     }
 

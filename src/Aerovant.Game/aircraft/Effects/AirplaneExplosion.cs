@@ -1,13 +1,19 @@
 namespace Aerovant.Game;
 
-/// <summary>The three ways in which an airplane burns. Each greater one puts out the lesser ones.</summary>
+/// <summary>The three ways in which an airplane burns. Each greater one puts out the lesser ones, and water puts out all.</summary>
 public sealed class AirplaneExplosion : Component
 {
+    private const float DousedBelowMetres = 1;
+    private const float DeepestLookMetres = 50;
+    private const float PlumeSeconds = 4;
+
     public ParticleEmitter crashFire = null!;
     public ParticleEmitter smallFire = null!;
     public ParticleEmitter smoke = null!;
 
-    public bool IsExploded() => IsSmallExploded() || IsCrashExploded();
+    private bool isDoused;
+
+    public bool IsExploded() => isDoused || IsSmallExploded() || IsCrashExploded();
 
     public bool IsSmallExploded() => smallFire.IsPlaying;
 
@@ -46,9 +52,26 @@ public sealed class AirplaneExplosion : Component
 
     public void StopExplode()
     {
+        isDoused = false;
         StopSmoke();
         StopSmallExplode();
         StopCrashExplode();
+    }
+
+    protected override void OnUpdate()
+    {
+        if (!isDoused && IsExploded() && Battlefield.IsPlayerPeer && Physics.Raycast(
+            Node.Position + Vector3.Up * DeepestLookMetres, Vector3.Down, out var surface,
+            DeepestLookMetres - DousedBelowMetres, Battlefield.WaterMask))
+            Douse(surface.Point);
+    }
+
+    private void Douse(Vector3 surface)
+    {
+        isDoused = true;
+        smallFire.Stop();
+        crashFire.Stop();
+        WaterTouch.Splash(surface, Quaternion.Identity, WaterTouch.BigSplash)?.Destroy(PlumeSeconds);
     }
 
     private static void PutOut(ParticleEmitter fire)

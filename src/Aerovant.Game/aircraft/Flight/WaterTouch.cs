@@ -4,6 +4,7 @@ namespace Aerovant.Game;
 internal readonly record struct WaterTouch(Vector3 OnAirplane, Vector3 OnWater)
 {
     public const float SplashSeconds = 1;
+    public const string BigSplash = "preBigSplash";
 
     private const float ReachMetres = 10;
 
@@ -21,9 +22,9 @@ internal readonly record struct WaterTouch(Vector3 OnAirplane, Vector3 OnWater)
         return nearest;
     }
 
-    public static Node? Splash(Vector3 position, Quaternion heading)
+    public static Node? Splash(Vector3 position, Quaternion heading, string template = "preSmallSplash")
     {
-        var splash = Assets.Load<Template>("preSmallSplash")?.Instantiate(position, heading, Battlefield.Root);
+        var splash = Assets.Load<Template>(template)?.Instantiate(position, heading, Battlefield.Root);
         Battlefield.PlayEffect(splash?.Get<SoundSource>());
         return splash;
     }

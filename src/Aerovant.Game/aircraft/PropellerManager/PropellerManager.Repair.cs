@@ -133,8 +133,7 @@ public sealed partial class PropellerManager
         if (!hasShownBrakeHint && (hasEnvelope || lacksAmmunition))
         {
             hasShownBrakeHint = true;
-            Battlefield.Warn(
-                Battle.Text(hasEnvelope ? "HitTheBrakesEnvelope" : "HitTheBrakes"), Color.Red);
+            Battlefield.Warn(hasEnvelope ? Battle.Text("HitTheBrakesEnvelope") : Battle.Text("HitTheBrakes"), Color.Red);
         }
 
         return lacksAmmunition && !hasEnvelope;

@@ -106,7 +106,7 @@ public sealed partial class PropellerManager : ITriggerListener
         if (!crashed || !Battlefield.IsPlayerPeer)
             return;
 
-        bigSplash = bigSplash.OrNull() ?? Battlefield.Instantiate("preBigSplash", Node);
+        bigSplash = bigSplash.OrNull() ?? Battlefield.Instantiate(WaterTouch.BigSplash, Node);
         CancelCalls(StopBigSplashAudio);
         if (bigSplash?.Get<SoundSource>() is { IsPlaying: false } sound)
             Battlefield.PlayEffect(sound);

@@ -48,7 +48,7 @@ public sealed partial class Workshop
             new(0.13f, 0.15f, -0.04f), new(0.17f, -0.04f, 0) }.Select(corner => screen + corner)];
         glass.Sheet(pane);
         trim.Tint(Palette.Brass).Tube(pane, 0.008f, 4);
-        Dashboard(screen + new Vector3(0, -0.005f, -0.12f), Palette.Walnut);
+        Dashboard(screen + new Vector3(0, -0.005f, -0.12f));
     }
 
     /// <summary>The observer's place, with its gun on a ring.</summary>
@@ -79,7 +79,6 @@ public sealed partial class Workshop
         markings.Openings.Add(new Opening(new Spot(0, deck, pilotAft - 0.1f), hood.HalfWidth * 0.88f, 0.6f));
         trim.Tint(FrameColor).Taper(new Spot(0, deck - 0.1f, pilotAft + 0.22f),
             new Vector3(0.34f, hood.Top - deck - 0.04f, 0.05f), new Vector2(0.5f, 1));
-        Dashboard(new Spot(0, Section(pilotAft - 0.6f).Top, pilotAft - 0.6f), FrameColor);
     }
 
     /// <summary>A glazed dome with two guns that point ahead or, at a <paramref name="heading"/> of 180, astern.</summary>
@@ -125,12 +124,12 @@ public sealed partial class Workshop
         return Section(aft).Top;
     }
 
-    private void Dashboard(Vector3 centre, Color panel) => trim.At(centre, Quaternion.Euler(20, 0, 0), () =>
+    private void Dashboard(Vector3 centre) => trim.At(centre, Quaternion.Euler(20, 0, 0), () =>
     {
         Vector3[] Arch(float z) => [.. Enumerable.Range(-4, 9).Select(step =>
             new Vector3(0.23f * Maths.SinDegrees(step * 22.5f), 0.2f * Maths.CosDegrees(step * 22.5f) - 0.1f, z))];
 
-        trim.Tint(panel).Solid(Arch(0), Arch(0.05f));
+        trim.Tint(Palette.Walnut).Solid(Arch(0), Arch(0.05f));
         foreach (var (x, y) in new[] { (-0.095f, 0.035f), (0, 0.052f), (0.095f, 0.035f) })
             trim.At(new Vector3(x, y, -0.002f), () => Dial(needleDegrees: 40 + 900 * x));
     });

@@ -41,10 +41,22 @@ public sealed partial class Workshop
     {
         trim.Tint(Palette.Gunmetal)
             .Cylinder(Vector3.Zero, Vector3.Back * 0.1f, 0.022f, 0.014f, 5)
-            .Cylinder(Vector3.Back * 0.1f, Vector3.Back * 0.62f, 0.045f, sides: 7)
+            .Cylinder(Vector3.Back * 0.1f, Vector3.Back * 0.62f, 0.045f, sides: 12)
             .Box(new Vector3(0, -0.015f, -0.78f), new Vector3(0.08f, 0.12f, 0.34f))
-            .At(new Vector3(0, 0.085f, -0.14f), () => trim.Add(Surfaces.Torus(0.036f, 0.004f, 8, 3)));
+            .At(new Vector3(0, 0.085f, -0.14f), () => trim.Add(Surfaces.Torus(0.036f, 0.003f, 20, 4)));
         if (drum)
-            trim.Tint(Palette.Steel).Cylinder(new Vector3(0, 0.05f, -0.7f), new Vector3(0, 0.1f, -0.7f), 0.11f);
+            trim.At(new Vector3(0, 0.05f, -0.7f), DrawDrum);
+    }
+
+    /// <summary>A fluted pan of cartridges. It lies right under a pilot's eyes.</summary>
+    private void DrawDrum()
+    {
+        const float Radius = 0.11f;
+        const float Height = 0.045f;
+        trim.Tint(Palette.Gunmetal.Shade(1.35f)).Cylinder(Vector3.Zero, Vector3.Up * Height, Radius, sides: 24);
+        trim.Tint(Palette.Brass).Cylinder(Vector3.Up * Height, Vector3.Up * (Height + 0.012f), 0.036f, 0.028f, 14);
+        trim.Tint(Palette.Steel).Around(Vector3.Up, 20, () => trim
+            .Box(new Vector3(0, Height, Radius * 0.75f), new Vector3(0.006f, 0.005f, Radius * 0.5f))
+            .Box(new Vector3(0, Height / 2, Radius), new Vector3(0.008f, Height, 0.005f)));
     }
 }
