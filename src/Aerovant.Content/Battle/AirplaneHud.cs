@@ -83,6 +83,7 @@ internal static class AirplaneHud
         Label Readout(string name, int row) =>
             corner.AddReadout(name, Margin + width / 2, -163 - row * (height + 5), width, height, Instrument);
 
+        hud.instruments = corner;
         hud.spriteTextSpeed = Readout("speed", 0);
         hud.spriteTextHeight = Readout("height", 1);
         hud.spriteTextFuel = Readout("fuel", 2);

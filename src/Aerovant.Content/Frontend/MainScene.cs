@@ -74,8 +74,8 @@ public static class MainScene
     private static WarningMessages AddWarningLine(Node parent)
     {
         var line = parent.AddGroup("Warnings", 0, -160);
-        var backing = line.AddPlate("Backing", 0, 0, 0, 0).Tinted(Color.Grey);
-        var text = line.AddLabel("Text", 0, 0, 860, TextStyle.Gilt with { Size = 32 }).Wrapped(110);
+        var backing = line.AddSlice("Backing", Faces.Rounded, 0, 0, 0, 0);
+        var text = line.AddLabel("Text", 0, 0, 860, TextStyle.Gilt with { Size = 32, HasShadow = false }).Wrapped(110);
         return line.Add(new WarningMessages { text = text, backing = backing }).Hidden();
     }
 }

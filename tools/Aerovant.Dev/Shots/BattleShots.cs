@@ -79,9 +79,40 @@ internal static class BattleShots
     [Shots]
     private static void Phone(Studio studio) => OnDevice(studio, DeviceKind.Phone);
 
-    private static void OnDevice(Studio studio, DeviceKind device)
+    [Shots]
+    private static void LeftHanded(Studio studio)
     {
         using var world = new GameWorld(GameTypeEnum.TeamAerovant);
+        GameClient me = world.AddClient("Merlin", inWindow: true, DeviceKind.Phone);
+        me.Register();
+        me.JoinRoom();
+        SmartFoxManager session = SmartFoxManager.Instance;
+        void Choose(bool on) => session.FlipThrottle = session.ReverseButtons = session.rudderVisible = session.OldTarget = on;
+
+        Choose(true);
+        me.LeaveHangar();
+        world.Advance(2);
+        studio.Snap("battle-left-handed");
+        Choose(false);
+    }
+
+    [Shots]
+    private static void Ditching(Studio studio)
+    {
+        using var world = new GameWorld(GameTypeEnum.TeamAerovant);
+        GameClient me = world.AddPilot("Merlin", inWindow: true);
+        world.Advance(Staging.ImmunitySeconds);
+        world.Launch(me.PlayerId, new Vector3(1500, 40, -3300), new Vector3(0, -15, 40));
+        world.Advance(9);
+        studio.Snap("battle-ditched");
+    }
+
+    private static void OnDevice(Studio studio, DeviceKind device)
+    {
+        // The settings outlive a series, so the phone's own default would be missed. The device must be known before them.
+        Device.Kind = device;
+        using var world = new GameWorld(GameTypeEnum.TeamAerovant);
+        SmartFoxManager.Instance.displayScreenJoystick = true;
         GameClient me = world.AddPilot("Merlin", inWindow: true, device);
         string name = $"battle-{device}".ToLowerInvariant();
         world.Advance(2);
@@ -93,6 +124,7 @@ internal static class BattleShots
         me.Tap(Key.Escape);
         world.Advance(1);
         studio.Snap($"{name}-pause");
+        SmartFoxManager.Instance.displayScreenJoystick = false;
     }
 
     private static void SnapAtThreeSizes(Studio studio, string name)

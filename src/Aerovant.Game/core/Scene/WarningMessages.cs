@@ -3,9 +3,12 @@ namespace Aerovant.Game;
 /// <summary>The short coloured warning line of the battle.</summary>
 public sealed class WarningMessages : Component
 {
-    private static readonly Vector3 FlatScreenPosition = new(0, 0, -30);
+    private const float DarkTextBelow = 0.4f;
 
+    private static readonly Vector3 FlatScreenPosition = new(0, 0, -30);
     private static readonly Vector2 BackingMargin = new(36, 16);
+    private static readonly Color LightBacking = Color.Hex(0xFFF6E0).WithAlpha(0.94f);
+    private static readonly Color DarkBacking = Color.Hex(0x101C2A).WithAlpha(0.85f);
 
     public Label text = null!;
 
@@ -24,6 +27,7 @@ public sealed class WarningMessages : Component
         text.Color = color = colour;
         text.Text = message ?? "";
         backing?.Size = text.LocalRect.Size + BackingMargin;
+        backing?.Color = colour.Luminance < DarkTextBelow ? LightBacking : DarkBacking;
         Node.SetActive(shown);
         if (timeout > 0)
             CallLater(hideMe, timeout);

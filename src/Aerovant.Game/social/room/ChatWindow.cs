@@ -33,9 +33,10 @@ public sealed partial class ChatWindow : Component
     /// <summary>Makes way for on-screen controls at the left.</summary>
     public void MoveChatToRight()
     {
-        const float RightEdge = 475.6f;
+        // The lines rise above the weapons' buttons, which have that corner.
+        const float RightEdge = 475.6f, AboveButtons = -240;
         messageDisplay.Anchor = Anchor.BottomRight;
-        messageDisplay.Node.Position = messageDisplay.Node.Position with { X = RightEdge };
+        messageDisplay.Node.Position = messageDisplay.Node.Position with { X = RightEdge, Y = AboveButtons };
     }
 
     protected override void OnCreate()

@@ -4,6 +4,7 @@ namespace Aerovant.Game;
 public sealed partial class HudManager
 {
     private const float FlipDelaySeconds = 0.5f;
+    private const float RoomForThrottle = 64;
 
     /// <summary>Where the buttons go when the thumb that would hold the stick is free.</summary>
     public Node fireInsideButton = null!;
@@ -12,6 +13,7 @@ public sealed partial class HudManager
     /// <summary>Holders that keep to the window's sides, for the controls that change sides.</summary>
     public Node leftSide = null!;
     public Node rightSide = null!;
+    public Node instruments = null!;
 
     /// <summary>The places of the map, the two weapons and the gear button on a headset, where the corners are out of sight.</summary>
     public Vector2 headsetMapPlace;
@@ -39,11 +41,12 @@ public sealed partial class HudManager
         (Session.movingAirplane.movingCharacter as MovingCharacterAirplane)?.propellerManager.SetRocketOrBombHud();
     }
 
-    /// <summary>The throttle and rudder go to the left; the brake and the chat make way.</summary>
+    /// <summary>The throttle and rudder go to the left; the instruments, the brake and the chat make way.</summary>
     public void MoveChatToRight()
     {
         Session.MoveToRightChat();
         ChangeSides(throttle, leftSide);
+        instruments.LocalPosition += Vector3.Right * RoomForThrottle;
         ChangeSides(rudderHolder, leftSide);
         ChangeSides(brakeJoystick, rightSide);
         ChangeSides(gearSwitchButton.Node, rightSide);
