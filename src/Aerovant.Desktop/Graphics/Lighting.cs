@@ -5,6 +5,7 @@ internal sealed class Lighting
 {
     private const float TimeWrapSeconds = 3600;
     private const float OvercastGlow = 0.55f;
+    private const float MurkDensity = 0.05f;
     private static readonly Vector3 TintFromAbove = new(1f, 1.06f, 1.18f);
     private static readonly Vector3 TintFromBelow = new(0.62f, 0.55f, 0.42f);
     private static readonly Vector3 SunBounce = new(0.08f, 0.085f, 0.05f);
@@ -25,6 +26,8 @@ internal sealed class Lighting
         Vector3 sunLight = Sun is null ? Vector3.Zero : Strength(Sun) * Math.Clamp(toSun.Y * 10 + 1, 0, 1);
         Vector3 ambient = Linear(Atmosphere.Ambient) + otherLight / 2 + Skylight(sunLight);
         Material? sky = Atmosphere.Sky;
+        float clarity = SkyClarity();
+        Color zenith = Color.Lerp(Atmosphere.FogColor, sky?.GetColor(Atmosphere.SkyTintKey) ?? Atmosphere.FogColor, clarity);
         var constants = new ViewConstants
         {
             Eye = new Vector4(eye, (float)(Clock.Time % TimeWrapSeconds)),
@@ -33,8 +36,7 @@ internal sealed class Lighting
             LightFromAbove = new Vector4(ambient * TintFromAbove, 1 - (Sun?.ShadowStrength ?? 1)),
             LightFromBelow = new Vector4(ambient * TintFromBelow + sunLight * SunBounce, 0),
             Horizon = new Vector4(Channels(Atmosphere.FogColor), 0),
-            Zenith = new Vector4(
-                Channels(sky?.GetColor(Atmosphere.SkyTintKey) ?? Atmosphere.FogColor), Math.Clamp(sunLight.X * 2.5f - 0.5f, 0, 1)),
+            Zenith = new Vector4(Channels(zenith), clarity * Math.Clamp(sunLight.X * 2.5f - 0.5f, 0, 1)),
             Fog = FogConstants(),
         };
         WriteLamps(ref constants);
@@ -61,6 +63,10 @@ internal sealed class Lighting
     /// <summary>What an overcast sky takes from the sun, it partly gives back from all sides.</summary>
     private static Vector3 Skylight(Vector3 sunLight) =>
         Atmosphere.Fog ? Linear(Atmosphere.FogColor) * (OvercastGlow * Maths.Clamp01(1 - sunLight.X)) : Vector3.Zero;
+
+    /// <summary>Haze lies low and leaves the sky overhead alone, but a murk as thick as water hides it.</summary>
+    private static float SkyClarity() =>
+        Atmosphere.Fog && Atmosphere.FogMode != FogMode.Linear && Atmosphere.FogDensity >= MurkDensity ? 0 : 1;
 
     private static Vector4 FogConstants() => !Atmosphere.Fog ? Vector4.Zero : Atmosphere.FogMode switch
     {
