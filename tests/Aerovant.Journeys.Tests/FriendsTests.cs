@@ -27,6 +27,7 @@ public sealed class FriendsTests
         ada.See("Good hunting");
 
         ada.Tap("Escape");
+        ada.See("Resume");
         ada.See("Bert");
         ada.Click("Resume");
 

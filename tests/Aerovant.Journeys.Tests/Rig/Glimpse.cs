@@ -4,9 +4,9 @@ namespace Aerovant.Journeys.Tests;
 
 /// <summary>What a person in front of the window sees in one frame.</summary>
 internal sealed record Glimpse(
-    long Frame, string[] Texts, Glimpse.Spot[] Controls, int Airplanes, float? Altitude, bool IsAirborne)
+    long Frame, string[] Texts, Glimpse.Spot[] Controls, int Airplanes, float? Altitude, bool IsAirborne, bool InputIsIdle)
 {
-    public static Glimpse Blank { get; } = new(0, [], [], 0, null, false);
+    public static Glimpse Blank { get; } = new(0, [], [], 0, null, false, true);
 
     public bool Shows(string text) => Texts.Any(shown => shown.Contains(text, StringComparison.Ordinal));
 
@@ -35,7 +35,8 @@ internal sealed record Glimpse(
         Spot[] controls = game is { ignoreInput: true } ? [] : [.. GuiProbe.All<Control>().Where(CanBeClicked).Select(Spot.Of)];
         int airplanes = Scenes.FindComponents<PropellerManager>().Count(any => any.spawned);
         return new Glimpse(
-            Clock.Frame, [.. GuiProbe.Texts], controls, airplanes, airplane?.Node.Position.Y, airplane is { grounded: false });
+            Clock.Frame, [.. GuiProbe.Texts], controls, airplanes, airplane?.Node.Position.Y, airplane is { grounded: false },
+            InputFeed.IsIdle);
     }
 
     private static bool CanBeClicked(Control control) => control.AcceptsInput && Gui.WidgetAt(control.Centre) == control;

@@ -68,7 +68,11 @@ internal sealed class Player : IDisposable
     private void Do(string action)
     {
         screen.Send(action);
-        AfterFrames(4);
+        AfterFrames(2);
+
+        // A slow game takes in one letter a frame, and may still be at the last action when the next is due.
+        Game.Await(() => View.InputIsIdle || Game.ExitCode is not null, () => $"{Name}'s game takes no input.");
+        AfterFrames(2);
     }
 
     private Glimpse AfterFrames(int count)
