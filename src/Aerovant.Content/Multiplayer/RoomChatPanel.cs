@@ -15,11 +15,14 @@ internal static class RoomChatPanel
         var panel = hud.AddCorner("chat", -1, -1);
         var window = panel.Add(new ChatWindow { setScreen = screen, globalChat = screen.globalChatBt });
 
-        window.messageDisplay =
-            panel.AddLabel("messageDisplay", Margin, Bottom + FieldHeight + 8, LinesWidth, TextStyle.Light, Anchor.BottomLeft).Wrapped();
+        window.backing = panel.AddSlice("backing", Faces.Rounded, 0, 0, 0, 0).Tinted(Color.Hex(0x101C2A).WithAlpha(0.7f));
+        window.messageDisplay = panel
+            .AddLabel("messageDisplay", Margin + 8, Bottom + FieldHeight + 12, LinesWidth, TextStyle.Light, Anchor.BottomLeft)
+            .Wrapped();
         window.btChat = panel.AddIconButton("btChat", Icons.Chat, Margin + FieldHeight / 2, Middle, FieldHeight, window.ChatSwitch, Skins.Glass).Node;
         window.btChatAlert = window.btChat.AddLabel("btChatAlert", 16, 16, 20, TextStyle.Gilt);
-        window.txtField = panel.AddField("chatField", Margin + FieldHeight + 8 + FieldWidth / 2, Middle, FieldWidth, "PushToChat", FieldHeight);
+        string hint = Device.HasTouchScreen ? "LobbyChatHint" : "PushToChat";
+        window.txtField = panel.AddField("chatField", Margin + FieldHeight + 8 + FieldWidth / 2, Middle, FieldWidth, hint, FieldHeight);
         window.txtField.MaxLength = ChatWindow.LongestLine;
     }
 }

@@ -8,13 +8,14 @@ public sealed partial class ChatWindow
     private static readonly string chatLevelColor = Code(1, 0.776f, 0);
     private static readonly string privateStyleColor = chatLevelColor;
     private static readonly string globalStyleColor = Code(1, 1, 1);
-    private static readonly string systemStyleColor = Code(0, 1, 0);
-    private static readonly string friendStyleColor = Code(0, 0, 1);
+    private static readonly string systemStyleColor = Code(0.6f, 1, 0.55f);
+    private static readonly string friendStyleColor = Code(0.55f, 0.78f, 1);
     private static readonly string userStyleColor = friendStyleColor;
-    private static readonly string enemyStyleColor = Code(1, 0, 0);
+    private static readonly string enemyStyleColor = Code(1, 0.52f, 0.46f);
 
-    private static string chatStyleColor =>
-        SmartFoxManager.terrain is TerrainWeatherType.Snow or TerrainWeatherType.Freeze ? Code(0, 0, 0) : globalStyleColor;
+    private static bool IsOverSnow => SmartFoxManager.terrain is TerrainWeatherType.Snow or TerrainWeatherType.Freeze;
+
+    private static string chatStyleColor => IsOverSnow ? Code(0, 0, 0) : globalStyleColor;
 
     public void AddSystemMessage(string text)
     {

@@ -7,9 +7,12 @@ public sealed partial class ChatWindow : Component
     private const float LineLifeSeconds = 32;
     private const float HideAfterSeconds = 27;
 
+    private static readonly Vector2 BackingMargin = new(16, 8);
+
     private static ChatWindow? messageManager;
 
     public Label messageDisplay = null!;
+    public Picture backing = null!;
     public TextField txtField = null!;
     public Node btChat = null!;
     public Label btChatAlert = null!;
@@ -25,7 +28,7 @@ public sealed partial class ChatWindow : Component
 
     public void ChatSwitch()
     {
-        messageDisplay.Visible = displayChat = !displayChat;
+        ShowLines(displayChat = !displayChat);
         if (displayChat)
             btChatAlert.Text = "";
     }
@@ -34,15 +37,17 @@ public sealed partial class ChatWindow : Component
     public void MoveChatToRight()
     {
         // The lines rise above the weapons' buttons, which have that corner.
-        const float RightEdge = 475.6f, AboveButtons = -240;
+        const float RightEdge = 475.6f, AboveButtons = -196;
         messageDisplay.Anchor = Anchor.BottomRight;
         messageDisplay.Node.Position = messageDisplay.Node.Position with { X = RightEdge, Y = AboveButtons };
+        ShowLines(messageDisplay.Visible);
     }
 
     protected override void OnCreate()
     {
         messageDisplay.TextSize = SmartFoxManager.Instance.GetChatCharSize(0);
         messageDisplay.Text = btChatAlert.Text = "";
+        backing.Visible = false;
         if (!MyInputManager.isTV && !MyInputManager.isOculus && SmartFoxManager.chatEnabled)
             return;
         globalChat.SetActive(false);
@@ -75,7 +80,7 @@ public sealed partial class ChatWindow : Component
         messages.RemoveRange(0, Math.Max(0, messages.Count - LinesKept));
         messages.RemoveAll(line => Clock.RealTime - line.time > LineLifeSeconds);
         messageDisplay.Text = string.Concat(messages.Select(line => line.message)).TrimEnd('\n');
-        messageDisplay.Visible = displayChat;
+        ShowLines(displayChat);
         if (!displayChat)
             btChatAlert.Text = "!";
 
@@ -83,7 +88,17 @@ public sealed partial class ChatWindow : Component
         CallLater(HideLines, HideAfterSeconds);
     }
 
-    private void HideLines() => messageDisplay.Visible = false;
+    private void HideLines() => ShowLines(false);
+
+    private void ShowLines(bool shown)
+    {
+        messageDisplay.Visible = shown;
+
+        // Over snow the talk is written in black, which a dark backing would swallow.
+        backing.Visible = shown && messageDisplay.Text != "" && !IsOverSnow;
+        backing.Size = messageDisplay.LocalRect.Size + BackingMargin;
+        backing.Node.Position = messageDisplay.Node.TransformPoint(new Vector3(messageDisplay.LocalRect.Center, 0));
+    }
 
     private sealed class ChatMessage
     {
