@@ -1,6 +1,6 @@
 namespace Aerovant.Game;
 
-/// <summary>A wheel as one ray: spring, side grip, and brake or drive. Its owner steps it on every tick with input.</summary>
+/// <summary>A wheel as one ray: spring, side grip, and brake or drive. Its owner steps it on every tick.</summary>
 public sealed class MyWheelCollider : Component
 {
     private const float SteepestTankTiltDegrees = 70;

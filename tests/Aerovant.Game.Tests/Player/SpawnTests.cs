@@ -24,6 +24,39 @@ public sealed class SpawnTests : BattleTest
         Assert.All(starts, start => Assert.Single(starts, other => Vector3.Distance(start.Position, other.Position) < 15));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void An_airplane_stays_on_its_wheels_while_its_pilots_game_stalls(bool atItsStart)
+    {
+        Begin();
+        int pilot = Me.PlayerId;
+        float Height() => World.Host.Get(() => Staging.AirplaneOf(pilot).Node.Position.Y);
+        float parked = Height();
+        if (atItsStart)
+        {
+            World.Launch(pilot, Staging.Sky with { Y = 200 }, new Vector3(0, -80, 20));
+            Me.Await(() => Me.Offers("Retry"), "the crash");
+            World.Host.Run(() => Staging.AirplaneOf(pilot).Node.Name = "wreck");
+            World.Group.Stepped += StallAtTheStart;
+            Me.Click("Retry");
+            World.Until(() => Me.Peer.IsFrozen);
+            World.Group.Stepped -= StallAtTheStart;
+        }
+
+        Me.Peer.IsFrozen = true;
+        World.Advance(3);
+        Assert.Equal(parked, Height(), 0.3f);
+
+        Me.Peer.IsFrozen = false;
+        World.Advance(3);
+        Assert.Equal(parked, Height(), 0.15f);
+        Assert.True(See(() => Own is { grounded: true, crashed: false }));
+
+        void StallAtTheStart() => Me.Peer.IsFrozen |=
+            World.Host.Get(() => Scenes.FindComponents<PropellerManager>().Any(any => any.spawned && any.Node.Name != "wreck"));
+    }
+
     [Fact]
     public void A_ground_vehicle_is_placed_upright_on_the_old_heading()
     {

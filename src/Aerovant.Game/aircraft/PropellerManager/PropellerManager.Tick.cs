@@ -23,8 +23,12 @@ public sealed partial class PropellerManager
         if (TryGetInput(out networkInput))
         {
             Simulate();
+            return;
         }
-        else if (!tooFar)
+
+        if (!IsProxy)
+            RestOnWheels();
+        if (!tooFar)
         {
             MoveGear(CurrentGearDirection, enforce: false);
             SetRotorSpeed(rotor);

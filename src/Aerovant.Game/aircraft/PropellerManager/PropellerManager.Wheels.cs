@@ -54,7 +54,7 @@ public sealed partial class PropellerManager
         var node = colliders.AddChild(new Node("WheelCollider") { Layer = MyGameManager.layerEnemy, Tag = "enemy" });
         node.SetPose(anchor.Position, anchor.Rotation);
 
-        // A bumper, for the ticks in which no input has come and the springs are not stepped.
+        // A bumper, for a blow that the springs cannot take.
         node.Add(new SphereCollider { Radius = 0.2f, Center = Vector3.Up });
 
         float maxSteer = isMain ? 0 : maxSteerAngle;
@@ -113,6 +113,13 @@ public sealed partial class PropellerManager
         carrierParented = HolderOf(underfoot?.Node);
         grounded = touches;
         prevHeight2 = height;
+    }
+
+    /// <summary>Without its springs an airplane would sink into the runway whenever its pilot's input is late.</summary>
+    private void RestOnWheels()
+    {
+        SetWheels(steer: 0);
+        RollOnWheels();
     }
 
     private static int HolderOf(Node? deck) => deck switch
