@@ -57,8 +57,10 @@ public sealed class FriendsTests
     private static void Say(Player player, string line)
     {
         player.Tap("Return");
+        player.Await(view => view.IsTyping, "the chat to take the keyboard");
         player.Type(line);
         player.Tap("Return");
+        player.Await(view => !view.IsTyping, "the chat to give the keyboard back");
     }
 
     private static int FreePort()

@@ -4,9 +4,10 @@ namespace Aerovant.Journeys.Tests;
 
 /// <summary>What a person in front of the window sees in one frame.</summary>
 internal sealed record Glimpse(
-    long Frame, string[] Texts, Glimpse.Spot[] Controls, int Airplanes, float? Altitude, bool IsAirborne, bool InputIsIdle)
+    long Frame, string[] Texts, Glimpse.Spot[] Controls, int Airplanes, float? Altitude, bool IsAirborne, bool InputIsIdle,
+    bool IsTyping)
 {
-    public static Glimpse Blank { get; } = new(0, [], [], 0, null, false, true);
+    public static Glimpse Blank { get; } = new(0, [], [], 0, null, false, true, false);
 
     public bool Shows(string text) => Texts.Any(shown => shown.Contains(text, StringComparison.Ordinal));
 
@@ -36,7 +37,7 @@ internal sealed record Glimpse(
         int airplanes = Scenes.FindComponents<PropellerManager>().Count(any => any.spawned);
         return new Glimpse(
             Clock.Frame, [.. GuiProbe.Texts], controls, airplanes, airplane?.Node.Position.Y, airplane is { grounded: false },
-            InputFeed.IsIdle);
+            InputFeed.IsIdle, Gui.IsTyping);
     }
 
     private static bool CanBeClicked(Control control) => control.AcceptsInput && Gui.WidgetAt(control.Centre) == control;
