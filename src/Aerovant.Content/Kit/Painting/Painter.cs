@@ -28,9 +28,9 @@ public static class Painter
         })
         { Repeats = repeats };
 
-    /// <summary>The same picture, painted once and then kept in the profile. No other kept picture may have its name.</summary>
+    /// <summary>The same picture, painted once and then kept in the profile. No other of its size may have its name.</summary>
     public static Texture Kept(this Texture slow) =>
-        new(slow.Name, slow.Width, slow.Height, () => ContentCache.GetOrCreate(slow.Name, () => slow.Pixels))
+        new(slow.Name, slow.Width, slow.Height, () => ContentCache.GetOrCreate(CacheName(slow), () => slow.Pixels))
         {
             Repeats = slow.Repeats,
             Premultiplied = slow.Premultiplied,
@@ -45,4 +45,7 @@ public static class Painter
         draw(canvas);
         return bitmap.Bytes;
     }
+
+    // A name alone is not enough: a minimap and a tutorial's poster share one.
+    private static string CacheName(Texture texture) => $"{texture.Name}-{texture.Width}x{texture.Height}";
 }
