@@ -81,7 +81,8 @@ internal static class HudArt
         {
             var (bend, reach) = (random.Next(-9, 10), random.Next(55, 122));
             var line = $"M12 0L{reach / 2} {bend}L{reach} {-bend / 2}M{reach / 3} 0l-5 {reach / 6}";
-            canvas.Placed(0, 0, (crack + random.NextSingle() * 0.6f) * 360 / cracks, 1, () => canvas.Shape(line, Stroke(Color.White.WithAlpha(0.8f), 2)));
+            canvas.Placed(0, 0, (crack + random.NextSingle() * 0.6f) * 360 / cracks, 1,
+                () => canvas.Shape(line, Stroke(Color.White.WithAlpha(0.8f), 2)));
         }
 
         canvas.DrawCircle(0, 0, 13, Fill(Theme.Night.WithAlpha(0.9f)));

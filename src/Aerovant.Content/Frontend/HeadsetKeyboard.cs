@@ -32,7 +32,8 @@ internal static class HeadsetKeyboard
 
         Button AddKey(string name, float x, int line, float width, PointedKeyboard.KeyClass kind, string text = "")
         {
-            var key = board.AddButton($"Key {name}", null, x, (2 - line) * RowPitch, width, () => keyboard.Press(kind, text), Skins.Paper, KeyHeight);
+            var key = board.AddButton(
+                $"Key {name}", null, x, (2 - line) * RowPitch, width, () => keyboard.Press(kind, text), Skins.Paper, KeyHeight);
             key.Text = text;
             return key;
         }

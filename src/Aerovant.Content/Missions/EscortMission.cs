@@ -19,7 +19,8 @@ internal static class EscortMission
         root.AddChild(MissionsContent.Route("route", route.Skip(1))).Add(new mailWayPoints { seekProtection = courier });
         root.AddChild("gunSound").Add(new SoundSource { Clip = Sounds.Get(Sounds.MachineGun), MinDistance = 30, MaxDistance = 600 });
 
-        // They are slower than the player and arrive one by one. The first pair comes to meet the courier; the second guards the end of the route.
+        // They are slower than the player and arrive one by one. The first pair comes to meet the courier; the second guards
+        // the end of the route.
         SeekSteer[] attackers =
         [
             WaypointAirplanes.Attacker(root, "Wasp", new Vector3(-1700, 330, -300), courier),

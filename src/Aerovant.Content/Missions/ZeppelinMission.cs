@@ -21,7 +21,8 @@ internal static class ZeppelinMission
         var root = new Node("M7");
         ZepellinWay zeppelin = Zeppelin(root.AddChild("zeppelin", new Vector3(300, CruiseAltitude, -2300)));
         Vector3 overHangars = Maps.FriendlyField.HangarAt(HangarBelow) + Vector3.Up * BombingHeight;
-        Vector3[] route = [new(-1200, CruiseAltitude, -2500), new(-3100, CruiseAltitude, -3500), overHangars + new Vector3(0, 20, -330), overHangars];
+        Vector3[] route = [new(-1200, CruiseAltitude, -2500), new(-3100, CruiseAltitude, -3500),
+            overHangars + new Vector3(0, 20, -330), overHangars];
         root.AddChild(MissionsContent.Route("route", route)).Add(new zepWayPoints { seekProtection = zeppelin });
 
         root.Add(new M7Script

@@ -19,7 +19,8 @@ internal static class RoomChatPanel
         window.messageDisplay = panel
             .AddLabel("messageDisplay", Margin + 8, Bottom + FieldHeight + 12, LinesWidth, TextStyle.Light, Anchor.BottomLeft)
             .Wrapped();
-        window.btChat = panel.AddIconButton("btChat", Icons.Chat, Margin + FieldHeight / 2, Middle, FieldHeight, window.ChatSwitch, Skins.Glass).Node;
+        window.btChat = panel.AddIconButton(
+            "btChat", Icons.Chat, Margin + FieldHeight / 2, Middle, FieldHeight, window.ChatSwitch, Skins.Glass).Node;
         window.btChatAlert = window.btChat.AddLabel("btChatAlert", 16, 16, 20, TextStyle.Gilt);
         string hint = Device.HasTouchScreen ? "LobbyChatHint" : "PushToChat";
         window.txtField = panel.AddField("chatField", Margin + FieldHeight + 8 + FieldWidth / 2, Middle, FieldWidth, hint, FieldHeight);

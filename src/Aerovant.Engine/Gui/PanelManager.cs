@@ -9,7 +9,10 @@ public sealed class PanelManager : Component
 
     public IEnumerable<Panel> Panels => Node.GetAllInChildren<Panel>(includeInactive: true);
 
-    /// <summary>Deactivates the current panel and activates the named one. A panel may call this as it comes or goes: the last call wins.</summary>
+    /// <summary>
+    /// Deactivates the current panel and activates the named one. A panel may call this as it comes or goes:
+    /// the last call wins.
+    /// </summary>
     public void BringIn(string name)
     {
         if (Panels.FirstOrDefault(panel => panel.Node.Name == name) is not { } incoming)

@@ -1,6 +1,8 @@
 namespace Aerovant.Netcode;
 
-/// <summary>One changed property. Its values are good until the detector is asked again; a string reads as a <see cref="FixedString"/>.</summary>
+/// <summary>
+/// One changed property. Its values are good until the detector is asked again; a string reads as a <see cref="FixedString"/>.
+/// </summary>
 public readonly struct Change(string name, Memory<int> before, Memory<int> after)
 {
     public string Name => name;

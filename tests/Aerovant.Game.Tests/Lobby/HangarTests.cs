@@ -106,7 +106,8 @@ public sealed class HangarTests() : MenuTest(new ServiceSettings { StartingSavin
         });
         player.Await(() => player.IsFlying, "the mission");
 
-        Assert.Equal((0, 0, 1), player.Peer.Get(() => (SmartFoxManager.airplaneIndex, SmartFoxManager.paintId, (int)SmartFoxManager.pilotIndex)));
+        Assert.Equal((0, 0, 1),
+            player.Peer.Get(() => (SmartFoxManager.airplaneIndex, SmartFoxManager.paintId, (int)SmartFoxManager.pilotIndex)));
         Assert.Single(player.Peer.Log, line => line == "Loading basescene");
     }
 

@@ -64,7 +64,8 @@ public sealed class CameraTests : BattleTest
         {
             float ReachWith(string name, float metres)
             {
-                var wall = new Node(name) { Layer = MyGameManager.layerBuilding, LocalPosition = Session.target.Position + Vector3.Up * (metres + 0.5f) };
+                var place = Session.target.Position + Vector3.Up * (metres + 0.5f);
+                var wall = new Node(name) { Layer = MyGameManager.layerBuilding, LocalPosition = place };
                 wall.Add(new BoxCollider { Size = new Vector3(4, 1, 4) });
                 wall.Enter();
                 Session.AdjustCamPosition(Session.target.Position + Vector3.Up * 15);

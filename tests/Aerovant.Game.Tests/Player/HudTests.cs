@@ -64,7 +64,8 @@ public sealed class HudTests : BattleTest
 
         Assert.Equal(
             [0, 1, 4, 5],
-            [HolesAfter(HitType.StaticPlane, false), HolesAfter(HitType.Plane, false), HolesAfter(HitType.Flak, true), HolesAfter(HitType.Flak, true)]);
+            [HolesAfter(HitType.StaticPlane, false), HolesAfter(HitType.Plane, false), HolesAfter(HitType.Flak, true),
+                HolesAfter(HitType.Flak, true)]);
 
         Do(() => Session.movingAirplane.network.level.rankId = 2);
         Assert.True(Me.Shows("Level Up!"));

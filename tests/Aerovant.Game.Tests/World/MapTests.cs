@@ -21,11 +21,13 @@ public class MapTests
             Assert.Equal(2, map.getspawns.Length);
             Assert.All(map.getspawns[0].Tree(), start => Assert.Equal("takeoff", FloorUnder(start.Position, 3)?.Name));
             Assert.All(map.getspawns[1].Tree(), start => Assert.Equal("takeoffenemy", FloorUnder(start.Position, 3)?.Name));
-            Assert.All(map.gettankSpawns.SelectMany(group => group.Tree()), start => Assert.Equal("terrain", FloorUnder(start.Position, 3)?.Tag));
+            Assert.All(map.gettankSpawns.SelectMany(group => group.Tree()),
+                start => Assert.Equal("terrain", FloorUnder(start.Position, 3)?.Tag));
             for (int degrees = 0; degrees < 360; degrees += 15)
             {
                 Vector3 way = Quaternion.Euler(0, degrees, 0) * Vector3.Forward;
-                Assert.All(new[] { 3700, 5000, 60_000 }, metres => Assert.NotNull(FloorUnder(Maps.Middle + way * metres + Vector3.Up * 900, 1000)));
+                Assert.All(new[] { 3700, 5000, 60_000 },
+                    metres => Assert.NotNull(FloorUnder(Maps.Middle + way * metres + Vector3.Up * 900, 1000)));
             }
         });
     }

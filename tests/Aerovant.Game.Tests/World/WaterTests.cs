@@ -28,7 +28,8 @@ public class WaterTests
             Assert.Equal(ocean.GetWaterHeightAtLocation(0, 0), ocean.GetWaterHeightAtLocation(-1e-9f, -1e-9f));
             Assert.Equal(ocean.GetWaterHeightAtLocation(-1, 30), ocean.GetWaterHeightAtLocation(ocean.size.X - 1, 30 - ocean.size.Z));
             Assert.Equal(ocean.Surface.Vertices[0].Position.Y, ocean.Surface.Vertices[^1].Position.Y);
-            Assert.All(Scenes.FindComponents<ShoreCreator>(), shore => Assert.True(shore.Node.Require<MeshRenderer>().Mesh!.Indices.Length > 300));
+            Assert.All(Scenes.FindComponents<ShoreCreator>(),
+                shore => Assert.True(shore.Node.Require<MeshRenderer>().Mesh!.Indices.Length > 300));
         });
     }
 

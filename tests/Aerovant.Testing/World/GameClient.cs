@@ -42,7 +42,8 @@ public sealed class GameClient
 
     /// <summary>He has an airplane of his own that is not a wreck.</summary>
     public bool IsFlying => Peer.Get(() =>
-        MyGameManager.Instance().getSetScreen()?.movingAirplane is { rotor: { spawned: true, crashed: false }, movingCharacter.Spawning: false });
+        MyGameManager.Instance().getSetScreen()?.movingAirplane
+            is { rotor: { spawned: true, crashed: false }, movingCharacter.Spawning: false });
 
     public bool Shows(string text) => Peer.Get(() => GuiProbe.Shows(text));
 
@@ -179,7 +180,9 @@ public sealed class GameClient
         return Peer.Get(() => career!);
     }
 
-    /// <summary>Steps the world until the condition, which runs outside the peers, holds; if it never does, says what is on the screen.</summary>
+    /// <summary>
+    /// Steps the world until the condition, which runs outside the peers, holds; if it never does, says what is on the screen.
+    /// </summary>
     public void Await(Func<bool> condition, string what)
     {
         try

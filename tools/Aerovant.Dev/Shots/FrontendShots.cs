@@ -86,7 +86,8 @@ internal static class FrontendShots
     {
         studio.Look(Vector3.Up, Vector3.Forward * 10);
         var window = Node.Create("Widgets").AddWindow("Settings", 980, 660);
-        string[] scripts = ["Pilots, to your machines!", "Лётчики, по машинам!", "أيها الطيارون، إلى الطائرات 12!", "पायलटों, विमानों की ओर!", "นักบิน ขึ้นเครื่องได้!", "飞行员们，登机！"];
+        string[] scripts = ["Pilots, to your machines!", "Лётчики, по машинам!", "أيها الطيارون، إلى الطائرات 12!",
+            "पायलटों, विमानों की ओर!", "นักบิน ขึ้นเครื่องได้!", "飞行员们，登机！"];
         var list = window.AddList("List", -230, 100, 420, 320);
         foreach (var text in scripts.Concat(scripts))
             list.Add(Controls.NewRow("Row", 396, 46)).Node.AddLabel("Text", -186, 0, 372, anchor: Anchor.Left).Reading(text);

@@ -44,7 +44,8 @@ internal static class WorldShots
 
     [Shots]
     private static void Dusk(Studio studio) =>
-        InWeather(studio, "weather-dusk", new WorldStage(prepare: weather => (weather.hourCounter, weather.minuteCounter) = (17, 20)), seconds: 4);
+        InWeather(studio, "weather-dusk",
+            new WorldStage(prepare: weather => (weather.hourCounter, weather.minuteCounter) = (17, 20)), seconds: 4);
 
     private static void InWeather(Studio studio, string name, WorldStage stage, float seconds)
     {

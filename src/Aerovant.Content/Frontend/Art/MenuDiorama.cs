@@ -87,7 +87,8 @@ internal sealed class MenuDiorama : Component
         streamer.Add(new SaveStateSample { Materials = cloths });
     }
 
-    private static Vertex Corner(float x, float y, float u, float v) => new(new Vector3(x, y, 0), -Vector3.Forward, new Vector2(u, v), Color.White);
+    private static Vertex Corner(float x, float y, float u, float v) =>
+        new(new Vector3(x, y, 0), -Vector3.Forward, new Vector2(u, v), Color.White);
 
     private void CoverView()
     {

@@ -19,7 +19,8 @@ internal static class Poster
         PaintSunrise(canvas);
         PaintClouds(canvas);
         PaintLand(canvas);
-        var vignette = Halo(Width * 0.6f, Height * 0.5f, Width * 0.75f, Theme.Night.WithAlpha(0), Theme.Night.WithAlpha(0.04f), Theme.Night.WithAlpha(0.5f));
+        var vignette = Halo(Width * 0.6f, Height * 0.5f, Width * 0.75f, Theme.Night.WithAlpha(0),
+            Theme.Night.WithAlpha(0.04f), Theme.Night.WithAlpha(0.5f));
         canvas.DrawRect(0, 0, Width, Height, vignette);
     });
 
@@ -94,7 +95,9 @@ internal static class Poster
                 PaintField(canvas, random, row, column);
         }
 
-        canvas.DrawRect(0, Horizon + 6, Width, 110, Gradient(Horizon + 6, Horizon + 116, Color.Hex(0xF2B873, 0), Color.Hex(0xF2B873, 0.3f), Color.Hex(0xF2B873, 0.1f), Color.Hex(0xF2B873, 0)));
+        canvas.DrawRect(0, Horizon + 6, Width, 110,
+            Gradient(Horizon + 6, Horizon + 116,
+                Color.Hex(0xF2B873, 0), Color.Hex(0xF2B873, 0.3f), Color.Hex(0xF2B873, 0.1f), Color.Hex(0xF2B873, 0)));
     }
 
     private static void PaintRidge(SKCanvas canvas, float level, float height, Color color, int seed)
@@ -106,7 +109,8 @@ internal static class Poster
     private static void PaintField(SKCanvas canvas, Random random, int row, int column)
     {
         var haze = MathF.Pow(1 - row / 8f, 2.2f) * 0.75f;
-        var field = Polygon(GroundPoint(row, column), GroundPoint(row, column + 1), GroundPoint(row + 1, column + 1), GroundPoint(row + 1, column));
+        var field = Polygon(GroundPoint(row, column), GroundPoint(row, column + 1), GroundPoint(row + 1, column + 1),
+            GroundPoint(row + 1, column));
         var hedge = Color.Lerp(Color.Hex(0x2C4735), Color.Hex(0xA88F70), haze);
         canvas.DrawPath(field, Fill(Color.Lerp(Color.Hex(Crops[random.Next(Crops.Length)]), Color.Hex(0xD2A878), haze)));
         canvas.DrawPath(field, Stroke(hedge, 0.5f + row * 0.4f));

@@ -101,7 +101,8 @@ internal static class ControlsPanels
     private static void AddCaps(Node row, string names, float centre, Color color)
     {
         const float Gap = 3;
-        var caps = names.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(name => (Name: name, Width: Math.Max(31, name.Length * 12f + 18))).ToList();
+        var caps = names.Split(' ', StringSplitOptions.RemoveEmptyEntries)
+            .Select(name => (Name: name, Width: Math.Max(31, name.Length * 12f + 18))).ToList();
         var x = centre - (caps.Sum(cap => cap.Width + Gap) - Gap) / 2;
         foreach (var (name, width) in caps)
         {

@@ -79,11 +79,13 @@ internal static class SettingsPanels
         (screen.worldchat, screen.planechat) = (Option("ShowWorldChat", 4), Option("ShowPlaneChat", 5));
         (screen.reverseFireBomb, screen.flipThrottle) = (Option("SwapFireBomb", 6), Option("FlipThrottle", 7));
         screen.customKeyboard = Option("OwnKeyboard", 8);
-        (screen.recordGame, screen.recordAudio, screen.recordFace) = (Option("RecordGame", 9), Option("RecordAudio", 9), Option("RecordFace", 9));
+        (screen.recordGame, screen.recordAudio, screen.recordFace) =
+            (Option("RecordGame", 9), Option("RecordAudio", 9), Option("RecordFace", 9));
 
         var right = window.AddGroup("Sizes", 226);
         (screen.allNameTags, screen.labelSizeSlider, var name) = AddSizeRow(right, "LabelSize", "SampleName", 240, screen.labelSizeChanged);
-        (screen.chatTextSize, screen.chatSizeSlider, screen.chatTextSample) = AddSizeRow(right, "ChatSize", "SampleChat", 78, screen.chatSizeChanged);
+        (screen.chatTextSize, screen.chatSizeSlider, screen.chatTextSample) =
+            AddSizeRow(right, "ChatSize", "SampleChat", 78, screen.chatSizeChanged);
         screen.labelSample = name.Node;
         name.MaxWidth = 240;
         right.AddButton("AimColour", "AimColour", 0, -88, 400, screen.DisplayColorPicker, Skins.Paper, Controls.RowHeight);

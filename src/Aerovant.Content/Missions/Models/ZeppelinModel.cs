@@ -34,7 +34,8 @@ public sealed class ZeppelinModel
         Visual = root.AddChild("visual");
         Visual.AddModel(HullMesh, Models.Painted);
         HullBar = AddBar(root, HullBarMesh, Vector3.Up * (Radius + 8)).Node;
-        Engines = [AddEngine(root, "Fan", RightEngine with { X = -RightEngine.X }, engineLife), AddEngine(root, "FanTwo", RightEngine, engineLife)];
+        Engines = [AddEngine(root, "Fan", RightEngine with { X = -RightEngine.X }, engineLife),
+            AddEngine(root, "FanTwo", RightEngine, engineLife)];
         Explosions = [.. Enumerable.Range(0, 6).Select(i => AddExplosion(root, new Vector3(0, 4, -55 + 22 * i)))];
 
         AddHull(root, new CapsuleCollider { Axis = 2, Radius = Radius, Height = Length - 14, Center = Vector3.Forward * 7 });
@@ -62,7 +63,8 @@ public sealed class ZeppelinModel
     {
         static float FrameZ(int frame) => -Length / 2 * Maths.CosDegrees(180f * frame / Frames);
         static Vector3 Outward(float girder) => Quaternion.Euler(0, 0, 360 * (girder + 0.5f) / Girders) * Vector3.Right;
-        static Vector3 Corner(int frame, int girder) => Outward(girder) * MathF.Max(RadiusAt(FrameZ(frame)), 0.05f) + Vector3.Forward * FrameZ(frame);
+        static Vector3 Corner(int frame, int girder) =>
+            Outward(girder) * MathF.Max(RadiusAt(FrameZ(frame)), 0.05f) + Vector3.Forward * FrameZ(frame);
 
         for (int frame = 0; frame < Frames; frame++)
         {
@@ -95,14 +97,16 @@ public sealed class ZeppelinModel
         foreach (float z in new[] { -2.5f, 2.5f })
         {
             Vector3 foot = RightEngine + Vector3.Forward * z;
-            mesh.Tint(Palette.Gunmetal).Strut(foot, new Vector3(10, -1, foot.Z), 0.6f, 0.25f).Strut(foot, new Vector3(6, -8, foot.Z), 0.6f, 0.25f);
+            mesh.Tint(Palette.Gunmetal).Strut(foot, new Vector3(10, -1, foot.Z), 0.6f, 0.25f)
+                .Strut(foot, new Vector3(6, -8, foot.Z), 0.6f, 0.25f);
         }
     }
 
     private static void DrawCabin(MeshBuilder mesh, float z, float length)
     {
         var centre = new Vector3(0, -RadiusAt(z) - 1.6f, z);
-        mesh.Tint(0x4A5058).Ball(centre + Vector3.Down * 0.7f, new Vector3(1.9f, 1.3f, length * 0.6f)).Box(centre + Vector3.Up * 0.6f, new Vector3(3, 2.8f, length * 0.8f));
+        mesh.Tint(0x4A5058).Ball(centre + Vector3.Down * 0.7f, new Vector3(1.9f, 1.3f, length * 0.6f))
+            .Box(centre + Vector3.Up * 0.6f, new Vector3(3, 2.8f, length * 0.8f));
         for (float along = -length * 0.3f; along <= length * 0.3f; along += 1.9f)
             mesh.Tint(0xF3DC9A).Box(centre + new Vector3(0, 0.7f, along), new Vector3(3.1f, 0.8f, 1.2f));
     }

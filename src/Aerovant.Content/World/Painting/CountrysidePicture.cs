@@ -69,7 +69,8 @@ internal sealed class CountrysidePicture(MapCanvas map, GroundPalette palette)
         Color layer = Over(Color.Clear, mottle > 0.5f ? palette.DryGrass : palette.Hedge, MathF.Abs(mottle - 0.5f) * 0.6f);
         layer = Over(layer, palette.Mud.Shade(0.8f + mottle * 0.4f), Grain.Ramp(0.3f, 1.1f, FrontLine.MudAt(place) * (0.5f + mottle)));
         layer = Over(layer, palette.Moor.Shade(0.8f + mottle * 0.4f), Grain.Ramp(-30, 35, height + mottle * 50 - 25 - Farmland.TreeLine));
-        layer = Over(layer, palette.Wood, height < Farmland.TreeLine + 25 && !IsCleared(place) ? Grain.Ramp(-0.006f, 0.004f, Farmland.WoodAt(place)) : 0);
+        layer = Over(layer, palette.Wood,
+            height < Farmland.TreeLine + 25 && !IsCleared(place) ? Grain.Ramp(-0.006f, 0.004f, Farmland.WoodAt(place)) : 0);
         layer = Over(layer, palette.Rock.Shade(0.7f + mottle * 0.6f), Grain.Ramp(0.5f, 0.72f, Land.SlopeAt(place).Length() + mottle * 0.2f));
         layer = Over(layer, palette.Grass, Grain.Ramp(6.5f, 4.5f, ragged));
         layer = Over(layer, palette.Sand, Grain.Ramp(3.4f, 2.2f, ragged) * Grain.Ramp(-15, 70, Countryside.DistanceToRiver(place)));

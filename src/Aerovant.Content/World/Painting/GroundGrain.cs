@@ -60,7 +60,10 @@ internal static class GroundGrain
         float Corner(int atX, int atY) => Grain.Hash((atX % cells + cells) % cells, (atY % cells + cells) % cells, seed);
     }
 
-    /// <summary>Whole numbers of waves across the tile, so that it joins; each train is shorter than the last, and most run with the wind.</summary>
+    /// <summary>
+    /// Whole numbers of waves across the tile, so that it joins; each train is shorter than the last, and most run
+    /// with the wind.
+    /// </summary>
     private static (Vector2 Cycles, float Phase) WaveTrain(int index)
     {
         (float sin, float cos) = MathF.SinCos((Grain.Hash(index, 1) - 0.5f) * 2.8f + 0.7f);

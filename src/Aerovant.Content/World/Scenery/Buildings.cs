@@ -49,7 +49,8 @@ internal static class Buildings
     {
         Color wall = Color.Hex(style % 3 == 0 ? 0xF0E6D2 : 0xD8B584);
         mesh.Tint(wall).Block(size);
-        mesh.Tint(wall.Shade(0.8f)).Card(Vector3.Up * (size.Y + 0.05f), Vector3.Right * (size.X / 2 - 0.5f), Vector3.Forward * (size.Z / 2 - 0.5f));
+        mesh.Tint(wall.Shade(0.8f)).Card(
+            Vector3.Up * (size.Y + 0.05f), Vector3.Right * (size.X / 2 - 0.5f), Vector3.Forward * (size.Z / 2 - 0.5f));
         mesh.Windows(size, new Vector2(0.7f, 1), size.Y - 1.6f, 2);
         mesh.OnEnds(size, ends => mesh.Panes(ends, new Vector2(1.3f, 4), 0.3f, 1, Shutters[style % Shutters.Length]));
         if (style % 4 == 0)

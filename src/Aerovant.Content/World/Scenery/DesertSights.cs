@@ -10,7 +10,8 @@ internal static class DesertSights
     private const float Footing = 14;
     private static readonly Color Sandstone = Color.Hex(0xD6B482);
     private static readonly Vector2 FortPlace = new(-2950, -2950);
-    private static readonly (Vector2 Place, float Height)[] Pyramids = [(new(-3250, -1500), 105), (new(-3020, -1620), 72), (new(-3130, -1770), 40)];
+    private static readonly (Vector2 Place, float Height)[] Pyramids =
+        [(new(-3250, -1500), 105), (new(-3020, -1620), 72), (new(-3130, -1770), 40)];
 
     public static void AddDesertSights(this Node map)
     {

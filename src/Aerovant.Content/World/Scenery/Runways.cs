@@ -80,7 +80,8 @@ internal static class Runways
     private static Color EarthAt(float u, float v)
     {
         float ruts = GroundGrain.Seamless(u + GroundGrain.Seamless(u, v, 2, 1) * 0.02f, 0, 110, 2) * (0.7f + GroundGrain.Seamless(u, v, 5, 7));
-        float grit = GroundGrain.Seamless(u, v, 800, 6) + GroundGrain.Seamless(u + v, v - u, 190, 3) * 0.6f + GroundGrain.Seamless(u, v, 50, 4) * 0.4f;
+        float grit = GroundGrain.Seamless(u, v, 800, 6)
+            + GroundGrain.Seamless(u + v, v - u, 190, 3) * 0.6f + GroundGrain.Seamless(u, v, 50, 4) * 0.4f;
         float patches = GroundGrain.Seamless(u, v, 7, 5) + GroundGrain.Seamless(u + v, v - u, 17, 8) * 0.6f;
         float weeds = Grain.Ramp(0, 0.55f, patches + grit * 0.45f - ruts * 0.6f);
         return Color.Lerp(Color.White, new Color(0.8f, 0.88f, 0.7f), weeds).Shade(0.8f + ruts * 0.11f + grit * 0.08f);

@@ -50,7 +50,8 @@ internal static class CloudField
         static string Fields(Vector3 point) => FormattableString.Invariant($"{point.X:0} {point.Y:0} {point.Z:0}");
     }
 
-    private static Vector3 Scatter(int index, int seed) => new(Grain.Hash(index, seed, 1), Grain.Hash(index, seed, 2), Grain.Hash(index, seed, 3));
+    private static Vector3 Scatter(int index, int seed) =>
+        new(Grain.Hash(index, seed, 1), Grain.Hash(index, seed, 2), Grain.Hash(index, seed, 3));
 
     private static float SpeedOf(int cloud) => 2 + 2 * Grain.Hash(cloud, 9);
 

@@ -75,7 +75,8 @@ internal static class SkyDomes
     {
         for (int star = 0; star < Stars; star++)
         {
-            Vector3 way = Quaternion.Euler(0, 0, Grain.Hash(star, 1) * 360) * Vector3.Lerp(Vector3.UnitX, Vector3.UnitZ, Grain.Hash(star, 2)).Normalized;
+            Vector3 way = Quaternion.Euler(0, 0, Grain.Hash(star, 1) * 360)
+                * Vector3.Lerp(Vector3.UnitX, Vector3.UnitZ, Grain.Hash(star, 2)).Normalized;
             mesh.Tint(Color.White.WithAlpha(0.3f + 0.7f * Grain.Hash(star, 3))).Disc(way * Radius, -way, 14 + 12 * Grain.Hash(star, 4), 4);
         }
     }

@@ -1,7 +1,8 @@
 namespace Aerovant.Game;
 
 /// <summary>The controller of the player's airplane. This file: throttle, gear, and the end of the flight.</summary>
-public sealed partial class MovingCharacterAirplane(MovingAirplane hub, PropellerManager airplane) : MovingCharacter(hub, (EngineManager)airplane)
+public sealed partial class MovingCharacterAirplane(MovingAirplane hub, PropellerManager airplane)
+    : MovingCharacter(hub, (EngineManager)airplane)
 {
     private const float IdlePower = 0.01f;
     private const float RollLockSeconds = 1;
