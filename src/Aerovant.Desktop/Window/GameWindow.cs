@@ -33,6 +33,9 @@ public sealed unsafe class GameWindow : IDisposable
         this.window = window;
         this.context = context;
         device = new GraphicsDevice(GL.GetApi(name => SDL_GL_GetProcAddress(name)));
+        if (device.IsSoftware)
+            NativeHeap.KeepFreedMemory();
+
         painter = new FramePainter(device);
         input = new SdlInput(window);
         isSynced = SDL_GL_SetSwapInterval(device.IsSoftware ? 0 : 1) && !device.IsSoftware;
