@@ -75,6 +75,22 @@ public sealed partial class GameWindowTests
     }
 
     [Fact]
+    public void An_expected_picture_is_painted_while_the_frames_go_on()
+    {
+        using var display = new VirtualDisplay();
+        using var window = GameWindow.Open();
+        int painter = 0;
+        Texture.Expected = new Texture("ground", 1, 1, () =>
+        {
+            painter = Environment.CurrentManagedThreadId;
+            return new byte[Texture.BytesPerPixel];
+        });
+
+        RunUntil(window, () => painter != 0);
+        Assert.NotEqual(Environment.CurrentManagedThreadId, painter);
+    }
+
+    [Fact]
     public void Without_a_display_the_player_gets_one_sentence()
     {
         VirtualDisplay.Select("");
@@ -108,6 +124,6 @@ public sealed partial class GameWindowTests
     private static void RunUntil(GameWindow window, Func<bool> condition)
     {
         for (var watch = Stopwatch.StartNew(); !condition(); window.RunFrame(0.02))
-            Assert.True(watch.Elapsed < Patience, "The input never arrived.");
+            Assert.True(watch.Elapsed < Patience, "What was awaited never came.");
     }
 }

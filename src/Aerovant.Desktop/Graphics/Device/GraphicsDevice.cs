@@ -14,6 +14,7 @@ internal sealed unsafe class GraphicsDevice
     private readonly ResourceCache<RenderTexture, FrameTarget> targets;
     private readonly uint viewBuffer;
     private ShaderProgram? current;
+    private Task<Texture>? preparing;
     private int frames;
 
     public GraphicsDevice(GL gl)
@@ -50,6 +51,7 @@ internal sealed unsafe class GraphicsDevice
     public void BeginFrame()
     {
         Statistics = default;
+        PrepareExpectedTexture();
         if (++frames % FramesBetweenSweeps != 0)
             return;
 
@@ -125,6 +127,25 @@ internal sealed unsafe class GraphicsDevice
         Gl.DrawElementsInstanced(
             PrimitiveType.Triangles, (uint)indexCount, DrawElementsType.UnsignedInt, (void*)(firstIndex * sizeof(int)), (uint)instances);
         Statistics = new FrameStatistics(Statistics.DrawCalls + 1, Statistics.Triangles + indexCount / 3 * instances);
+    }
+
+    // The pixels are made on another thread, and handed to the driver in the first frame after that.
+    private void PrepareExpectedTexture()
+    {
+        if (Texture.Expected is { } expected)
+        {
+            Texture.Expected = null;
+            preparing = Task.Run(() =>
+            {
+                _ = expected.Pixels;
+                return expected;
+            });
+        }
+        else if (preparing is { IsCompletedSuccessfully: true })
+        {
+            Bind(TextureSlot.MainTexture, preparing.Result);
+            preparing = null;
+        }
     }
 
     // A float depth buffer that runs from 1 down to 0 resolves centimetres at ten kilometres, even with a near plane of 0.1.

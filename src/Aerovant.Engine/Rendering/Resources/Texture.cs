@@ -5,8 +5,9 @@ public class Texture
 {
     public const int BytesPerPixel = 4;
 
-    private readonly Func<byte[]>? recipe;
-    private byte[]? pixels;
+    private readonly Lazy<byte[]> pixels;
+
+    static Texture() => GameLoop.Resetting += () => Expected = null;
 
     /// <summary>Without a recipe the picture starts transparent.</summary>
     public Texture(string name, int width, int height, Func<byte[]>? recipe = null)
@@ -14,10 +15,13 @@ public class Texture
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
         (Name, Width, Height) = (name, width, height);
-        this.recipe = recipe;
+        pixels = new Lazy<byte[]>(() => Paint(recipe));
     }
 
     public static Texture White { get; } = new("White", 1, 1, () => [255, 255, 255, 255]);
+
+    /// <summary>A large picture that is about to be needed. Whoever draws takes it from here and gets it ready meanwhile.</summary>
+    public static Texture? Expected { get; set; }
 
     public string Name { get; }
 
@@ -37,8 +41,8 @@ public class Texture
     /// <summary>Changes whenever the pixels do.</summary>
     public int Version { get; private set; }
 
-    /// <summary>Call <see cref="MarkChanged"/> after writing to them.</summary>
-    public byte[] Pixels => pixels ??= Paint();
+    /// <summary>Any thread may ask for them. Call <see cref="MarkChanged"/> after writing to them.</summary>
+    public byte[] Pixels => pixels.Value;
 
     public void MarkChanged() => Version++;
 
@@ -49,7 +53,7 @@ public class Texture
         return new Color(data[at] / 255f, data[at + 1] / 255f, data[at + 2] / 255f, data[at + 3] / 255f);
     }
 
-    private byte[] Paint()
+    private byte[] Paint(Func<byte[]>? recipe)
     {
         int size = Width * Height * BytesPerPixel;
         byte[] painted = recipe?.Invoke() ?? new byte[size];

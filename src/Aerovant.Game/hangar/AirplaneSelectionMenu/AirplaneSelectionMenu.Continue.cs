@@ -28,6 +28,7 @@ public sealed partial class AirplaneSelectionMenu
         }
 
         loadingPanel.SetActive(true);
+        TerrainManager.ExpectBattle();
         DropUnownedPaint();
         (idavionesToConnect, idpaintToConnect) = (airplane.idaviones, paintInfo.idPaint);
         MyPlayerPrefs.Save();

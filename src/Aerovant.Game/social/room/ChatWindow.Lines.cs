@@ -13,7 +13,7 @@ public sealed partial class ChatWindow
     private static readonly string userStyleColor = friendStyleColor;
     private static readonly string enemyStyleColor = Code(1, 0.52f, 0.46f);
 
-    private static bool IsOverSnow => SmartFoxManager.terrain is TerrainWeatherType.Snow or TerrainWeatherType.Freeze;
+    private static bool IsOverSnow => TerrainInfoHolderDefault.IsWhite(SmartFoxManager.terrain);
 
     private static string chatStyleColor => IsOverSnow ? Code(0, 0, 0) : globalStyleColor;
 

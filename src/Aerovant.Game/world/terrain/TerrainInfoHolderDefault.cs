@@ -17,6 +17,10 @@ public sealed class TerrainInfoHolderDefault : TerrainInfoHolder
 
     private static TerrainLayer[] Layers => Terrain.Active!.Data.Layers;
 
+    public static bool IsWhite(TerrainWeatherType ground) => ground is TerrainWeatherType.Snow or TerrainWeatherType.Freeze;
+
+    public static string GroundPictureName(TerrainWeatherType ground) => IsWhite(ground) ? "TerrainSnow" : "TerrainLand";
+
     public override void Init()
     {
         base.Init();
@@ -32,8 +36,8 @@ public sealed class TerrainInfoHolderDefault : TerrainInfoHolder
         waterManager.EnableWater((int)QualityManager.Instance.qualityLevel.detailedWater);
 
         TerrainLayer[] layers = Layers;
-        bool isWhite = terrainType is TerrainWeatherType.Snow or TerrainWeatherType.Freeze;
-        (string grain, string picture) = isWhite ? ("Snow", "TerrainSnow") : ("ground4", "TerrainLand");
+        bool isWhite = IsWhite(terrainType);
+        string picture = GroundPictureName(terrainType);
         MyGameManager.LoadAddressable<Texture>(picture).WhenDone(handle =>
         {
             loadedObject = handle;
@@ -41,8 +45,8 @@ public sealed class TerrainInfoHolderDefault : TerrainInfoHolder
                 layers[0].Texture = texture;
             else
                 Log.Error($"Asset for {picture} failed to instantiate.");
-        });
-        layers[1].Texture = Assets.Require<Texture>(grain);
+        }).WaitForResult(); // Even one frame with the other season's picture would load all of it.
+        layers[1].Texture = Assets.Require<Texture>(isWhite ? "Snow" : "ground4");
         TreesManager.currentSeason = isWhite ? Seasons.Winter : Seasons.Summer;
         setTerrainCloseup(false, enforce: true);
     }

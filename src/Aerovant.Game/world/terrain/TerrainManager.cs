@@ -45,6 +45,12 @@ public sealed class TerrainManager : Component
     // Whatever else wakes with the scene may ask for the map's anchors.
     public override int ExecutionOrder => -50;
 
+    /// <summary>Lets the coming battle's ground picture, the largest thing that it loads, be got ready ahead of it.</summary>
+    public static void ExpectBattle() => Texture.Expected = Assets.Load<Texture>(
+        SmartFoxManager.landscape == TerrainTypeLandscape.Desert
+            ? "TerrainDesert"
+            : TerrainInfoHolderDefault.GroundPictureName(SmartFoxManager.terrain));
+
     public void Initialize()
     {
         if (initialized)

@@ -91,7 +91,7 @@ public sealed partial class NetworkAirplane
     /// <summary>A notice that also flies across the screen, in black where white would vanish in the snow.</summary>
     private void Proclaim(string key, int playerId)
     {
-        float shade = SmartFoxManager.terrain is TerrainWeatherType.Snow or TerrainWeatherType.Freeze ? 0 : 1;
+        float shade = TerrainInfoHolderDefault.IsWhite(SmartFoxManager.terrain) ? 0 : 1;
         if (Notice(key, playerId) is { } text)
             missionManager?.centeredText.SetTextAndBegin(text, new Color(shade, shade, shade, 1));
     }
