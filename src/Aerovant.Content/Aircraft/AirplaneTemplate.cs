@@ -190,7 +190,8 @@ internal static class AirplaneTemplate
             TextSize = LabelTextSize,
             Anchor = Anchor.Bottom,
             ReadsColorCodes = false,
-            Shadow = Color.Black.WithAlpha(0.6f),
+            Shadow = Theme.Cream.WithAlpha(0.85f),
+            ShadowSurrounds = true,
         });
 
         var marker = airplane.visualHolder.AddModel(MarkerMesh, Signal(Color.Red));

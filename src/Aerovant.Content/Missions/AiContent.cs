@@ -118,7 +118,8 @@ public static class AiContent
             InWorld = true,
             TextSize = LabelTextSize,
             Anchor = Anchor.Bottom,
-            Shadow = Color.Black.WithAlpha(0.6f),
+            Shadow = Theme.Cream.WithAlpha(0.85f),
+            ShadowSurrounds = true,
         });
 
         var marker = ace.Node.AddModel(AirplaneTemplate.MarkerMesh, AirplaneTemplate.Signal(Color.Red));

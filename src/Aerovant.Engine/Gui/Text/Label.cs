@@ -10,6 +10,10 @@ public class Label : Widget
     private const float SmallestShare = 0.4f;
     private const float BehindEverything = 1e6f;
 
+    private static readonly Vector2[] DropShadowOffsets = [new(0.045f, -0.055f)];
+    private static readonly Vector2[] OutlineOffsets =
+        [new(-0.05f, -0.05f), new(-0.05f, 0.05f), new(0.05f, -0.05f), new(0.05f, 0.05f)];
+
     private readonly TextLayout layout = new();
     private readonly List<(int Index, Color Color)> colorChanges = [];
     private (string Text, Font Font, string Language, bool Codes) shapedFor;
@@ -42,6 +46,9 @@ public class Label : Widget
 
     /// <summary>The colour of a drop shadow, which keeps the text legible over a picture. Clear by default.</summary>
     public Color Shadow { get; set; }
+
+    /// <summary>The shadow lies on every side, as an outline, for text that may stand before anything at all.</summary>
+    public bool ShadowSurrounds { get; set; }
 
     /// <summary>Stands at its node's place in the scene, as large as it would be there, and faces the main camera.</summary>
     public bool InWorld { get; set; }
@@ -101,7 +108,11 @@ public class Label : Widget
             return;
 
         if (Shadow.A > 0)
-            DrawLines(canvas, at + new Vector2(0.045f, -0.055f) * LineHeight, shadow: true);
+        {
+            foreach (var offset in ShadowSurrounds ? OutlineOffsets : DropShadowOffsets)
+                DrawLines(canvas, at + offset * LineHeight, shadow: true);
+        }
+
         DrawLines(canvas, at, shadow: false);
     }
 
