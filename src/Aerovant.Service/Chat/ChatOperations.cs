@@ -71,7 +71,7 @@ internal sealed class ChatOperations(
         List<ChatHistory.Row> Read(int channel, IEnumerable<MessageType> types, string bound) =>
             history.Read(channel, types, call.Number(bound), reader.Id, call.Text("lang"));
 
-        // Requests are read apart from the other notices, so that a run of promotions cannot push one out.
+        // Requests are read apart from the other notices, so that a run of those cannot push one out.
         MessageType[] requests = [MessageType.FriendRequest, MessageType.Invitation];
         List<ChatHistory.Row> rows =
         [

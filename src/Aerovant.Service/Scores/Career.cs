@@ -1,9 +1,7 @@
-using System.Globalization;
-
 namespace Aerovant.Service;
 
 /// <summary>Turns points into ranks, and counts them for the pilot's squadron.</summary>
-internal sealed class Career(Database db, ChatHistory chat)
+internal sealed class Career(Database db)
 {
     private const int SecondsPerWeek = 7 * 24 * 3600;
 
@@ -17,13 +15,10 @@ internal sealed class Career(Database db, ChatHistory chat)
     /// <summary>A penalty takes points away, but never a rank.</summary>
     public void AddPoints(Account pilot, int points)
     {
-        var oldRank = pilot.Rank;
         pilot.Points = Math.Max(0, pilot.Points + points);
         while (pilot.Rank < RankLadder.Highest && pilot.Points >= RankLadder.PointsToLeave(pilot.Rank))
             pilot.Points -= RankLadder.PointsToLeave(pilot.Rank++);
 
-        if (pilot.Rank > oldRank)
-            chat.Announce(ChatHistory.World, MessageType.LevelUp, pilot, pilot.Rank.ToString(CultureInfo.InvariantCulture));
         if (points > 0 && pilot.SquadronId != Account.NoSquadron)
         {
             db.Execute(

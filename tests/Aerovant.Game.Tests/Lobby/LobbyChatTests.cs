@@ -31,6 +31,20 @@ public sealed class LobbyChatTests() : MenuTest(new ServiceSettings { SquadronPr
     }
 
     [Fact]
+    public void A_promotion_is_read_once_by_the_pilot_and_once_by_the_others()
+    {
+        var (ann, bob) = (GoHome("Ann"), GoHome("Bob"));
+        Enter(bob, "ServersScreen");
+        bob.Peer.Run(() => Session.previousRankId = 0);
+        Enter(bob, "ProfileEnter");
+
+        Hear(ann, "Bob has been promoted");
+        Say(ann, "Well done");
+        Hear(bob, "Well done");
+        Assert.Equal((1, 1), (Count(ann, "promoted"), Count(bob, "promoted")));
+    }
+
+    [Fact]
     public void A_pilot_can_be_reported_and_ignored_and_a_friend_request_is_answered_in_place()
     {
         var (ann, bob) = (GoHome("Ann"), GoHome("Bob"));

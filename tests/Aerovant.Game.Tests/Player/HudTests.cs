@@ -73,6 +73,21 @@ public sealed class HudTests : BattleTest
     }
 
     [Fact]
+    public void A_promotion_is_told_once_under_the_pilots_name_even_if_the_old_rank_comes_by_again()
+    {
+        Begin();
+        int player = Me.PlayerId;
+        foreach (int rank in (int[])[2, 1, 2])
+        {
+            World.Host.Run(() => SmartFoxManager.GetUserById(player)!.Rank = rank);
+            World.Advance(0.5);
+        }
+
+        string name = See(() => SmartFoxManager.MySelf!.Name);
+        Assert.Contains($"{name} has been promoted", Assert.Single(Me.Chat.Split('\n'), line => line.Contains("promoted")));
+    }
+
+    [Fact]
     public void The_deck_of_a_carrier_is_reported_once_a_second_however_late_the_landing()
     {
         Begin(GameTypeEnum.CaptureCarriers);

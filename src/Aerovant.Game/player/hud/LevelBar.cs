@@ -17,6 +17,7 @@ public sealed class LevelBar : Component
 
     private int ce = 100;
     private int me = 100;
+    private int highestShownRank;
 
     public int savingsAmount
     {
@@ -50,6 +51,7 @@ public sealed class LevelBar : Component
         if (!Node.ActiveSelf)
             return;
 
+        highestShownRank = rankId;
         DrawRank();
         savingsAmount = SmartFoxManager.Instance.savings;
         DrawExperience(ce, me);
@@ -60,9 +62,15 @@ public sealed class LevelBar : Component
         Log.Info($"changing rank to value:{rank} current:{rankId}");
         SmartFoxManager.Instance.rankId = rank;
         DrawRank();
+
+        // As a round ends the service's reply can overtake the host's record, so the old rank may come by once more.
+        if (rank <= highestShownRank)
+            return;
+
+        highestShownRank = rank;
         Fanfare.Play(Node);
         popup.setText($"Level Up!\n{Ranks.getRankName(rank)}", PromotionNoticeSeconds);
-        ChatWindow.Instance.OrNull()?.AddLevelUpMessage(SmartFoxManager.Instance.fullName, friend: true, rank);
+        ChatWindow.Instance.OrNull()?.AddLevelUpMessage(SmartFoxManager.Instance.gamePlayer, friend: true, rank);
     }
 
     private void DrawRank()

@@ -88,6 +88,10 @@ public abstract partial class ChatScreen
 
     private void ReceiveFromWorld(MyChatClient.ChatMessage message)
     {
+        // The home screen has told the pilot of his own promotion already.
+        if (message.msgType == MsgType.LEVELUP && message.UserId == Session.userId)
+            return;
+
         upTo = Math.Max(upTo, message.Id);
         chatLines.Add($"{message.PlayerName}>{message.Text}");
 

@@ -9,6 +9,7 @@ public sealed partial class UserData : NetBehaviour
     public bool boughtDownDisplayed;
 
     private ChangeDetector changes = null!;
+    private bool joinAnnounced;
     private ProxyTick? borrowedTick;
 
     /// <summary>Raised once a tick by the local player's own record, for the proxies that get no tick.</summary>
@@ -83,8 +84,15 @@ public sealed partial class UserData : NetBehaviour
 
     internal void TakeVehicle(CharacterType kind) => (characterType, NotInHangar, boughtDownDisplayed) = (kind, true, false);
 
-    internal void AnnounceJoin() =>
-        Battle.Chat?.AddPlayerJoinMessage($"({Rank}) {Name}", Clan, NetworkAirplane.IsFriend(this), Battle.Text("Joined"));
+    /// <summary>Once only: whoever leaves the hangar just as we do is both seen to arrive and found present.</summary>
+    internal void AnnounceJoin()
+    {
+        if (joinAnnounced || Battle.Chat is not { } chat)
+            return;
+
+        joinAnnounced = true;
+        chat.AddPlayerJoinMessage($"({Rank}) {Name}", Clan, NetworkAirplane.IsFriend(this), Battle.Text("Joined"));
+    }
 
     protected override void OnSpawned()
     {
