@@ -170,8 +170,10 @@ public class ConductTests : MatchTest
             room.RPC_NotifyAchievement(new PlayerId(victim), 99, "Fooled", "", true);
             room.RPC_PublicMessage(["de", "en"], ["eins"]);
             room.RPC_SpawnAirplane(
-                default, default, 0, "preRoomNetwork", false, false, 0, 0, 0, SpawnType.Init, Teams.A,
-                0, 0, 0, 0, 0, 0, 0, 1, 1, 0, 0, 0, 0, 0);
+                pos: default, rot: default, avion: 0, avionname: "preRoomNetwork", isOculus: false, displayScreenJoystick: false,
+                maxturningangle: 0, pilot: 0, paintid: 0, spawntype: SpawnType.Init, team: Teams.A, maxBombs: 0, initBombs: 0,
+                bombs: 0, initFires: 0, fires: 0, fuel: 0, maxspeed: 0, initHit: 1, hit: 1, maneuver: 0, addpower: 0,
+                fuelconsumption: 0, gravity: 0, maxfuel: 0);
         });
         world.Advance(6);
 

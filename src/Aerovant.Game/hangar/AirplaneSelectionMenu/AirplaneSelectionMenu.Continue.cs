@@ -38,7 +38,7 @@ public sealed partial class AirplaneSelectionMenu
     public void GoBackToServerList()
     {
         CleanBeforeExit();
-        Game.DisplayPanelInMenu(singlePlayer ? "Menu" : "ServersScreen");
+        Services.DisplayPanelInMenu(singlePlayer ? "Menu" : "ServersScreen");
     }
 
     private static void CleanBeforeExit()
@@ -50,9 +50,9 @@ public sealed partial class AirplaneSelectionMenu
         }
 
         if (MyInputManager.isOculus)
-            Game.InitCameras();
+            Services.InitCameras();
         else
-            Game.EnableIntroCamera(true, true);
+            Services.EnableIntroCamera(true, true);
     }
 
     private void SettleOnOwnedTank()
@@ -76,7 +76,7 @@ public sealed partial class AirplaneSelectionMenu
         if (singlePlayer)
         {
             PublishChoices();
-            Game.mmanager.introScript.LoadSceneNumber(missionNumber);
+            Services.mmanager.introScript.LoadSceneNumber(missionNumber);
         }
         else
         {
@@ -108,12 +108,12 @@ public sealed partial class AirplaneSelectionMenu
 
     private void ActivateMultiplayer()
     {
-        Game.StopMusic();
-        Game.mmanager.Node.SetActive(true);
-        Game.mmanager.missionIntro.SetActive(true);
+        Services.StopMusic();
+        Services.mmanager.Node.SetActive(true);
+        Services.mmanager.missionIntro.SetActive(true);
         if (SmartFoxManager.MySelf is not { } me)
         {
-            Game.mmanager.Multiplayer();
+            Services.mmanager.Multiplayer();
             return;
         }
 
@@ -127,7 +127,7 @@ public sealed partial class AirplaneSelectionMenu
     private void EnterRound()
     {
         if (IsRoundOn)
-            Game.mmanager.Multiplayer();
+            Services.mmanager.Multiplayer();
         else
             WhileOpen(MissTheRound);
     }
@@ -136,8 +136,8 @@ public sealed partial class AirplaneSelectionMenu
     {
         string reason = Texts.Of(SmartFoxManager.IsConnected ? "RoundEndedMeanwhile" : "RoomConnectionLost");
         GoBackToServerList();
-        Game.mainMenu.showMultiplayer = true;
-        Game.mainMenu.ShowAlertMsg(reason);
+        Services.mainMenu.showMultiplayer = true;
+        Services.mainMenu.ShowAlertMsg(reason);
     }
 
     private void PublishChoices()
@@ -151,7 +151,7 @@ public sealed partial class AirplaneSelectionMenu
 
     private void hideMe()
     {
-        Game.InitCameras();
+        Services.InitCameras();
         platform.SetActive(false);
         DestroyDisplayingObject();
         foreach (var part in new[] { terrain, bottomPanel, leftPanel, airplaneTopRightPanel })

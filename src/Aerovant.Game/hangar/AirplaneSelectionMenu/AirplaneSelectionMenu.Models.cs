@@ -42,7 +42,7 @@ public sealed partial class AirplaneSelectionMenu
         MovePlatform(friend);
         StartRoutine(LoadModel(row.package, $"airplanes/{row.id}/", model => ShowAirplane(model, row.id, paintInfo.idPaint), () =>
         {
-            if (Game.fromAvionIdToGameObject(0) is { } standIn)
+            if (Services.fromAvionIdToGameObject(0) is { } standIn)
                 ShowAirplane(standIn, 0, NoPaint);
         }));
     }
@@ -54,7 +54,7 @@ public sealed partial class AirplaneSelectionMenu
         MovePlatform(friend);
         StartRoutine(LoadModel(row.package, "tanks/", model => ShowVehicle(model, IsMountShown), () =>
         {
-            if (Game.fromTankIdToGameObject(0) is { } standIn)
+            if (Services.fromTankIdToGameObject(0) is { } standIn)
                 ShowVehicle(standIn, isMount: false);
         }));
     }

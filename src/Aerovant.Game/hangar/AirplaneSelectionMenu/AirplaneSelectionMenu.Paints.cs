@@ -25,7 +25,7 @@ public sealed partial class AirplaneSelectionMenu
     public void DisplayPaint()
     {
         originalPaint = resourcePaintIndex;
-        Game.PlayClick();
+        Services.PlayClick();
         ShowPanel(airplaneTopRightPaintPanel, paintingButtons);
         foreach (var button in new[] { left, right, buyAirplaneButton, continueButton })
             button.Node.SetActive(false);
@@ -39,7 +39,7 @@ public sealed partial class AirplaneSelectionMenu
     /// <summary>Selects a paint that is owned, and buys one that is not.</summary>
     public void BuyPaint()
     {
-        Game.PlayClick();
+        Services.PlayClick();
         if (paintInfo.bought)
         {
             LeavePaintPanel(resourcePaintIndex);
@@ -53,13 +53,13 @@ public sealed partial class AirplaneSelectionMenu
 
     public void CancelPaint()
     {
-        Game.PlayClick();
+        Services.PlayClick();
         LeavePaintPanel(originalPaint);
     }
 
     private void StepPaint(int direction)
     {
-        Game.PlayClick();
+        Services.PlayClick();
         resourcePaintIndex = Within(resourcePaintIndex + direction, airplane.paints.Count);
         SelectPaint();
     }

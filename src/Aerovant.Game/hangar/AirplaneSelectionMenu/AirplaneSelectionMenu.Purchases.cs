@@ -70,7 +70,7 @@ public sealed partial class AirplaneSelectionMenu
         if (changed is not null && SmartFoxManager.findPilotIndex(changed.id) is { } row)
             (row.parachute, row.weapon, row.arm, row.bought) = (changed.parachute, changed.weapon, changed.arm, changed.bought);
         if (characteristic == "parachute")
-            Game.PlayNarrator("buyweapon");
+            Services.PlayNarrator("buyweapon");
     }
 
     private void serverBuyAirplanePaint()

@@ -74,7 +74,7 @@ public sealed partial class AirplaneSelectionMenu
 
     private void ShowView(DisplayType view, Node panel, Control[] controls)
     {
-        Game.PlayClick();
+        Services.PlayClick();
         if (displayingType == view)
             return;
 
@@ -100,7 +100,7 @@ public sealed partial class AirplaneSelectionMenu
 
     private void StepItem(int direction)
     {
-        Game.PlayClick();
+        Services.PlayClick();
         ItemPosition = Within(ItemPosition + direction, ItemCount);
         SelectItem();
     }

@@ -54,7 +54,7 @@ public sealed partial class AirplaneSelectionMenu : Component, IAirplaneSelectio
 
     private static SmartFoxManager Session => SmartFoxManager.Instance;
 
-    private static MyGameManager Game => MyGameManager.Instance();
+    private static MyGameManager Services => MyGameManager.Instance();
 
     private AlertScript alert =>
         alertScript = alertScript.OrNull() ?? AlertScript.Create(alertPrefab, rotationCamera, AlertDepth);
@@ -125,7 +125,7 @@ public sealed partial class AirplaneSelectionMenu : Component, IAirplaneSelectio
 
     private void SetupCameras()
     {
-        var rig = Game.ovrCamera.OrNull();
+        var rig = Services.ovrCamera.OrNull();
         cameraMain.Enabled = bottomBar.Visible = rig is null;
         if (rig is null)
             return;
@@ -140,7 +140,7 @@ public sealed partial class AirplaneSelectionMenu : Component, IAirplaneSelectio
         static void Show(TutorialScript page, string key)
         {
             page.ShowTutorial(MenuText.Of(key));
-            Game.PlayNarrator(key);
+            Services.PlayNarrator(key);
         }
 
         tutorial1.accepted += () => Show(tutorial2, "TutorialH2");
@@ -154,12 +154,12 @@ public sealed partial class AirplaneSelectionMenu : Component, IAirplaneSelectio
         if (!pilot.HasParachute)
         {
             if (pilot.characteristics.maxparachute > 0)
-                Game.PlayNarrator("buyparachute");
+                Services.PlayNarrator("buyparachute");
         }
         else if (tankFriends is [{ bought: false } first, ..] && Session.savings >= first.price
             && MyPlayerPrefs.GetInt("tankasked") == 0)
         {
-            Game.PlayNarrator("buytank");
+            Services.PlayNarrator("buytank");
             MyPlayerPrefs.SetInt("tankasked", 1);
         }
     }

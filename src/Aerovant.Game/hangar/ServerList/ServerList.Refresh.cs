@@ -128,7 +128,7 @@ public sealed partial class ServerList
 
     private void pilotSelectedBt(FriendInfoItem pilot)
     {
-        Game.PlayClick();
+        Services.PlayClick();
         if (!ignoringClicks)
             OpenProfile(pilot.userid);
     }
@@ -138,7 +138,7 @@ public sealed partial class ServerList
         if (offer.Exists() || isDisabled)
             return;
 
-        offer = Game.LoadFromCache("preFacebookOffer")?.Instantiate(Node);
+        offer = Services.LoadFromCache("preFacebookOffer")?.Instantiate(Node);
         offer?.LocalPosition = new Vector3(0, 0, OfferDepth);
     }
 }

@@ -39,9 +39,9 @@ public sealed partial class ServerList
 
         Log.Info("displaysquadwars continues");
         if (Session.userId == 0)
-            Game.BringIn("ChooseLoginOrRegister");
+            Services.BringIn("ChooseLoginOrRegister");
         else if (!Session.PracticeEntered)
-            Game.mainMenu.PlayButton();
+            Services.mainMenu.PlayButton();
         else
             RequestRoom();
     }
@@ -99,7 +99,7 @@ public sealed partial class ServerList
         }
         else if (reply.banned)
         {
-            Game.DisplayBanned();
+            Services.DisplayBanned();
         }
         else
         {
@@ -150,7 +150,7 @@ public sealed partial class ServerList
         // The password was not to be remembered, or has been changed elsewhere: asking again would never help.
         if (error == AccountReplies.NotFound)
         {
-            Game.mainMenu.LoginPanel();
+            Services.mainMenu.LoginPanel();
             return;
         }
 

@@ -29,7 +29,7 @@ public sealed partial class ServerList() : ChatScreen(reversedNavigation: false)
 
     public void Back() => Open(Session.userId != 0 ? "ProfileEnter" : "Menu");
 
-    public void DisplayPrizes() => Game.BringIn("RewardsPanel");
+    public void DisplayPrizes() => Services.BringIn("RewardsPanel");
 
     public void DisplayTeams()
     {
@@ -46,7 +46,7 @@ public sealed partial class ServerList() : ChatScreen(reversedNavigation: false)
     {
         Log.Info($"connectto:{ip} fastest:{fastest}");
         if (!ignoringClicks)
-            Game.mainMenu.doMultiplayer();
+            Services.mainMenu.doMultiplayer();
     }
 
     public void WatchAd() => AskForVideo(forPoints: false, "1displaying video ad");
@@ -105,7 +105,7 @@ public sealed partial class ServerList() : ChatScreen(reversedNavigation: false)
     {
         Log.Info("on video watched");
         MyInputManager.CheckVideoAvailable();
-        Game.PlayMusic();
+        Services.PlayMusic();
         adWatchedRemote(videoPoints);
         videoPoints = false;
     }

@@ -14,7 +14,7 @@ public sealed class MissionPanel : MenuScreen
 
     private bool buttonsEnabled;
 
-    private static MyGameManager Game => MyGameManager.Instance();
+    private static MyGameManager Services => MyGameManager.Instance();
 
     public void EnableButtons() => buttonsEnabled = true;
 
@@ -27,22 +27,22 @@ public sealed class MissionPanel : MenuScreen
 
     public void Back()
     {
-        Game.PlayClick();
+        Services.PlayClick();
         if (Scenes.Find("Menus") is null)
         {
-            Game.LoadMenus();
+            Services.LoadMenus();
             return;
         }
 
-        Game.PlayMusic();
-        Game.BringIn("Menu");
+        Services.PlayMusic();
+        Services.BringIn("Menu");
     }
 
     public void Continue()
     {
         Log.Info($"continue loading from missionPanel:{missionNumber}");
-        Game.PlayClick();
-        Game.mainMenu.doSinglePlayer(missionNumber);
+        Services.PlayClick();
+        Services.mainMenu.doSinglePlayer(missionNumber);
     }
 
     protected override void OnEnable()

@@ -25,7 +25,7 @@ public sealed class M1Script() : MissionScript(Achievements.MISSION1, "Mission 1
 
         if (SmartFoxManager.Instance.listenFX && Node.Get<SoundSource>() is { } chime)
         {
-            Game.SetUpMixer(chime, Game.fxMixer);
+            Services.SetUpMixer(chime, Services.fxMixer);
             chime.Play();
         }
 
@@ -49,14 +49,14 @@ public sealed class M1Script() : MissionScript(Achievements.MISSION1, "Mission 1
 
     protected override void OnStart()
     {
-        setScreen = Game.getSetScreen()?.Node;
+        setScreen = Services.getSetScreen()?.Node;
         arrow.SetParent(setScreen);
         arrow.LocalPosition = ArrowPlace;
 
         if (MyInputManager.isTV)
             guitext.Node.LocalPosition = guitext.Node.LocalPosition with { Y = TelevisionTextHeight };
         else if (MyInputManager.isOculus)
-            Game.RelocateGUI(guiHolder);
+            Services.RelocateGUI(guiHolder);
         else
             CallLater(slideUp, HintDelaySeconds);
     }

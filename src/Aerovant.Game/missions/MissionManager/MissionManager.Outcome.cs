@@ -104,7 +104,7 @@ public sealed partial class MissionManager
             return;
 
         SoundSource source = Node.Require<SoundSource>();
-        source.Group = Game.fxMixer;
+        source.Group = Services.fxMixer;
         source.Play();
     }
 }

@@ -8,12 +8,12 @@ public sealed partial class MissionManager
         missionNumber = 0;
         if (!MenusAreLoaded)
         {
-            Game.LoadMenus();
+            Services.LoadMenus();
             return;
         }
 
         mainMenu.Display();
-        Game.BringIn("Menu");
+        Services.BringIn("Menu");
     }
 
     /// <summary>The next mission's intro for a player at the front of the campaign; the list for anybody else.</summary>

@@ -25,11 +25,11 @@ public sealed partial class MissionManager : Component
     /// <summary>When the present battle began.</summary>
     public double tiempo { get; private set; }
 
-    public SetScreen? screenManager => Game.getSetScreen();
+    public SetScreen? screenManager => Services.getSetScreen();
 
-    public MainMenu mainMenu => Game.mainMenu;
+    public MainMenu mainMenu => Services.mainMenu;
 
-    private static MyGameManager Game => MyGameManager.Instance();
+    private static MyGameManager Services => MyGameManager.Instance();
 
     private static bool MenusAreLoaded => Scenes.Find("Menus") is not null;
 
@@ -63,8 +63,8 @@ public sealed partial class MissionManager : Component
     /// <summary>Tears the battle down and brings the menus back. A match's session stays connected; a mission's ends.</summary>
     public void CleanUp()
     {
-        Game.ovrCamera?.SetFPSController(false, true);
-        Game.ovrCamera?.SetMenuTutorial();
+        Services.ovrCamera?.SetFPSController(false, true);
+        Services.ovrCamera?.SetMenuTutorial();
         DestroyModeScene();
         if (missionNumber > 0 || multiplayer)
             DestroyBattleScene();
@@ -84,8 +84,8 @@ public sealed partial class MissionManager : Component
         Log.Info("Loading basescene");
         if (MyInputManager.isOculus)
             SmartFoxManager.Instance.pjoystick = false;
-        Game.DestroyMenus();
-        Game.StopMusic();
+        Services.DestroyMenus();
+        Services.StopMusic();
 
         yield return Load("BaseScene", SceneMode.Single);
         Log.Info("Loaded basescene");
@@ -101,7 +101,7 @@ public sealed partial class MissionManager : Component
     {
         loading = false;
         Log.Info("Loaded basescene now");
-        Game.EnableIntroCamera(false, false);
+        Services.EnableIntroCamera(false, false);
         missionIntro.SetActive(false);
         Log.Info("Loading multiplayer or dm1");
 
@@ -151,9 +151,9 @@ public sealed partial class MissionManager : Component
         centeredText.SetText("");
         centeredText.HideInmediate();
         warnings.setText(null, Color.White, 0);
-        Game.InitCameras();
-        Log.Info($"Destroying basegame:{Game.realBaseGame}");
-        Game.realBaseGame?.Destroy();
+        Services.InitCameras();
+        Log.Info($"Destroying basegame:{Services.realBaseGame}");
+        Services.realBaseGame?.Destroy();
     }
 
     private void RestoreMenus()
@@ -162,16 +162,16 @@ public sealed partial class MissionManager : Component
             return;
 
         Log.Info("loading menus");
-        Game.LoadMenus();
+        Services.LoadMenus();
         if (multiplayer)
-            Game.BringIn(requestRoom ? "ServersScreen" : "ProfileEnter");
+            Services.BringIn(requestRoom ? "ServersScreen" : "ProfileEnter");
     }
 
     private static void RestoreMenuView()
     {
         const float CrossHairDepth = 2, CrossHairScale = 0.1f;
-        Game.EnableIntroCamera(true, false);
-        if (Game.ovrCrossHair is not { } crossHair)
+        Services.EnableIntroCamera(true, false);
+        if (Services.ovrCrossHair is not { } crossHair)
             return;
 
         crossHair.Node.SetActive(true);

@@ -32,8 +32,8 @@ public sealed class M4Script() : MissionScript(Achievements.MISSION4, "You've be
 
     private void SetUp()
     {
-        if (Game.ContainsObject(OwnAirfield))
-            hangars.AddRange(Game.GetObject(OwnAirfield).GetAllInChildren<HangarCollider>(includeInactive: true));
+        if (Services.ContainsObject(OwnAirfield))
+            hangars.AddRange(Services.GetObject(OwnAirfield).GetAllInChildren<HangarCollider>(includeInactive: true));
         if (hangars.Count == 0)
             return;
 

@@ -12,18 +12,18 @@ public abstract class MissionScript(int achievement, string achievementMessage) 
     /// <summary>Null until the mission is decided.</summary>
     public bool? IsWon { get; private set; }
 
-    protected static MyGameManager Game => MyGameManager.Instance();
+    protected static MyGameManager Services => MyGameManager.Instance();
 
-    protected static BaseSceneManager Battle => Game.baseSceneManager!;
+    protected static BaseSceneManager Battle => Services.baseSceneManager!;
 
     /// <summary>The local player's hub, once it has an airplane.</summary>
-    protected static MovingAirplane? Player => Game.getSetScreen()?.movingAirplane is { movingCharacter: not null } hub ? hub : null;
+    protected static MovingAirplane? Player => Services.getSetScreen()?.movingAirplane is { movingCharacter: not null } hub ? hub : null;
 
     protected static void Warn(string key, Color color, int seconds) =>
-        Game.mmanager.warnings.setText(LanguageScript.Instance.getLanguage(key), color, seconds);
+        Services.mmanager.warnings.setText(LanguageScript.Instance.getLanguage(key), color, seconds);
 
     protected static HangarStatus? HangarsOf(string airfield) =>
-        Game.ContainsObject(airfield) ? Game.GetObject(airfield).Get<HangarStatus>() : null;
+        Services.ContainsObject(airfield) ? Services.GetObject(airfield).Get<HangarStatus>() : null;
 
     protected static bool IsDown(Ctrl_Aircraft_FA ace) => ace.signal_IsDestroyed;
 
@@ -73,7 +73,7 @@ public abstract class MissionScript(int achievement, string achievementMessage) 
     {
         IsWon = true;
         Battle.MissionAccomplished();
-        Game.unlockAchievement(achievement, achievementMessage, "", false);
+        Services.unlockAchievement(achievement, achievementMessage, "", false);
     }
 
     protected void Lose()

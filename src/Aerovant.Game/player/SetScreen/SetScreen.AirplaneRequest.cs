@@ -36,13 +36,32 @@ public sealed partial class SetScreen
         }
 
         room.RPC_SpawnAirplane(
-            position, rotation, avion, SmartFoxManager.findAirplaneIndex(avion).package ?? "",
-            MyInputManager.isOculus, SmartFoxManager.Instance.pjoystick, SmartFoxManager.getAirplaneMaxTurningAngle(avion),
-            SmartFoxManager.pilotIndex, SmartFoxManager.paintId, spawntype, SmartFoxManager.Team,
-            (sbyte)SmartFoxManager.getMaxAirplaneBomb(avion), initBombs, bombs, initFires, fires, fuel,
-            (short)SmartFoxManager.getMaxAirplaneSpeed(avion), initHit, hit, SmartFoxManager.getAirplaneMaxMan(avion),
-            (short)SmartFoxManager.getAddPower(avion), SmartFoxManager.getAirplaneFuelConsumption(avion),
-            SmartFoxManager.getAirplaneMaxDistance(avion), (short)SmartFoxManager.getAirplaneMaxFuel(avion));
+            pos: position,
+            rot: rotation,
+            avion: avion,
+            avionname: SmartFoxManager.findAirplaneIndex(avion).package ?? "",
+            isOculus: MyInputManager.isOculus,
+            displayScreenJoystick: SmartFoxManager.Instance.pjoystick,
+            maxturningangle: SmartFoxManager.getAirplaneMaxTurningAngle(avion),
+            pilot: SmartFoxManager.pilotIndex,
+            paintid: SmartFoxManager.paintId,
+            spawntype: spawntype,
+            team: SmartFoxManager.Team,
+            maxBombs: (sbyte)SmartFoxManager.getMaxAirplaneBomb(avion),
+            initBombs: initBombs,
+            bombs: bombs,
+            initFires: initFires,
+            fires: fires,
+            fuel: fuel,
+            maxspeed: (short)SmartFoxManager.getMaxAirplaneSpeed(avion),
+            initHit: initHit,
+            hit: hit,
+            maneuver: SmartFoxManager.getAirplaneMaxMan(avion),
+            addpower: (short)SmartFoxManager.getAddPower(avion),
+            fuelconsumption: SmartFoxManager.getAirplaneFuelConsumption(avion),
+            // The catalogue's distance value is what the airplane runs with as its gravity.
+            gravity: SmartFoxManager.getAirplaneMaxDistance(avion),
+            maxfuel: (short)SmartFoxManager.getAirplaneMaxFuel(avion));
     }
 
     /// <summary>A new airplane after a lost one. Any that was left waiting is given up.</summary>

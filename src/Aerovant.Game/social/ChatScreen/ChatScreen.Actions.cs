@@ -40,7 +40,7 @@ public abstract partial class ChatScreen
         if (profileSearch is not { } screen)
             return;
 
-        Game.BringIn("ProfileSearch");
+        Services.BringIn("ProfileSearch");
         screen.LoadPilotInfo(userid);
     }
 
@@ -113,7 +113,7 @@ public abstract partial class ChatScreen
         if (!TakesLineTaps || squadronSearch is not { } screen)
             return;
 
-        Game.BringIn("SquadronEntry");
+        Services.BringIn("SquadronEntry");
         screen.SearchForSquadron(notice.clanid);
     }
 
@@ -163,7 +163,7 @@ public abstract partial class ChatScreen
         if (!BeginAction("ignore", line))
             return;
 
-        Game.AddIgnore(line.userid);
+        Services.AddIgnore(line.userid);
         NetworkAdapter.Instance.AddIgnore(
             line.userid, _ => CallLater(reactivateReport, AfterActionSeconds), _ => ignoringClicks = false);
     }

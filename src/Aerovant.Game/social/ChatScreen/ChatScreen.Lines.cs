@@ -75,7 +75,7 @@ public abstract partial class ChatScreen
 
         if (message.msgType == MsgType.CHATMSG && message.Text != "" && Session.EnabledWorldChat)
         {
-            if (!Game.IsIgnored(message.UserId) && IsInOwnLanguage(message))
+            if (!Services.IsIgnored(message.UserId) && IsInOwnLanguage(message))
                 MakeSelectable(AddLine(clanScrollList, message, Session.ClanId));
             return;
         }
@@ -99,7 +99,7 @@ public abstract partial class ChatScreen
             OfferSquadronInfo(AddLine(scrollList, message));
         else if (message.msgType != MsgType.CHATMSG)
             AddLine(scrollList, message);
-        else if (Game.IsIgnored(message.UserId))
+        else if (Services.IsIgnored(message.UserId))
             return;
         else if (message.Text != "" && Session.EnabledWorldChat && IsInOwnLanguage(message))
             MakeSelectable(AddLine(scrollList, message));

@@ -24,7 +24,7 @@ public abstract partial class ChatScreen(bool reversedNavigation) : MenuScreen(r
 
     protected static SmartFoxManager Session => SmartFoxManager.Instance;
 
-    protected static MyGameManager Game => MyGameManager.Instance();
+    protected static MyGameManager Services => MyGameManager.Instance();
 
     /// <summary>Every late reply and delayed call tests it first.</summary>
     protected bool isDisabled { get; private set; } = true;
@@ -45,15 +45,15 @@ public abstract partial class ChatScreen(bool reversedNavigation) : MenuScreen(r
 
     protected static void Open(string panelName)
     {
-        Game.PlayClick();
-        Game.BringIn(panelName);
+        Services.PlayClick();
+        Services.BringIn(panelName);
     }
 
     protected static void DemandUpdate(string? storePage)
     {
         if (!string.IsNullOrWhiteSpace(storePage))
             SmartFoxManager.purchasesite = storePage;
-        Game.DisplayUpgrade();
+        Services.DisplayUpgrade();
     }
 
     protected override void OnEnable()

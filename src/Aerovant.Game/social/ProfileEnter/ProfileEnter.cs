@@ -81,7 +81,7 @@ public sealed partial class ProfileEnter() : ChatScreen(reversedNavigation: true
 
         ShowCard();
         if (Session.ClanId != SmartFoxManager.NoSquadron)
-            Game.unlockAchievement(Achievements.JOINSQUADRON, "Joined Squadron");
+            Services.unlockAchievement(Achievements.JOINSQUADRON, "Joined Squadron");
 
         NetworkAdapter.Instance.GetPilotInfo(Session.userId, reply =>
         {

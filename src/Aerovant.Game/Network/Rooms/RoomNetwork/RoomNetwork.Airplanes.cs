@@ -59,8 +59,31 @@ public sealed partial class RoomNetwork
         short fires, float fuel, short maxspeed, float initHit, float hit, float maneuver, short addpower, float fuelconsumption,
         float gravity, short maxfuel, RpcInfo info) =>
         Enqueue(new SpawnAirplaneRecord(
-            pos, rot, avion, avionname, isOculus, displayScreenJoystick, maxturningangle, pilot, paintid, spawntype, team, maxBombs,
-            initBombs, bombs, initFires, fires, fuel, maxspeed, initHit, hit, maneuver, addpower, fuelconsumption, gravity, maxfuel), info);
+            pos: pos,
+            rot: rot,
+            avion: avion,
+            avionname: avionname,
+            isOculus: isOculus,
+            displayScreenJoystick: displayScreenJoystick,
+            maxturningangle: maxturningangle,
+            pilot: pilot,
+            paintid: paintid,
+            spawntype: spawntype,
+            team: team,
+            maxBombs: maxBombs,
+            initBombs: initBombs,
+            bombs: bombs,
+            initFires: initFires,
+            fires: fires,
+            fuel: fuel,
+            maxspeed: maxspeed,
+            initHit: initHit,
+            hit: hit,
+            maneuver: maneuver,
+            addpower: addpower,
+            fuelconsumption: fuelconsumption,
+            gravity: gravity,
+            maxfuel: maxfuel), info);
 
     private void SpawnAirplane(SpawnAirplaneRecord data, RpcInfo info)
     {
