@@ -62,6 +62,7 @@ public static class ControlsContent
         Bind("Brake", Key.X, PadButton.LeftStick);
         Bind("Parachute", Key.J, PadButton.RightStick);
         Bind("Voice", Key.V, PadButton.View);
+        Bind("Drop", Key.H, PadButton.Down);
     }
 
     private static void DefineMenuActions()

@@ -20,7 +20,7 @@ internal static class ControlsPanels
     [
         ("HelpPitch", "W S", "LS↕"), ("HelpRoll", "A D", "LS↔"), ("HelpRudder", "Q E", "RS↔"), ("HelpThrottle", "R F", "RB LB"),
         ("HelpFire", "Space", "RT"), ("HelpBomb", "B", "LT"), ("HelpGear", "G", "X"), ("HelpBrake", "X", "L3"),
-        ("HelpCamera", "C", "Y"), ("HelpChat", "Enter", ""), ("HelpMenu", "Esc", "Start"),
+        ("HelpCamera", "C", "Y"), ("HelpDrop", "H", "↓"), ("HelpChat", "Enter", ""), ("HelpMenu", "Esc", "Start"),
     ];
 
     public static void AddTo(Node panels)

@@ -12,6 +12,7 @@ public sealed partial class MyInputManager
     public const string parachuteButton = "Parachute";
     public const string gearButton = "Gear";
     public const string grenadeButton = "Grenade";
+    public const string dropButton = "Drop";
 
     private const string SubmitButton = "Submit";
     private const float TriggerHalfWay = 0.5f;
@@ -44,6 +45,9 @@ public sealed partial class MyInputManager
         isNotChatting && ((isOculus && (GetOVRButtonDown(leftGrip) || GetOVRButtonDown(rightGrip))) || Input.WasReleased(voiceButton));
 
     public static bool isBrakePressed() => isNotChatting && !isOculus && Input.WasReleased(brakeButton);
+
+    /// <summary>Lets go of a carried flag or envelope; the HUD has a button for it too.</summary>
+    public static bool isDropPressed() => isNotChatting && !isOculus && Input.WasReleased(dropButton);
 
     public static bool isParachutePressed() => Released(leftBButton, parachuteButton);
 

@@ -92,6 +92,8 @@ public sealed partial class SetScreen
             FireButtonPress();
         if (MyInputManager.isBrakePressed())
             SetBrakes();
+        if (MyInputManager.isDropPressed())
+            DropFlag();
         if (!hudManager.isAirplaneCockpit())
             return;
 
