@@ -19,7 +19,7 @@ internal sealed class LogFile : IDisposable
         foreach (var old in folder.GetFiles($"{role}-*.log").OrderByDescending(log => log.LastWriteTimeUtc).Skip(FilesKept))
             old.Delete();
 
-        path = Path.Combine(folder.FullName, $"{role}-{DateTime.Now:yyyyMMdd-HHmmss}-{Environment.ProcessId}.log");
+        path = Path.Combine(folder.FullName, $"{role}-{Clock.UtcNow.ToLocalTime():yyyyMMdd-HHmmss}-{Environment.ProcessId}.log");
         file = new StreamWriter(path) { AutoFlush = true };
         Log.Written += Write;
     }
@@ -36,7 +36,7 @@ internal sealed class LogFile : IDisposable
         lock (writing)
         {
             if (file.BaseStream.Position < LargestBytes)
-                file.WriteLine($"{DateTime.Now:HH:mm:ss.fff} {level,-7} {message}");
+                file.WriteLine($"{Clock.UtcNow.ToLocalTime():HH:mm:ss.fff} {level,-7} {message}");
             if (level != LogLevel.Fault || faultAnnounced)
                 return;
 

@@ -49,7 +49,7 @@ public sealed class RealUdpTests
     private static void RunUntil(Func<bool> condition)
     {
         var watch = Stopwatch.StartNew();
-        for (double last = 0; !condition(); Thread.Sleep(5))
+        for (double last = 0; !condition(); Clock.PauseReal(TimeSpan.FromMilliseconds(5)))
         {
             double now = watch.Elapsed.TotalSeconds;
             Assert.True(now < PatienceSeconds, string.Join(", ", Match.Events));

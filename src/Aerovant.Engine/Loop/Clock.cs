@@ -34,6 +34,14 @@ public static class Clock
 
     public static DateTime UtcNow => WallClock();
 
+    /// <summary>
+    /// Blocks the thread for real time: for a loop that paces real frames or waits on another process. Game code waits on
+    /// the game's clock instead, which tests can run as fast as they like.
+    /// </summary>
+#pragma warning disable RS0030 // The one real wait.
+    public static void PauseReal(TimeSpan span) => Thread.Sleep(span);
+#pragma warning restore RS0030
+
     /// <returns>The scaled seconds that the frame covers.</returns>
     internal static double BeginFrame(double realSeconds)
     {

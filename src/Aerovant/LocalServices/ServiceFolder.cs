@@ -27,7 +27,7 @@ internal static class ServiceFolder
         var deadline = DateTime.UtcNow + patience;
         T? result;
         while ((result = attempt()) is null && DateTime.UtcNow < deadline)
-            Thread.Sleep(25);
+            Clock.PauseReal(TimeSpan.FromMilliseconds(25));
         return result;
     }
 

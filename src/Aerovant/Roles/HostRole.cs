@@ -64,7 +64,7 @@ internal static class HostRole
             long ticksDue = (watch.Elapsed - simulated).Ticks / FrameTime.Ticks;
             if (ticksDue == 0)
             {
-                Thread.Sleep(Math.Max(1, (simulated + FrameTime - watch.Elapsed).Milliseconds));
+                Clock.PauseReal(TimeSpan.FromMilliseconds(Math.Max(1, (simulated + FrameTime - watch.Elapsed).Milliseconds)));
                 continue;
             }
 

@@ -163,7 +163,7 @@ public sealed class LobbyChatTests() : MenuTest(new ServiceSettings { SquadronPr
     /// <summary>The relay runs in real time, which the virtual clock would outrun.</summary>
     private void AwaitRelay(GameClient player, Func<bool> condition)
     {
-        for (var waited = Stopwatch.StartNew(); !condition(); Thread.Sleep(5))
+        for (var waited = Stopwatch.StartNew(); !condition(); Clock.PauseReal(TimeSpan.FromMilliseconds(5)))
         {
             Assert.True(waited.Elapsed.TotalSeconds < 30, player.Peer.LogTail());
             World.Step();

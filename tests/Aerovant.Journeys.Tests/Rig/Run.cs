@@ -69,7 +69,7 @@ internal sealed class Run : IDisposable
     /// <summary>Real processes keep real time, so there is no clock to advance: this waits.</summary>
     public void Await(Func<bool> condition, Func<string> complaint)
     {
-        for (var watch = Stopwatch.StartNew(); !condition(); Thread.Sleep(30))
+        for (var watch = Stopwatch.StartNew(); !condition(); Clock.PauseReal(TimeSpan.FromMilliseconds(30)))
         {
             if (watch.Elapsed > Patience)
                 Assert.Fail($"{complaint()}\nConsole: {Console}\n{string.Join('\n', Faults.Take(10))}");

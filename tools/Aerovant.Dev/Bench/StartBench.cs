@@ -26,7 +26,7 @@ internal static class StartBench
             player = world.AddClient("Merlin", inWindow: true);
             player.Await(() => player.Peer.Get(() => GuiProbe.Find<Control>("JoinWars") is not null), "the menu");
         });
-        BenchCommand.Report("menu_s", (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds);
+        BenchCommand.Report("menu_s", (Clock.UtcNow - Process.GetCurrentProcess().StartTime.ToUniversalTime()).TotalSeconds);
 
         player.Register();
         player.JoinRoom();
@@ -56,7 +56,7 @@ internal static class StartBench
         void ShowAndPace()
         {
             window.Show();
-            Thread.Sleep(TimeSpan.FromSeconds(Math.Max(ShortestFrameSeconds - frame.Elapsed.TotalSeconds, 0)));
+            Clock.PauseReal(TimeSpan.FromSeconds(Math.Max(ShortestFrameSeconds - frame.Elapsed.TotalSeconds, 0)));
             world.Group.FrameSeconds = frame.Elapsed.TotalSeconds;
             frame.Restart();
         }

@@ -6,7 +6,7 @@ namespace Aerovant.Dev;
 internal static class AccountShots
 {
     [Shots]
-    private static void Achievements(Studio studio)
+    internal static void Achievements(Studio studio)
     {
         using var world = new GameWorld();
         GameClient me = world.AddClient("Merlin", inWindow: true);
@@ -22,11 +22,11 @@ internal static class AccountShots
     }
 
     [Shots]
-    private static void GraphicsOn(Studio studio) =>
+    internal static void GraphicsOn(Studio studio) =>
         WithGraphics(studio, "on", QualityManager.ShadowType.Soft, QualityManager.WaterType.High);
 
     [Shots]
-    private static void GraphicsOff(Studio studio) =>
+    internal static void GraphicsOff(Studio studio) =>
         WithGraphics(studio, "off", QualityManager.ShadowType.None, QualityManager.WaterType.Fastest);
 
     private static void WithGraphics(Studio studio, string name, QualityManager.ShadowType shadows, QualityManager.WaterType water)

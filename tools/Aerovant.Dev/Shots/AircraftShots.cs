@@ -8,7 +8,7 @@ namespace Aerovant.Dev;
 internal static class AircraftShots
 {
     [Shots]
-    private static void Combat(Studio studio)
+    internal static void Combat(Studio studio)
     {
         foreach (var airframe in Airframes.All)
         {
@@ -19,7 +19,7 @@ internal static class AircraftShots
     }
 
     [Shots]
-    private static void Dogfight(Studio studio)
+    internal static void Dogfight(Studio studio)
     {
         using var world = new GameWorld(GameTypeEnum.BombHangar);
         GameClient me = world.AddPilot("Merlin", inWindow: true), rival = world.AddPilot("Falke");
@@ -62,7 +62,7 @@ internal static class AircraftShots
     }
 
     [Shots]
-    private static void Raid(Studio studio)
+    internal static void Raid(Studio studio)
     {
         using var world = new GameWorld(GameTypeEnum.BringDownBomberFast);
         GameClient crew = world.AddPilot("Merlin"), me = world.AddPilot("Falke", inWindow: true);
@@ -78,7 +78,7 @@ internal static class AircraftShots
     }
 
     [Shots]
-    private static void BailOut(Studio studio)
+    internal static void BailOut(Studio studio)
     {
         LayLawn(studio);
         var airplane = new TestFlight(4).Airplane;

@@ -8,7 +8,7 @@ internal static class BattleShots
     private const float DeadlyPower = 1000;
 
     [Shots]
-    private static void Hud(Studio studio)
+    internal static void Hud(Studio studio)
     {
         using var world = new GameWorld(GameTypeEnum.TeamAerovant);
         GameClient me = world.AddPilot("Merlin", inWindow: true), rival = world.AddPilot("Falke");
@@ -36,7 +36,7 @@ internal static class BattleShots
     }
 
     [Shots]
-    private static void Downfall(Studio studio)
+    internal static void Downfall(Studio studio)
     {
         using var world = new GameWorld(GameTypeEnum.TeamAerovant);
         GameClient me = world.AddPilot("Merlin", inWindow: true), rival = world.AddPilot("Falke");
@@ -55,7 +55,7 @@ internal static class BattleShots
     }
 
     [Shots]
-    private static void Results(Studio studio)
+    internal static void Results(Studio studio)
     {
         foreach (string name in new[] { "win", "lose", "tie" })
         {
@@ -74,13 +74,13 @@ internal static class BattleShots
     }
 
     [Shots]
-    private static void Headset(Studio studio) => OnDevice(studio, DeviceKind.Headset);
+    internal static void Headset(Studio studio) => OnDevice(studio, DeviceKind.Headset);
 
     [Shots]
-    private static void Phone(Studio studio) => OnDevice(studio, DeviceKind.Phone);
+    internal static void Phone(Studio studio) => OnDevice(studio, DeviceKind.Phone);
 
     [Shots]
-    private static void LeftHanded(Studio studio)
+    internal static void LeftHanded(Studio studio)
     {
         using var world = new GameWorld(GameTypeEnum.TeamAerovant);
         GameClient me = world.AddClient("Merlin", inWindow: true, DeviceKind.Phone);
@@ -97,7 +97,7 @@ internal static class BattleShots
     }
 
     [Shots]
-    private static void Ditching(Studio studio)
+    internal static void Ditching(Studio studio)
     {
         using var world = new GameWorld(GameTypeEnum.TeamAerovant);
         GameClient me = world.AddPilot("Merlin", inWindow: true);

@@ -7,7 +7,7 @@ namespace Aerovant.Dev;
 internal static class CockpitShots
 {
     [Shots]
-    private static void Ahead(Studio studio)
+    internal static void Ahead(Studio studio)
     {
         foreach (var airframe in Airframes.All)
         {

@@ -8,7 +8,7 @@ internal static class FilmShots
     private const float SecondsApart = 2;
 
     [Shots]
-    private static void Stills(Studio studio)
+    internal static void Stills(Studio studio)
     {
         var root = new Node("Film");
         IntroFilm.Stage(root, studio.Look(Vector3.Zero, Vector3.Forward, fieldOfView: 35));

@@ -13,7 +13,7 @@ internal static class FrontendShots
     ];
 
     [Shots]
-    private static void MenuPanels(Studio studio)
+    internal static void MenuPanels(Studio studio)
     {
         OpenMenus(studio);
         SnapPanels(studio, "menu", Panels);
@@ -22,7 +22,7 @@ internal static class FrontendShots
     }
 
     [Shots]
-    private static void MenuSizes(Studio studio)
+    internal static void MenuSizes(Studio studio)
     {
         OpenMenus(studio);
         foreach (var (width, height) in new[] { (1024, 768), (1920, 1080) })
@@ -33,17 +33,17 @@ internal static class FrontendShots
     }
 
     [Shots]
-    private static void MenuOpening(Studio studio) => Open(studio, "opening");
+    internal static void MenuOpening(Studio studio) => Open(studio, "opening");
 
     [Shots]
-    private static void MenuOpeningOnHeadset(Studio studio)
+    internal static void MenuOpeningOnHeadset(Studio studio)
     {
         Device.Kind = DeviceKind.Headset;
         Open(studio, "opening-headset");
     }
 
     [Shots]
-    private static void MenuOnPhone(Studio studio)
+    internal static void MenuOnPhone(Studio studio)
     {
         Device.Kind = DeviceKind.Phone;
         OpenMenus(studio);
@@ -55,7 +55,7 @@ internal static class FrontendShots
     }
 
     [Shots]
-    private static void MenuLanguages(Studio studio)
+    internal static void MenuLanguages(Studio studio)
     {
         OpenMenus(studio);
         foreach (var code in new[] { "ru", "ar", "hi", "ja", "en" })
@@ -68,7 +68,7 @@ internal static class FrontendShots
     }
 
     [Shots]
-    private static void MenuDevices(Studio studio)
+    internal static void MenuDevices(Studio studio)
     {
         Device.Kind = DeviceKind.Headset;
         OpenMenus(studio);
@@ -82,7 +82,7 @@ internal static class FrontendShots
     }
 
     [Shots]
-    private static void Widgets(Studio studio)
+    internal static void Widgets(Studio studio)
     {
         studio.Look(Vector3.Up, Vector3.Forward * 10);
         var window = Node.Create("Widgets").AddWindow("Settings", 980, 660);

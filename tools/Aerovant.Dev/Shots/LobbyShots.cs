@@ -6,7 +6,7 @@ namespace Aerovant.Dev;
 internal static class LobbyShots
 {
     [Shots]
-    private static void Lobby(Studio studio) => WithService(studio, () =>
+    internal static void Lobby(Studio studio) => WithService(studio, () =>
     {
         Register(studio, "Red Kite");
         NetworkAdapter.Instance.SendMessage(
@@ -38,7 +38,7 @@ internal static class LobbyShots
     });
 
     [Shots]
-    private static void Hangar(Studio studio) => WithService(studio, () =>
+    internal static void Hangar(Studio studio) => WithService(studio, () =>
     {
         Register(studio, "Merlin");
         OpenHangar(studio, allied: true, firstWar: true);

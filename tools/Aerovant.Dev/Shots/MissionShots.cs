@@ -8,37 +8,37 @@ internal static class MissionShots
     private static Vector3 Player => MyGameManager.Instance().getSetScreen()!.movingAirplane.Node.Position;
 
     [Shots]
-    private static void Rings(Studio studio) => Photograph(studio, 1,
+    internal static void Rings(Studio studio) => Photograph(studio, 1,
         ("first-ring", () => Script<M1Script>() is var rings && IsAhead(rings.array[0], 130)),
         ("course", () => Script<M1Script>() is { currentRing: 5 } rings && IsAhead(rings.array[5], 280)),
         ("won", () => MissionPlans.Running!.IsWon == true));
 
     [Shots]
-    private static void Landing(Studio studio) => Photograph(studio, 2,
+    internal static void Landing(Studio studio) => Photograph(studio, 2,
         ("approach", () => Vector3.Distance(Player, Content.Maps.EnemyField.Center) < 700 && Player.Y < 55),
         ("brakes", () => GuiProbe.Shows("brakes!")));
 
     [Shots]
-    private static void Raid(Studio studio) => Photograph(studio, 3,
+    internal static void Raid(Studio studio) => Photograph(studio, 3,
         ("sentry", () => IsAhead(Script<M3Script>().s1.Node, 600)),
         ("bombing", () => MyGameManager.Instance().GetObject("airportenemy").Require<HangarStatus>().CountUnderAttack() == 3));
 
     [Shots]
-    private static void Defence(Studio studio) => Photograph(studio, 4,
+    internal static void Defence(Studio studio) => Photograph(studio, 4,
         ("bomber", () => IsAhead(Script<M4Script>().s1.Node, 600)),
         ("kill", () => Script<M4Script>().s1.signal_IsDestroyed));
 
     [Shots]
-    private static void Counterstroke(Studio studio) => Photograph(studio, 5,
+    internal static void Counterstroke(Studio studio) => Photograph(studio, 5,
         ("raider", () => Script<M5Script>().as1.hitpoint < 3));
 
     [Shots]
-    private static void Escort(Studio studio) => Photograph(studio, 6,
+    internal static void Escort(Studio studio) => Photograph(studio, 6,
         ("courier", () => IsAhead(Script<M6Script>().allied.Node, 400) && Player.Y > 60),
         ("attacker", () => Script<M6Script>() is var escort && (escort.s1.crashed || escort.s2.crashed)));
 
     [Shots]
-    private static void Zeppelin(Studio studio) => Photograph(studio, 7,
+    internal static void Zeppelin(Studio studio) => Photograph(studio, 7,
         ("engines", () => IsAhead(Script<M7Script>().zeppelin.Node, 260)),
         ("hull", () => Script<M7Script>().zeppelin.hitsLeft < 30),
         ("down", () => Script<M7Script>().zeppelin.myExplotions[2].IsExploded()));

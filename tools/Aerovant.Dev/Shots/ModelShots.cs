@@ -6,7 +6,7 @@ namespace Aerovant.Dev;
 internal static class ModelShots
 {
     [Shots]
-    private static void Airplanes(Studio studio)
+    internal static void Airplanes(Studio studio)
     {
         LayLawn(studio);
         foreach (var airframe in Airframes.All)
@@ -33,7 +33,7 @@ internal static class ModelShots
     }
 
     [Shots]
-    private static void Pilots(Studio studio)
+    internal static void Pilots(Studio studio)
     {
         LayLawn(studio);
         foreach (var x in (float[])[-0.5f, 0.5f])
@@ -43,7 +43,7 @@ internal static class ModelShots
     }
 
     [Shots]
-    private static void Vehicles(Studio studio)
+    internal static void Vehicles(Studio studio)
     {
         LayLawn(studio);
         Node[] row = [Tanks.Build(Tanks.MarkIV), Tanks.Build(Tanks.A7V), GroundModels.Lorry(), GroundModels.ArmouredCar(),
@@ -56,7 +56,7 @@ internal static class ModelShots
     }
 
     [Shots]
-    private static void Airfield(Studio studio)
+    internal static void Airfield(Studio studio)
     {
         var set = HangarSet.Build();
         set.Root.Enter();
@@ -75,7 +75,7 @@ internal static class ModelShots
     }
 
     [Shots]
-    private static void Explosions(Studio studio)
+    internal static void Explosions(Studio studio)
     {
         LayLawn(studio);
         Effects.Blast(At(-28, 0)).Play();

@@ -7,7 +7,7 @@ namespace Aerovant.Dev;
 internal static class OutageShots
 {
     [Shots]
-    private static void Outage(Studio studio)
+    internal static void Outage(Studio studio)
     {
         using var world = new GameWorld(GameTypeEnum.BombHangar);
         GameClient me = world.AddPilot("Merlin", inWindow: true);

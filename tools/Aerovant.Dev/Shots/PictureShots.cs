@@ -6,17 +6,17 @@ namespace Aerovant.Dev;
 internal static class PictureShots
 {
     [Shots]
-    private static void Backgrounds(Studio studio)
+    internal static void Backgrounds(Studio studio)
     {
         Sheet(studio, "poster-menu", columns: 1, [Posters.Menu]);
         Sheet(studio, "poster-dusk-and-logo", columns: 2, [Posters.Dusk, Posters.Logo]);
     }
 
     [Shots]
-    private static void Missions(Studio studio) => Sheet(studio, "posters", columns: 5, Named("missionScreens/"));
+    internal static void Missions(Studio studio) => Sheet(studio, "posters", columns: 5, Named("missionScreens/"));
 
     [Shots]
-    private static void Badges(Studio studio) =>
+    internal static void Badges(Studio studio) =>
         Sheet(studio, "badges", columns: 13, [.. Named("rank/"), .. Named("achievements/")]);
 
     private static Texture[] Named(string folder) =>

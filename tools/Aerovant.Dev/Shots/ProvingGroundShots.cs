@@ -8,7 +8,7 @@ namespace Aerovant.Dev;
 internal static class ProvingGroundShots
 {
     [Shots]
-    private static void Sortie(Studio studio)
+    internal static void Sortie(Studio studio)
     {
         var range = new RangeStage(isFilmed: true);
         Ctrl_Aircraft_FA[] flight = range.Flight(isEnemy: false);
@@ -33,7 +33,7 @@ internal static class ProvingGroundShots
     }
 
     [Shots]
-    private static void Weapons(Studio studio)
+    internal static void Weapons(Studio studio)
     {
         var range = new RangeStage(withFlights: false, isFilmed: true);
         Vector3 sky = ProvingGround.Range + new Vector3(0, 600, -1300);

@@ -11,7 +11,7 @@ internal static class WorldShots
     private static readonly Vector3 TowardsTheRiver = new(-2300, 60, -2500);
 
     [Shots]
-    private static void Countryside(Studio studio)
+    internal static void Countryside(Studio studio)
     {
         _ = new WorldStage();
         FromThreeHeights(studio, "countryside");
@@ -27,7 +27,7 @@ internal static class WorldShots
     }
 
     [Shots]
-    private static void Desert(Studio studio)
+    internal static void Desert(Studio studio)
     {
         _ = new WorldStage(TerrainTypeLandscape.Desert);
         FromThreeHeights(studio, "desert");
@@ -36,14 +36,14 @@ internal static class WorldShots
     }
 
     [Shots]
-    private static void Rain(Studio studio) => InWeather(studio, "weather-rain", new WorldStage(sky: WeatherType.Rain), seconds: 120);
+    internal static void Rain(Studio studio) => InWeather(studio, "weather-rain", new WorldStage(sky: WeatherType.Rain), seconds: 120);
 
     [Shots]
-    private static void Snow(Studio studio) =>
+    internal static void Snow(Studio studio) =>
         InWeather(studio, "weather-snow", new WorldStage(sky: WeatherType.Snow, ground: TerrainWeatherType.Snow), seconds: 120);
 
     [Shots]
-    private static void Dusk(Studio studio) =>
+    internal static void Dusk(Studio studio) =>
         InWeather(studio, "weather-dusk",
             new WorldStage(prepare: weather => (weather.hourCounter, weather.minuteCounter) = (17, 20)), seconds: 4);
 
