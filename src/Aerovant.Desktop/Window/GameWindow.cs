@@ -55,6 +55,8 @@ public sealed unsafe class GameWindow : IDisposable
     {
         // Ending the process is left to the program's own signal handlers.
         SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
+        if (VideoSession.DriverFor(Environment.GetEnvironmentVariable) is { } driver)
+            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, driver);
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
             throw Failure("Aerovant needs a display to open its window on, and found none.");
 
