@@ -4,47 +4,52 @@ namespace Aerovant.Content;
 internal static class LanguagePanel
 {
     private const int Columns = 5;
+    private const float RowHeight = 60;
+
+    /// <summary>Each language under its own name. The panel offers those of <see cref="Languages.Codes"/>, in its order.</summary>
+    private static readonly Dictionary<string, string> OwnNames = new()
+    {
+        ["en"] = "English",
+        ["es"] = "Español",
+        ["pt"] = "Português",
+        ["it"] = "Italiano",
+        ["de"] = "Deutsch",
+        ["fr"] = "Français",
+        ["nl"] = "Nederlands",
+        ["pl"] = "Polski",
+        ["ro"] = "Română",
+        ["ru"] = "Русский",
+        ["et"] = "Eesti",
+        ["fi"] = "Suomi",
+        ["tr"] = "Türkçe",
+        ["ar"] = "العربية",
+        ["ur"] = "اردو",
+        ["hi"] = "हिन्दी",
+        ["bn"] = "বাংলা",
+        ["th"] = "ไทย",
+        ["vi"] = "Tiếng Việt",
+        ["id"] = "Indonesia",
+        ["fil"] = "Filipino",
+        ["ja"] = "日本語",
+        ["ko"] = "한국어",
+        ["zh"] = "简体中文",
+        ["zht"] = "繁體中文",
+    };
 
     public static void AddTo(Node panels)
     {
         var screen = panels.AddScreen<LanguageMenu>("LanguageScreen");
-        var window = screen.Node.AddWindow("Language", 980, 500);
-        screen.buttons = [.. ChoicesOf(screen).Select(AddLanguage), window.AddBack(screen.Back)];
+        int rows = (Languages.Codes.Count + Columns - 1) / Columns;
+        var window = screen.Node.AddWindow("Language", 980, 200 + rows * RowHeight);
+        float top = (rows - 1) * RowHeight / 2 + 40;
+        screen.buttons = [.. Languages.Codes.Select(AddLanguage), window.AddBack(screen.Back)];
 
-        Control AddLanguage((string Code, string Name, Action Choose) language, int i)
+        Control AddLanguage(string code, int i)
         {
-            var button = window.AddTab(language.Code, null, (i % Columns - 2) * 178, 160 - i / Columns * 60, 168, language.Choose);
-            (button.Text, button.Data) = (language.Name, language.Code);
+            var (x, y) = ((i % Columns - (Columns - 1) / 2f) * 178, top - i / Columns * RowHeight);
+            var button = window.AddTab(code, null, x, y, 168, () => screen.Choose(code));
+            (button.Text, button.Data) = (OwnNames[code], code);
             return button;
         }
     }
-
-    private static (string Code, string Name, Action Choose)[] ChoicesOf(LanguageMenu screen) =>
-    [
-        ("en", "English", screen.langEnglish),
-        ("es", "Español", screen.langSpanish),
-        ("pt", "Português", screen.langPortugues),
-        ("it", "Italiano", screen.langItalian),
-        ("de", "Deutsch", screen.langGerman),
-        ("fr", "Français", screen.langFrench),
-        ("nl", "Nederlands", screen.langDutch),
-        ("pl", "Polski", screen.langPolish),
-        ("ro", "Română", screen.langRomanian),
-        ("ru", "Русский", screen.langRussian),
-        ("et", "Eesti", screen.langEstonian),
-        ("fi", "Suomi", screen.langFinish),
-        ("tr", "Türkçe", screen.langTurkish),
-        ("ar", "العربية", screen.langArabic),
-        ("ur", "اردو", screen.langUrdu),
-        ("hi", "हिन्दी", screen.langHindi),
-        ("bn", "বাংলা", screen.langBengali),
-        ("th", "ไทย", screen.langThai),
-        ("vi", "Tiếng Việt", screen.langVietnamese),
-        ("id", "Indonesia", screen.langIndonesian),
-        ("fil", "Filipino", screen.langFilipino),
-        ("ja", "日本語", screen.langJapanese),
-        ("ko", "한국어", screen.langKorean),
-        ("zh", "简体中文", screen.langChineseSimplified),
-        ("zht", "繁體中文", screen.langChineseTraditional),
-    ];
 }

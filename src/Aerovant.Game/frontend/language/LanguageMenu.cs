@@ -5,6 +5,7 @@ namespace Aerovant.Game;
 /// <summary>The choice of language. Leaving for the main panel makes its labels take the new one up.</summary>
 public sealed class LanguageMenu : MenuScreen
 {
+    // A handler for each language by name; the panel's buttons, laid out from the codes, call Choose.
     public void langEnglish() => Choose("en");
     public void langSpanish() => Choose("es");
     public void langPortugues() => Choose("pt");
@@ -49,7 +50,8 @@ public sealed class LanguageMenu : MenuScreen
             button.Selected = LanguageScript.Instance.getDefaultLanguage.Equals(button.Data);
     }
 
-    private static void Choose(string code)
+    /// <summary>Makes the language of that code the game's, and goes back to the main panel.</summary>
+    public void Choose(string code)
     {
         LanguageScript.Instance.defaultLanguage = code;
         BringIn("Menu");
