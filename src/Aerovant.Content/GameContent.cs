@@ -19,6 +19,7 @@ public static class GameContent
         MissionsContent.Register();
         ControlsContent.Register();
         MultiplayerContent.Register();
+        ObjectivesContent.Register();
         BattleContent.Register();
     }
 }

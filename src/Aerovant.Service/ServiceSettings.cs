@@ -31,9 +31,18 @@ public sealed record ServiceSettings
     public int MaxRooms { get; init; } = 8;
 
     /// <summary>
-    /// The modes that new rooms take in turn: team battle, hangar bombing, free-for-all, and both in the desert.
+    /// The modes that new rooms take in turn, by their numbers in the game: a battle for kills, then one for an objective, and so on.
     /// </summary>
-    public int[] Modes { get; init; } = [17, 1, 2, 22, 24];
+    public int[] Modes { get; init; } =
+    [
+        17, // the team air battle
+        1, // hangar bombing
+        21, // observation balloons
+        2, // the free-for-all
+        26, // the oil tanks
+        22, // hangar bombing in the desert
+        24, // the free-for-all in the desert
+    ];
 
     /// <summary>The rank from which a pilot may fly in the Second World War.</summary>
     public int SecondWarRank { get; init; } = 3;

@@ -39,6 +39,7 @@ internal static class BattleHud
             coins = coins,
             missionTimer = AddClock(topRight),
             notForOuya = AddButtons(topRight, screen),
+            oilTankStatus = DominationHud.AddTo(top),
         });
         RoomChatPanel.AddTo(hud, screen);
         screen.displayMenu = BattleMenus.AddTo(hud, screen, registry);

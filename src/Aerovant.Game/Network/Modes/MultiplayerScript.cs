@@ -60,6 +60,7 @@ public sealed class MultiplayerScript : Component
         { gameType: BringDownBomberFast or ProtectBomberFast } => network.BeginBombersFast,
         { gameType: AtomicBomb } => network.BeginAtomicBomb,
         { gameType: BombSubmarine } => network.BeginSubmarine,
+        { gameType: Domination } => network.BeginDomination,
         { carrierBegins: true, gameType: AllvsAll or AllvsAllDesert } => network.BeginAerovant,
         { carrierBegins: true, gameType: TeamAerovant } => network.BeginTeamAerovant,
         { carrierBegins: true, gameType: BombCarriers } => network.BeginBombCarriers,

@@ -28,6 +28,8 @@ public sealed partial class NetworkAirplane
 
     public void BeginSubmarine() => BeginWithoutHangars("BBDL1");
 
+    public void BeginDomination() => BeginWithoutHangars("DominationDesc");
+
     public void BeginCaptureFlag()
     {
         friendFlag?.Node.Parent?.SetActive(true);

@@ -1,0 +1,19 @@
+namespace Aerovant.Game;
+
+/// <summary>The life bars over objectives flash yellow for a moment when hit.</summary>
+public static class LifeBars
+{
+    public static readonly Color FlashColor = new(1, 0.92156863f, 0.015686275f);
+
+    /// <summary>Flashes a bar that shows its normal colour, and puts the colour back later.</summary>
+    public static void Flash(Component owner, MeshRenderer? bar, Color normal, Action rollBack, float seconds)
+    {
+        if (bar is null || !IsAbout(bar.Material.Color, normal))
+            return;
+        bar.Material.Color = FlashColor;
+        owner.CallLater(rollBack, seconds);
+    }
+
+    private static bool IsAbout(Color a, Color b) =>
+        MathF.Abs(a.R - b.R) < 1e-5f && MathF.Abs(a.G - b.G) < 1e-5f && MathF.Abs(a.B - b.B) < 1e-5f && MathF.Abs(a.A - b.A) < 1e-5f;
+}
