@@ -85,6 +85,7 @@ public sealed class GameService : IAsyncDisposable
         parts.AddSingleton<Database>().AddSingleton<HostKey>().AddSingleton<Sessions>().AddSingleton<Dispatcher>();
         parts.AddSingleton<AccountStore>().AddSingleton<Passwords>().AddSingleton<Profiles>().AddSingleton<Ownership>();
         parts.AddSingleton<AchievementBook>().AddSingleton<Career>().AddSingleton<SquadronStore>().AddSingleton<ChatHistory>();
+        parts.AddSingleton<RoundResults>();
         parts.AddSingleton<ChatListeners>().AddSingleton<RoomBoard>().AddHostedService<RoomSweeper>();
 
         foreach (var type in typeof(GameService).Assembly.GetTypes().Where(IsOperationGroup))

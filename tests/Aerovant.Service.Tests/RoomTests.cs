@@ -73,18 +73,26 @@ public sealed class RoomTests : ServiceTest
     }
 
     [Fact]
-    public async Task A_result_counts_once_with_the_savings_that_flying_could_earn_and_only_for_a_pilot_who_flew()
+    public async Task A_result_counts_once_for_no_more_than_its_host_says_and_with_the_savings_that_flying_could_earn()
     {
         var (ann, bob, cheat, host) = (await Pilot("Ann"), await Pilot("Bob"), await Pilot("Cy"), Host());
         var room = await Fly(host, ann, cheat);
         Clock.Advance(TimeSpan.FromSeconds(40));
+        Task Claim(Caller pilot, int add, int savings) =>
+            pilot.Post("/v3/game/updatewinteam", new { userid = pilot.Id, room, add, savings, won = true, winteam = "a" });
 
-        foreach (var (pilot, savings) in new[] { (ann, 1015), (ann, 1020), (bob, 1020), (cheat, 9000) })
-            await pilot.Post("/v3/game/updatewinteam", new { userid = pilot.Id, room, add = 200, savings, won = true, winteam = "a" });
+        // Ann's game is quicker than the host; the others' games report after it.
+        await Claim(ann, 200, 1015);
+        Assert.Equal(0, await ann.Figure("points"));
+        var results = new[] { new { userid = ann.Id, won = true, add = 200 }, new { userid = cheat.Id, won = false, add = 100 } };
+        await host.Post("/v2/game/shutdowngame", new { roomid = room, winteam = "a", results });
+        foreach (var (pilot, savings) in new[] { (ann, 1020), (bob, 1020), (cheat, 9000) })
+            await Claim(pilot, 5000, savings);
         await host.Post("/v3/user/updatecrash", new { userid = ann.Id, room, add = 14, savings = 1016, kills = 0, deads = 1 });
 
         Assert.Equal((1, 200 + 14, 1015), (await ann.Figure("wins"), await ann.Figure("points"), await ann.Figure("savings")));
         Assert.Equal((0, 1000), (await bob.Figure("points"), await bob.Figure("savings")));
+        Assert.Equal((0, 1, 100), (await cheat.Figure("wins"), await cheat.Figure("loses"), await cheat.Figure("points")));
         Assert.InRange(await cheat.Figure("savings"), 1020, 1021);
         Clock.Advance(TimeSpan.FromSeconds(100));
         Assert.NotEqual(room, (int)(await bob.RequestRoom())["idonlinegame"]!);

@@ -1,4 +1,6 @@
+using System.Runtime.Versioning;
 using System.Text;
+using Microsoft.Data.Sqlite;
 
 namespace Aerovant.Service.Tests;
 
@@ -55,6 +57,9 @@ public sealed class TrustTests : ServiceTest
         InlineData(
             """{"action":"register","username":"RGBA(1,0,0,1)Boss","email":"a@b.cd","pass":"x"}""", "That name cannot be used."),
     ]
+    [InlineData("""{"action":"register","username":"rgba(1,0,0,1)Boss","email":"a@b.cd","pass":"x"}""", "That name cannot be used.")]
+    [InlineData("""{"action":"register","username":"Ann\u200b","email":"a@b.cd","pass":"x"}""", "That name cannot be used.")]
+    [InlineData("""{"action":"register","username":"\u202essoB","email":"a@b.cd","pass":"x"}""", "That name cannot be used.")]
     [InlineData("""{"action":"register","username":" ANN ","email":"a@b.cd","pass":"x"}""", "That name is already taken.")]
     public async Task A_bad_body_gets_a_clear_error(string body, string message)
     {
@@ -96,6 +101,72 @@ public sealed class TrustTests : ServiceTest
         await InitializeAsync();
         Assert.Contains("Ann@example.org", stored);
         Assert.All([ann.Password, stranger.Password, ticket, Service.HostKey], secret => Assert.DoesNotContain(secret, stored));
+    }
+
+    [Fact]
+    public async Task A_name_that_looks_like_a_taken_one_is_taken_too()
+    {
+        var ann = await Pilot("Ann");
+
+        // A name stored before such names were refused.
+        await Service.DisposeAsync();
+        using (var db = new SqliteConnection($"Data Source={Path.Combine(Folder, "service.db")};Pooling=False"))
+        {
+            db.Open();
+            using var insert = db.CreateCommand();
+            insert.CommandText = "INSERT INTO accounts (Name, Email, PasswordHash, Savings, LastSeen) VALUES ('Bob' || char(8203), 'b@c.de', '-', 0, 0)";
+            insert.ExecuteNonQuery();
+        }
+
+        await InitializeAsync();
+        var (newcomer, again) = (Stranger(), Stranger());
+        newcomer.Password = "x";
+        (again.Id, again.Password) = (ann.Id, ann.Password);
+        Assert.Equal("That name is already taken.", await newcomer.Try("usuarios", "register", new { username = "BOB", email = "a@b.cd" }));
+        Assert.Equal("taken", await again.Try("usuarios", "changename", new { newname = "Bob" }));
+    }
+
+    [Fact]
+    [UnsupportedOSPlatform("windows")]
+    public async Task Only_the_owner_can_read_the_database_and_its_folder()
+    {
+        await Pilot("Ann");
+        await Service.DisposeAsync();
+        string[] files = [.. Directory.GetFiles(Folder, "service.db*")];
+        foreach (var path in files.Append(Folder))
+            File.SetUnixFileMode(path, File.GetUnixFileMode(path) | UnixFileMode.GroupRead | UnixFileMode.OtherRead);
+
+        await InitializeAsync();
+        await Pilot("Bob");
+        Assert.Equal(3, Directory.GetFiles(Folder, "service.db*").Length);
+        Assert.All(Directory.GetFiles(Folder, "service.db*"), path =>
+            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(path)));
+        Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute, File.GetUnixFileMode(Folder));
+    }
+
+    [Fact]
+    public async Task Each_login_has_a_session_of_its_own_that_a_day_unused_or_a_recovery_ends()
+    {
+        var phone = await Pilot("Ann");
+        var tablet = Stranger();
+        (tablet.Id, tablet.Password) = (phone.Id, phone.Password);
+        await tablet.Act("usuarios", "login", new { username = "Ann" });
+        async Task<bool> IsIn(Caller device) =>
+            (string?)(await device.Post("/v2/multiplayer/enter", new { userid = phone.Id }))["error"] == "";
+
+        Assert.True(await IsIn(phone) && await IsIn(tablet));
+        Clock.Advance(TimeSpan.FromHours(20));
+        Assert.True(await IsIn(tablet));
+        Clock.Advance(TimeSpan.FromHours(5));
+        Assert.Equal((false, true), (await IsIn(phone), await IsIn(tablet)));
+
+        await phone.Act("usuarios", "login", new { username = "Ann" });
+        Assert.True(await IsIn(phone));
+        var finder = Stranger();
+        await finder.Act("usuarios", "recover", new { email = "ann@example.org" });
+        finder.Password = File.ReadLines(Directory.GetFiles(Path.Combine(Folder, "outbox")).Single()).Last();
+        await finder.Act("usuarios", "login", new { email = "ann@example.org" });
+        Assert.Equal((false, false, true), (await IsIn(phone), await IsIn(tablet), await IsIn(finder)));
     }
 
     [Theory]

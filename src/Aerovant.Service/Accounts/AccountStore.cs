@@ -12,7 +12,10 @@ internal sealed class AccountStore(Database db)
 
     public Account Get(int id) => Find(id) ?? throw new Refusal(Refusal.NotFound);
 
-    public Account? Named(string name) => db.First<Account>("SELECT * FROM accounts WHERE Name = @name", new { name });
+    /// <summary>The account of this name, or else one whose name looks the same on the screens.</summary>
+    public Account? Named(string name) => db.First<Account>(
+        "SELECT * FROM accounts WHERE Name = @name OR shown(Name) = @name COLLATE NOCASE ORDER BY Name = @name DESC LIMIT 1",
+        new { name });
 
     /// <summary>Made-up addresses can collide, so one address may belong to a few accounts.</summary>
     public List<Account> WithEmail(string email) =>

@@ -91,6 +91,7 @@ internal sealed class LoginOperations(
     private object Welcome(Call call, int id)
     {
         var account = call.Caller = accounts.Visit(id);
+        call.IsLogin = true;
         if (call.Has("maxmission"))
             accounts.Change(account, pilot => pilot.MaxMission = Math.Max(pilot.MaxMission, call.Number("maxmission")));
         return new { error = false, email = account.Email, pilot = profiles.Describe(account) };

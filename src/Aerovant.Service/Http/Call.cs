@@ -26,6 +26,9 @@ internal sealed class Call(HttpContext http, JsonElement body)
 
     public bool IsFromHost { get; set; }
 
+    /// <summary>The caller has just logged in or registered, and is to get a session of his own.</summary>
+    public bool IsLogin { get; set; }
+
     public bool Has(string key) => Value(key).ValueKind is not (JsonValueKind.Undefined or JsonValueKind.Null);
 
     public int Number(string key) =>
@@ -45,6 +48,12 @@ internal sealed class Call(HttpContext http, JsonElement body)
         Value(key) is { ValueKind: JsonValueKind.Array } list && list.GetArrayLength() <= LongestList
             ? [.. list.EnumerateArray().Select(item => AsText(item, key, longest))]
             : throw Malformed(key, "a short list of texts");
+
+    /// <summary>The objects of a list, each read as a body of its own.</summary>
+    public List<Call> Entries(string key) =>
+        Value(key) is { ValueKind: JsonValueKind.Array } list && list.GetArrayLength() <= LongestList
+            ? [.. list.EnumerateArray().Select(item => new Call(http, item))]
+            : throw Malformed(key, "a short list");
 
     /// <summary>Ids sent as one text, joined by commas.</summary>
     public int[] Ids(string key) =>

@@ -38,7 +38,7 @@ internal sealed partial class Dispatcher(
             var call = await Read(http);
             reply = Run(Pick(operations, call), call);
             if (call.Caller is { } caller)
-                sessions.Issue(http.Response, caller.Id);
+                sessions.Issue(http.Response, caller.Id, call.IsLogin);
         }
         catch (Exception problem) when (!http.RequestAborted.IsCancellationRequested)
         {

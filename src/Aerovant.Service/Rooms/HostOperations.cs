@@ -1,7 +1,7 @@
 namespace Aerovant.Service;
 
 /// <summary>What a host reports about its room.</summary>
-internal sealed class HostOperations(RoomBoard rooms) : IOperations
+internal sealed class HostOperations(RoomBoard rooms, RoundResults results) : IOperations
 {
     public IEnumerable<Operation> Operations =>
     [
@@ -28,6 +28,12 @@ internal sealed class HostOperations(RoomBoard rooms) : IOperations
     private void ShutDown(Call call)
     {
         var room = Reported(call);
+        if (call.Has("results"))
+        {
+            var winner = call.Text("winteam") is [var team] ? team : 'c';
+            results.Told(room, winner, call.Entries("results").Select(each => (each.Number("userid"), each.Flag("won"), each.Number("add"))));
+        }
+
         if (room.Seats.Values.Any(seat => seat.HasJoined))
             rooms.Decide(room);
         else

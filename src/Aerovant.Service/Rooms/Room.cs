@@ -48,6 +48,15 @@ internal sealed class Room(int id, int mode, bool isFirstWar)
     /// <summary>By user id, for everyone who has joined.</summary>
     public Dictionary<int, Tally> Tallies { get; } = [];
 
+    /// <summary>What each pilot has won by the round's end, by user id, once the host has said.</summary>
+    public Dictionary<int, (bool Won, int Points)>? Results { get; set; }
+
+    /// <summary>The winning team of the round as its host tells it: 'a', 'b', or 'c' for a tie.</summary>
+    public char Winner { get; set; }
+
+    /// <summary>The results that pilots' games have reported before the host did: points and the savings they raise.</summary>
+    public Dictionary<int, (int Points, int Earnings)> Claims { get; } = [];
+
     /// <summary>The pilots whose result has been counted.</summary>
     public HashSet<int> Scored { get; } = [];
 

@@ -2,7 +2,7 @@ namespace Aerovant.Service;
 
 /// <summary>The score reports of a round. Each answers with the pilot's new totals and the achievements just earned.</summary>
 internal sealed class ScoreOperations(
-    Database db, AccountStore accounts, Career career, AchievementBook achievements, RoomBoard rooms)
+    Database db, AccountStore accounts, Career career, AchievementBook achievements, RoomBoard rooms, RoundResults results)
     : IOperations
 {
     private const int MostPointsPerReport = 5000;
@@ -44,21 +44,19 @@ internal sealed class ScoreOperations(
         return Status(call, pilot, []);
     }
 
-    /// <summary>The one report that a player's own game sends. It counts once, and only in a room in which he has flown.</summary>
+    /// <summary>
+    /// The one report that a player's own game sends. It counts once, only in a room in which he has flown, and for no
+    /// more than his host says that he won.
+    /// </summary>
     private object Result(Call call)
     {
-        var (pilot, points, won, isTie) = (call.Pilot, Points(call), call.Flag("won"), call.Text("winteam") == "c");
+        var pilot = call.Pilot;
         var room = rooms.Find(call.Number("room"));
-        if (room is null || !room.Tallies.TryGetValue(pilot.Id, out var tally) || !room.Scored.Add(pilot.Id))
+        if (room is null || !room.Tallies.TryGetValue(pilot.Id, out var tally) || room.Scored.Contains(pilot.Id))
             return Status(call, pilot, []);
 
-        rooms.Decide(room);
-        career.AddPoints(pilot, points);
-        pilot.Savings += tally.ClaimedEarnings(call.Number("savings"), db.Now);
-        pilot.Wins += won && !isTie ? 1 : 0;
-        pilot.Losses += won ? 0 : 1;
-        accounts.Save(pilot);
-        return Status(call, pilot, won && !isTie ? achievements.Count(pilot, Achievement.Wins) : []);
+        var earnings = tally.ClaimedEarnings(call.Number("savings"), db.Now);
+        return Status(call, pilot, results.Claimed(room, pilot, Points(call), earnings));
     }
 
     private object Score(Call call, Func<Account, List<Achievement>> record)

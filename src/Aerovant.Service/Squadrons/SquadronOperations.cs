@@ -94,7 +94,7 @@ internal sealed class SquadronOperations(
         var name = Names.CheckedName(call.Text("sqname"));
         var tag = call.Text("tag", LongestTag).Trim();
         Refusal.Unless(
-            !db.First<bool>("SELECT 1 FROM squadrons WHERE Name = @name AND Id <> @id", new { name, id }), Refusal.Taken);
+            !db.First<bool>("SELECT 1 FROM squadrons WHERE (Name = @name OR shown(Name) = @name COLLATE NOCASE) AND Id <> @id", new { name, id }), Refusal.Taken);
         return new Squadron
         {
             Id = id,

@@ -17,14 +17,20 @@ internal sealed class Database : IDisposable
     public Database(ServiceOptions options)
     {
         time = options.Time;
+        var file = Path.Combine(options.DataFolder, "service.db");
+
+        // It holds password hashes and e-mail addresses; the journal files that the engine adds take the file's own rights.
+        PrivateFile.MakeFolder(options.DataFolder);
+        PrivateFile.Claim(file, file + "-wal", file + "-shm");
         var source = new SqliteConnectionStringBuilder
         {
-            DataSource = Path.Combine(options.DataFolder, "service.db"),
+            DataSource = file,
             ForeignKeys = true,
             Pooling = false,
         };
         connection = new SqliteConnection(source.ToString());
         connection.Open();
+        connection.CreateFunction("shown", (string name) => Names.Shown(name), isDeterministic: true);
         connection.Execute("PRAGMA journal_mode = WAL");
 
         using var schema = new StreamReader(typeof(Database).Assembly.GetManifestResourceStream("Schema.sql")!);

@@ -25,7 +25,27 @@ public partial class NetworkAdapter
     public void playerLeft(int userid, Action<bool> listReceived, Action<string>? error) =>
         ReportWhileRunning("playerleft", listReceived, error, userid);
 
-    public void shutdowngame(Action<bool> listReceived, Action<string>? error) => ReportRoom("shutdowngame", listReceived, error);
+    /// <summary>Once the round has ended, with what each player has won by it: a player's own report of it counts for no more.</summary>
+    public void shutdowngame(Action<bool> listReceived, Action<string>? error)
+    {
+        if (SmartFoxManager.idonlinegame == NoRoom)
+            return;
+
+        var body = new JsonObject { ["roomid"] = SmartFoxManager.idonlinegame };
+        if (RoomNetwork.Current?.Outcome is var (team, winner))
+        {
+            body["winteam"] = ((char)team).ToString();
+            body["results"] = new JsonArray([.. SmartFoxManager.UserList.Select(player => ResultEntry(player, team, winner))]);
+        }
+
+        Track(ServerCaller.Instance.Post2("/v2/game/shutdowngame", body), error, _ => listReceived(true));
+    }
+
+    private static JsonObject ResultEntry(UserData player, byte team, int winner)
+    {
+        (bool won, int points) = ExtensionAerovantCorvane.ResultOf(player, team, winner);
+        return new JsonObject { ["userid"] = player.UserId, ["won"] = won, ["add"] = points };
+    }
 
     private void ReportWhileRunning(string what, Action<bool> listReceived, Action<string>? error, int? userid = null)
     {

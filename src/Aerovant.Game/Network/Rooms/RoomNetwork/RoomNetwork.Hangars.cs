@@ -62,13 +62,18 @@ public sealed partial class RoomNetwork
 
     public void CheckHangarsOver()
     {
-        if (!HasStateAuthority)
-            return;
+        if (HasStateAuthority && HangarWinner() is { } winner)
+            ExtensionAerovantCorvane.updateWinTeam(winner, PlayerIds.Nobody);
+    }
 
+    /// <summary>The team whose bombs have felled every hangar that this mode counts, if one has.</summary>
+    public byte? HangarWinner()
+    {
         if (gameType is BombHangar or BombHangarDesert or BringDownZep && !hangarFriend.Contains(true))
-            ExtensionAerovantCorvane.updateWinTeam(Teams.B, PlayerIds.Nobody);
-        else if (gameType is BombHangar or BombHangarDesert or BringDownBomber or BringDownBomberFast && !hangarEnemy.Contains(true))
-            ExtensionAerovantCorvane.updateWinTeam(Teams.A, PlayerIds.Nobody);
+            return Teams.B;
+        if (gameType is BombHangar or BombHangarDesert or BringDownBomber or BringDownBomberFast && !hangarEnemy.Contains(true))
+            return Teams.A;
+        return null;
     }
 
     private static void AnnounceBombing(HangarId hangar, UserData bomber)

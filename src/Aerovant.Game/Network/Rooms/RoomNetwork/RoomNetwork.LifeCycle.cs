@@ -12,10 +12,19 @@ public sealed partial class RoomNetwork
     private bool neverStarted = true;
     private bool heardGameOver;
 
-    /// <summary>Ends the round everywhere. Any player may: clients decide captures and time-outs.</summary>
+    /// <summary>
+    /// Ends the round everywhere. A player's clock and kills may run a moment ahead of the host's, so any player may send
+    /// it, but the host passes it on only when it has seen the same end itself.
+    /// </summary>
     /// <param name="winnerid">The winner's user id, or <see cref="PlayerIds.Nobody"/> when a team wins.</param>
     [Rpc(From.Anyone, To.All)]
     public partial void RPC_GameOver(byte winteam, int winnerid);
+
+    /// <summary>How the round ended, as this peer first heard it: the winning team, and the winner's user id.</summary>
+    public (byte Team, int Winner)? Outcome { get; private set; }
+
+    /// <summary>On the host: the round's clock has run out, by the whole seconds that every player's clock shows.</summary>
+    public bool HasRunOutOfTime => !neverStarted && gameTime.IsRunning && TIMEOUTGAME <= 0;
 
     /// <summary>The chain of beats ends by itself with the round, when the report is no longer sent.</summary>
     public void HeartBeat() => NetworkAdapter.Instance.heartbeat(_ => ScheduleHeartBeat(), error =>
@@ -68,6 +77,10 @@ public sealed partial class RoomNetwork
         FollowChanges();
         if (Runner.IsServer && neverStarted && !TryStartRound())
             return;
+
+        // The host calls the time-out itself, so that no round waits on a player's clock.
+        if (!Runner.IsPlayer && HasRunOutOfTime && !SmartFoxManager.GameIsOverLocally)
+            ExtensionAerovantCorvane.SendTieForTimeOut();
 
         DrainSpawnQueue();
         if (!IsAtHangar && Runner.IsPlayer && Battle.Scene is { } scene)
@@ -136,12 +149,15 @@ public sealed partial class RoomNetwork
         }
     }
 
+    private bool AllowGameOver(byte winteam, int winnerid) => ExtensionAerovantCorvane.HostBearsOut(this, winteam, winnerid);
+
     // At a time-out every player sends the call, and only the first may be scored.
     private void HandleGameOver(byte winteam, int winnerid)
     {
         if (heardGameOver)
             return;
         heardGameOver = gameoverTime = SmartFoxManager.GameIsOverLocally = true;
+        Outcome = (winteam, winnerid);
 
         if (!SmartFoxManager.IsAtHangar())
             ExtensionAerovantCorvane.FromRPCGameOver(winteam, winnerid);

@@ -61,11 +61,16 @@ public sealed partial class RoomNetwork
 
     private static bool AllowEnvelopePickup(int u, RpcInfo info) => info.Source.Value == u;
 
-    private static void HandleEnvelopeCaptured(RpcInfo info)
+    private void HandleEnvelopeCaptured(RpcInfo info)
     {
         Log.Info("rpc envelop captured");
+        if (HasStateAuthority && info.Source.Value == envu && SmartFoxManager.GetUserById(info.Source) is { } captor)
+            DecideCapture(captor.Team);
         ControllerFor(nameof(RPC_EnvelopeCaptured))?.NotifyEnvelopeCaptured(info.Source.Value);
     }
+
+    // The captor's own game ends its round at once; the host ends it for everybody else, whatever his game sends.
+    private static void DecideCapture(byte winner) => ExtensionAerovantCorvane.updateWinTeam(winner, PlayerIds.Nobody);
 
     private static void HandleNotifyFlagPickup(int u, bool friendly) => ControllerFor("RPC_FlagPickup")?.NotifyFlagPickup(u, friendly);
 
@@ -82,8 +87,11 @@ public sealed partial class RoomNetwork
     // The host has already vouched for a call that it relays, and by then its medic may be gone.
     private void HandleMedicSafe(bool finalBase, RpcInfo info)
     {
-        if (!info.IsLocal || AllowMedicSafe(info))
-            ControllerFor("rpc_medicsafe")?.DecideMedicStatus(info.Source.Value, finalBase);
+        if (info.IsLocal && !AllowMedicSafe(info))
+            return;
+        if (HasStateAuthority && finalBase)
+            DecideCapture(Teams.A);
+        ControllerFor("rpc_medicsafe")?.DecideMedicStatus(info.Source.Value, finalBase);
     }
 
     private void HandleEnvelopePickup(int u, RpcInfo info)
@@ -115,6 +123,8 @@ public sealed partial class RoomNetwork
 
     private void HandleFlagCaptured(bool friendly, RpcInfo info)
     {
+        if (HasStateAuthority && info.Source.Value == (friendly ? fuf : fue))
+            DecideCapture(friendly ? Teams.B : Teams.A);
         SetFlagCarrier(friendly, PlayerIds.Nobody);
         ControllerFor(nameof(RPC_FlagCaptured))?.NotifyFlagCaptured(info.Source.Value, friendly);
     }

@@ -30,13 +30,7 @@ public static partial class ExtensionAerovantCorvane
     public static void SendTieForTimeOut()
     {
         Log.Info("setting game to a tie");
-        byte winner = RoomNetwork.Mode switch
-        {
-            BringDownBomberFast or ProtectBomberFast => Teams.B,
-            Domination => Battle.Screen?.hudManager.oilTankStatus?.GetWinningTeam() ?? Teams.Tie,
-            _ => Teams.Tie,
-        };
-        updateWinTeam(winner, PlayerIds.Nobody);
+        updateWinTeam(TimeOutWinner(), PlayerIds.Nobody);
     }
 
     /// <summary>Each player scores and reports his own result.</summary>
@@ -47,15 +41,13 @@ public static partial class ExtensionAerovantCorvane
 
         Log.Info($"FromRPCGameOver called winning team:{calculateWinner} winuser:{winnerUser} "
             + $"isgameover:{SmartFoxManager.GameIsOverLocally}");
-        bool tie = calculateWinner == Teams.Tie;
-        bool won = tie || (me.gameType.IsFreeForAll ? winnerUser == me.UserId : calculateWinner == me.Team);
-        int winnings = me.gameType is ProtectZep or BringDownZep ? SCORE_ZEPDEFENDED : SCORE_GAMEWON;
+        (bool won, int points) = ResultOf(me, calculateWinner, winnerUser);
 
         // His host stores what was still pending, since it would otherwise send the same points again with its next report.
         if (!me.HasStateAuthority)
             me.AdditionalPoints = 0;
 
-        AddAdditional(me, calculatePoints(tie ? SCORE_GAMETIE : won ? winnings : SCORE_GAMELOST), forceUpdate: false);
+        AddAdditional(me, points, forceUpdate: false);
 
         NetworkAdapter.Instance.updateWinOrLose((char)calculateWinner, won, _ => ShowResult(), error =>
         {
@@ -64,6 +56,15 @@ public static partial class ExtensionAerovantCorvane
         });
 
         void ShowResult() => Battle.Controller?.NotifyGameOver(calculateWinner, winnerUser);
+    }
+
+    /// <summary>What a player wins by a round's end: a tie counts as won.</summary>
+    public static (bool Won, int Points) ResultOf(UserData player, byte calculateWinner, int winnerUser)
+    {
+        bool tie = calculateWinner == Teams.Tie;
+        bool won = tie || (player.gameType.IsFreeForAll ? winnerUser == player.UserId : calculateWinner == player.Team);
+        int winnings = player.gameType is ProtectZep or BringDownZep ? SCORE_ZEPDEFENDED : SCORE_GAMEWON;
+        return (won, calculatePoints(tie ? SCORE_GAMETIE : won ? winnings : SCORE_GAMELOST));
     }
 
     /// <summary>On a room's host, as its round ends.</summary>
