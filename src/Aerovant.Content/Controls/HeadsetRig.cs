@@ -15,8 +15,19 @@ public static class HeadsetRig
         mesh.Tint(0xC39A48).Ball(new Vector3(0, 0.018f, 0.02f), 0.009f);
     });
 
-    private static readonly Mesh Glove =
-        MeshBuilder.Lazy("glove", mesh => mesh.Tint(0x6B4528).Box(Vector3.Zero, new Vector3(0.08f, 0.035f, 0.13f)));
+    private const int Leather = 0x6B4528;
+
+    private static readonly Mesh Palm =
+        MeshBuilder.Lazy("palm", mesh => mesh.Tint(Leather).Box(Vector3.Zero, new Vector3(0.08f, 0.035f, 0.08f)));
+
+    private static readonly Mesh Finger =
+        MeshBuilder.Lazy("finger", mesh => mesh.Tint(Leather).Box(new Vector3(0, 0, 0.03f), new Vector3(0.018f, 0.02f, 0.06f)));
+
+    private static readonly Mesh Fingers = MeshBuilder.Lazy("fingers", mesh =>
+    {
+        foreach (var x in (float[])[-0.006f, 0.014f, 0.032f])
+            mesh.Tint(Leather).Box(new Vector3(x, 0, 0.028f), new Vector3(0.017f, 0.019f, 0.056f));
+    });
 
     public static Node Build()
     {
@@ -56,7 +67,17 @@ public static class HeadsetRig
         var controller = grip.AddChild("controller");
         controller.AddModel(Controller);
         var glove = grip.AddChild("hand");
-        glove.AddModel(Glove);
+        glove.AddModel(Palm);
+        var hand = glove.Add(new HandAnimator
+        {
+            fingers = glove.AddChild("fingers", new Vector3(side * 0.01f, 0, 0.04f)),
+            index = glove.AddChild("index", new Vector3(-side * 0.028f, 0, 0.04f)),
+            thumb = glove.AddChild("thumbRoot", new Vector3(-side * 0.042f, -0.005f, 0)).AddChild("thumb"),
+        });
+        hand.fingers.AddModel(Fingers);
+        hand.index.AddModel(Finger);
+        hand.thumb.AddModel(Finger);
+        hand.thumb.Parent!.LocalEulerAngles = new Vector3(0, -side * 40, 0);
 
         var hints = grip.AddChild("hints");
         Label Hint(string name, float outwards, float up)
@@ -66,8 +87,9 @@ public static class HeadsetRig
             return label;
         }
 
-        var hand = glove.Add(new MyHand
+        var myHand = glove.Add(new MyHand
         {
+            m_animator = hand,
             allGO = hints,
             triggerText = Hint("trigger", 0, 0.12f),
             primaryTouchText = Hint("primary", 0.1f, 0),
@@ -76,6 +98,6 @@ public static class HeadsetRig
             horizontalText = Hint("horizontal", 0, 0.055f),
             gribText = Hint("grip", 0.1f, -0.05f),
         });
-        return (controller, hand.Hidden());
+        return (controller, myHand.Hidden());
     }
 }
