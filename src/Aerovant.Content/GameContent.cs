@@ -21,5 +21,6 @@ public static class GameContent
         MultiplayerContent.Register();
         ObjectivesContent.Register();
         BattleContent.Register();
+        PersonContent.Register();
     }
 }

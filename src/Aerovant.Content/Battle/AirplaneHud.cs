@@ -3,7 +3,7 @@ namespace Aerovant.Content;
 /// <summary>The HUD of the airplane: minimap, instruments, weapons, throttle, and the buttons of a touch screen.</summary>
 internal static class AirplaneHud
 {
-    private const float MapSize = 200;
+    internal const float MapSize = 200;
     private const float Margin = 14;
     private const float WeaponSize = 96;
     private const float CapHeight = 24;
@@ -67,7 +67,7 @@ internal static class AirplaneHud
         hud.mapbg.AddSlice("Frame", Faces.Frame, MapSize / 2, MapSize / 2, MapSize + 6, MapSize + 6);
     }
 
-    private static Node AddChart(Node holder, string name, bool isFriend)
+    internal static Node AddChart(Node holder, string name, bool isFriend)
     {
         var chart = holder.AddGroup(name);
         chart.LocalScale = new Vector3(MapSize, MapSize, 1);

@@ -18,6 +18,10 @@ public sealed class ShowHideAirplane : Component
 
     private static readonly Vector3 AirplaneFarAnchor = new(0, 5.49f, -14.77358f);
     private static readonly Vector3 AirplaneNearAnchor = new(0, 4.08f, -3.09f);
+    private static readonly Vector3 ParachuterFarAnchor = new(0.633f, 1.4f, -10);
+    private static readonly Vector3 ParachuterNearAnchor = new(0.44f, 1.42f, -1.08f);
+    private static readonly Vector3 SoldierFarAnchor = new(0.633f, 1.52f, -6);
+    private static readonly Vector3 SoldierNearAnchor = new(0.44f, 1.56f, -2);
 
     /// <summary>The spawn marker: where the local vehicle is, or is about to be.</summary>
     public Node airplane = null!;
@@ -140,11 +144,25 @@ public sealed class ShowHideAirplane : Component
         DisplayAirplane(display);
     }
 
+    public void InitParachuter(Node newchar) => TakePerson(newchar, "playerParachute", ParachuterFarAnchor, ParachuterNearAnchor);
+
+    public void InitFPS(Node newchar) => TakePerson(newchar, "playerFps", SoldierFarAnchor, SoldierNearAnchor);
+
     public void DisplayAirplane(bool show)
     {
         display = show;
         propeller.OrNull()?.DisplayAirplane(show);
         screen.hudManager.FitNearClip(inCockpit: !show && propeller is PropellerManager);
+    }
+
+    private void TakePerson(Node person, string name, Vector3 farAnchor, Vector3 nearAnchor)
+    {
+        (currentPlane, propeller) = (person, person.Require<ParachuteMovement>());
+        person.Name = name;
+        screen.FarTarget.LocalPosition = farAnchor;
+        screen.NearTarget.LocalPosition = nearAnchor;
+        screen.maxDistance = farAnchor.Length();
+        DisplayAirplane(display);
     }
 
     private bool IsOccupied(Node point)

@@ -28,6 +28,11 @@ public sealed partial class PropellerManager : IContactListener
         }
     }
 
+    /// <summary>
+    /// Still what its pilot is in. An airplane that he has jumped from falls alone: its crash is neither his nor a death.
+    /// </summary>
+    private bool IsPilotsVehicle => !spawned || SmartFoxManager.GetEngineById(OwnerId) is not ParachuteMovement;
+
     public AirplaneExplosion[] airplaneExplosion => field ??= [.. FirePoints().Select(MakeFire)];
 
     public bool IsNetworkPlayerDead() => crashed;
@@ -37,7 +42,7 @@ public sealed partial class PropellerManager : IContactListener
         if (IsProxy)
             return;
 
-        if (HasInputAuthority)
+        if (HasInputAuthority && IsPilotsVehicle)
             Battle.Hub?.ForceCrash();
         crashed = true;
     }
@@ -87,13 +92,13 @@ public sealed partial class PropellerManager : IContactListener
     private void Crash()
     {
         nCrashed = pcrashed = true;
-        if (HasInputAuthority)
+        if (HasInputAuthority && IsPilotsVehicle)
             Battle.Hub?.ForceCrash();
         hideMist();
 
         if (IsMultiplayer && !IsProxy)
         {
-            if (userData is { } owner)
+            if (userData is { } owner && IsPilotsVehicle)
                 Battle.Controller?.Crash(owner);
             KickFromAllSeats(allowjump: false);
         }

@@ -47,8 +47,21 @@ public sealed partial class MovingAirplane
             rig.SetAirplaneTutorial();
         }
 
-        if (hudType == CustomHudManager.HudTypeEnum.airplaneHud)
-            TakeOverAirplane(newchar);
+        switch (hudType)
+        {
+            case CustomHudManager.HudTypeEnum.airplaneHud:
+                TakeOverAirplane(newchar);
+                break;
+            case CustomHudManager.HudTypeEnum.parachuterHud:
+                InitMovingCharacterParachute(newchar);
+                break;
+            case CustomHudManager.HudTypeEnum.fpsHud:
+                InitMovingCharacterFPS(newchar, position);
+                break;
+        }
+
+        if (hudType is CustomHudManager.HudTypeEnum.parachuterHud or CustomHudManager.HudTypeEnum.fpsHud && !MyInputManager.isOculus)
+            MyGameManager.Instance().ChangeFieldOfView = PersonFieldOfView;
 
         screenManager.dualGun = rotor?.dualGun ?? false;
         if (flag is not null)
@@ -63,7 +76,7 @@ public sealed partial class MovingAirplane
 
     public void PickupFlag(FlagController flag)
     {
-        if (Live is not MovingCharacterAirplane controller)
+        if (Live is not (MovingCharacterAirplane or MovingCharacterParachuter or MovingCharacterFPS) || Live is not { } controller)
         {
             Log.Error("error! I should had picked the flag but movingCharacter was none of these");
             return;
@@ -72,7 +85,8 @@ public sealed partial class MovingAirplane
         flag.Node.SetParent(controller.rotor.flagHolder);
         flag.Node.SetLocalPose(Vector3.Zero, Quaternion.Identity);
         flag.Node.LocalScale = Vector3.One;
-        flag.FastTrail();
+        if (controller is MovingCharacterAirplane)
+            flag.FastTrail();
     }
 
     private void TakeOverAirplane(Node airplane)
@@ -103,8 +117,11 @@ public sealed partial class MovingAirplane
 
     private void DiscardVehicle()
     {
-        if (movingCharacter is not { } old)
+        if (movingCharacter is not MovingCharacterAirplane old)
+        {
+            DestroyCurrentMovingCharacter(destroyMovingCharacter: true, createReleasedAirplane: true, withoutwait: false);
             return;
+        }
 
         Live?.ReleaseControl();
         MyGameManager.Instance().Despawn(sc.currentPlane.OrNull());

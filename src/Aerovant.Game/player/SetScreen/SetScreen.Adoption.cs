@@ -139,7 +139,7 @@ public sealed partial class SetScreen
         }
 
         var crewsBomber = mode == GameTypeEnum.ProtectBomberFast || (mode == GameTypeEnum.BringDownBomberFast && !teleportedOnce);
-        if (crewsBomber && SmartFoxManager.Team == 'a' && room.bomberUser != -1 && room.bomberUser != SmartFoxManager.PlayerId)
+        if (crewsBomber && ParachuteMovement.TakesSeats && SmartFoxManager.Team == 'a' && room.bomberUser != -1 && room.bomberUser != SmartFoxManager.PlayerId)
         {
             Log.Error("assigning bomber seat");
             teleportedOnce = true;

@@ -99,8 +99,13 @@ public sealed partial class SetScreen
 
         if (MyInputManager.IsBombPressed())
             BombButtonPress();
-        if (hudManager.airplaneHud.IsWalkActive() && MyInputManager.isParachutePressed())
+        if (!MyInputManager.isParachutePressed())
+            return;
+
+        if (hudManager.airplaneHud.IsWalkActive())
             WalkFromPlane();
+        else if (CanBailOut())
+            InitParachuter(movingAirplane.rotor?.carrierParented ?? -1);
     }
 
     private void ChangeChatMode(bool global, string notice)

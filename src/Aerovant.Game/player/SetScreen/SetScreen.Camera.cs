@@ -125,7 +125,7 @@ public sealed partial class SetScreen
 
     private void FollowWithCamera()
     {
-        if (rotating)
+        if (rotating || FollowPerson())
             return;
 
         if (isCloseEnough())

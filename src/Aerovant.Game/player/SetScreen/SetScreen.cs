@@ -4,7 +4,7 @@ namespace Aerovant.Game;
 public sealed partial class SetScreen : Component
 {
     /// <summary>Jumping and walking are offered only where the game has a pilot on foot to hand over to.</summary>
-    public static bool leavingAirplaneOffered;
+    public static bool leavingAirplaneOffered = true;
 
     private const float GridWidth = 480;
     private const float GridHeight = 320;

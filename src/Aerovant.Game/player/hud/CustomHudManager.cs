@@ -44,6 +44,9 @@ public sealed partial class CustomHudManager : Component
 
     public Node map => HudOf(HudType).map;
 
+    /// <summary>The HUD of the person's views, while one of them is shown.</summary>
+    public PersonHudManager? personHud => isPersonBikeOrHorseView() ? HudOf(HudType) as PersonHudManager : null;
+
     public bool isAirplaneCockpit() => HudType == HudTypeEnum.airplaneHud;
 
     public bool isParachuterView() => HudType == HudTypeEnum.parachuterHud;

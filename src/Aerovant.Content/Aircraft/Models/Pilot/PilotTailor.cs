@@ -44,7 +44,10 @@ internal sealed class PilotTailor(MeshBuilder mesh, bool woman, Color[]? dyes = 
     }
 
     /// <summary>From the neck down, with the hips at the origin.</summary>
-    public void Body(PilotPose pose)
+    public void Body(PilotPose pose) => Body(pose, pose);
+
+    /// <summary>From the neck down, each side in its own pose, as in a stride; the left's joints as if it were the right.</summary>
+    public void Body(PilotPose pose, PilotPose left)
     {
         var (shoulders, waist) = woman ? (0.18f, 0.125f) : (0.205f, 0.16f);
         (float Height, float HalfWidth)[] trunk =
@@ -59,7 +62,9 @@ internal sealed class PilotTailor(MeshBuilder mesh, bool woman, Color[]? dyes = 
         Piece(Scarf, () => mesh.At(pose.Neck, () => mesh
             .Ball(Vector3.Up * 0.015f, new Vector3(0.085f, 0.045f, 0.095f), 8)
             .Sheet(new(0.02f, 0.04f, -0.08f), new(0.1f, 0, -0.07f), new(0.2f, -0.06f, -0.34f), new(0.1f, 0.01f, -0.38f))));
-        mesh.BothSides(() => Limbs(pose, pose.Neck * 0.84f + Vector3.Right * (shoulders - 0.025f)));
+        var shoulder = pose.Neck * 0.84f + Vector3.Right * (shoulders - 0.025f);
+        Limbs(pose, shoulder);
+        mesh.Placed(MeshBuilder.MirrorX, () => Limbs(left, shoulder));
     }
 
     private void Limbs(PilotPose pose, Vector3 shoulder)

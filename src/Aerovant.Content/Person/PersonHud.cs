@@ -1,0 +1,56 @@
+namespace Aerovant.Content;
+
+/// <summary>The HUD on foot and under the canopy: the minimap, a small sight, the pistol's rounds and a thumb stick.</summary>
+internal static class PersonHud
+{
+    private const float Margin = 14;
+    private const float WeaponSize = 96;
+    private const float SightSize = 56;
+
+    private static readonly TextStyle Counter = TextStyle.Gilt with { Size = 30, Color = Color.FromBytes(255, 245, 104) };
+
+    public static Node Build()
+    {
+        var root = new Node("preGuiPerson");
+        var mapbg = root.AddCorner("mapbg", 1, 1);
+        mapbg.LocalPosition -= new Vector3(new Vector2(AirplaneHud.MapSize + Margin), 0);
+        var map = AirplaneHud.AddChart(mapbg, "map", isFriend: true);
+        var mapEnemy = AirplaneHud.AddChart(mapbg, "mapEnemy", isFriend: false);
+        var size = AirplaneHud.MapSize;
+        mapbg.AddSlice("Frame", Faces.Frame, size / 2, size / 2, size + 6, size + 6);
+
+        var targetHud = root.AddGroup("targetHud");
+        var sight = targetHud.AddPicture("targetSprite", HudArt.Gunsight, 0, 0, SightSize, SightSize);
+
+        var weapons = root.AddCorner("weapons", 1, -1);
+        const float low = Margin + WeaponSize / 2;
+        var fire = weapons.AddButton("fireJoystick", null, -low - 4, low, WeaponSize + 8, PersonHudManager.FireButtonPress,
+            Skins.Red, WeaponSize + 8);
+        fire.Repeat = true;
+        fire.Node.SetActive(MyInputManager.Instance?.supportsTouch == true && !MyInputManager.isOculus);
+        var fireIcon = weapons.AddPlate("fireIcon", -low - 4, low, WeaponSize, WeaponSize).Node;
+        fireIcon.AddIcon("rounds", HudArt.Rounds, 0, 16, 46, Theme.Cream);
+        var fireText = fireIcon.AddLabel("count", 0, -27, WeaponSize - 12, Counter);
+        var bomb = weapons.AddButton("bombButton", null, -low - WeaponSize - 16, low, WeaponSize + 8,
+            PersonHudManager.BombButtonPress, Skins.Red, WeaponSize + 8);
+        var bombText = bomb.Node.AddLabel("count", 0, -27, WeaponSize - 12, Counter);
+
+        var stick = root.AddCorner("joystickHud", -1, -1);
+        var well = stick.AddPicture("leftJoystick", HudArt.StickWell, 140, 160, 210, 210);
+        var joystick = well.Node.Add(new Joystick { well = well, knob = well.Node.AddPicture("knob", HudArt.StickKnob, 0, 0, 90, 90) });
+
+        root.Add(new PersonHudManager
+        {
+            map = map,
+            mapEnemy = mapEnemy,
+            bombButton = bomb.Node,
+            bombText = bombText,
+            fireText = fireText,
+            fireIcon = fireIcon,
+            targetSprite = sight,
+            targetHud = targetHud,
+            leftJoystick = joystick,
+        });
+        return root;
+    }
+}

@@ -1,0 +1,272 @@
+namespace Aerovant.Game;
+
+/// <summary>
+/// Moves the person's body, once a network tick, from that tick's record: walking, climbing and swimming on foot, and
+/// turning and sinking under the canopy. For the owner it also keeps the aim ray and finds the point that he aims at.
+/// </summary>
+public sealed partial class MyKCCController : Component
+{
+    private const float AimRayMetres = 200;
+    private const float FarAimMetres = 1000;
+    private const float MostSidewaysStick = 0.75f;
+    private const float LowestPitch = -85;
+    private const float HighestPitch = 89;
+
+    // How the person walks; the template may tune these.
+    public float maxWalkSpeed = 4;
+    public float maxAcceleration = 20;
+    public float airControl = 0.3f;
+    public float brakingDecelerationWalking = 12;
+    public float brakingDecelerationFlying = 4;
+    public float groundFriction = 8;
+    public float flyingFriction = 3;
+    public Vector3 characterGravity = new(0, -9.81f * 1.5f, 0);
+
+    /// <summary>How fast the canopy carries the person along his heading.</summary>
+    public float canopyGlideSpeed = 3;
+
+    public Vector3 lookLeftRight;
+    public float lookUpDown;
+    public Ray m_TargetLookRay;
+    public Vector3 beforeClimbing;
+    public Quaternion characterForward;
+    public Vector3 gravityVector = new(0, -2.81f, 0);
+    public bool isSwimming;
+    public bool isClimbing;
+
+    public ParachuteMovement getParachuteMovement => field ??= Node.Require<ParachuteMovement>();
+
+    public CharacterMover networkCharacter => field ??= Node.GetOrAdd<CharacterMover>();
+
+    public MyNetworkRigidbody mrb => field ??= Node.Require<MyNetworkRigidbody>();
+
+    public AnimationController? characterAnimation => field ??= Node.GetInChildren<AnimationController>(includeInactive: true);
+
+    /// <summary>In metres a second.</summary>
+    public float Speed => networkCharacter.Velocity.Length();
+
+    public bool IsGrounded => networkCharacter.IsGrounded;
+
+    private ParachuteMovement person => getParachuteMovement;
+
+    private NetObject? no => person.IsSpawned ? person.NetObject : null;
+
+    /// <summary>Where the owner aims: his look from the camera, stopped by the first thing in the way.</summary>
+    public Vector3 TargetPosition
+    {
+        get
+        {
+            if (no is not { HasInputAuthority: true })
+                return person.IsSpawned ? person.TargetPosition : Node.Position;
+            if (person.lockedTo is not null)
+                return person.GetRenderTargetPosition();
+
+            var camera = MyGameManager.Instance()?.getMainCamera();
+            var eye = camera?.Node.Position ?? Node.Position;
+            if (isClimbing || camera is null)
+                return eye + TargetLookDirection() * FarAimMetres;
+
+            return AimAlong(camera.ViewportRay(new Vector2(0.5f)), eye);
+        }
+    }
+
+    public bool IsClimbing() => isClimbing;
+
+    /// <summary>The look of the next record: the present one turned by what the player has gathered since.</summary>
+    public Vector2 NextLook(float yaw, float pitch) => new((yaw + lookLeftRight.Y) % 360, ClampPitch(lookUpDown - pitch));
+
+    public static float ClampPitch(float pitch) => Maths.Clamp(pitch, LowestPitch, HighestPitch);
+
+    /// <summary>Down the ladder's face while climbing it, else along the look.</summary>
+    public Vector3 TargetLookDirection() =>
+        person.onLadder.Exists() ? -person.onLadder.Forward : m_TargetLookRay.Direction;
+
+    public void SetMode(MoveMode mode) => networkCharacter.Mode = mode;
+
+    /// <summary>One step of movement from the tick's record.</summary>
+    public void MyFixedUpdateNetwork(NetworkParachuterInput input)
+    {
+        lookLeftRight = input.myLeftRightRot;
+
+        // A seated person is the seat's to turn, and a dead one lies as he fell.
+        if (person.lockedTo is not null || person.crashed)
+            return;
+
+        if (person.isFPS)
+        {
+            SetClimbing(input.isClimbing);
+            SetSwimming(input.isSwimming);
+        }
+
+        (lookLeftRight.Y, lookUpDown) = (input.look.X, input.look.Y);
+        var rotation = Quaternion.Euler(lookLeftRight.X, input.look.X, lookLeftRight.Z);
+        if (!isClimbing)
+            Node.Rotation = rotation;
+        characterForward = Quaternion.LookRotation(input.characterForward, Vector3.Up);
+        if (no is { HasInputAuthority: true })
+            AimFromCamera();
+
+        if (person.isFPS)
+            Walk(input);
+        else
+            SinkUnderCanopy();
+    }
+
+    /// <summary>Rides under a new parent, where it stands now.</summary>
+    public void SetParent(Node? parent)
+    {
+        mrb.SetParent(parent);
+        SetPositionAndRotation(Node.LocalPosition, Node.LocalRotation);
+    }
+
+    public void SetPositionAndRotation(Vector3 localPosition, Quaternion localRotation)
+    {
+        networkCharacter.SetPositionAndRotation(localPosition, localRotation);
+        if (no is { IsProxy: false } && person.crashed)
+        {
+            Log.Info("death called");
+            SetMode(MoveMode.None);
+        }
+    }
+
+    public void SetSeated(bool seated)
+    {
+        characterAnimation?.seated = seated;
+        if (seated)
+            SetMode(MoveMode.None);
+        else if (!person.crashed)
+            SetMode(MoveMode.Walking);
+    }
+
+    public void SetStaticLockedTo() => SetMode(MoveMode.None);
+
+    protected override void OnCreate()
+    {
+        networkCharacter.ModeChanged += OnMovementModeChanged;
+        networkCharacter.Collided += OnCollided;
+        networkCharacter.Height = person.capsule?.Height ?? networkCharacter.Height;
+        networkCharacter.Radius = person.capsule?.Radius ?? networkCharacter.Radius;
+        networkCharacter.Layers = ~(1 << MyGameManager.layerWater | 1 << MyGameManager.layerLadder
+            | 1 << MyGameManager.layerEnemyHitBox | 1 << MyGameManager.layerTransparentFX);
+    }
+
+    private void Walk(in NetworkParachuterInput input)
+    {
+        float sideways = Maths.Clamp(input.axis.X, -MostSidewaysStick, MostSidewaysStick);
+        var local = isClimbing ? new Vector3(0, input.axis.Y, 0) : new Vector3(sideways, 0, input.axis.Y);
+        MoveForReal(characterForward * local);
+    }
+
+    private void MoveForReal(Vector3 move)
+    {
+        bool grounded = networkCharacter.IsGrounded;
+        float acceleration = grounded ? maxAcceleration : maxAcceleration * airControl;
+        float deceleration = grounded ? brakingDecelerationWalking : brakingDecelerationFlying;
+        if (isClimbing)
+        {
+            networkCharacter.SimpleMove(move, move.Length(), maxAcceleration, deceleration, groundFriction * 10,
+                groundFriction * 10, Vector3.Zero, horizontalOnly: false, Clock.FixedStep);
+            return;
+        }
+
+        float friction = grounded ? groundFriction : flyingFriction;
+        var gravity = isSwimming ? Vector3.Zero : characterGravity;
+        networkCharacter.SimpleMove(move * maxWalkSpeed, maxWalkSpeed, acceleration, deceleration, friction, friction,
+            gravity, horizontalOnly: true, Clock.FixedStep);
+    }
+
+    /// <summary>The canopy pulls the person down harder than his damping alone would, and carries him along his heading.</summary>
+    private void SinkUnderCanopy()
+    {
+        var body = person.getRigidbody();
+        if (body.IsKinematic)
+            return;
+
+        if (Runner.IsForward)
+            body.AddForce(gravityVector, Push.Acceleration);
+        var heading = Node.Forward with { Y = 0 };
+        body.AddForce(heading.Normalized * (canopyGlideSpeed * body.LinearDamping), Push.Acceleration);
+    }
+
+    private void AimFromCamera()
+    {
+        var eye = MyGameManager.Instance()?.getMainCamera()?.Node.Position ?? Node.Position;
+        var direction = characterForward * Quaternion.AngleAxis(lookUpDown, Vector3.Right) * Vector3.Forward;
+        m_TargetLookRay = new Ray(eye, direction);
+    }
+
+    private Vector3 AimAlong(Ray view, Vector3 eye)
+    {
+        Vector3 origin, direction;
+        if (Battle.Screen?.isCloseUp() == true)
+        {
+            (origin, direction) = (view.Origin, TargetLookDirection().Normalized);
+        }
+        else
+        {
+            direction = view.Direction;
+            origin = view.Origin + direction * Vector3.Distance(Node.Position, eye);
+        }
+
+        if (Physics.Raycast(origin, direction, out var hit, AimRayMetres, ~(1 << MyGameManager.layerTransparentFX))
+            && (hit.Body is not { } body || (body != person.getRigidbody() && !body.Node.Name.StartsWith("Carrier", StringComparison.Ordinal))))
+            return hit.Point;
+
+        return eye + direction * FarAimMetres;
+    }
+
+    private void SetClimbing(bool value)
+    {
+        if (value == isClimbing)
+            return;
+
+        Log.Info($"setting climbing to:{value} from:{isClimbing}");
+        isClimbing = value;
+        SetMode(value ? MoveMode.Flying : MoveMode.Walking);
+    }
+
+    private void SetSwimming(bool value)
+    {
+        if (value == isSwimming)
+            return;
+
+        isSwimming = value;
+        var wanted = value ? MoveMode.Flying : MoveMode.Walking;
+        if (networkCharacter.Mode == wanted)
+            return;
+
+        Log.Info($"swimming:{value}");
+        SetMode(wanted);
+    }
+
+    private void OnMovementModeChanged(MoveMode previous)
+    {
+        var mode = networkCharacter.Mode;
+        if (mode == MoveMode.None)
+            networkCharacter.ConstrainToGround = false;
+        if (mode == MoveMode.Flying)
+        {
+            beforeClimbing = lookLeftRight;
+            networkCharacter.ConstrainToGround = false;
+        }
+
+        if (previous == MoveMode.None)
+            networkCharacter.ConstrainToGround = true;
+        if (previous == MoveMode.Flying)
+        {
+            if (!isSwimming)
+                lookLeftRight = beforeClimbing;
+            networkCharacter.ConstrainToGround = true;
+        }
+    }
+
+    private void OnCollided(Collider collider)
+    {
+        if (no is { IsProxy: true })
+            return;
+
+        person.CollidedEnter(collider, null);
+    }
+
+    private Runner Runner => person.Runner;
+}

@@ -1,0 +1,208 @@
+namespace Aerovant.Game;
+
+/// <summary>The controller of the pilot under his canopy: his look and his shots for each tick, and what comes after the landing.</summary>
+public sealed class MovingCharacterParachuter(MovingAirplane hub, ParachuteMovement person) : MovingCharacter(hub, person)
+{
+    private const float RestartSeconds = 1;
+    private const float NearOwnAirportSquared = 1.2e7f;
+    private const float ChoiceSeconds = 20;
+    private const float JumpedFromCarriedSeconds = 2;
+    private const float StepAside = 1.5f;
+    private const float MostFallSpeed = 10;
+
+    private static readonly GameTypeEnum[] ModesWithChoice =
+    [
+        GameTypeEnum.AllvsAll, GameTypeEnum.AllvsAllDesert, GameTypeEnum.TeamAerovant, GameTypeEnum.BombSubmarine,
+        GameTypeEnum.BombCarriers, GameTypeEnum.CaptureFlag, GameTypeEnum.CaptureEnvelope, GameTypeEnum.CaptureEnvelopeDesert,
+        GameTypeEnum.SafeMedic, GameTypeEnum.BringDownTrain, GameTypeEnum.ProtectTrain,
+    ];
+
+    private Vector3 prevTargetPosition;
+    private bool parachuteReleased;
+
+    public ParachuteMovement propeller { get; } = person;
+
+    public Node? soldier { get; set; }
+
+    public bool crashed
+    {
+        get => propeller.crashed;
+        set
+        {
+            if (propeller.crashed != value)
+                propeller.crashed = value;
+        }
+    }
+
+    public MyKCCController kcc => propeller.kcc;
+
+    public Node aiming => propeller.GetAim();
+
+    public bool isSwimming => propeller.floatingPoint.Position.Y <= propeller.getWaterLevel();
+
+    public override void ReadInput(TickInput input)
+    {
+        var (fire, bomb) = (screen.fireButtonIsPressed, screen.bombButtonIsPressed);
+        screen.fireButtonIsPressed = screen.bombButtonIsPressed = false;
+        if (!HasVehicle)
+            return;
+
+        var record = new NetworkParachuterInput
+        {
+            characterForward = kcc.Node.Forward,
+            myLeftRightRot = kcc.lookLeftRight,
+            isSwimming = propeller.isSwimming,
+            crashed = crashed,
+            controlReleased = false,
+        };
+
+        if (crashed)
+        {
+            record.targetPosition = prevTargetPosition;
+        }
+        else
+        {
+            var (yaw, pitch) = propeller.ConsumeYawPitch();
+            record.look = kcc.NextLook(yaw, pitch);
+            record.targetPosition = prevTargetPosition = kcc.TargetPosition;
+            if (fire)
+            {
+                record.fromShoot = propeller.getFromShootPosition();
+                record.aimDirection = propeller.GetAimDirectionFromGun() * TargetSettings.BULLETSPEED;
+            }
+
+            (record.fire, record.bomb) = (fire, bomb);
+        }
+
+        input.Set(record);
+    }
+
+    public override void InitializeCharacter()
+    {
+        screen.aimingTarget = aiming;
+        hitNumber = 1;
+        kcc.networkCharacter.Velocity = kcc.networkCharacter.Velocity.ClampedTo(MostFallSpeed);
+        if (SmartFoxManager.IsMultiplayerAndConnected && RoomNetwork.Current?.medicu == SmartFoxManager.PlayerId)
+            propeller.CreateMedKit();
+    }
+
+    public override void StartEngine()
+    {
+        crashed = false;
+        screen.brakes = false;
+        hitNumber = 1;
+    }
+
+    public override void ForceDeath()
+    {
+        EndUnderCanopy();
+        screen.missionManager.GameOverOrMultiplayerDead();
+    }
+
+    public override void ForceCrash()
+    {
+        EndUnderCanopy();
+        screen.missionManager.Crashed();
+    }
+
+    public override bool IsDead() => hitNumber <= 0 || crashed;
+
+    public override bool isAirplaneGrounded() => propeller.Grounded;
+
+    /// <summary>Despite its name, true when the pilot can fire.</summary>
+    public override bool IsOutOfAmmoOrNoWeapon() => SmartFoxManager.canParachuterShoot() && numberOfFires > 0 && !IsDead();
+
+    public override bool isAtCarrier(int id) =>
+        MySpawner.roomNetwork.OrNull() is { carrierBegins: true } && propeller.Grounded
+        && (id, propeller.currentlyObjectHit.OrNull()?.Tag) is (0 or MovingAirplane.LeftCarrierId, "carrierLeft")
+            or (0 or MovingAirplane.RightCarrierId, "carrierRight");
+
+    public Vector3 GetLookDirection() => propeller.GetLookDirection();
+
+    /// <summary>The canopy is let go: the camera backs off, and a moment later the pilot chooses how he goes on.</summary>
+    public void ReleaseParachuter()
+    {
+        if (parachuteReleased || !propeller.HasInputAuthority)
+            return;
+
+        parachuteReleased = true;
+        screen.MoveCameraFar(false);
+        CallLater(RestartLevel, RestartSeconds);
+        Log.Info("releaseparachuter");
+        if (IsDead())
+            return;
+
+        Log.Info("release parachuter was not dead");
+        MyGameManager.Instance().unlockAchievement(Achievements.SAFEJUMP, "Safe Jump");
+    }
+
+    /// <summary>Within reach of the own side's airport, so that walking there makes sense.</summary>
+    public bool isNearFriendAirport()
+    {
+        var airport = SmartFoxManager.Team == 'b' ? movingAirplane.enemyAirport : movingAirplane.friendAirport;
+        return Vector3.DistanceSquared(movingAirplane.Node.Position, airport.Position) <= NearOwnAirportSquared;
+    }
+
+    // A landing at the own airport goes on like any other: waiting there for nothing left the pilot stuck.
+    public void RestartLevel()
+    {
+        if (IsDead())
+        {
+            Log.Info("restartlevel parachuter is dead, ignoring");
+            return;
+        }
+
+        var mode = SmartFoxManager.gameType;
+        bool groundAllowed = SmartFoxManager.tanksEnabled || SmartFoxManager.walkEnabled;
+        if ((ModesWithChoice.Contains(mode) || isNearFriendAirport()) && groundAllowed)
+        {
+            if (!(mode == GameTypeEnum.CaptureCarriers && isAtCarrier(0)) && OfferGroundChoice())
+                return;
+        }
+        else if (SmartFoxManager.tanksEnabled && !(mode is GameTypeEnum.CaptureCarriers or GameTypeEnum.BombCarriers && isAtCarrier(0)))
+        {
+            warnings.setText(Texts.Of("LandedAtEnemy"), Color.White, 2);
+        }
+
+        screen.missionManager.mmanager.Retry();
+    }
+
+    /// <summary>Asks whether to walk on or take a new airplane; false when the player has no ground vehicle to be offered.</summary>
+    private bool OfferGroundChoice()
+    {
+        if (!SmartFoxManager.isTankEnabled())
+        {
+            warnings.setText(Texts.Of("ShouldBuyTank"), Color.Red, 2);
+            return false;
+        }
+
+        string second = "Tank";
+        if (SmartFoxManager.walkEnabled)
+        {
+            if (screen.tempCarrierId >= 0 && Clock.Time - screen.jumpedWhen < JumpedFromCarriedSeconds
+                && screen.airplayer.airplane is { } marker)
+            {
+                screen.InitFPS(marker.Position + (marker.Right - marker.Forward) * StepAside, false);
+                return true;
+            }
+
+            second = "Walk";
+        }
+
+        screen.MultiplayerChoice(Texts.Of("ChooseVehicle"), Texts.Of("Airplane"), Texts.Of(second), ChoiceSeconds, 0);
+        return true;
+    }
+
+    protected override void OnUpdate() => PersonPointer.Follow(screen);
+
+    protected override void OnDestroy() => PersonPointer.Release();
+
+    private void EndUnderCanopy()
+    {
+        crashed = true;
+        hitNumber = 0;
+        controlReleased = true;
+    }
+
+    private WarningMessages warnings => movingAirplane.warnings;
+}

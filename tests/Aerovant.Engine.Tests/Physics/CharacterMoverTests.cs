@@ -1,0 +1,122 @@
+namespace Aerovant.Engine.Tests;
+
+public class CharacterMoverTests : PhysicsTest
+{
+    private const float Walk = 4;
+    private static readonly Vector3 Gravity = new(0, -9.81f, 0);
+
+    [Theory]
+    [InlineData(0.3f, true)]
+    [InlineData(2.5f, false)]
+    public void A_walker_climbs_a_gentle_slope_and_is_stopped_by_a_steep_one(float risePerMetre, bool climbs)
+    {
+        Ground(risePerMetre);
+        var walker = Walker(new Vector3(-20, 20 * -risePerMetre + 0.5f, 0));
+
+        WalkFor(walker, Vector3.UnitX, seconds: 5);
+
+        float x = walker.Node.Position.X;
+        Assert.Equal(climbs, x > -20 + Walk * 5 * 0.8f);
+        Assert.Equal(climbs, walker.IsGrounded);
+        Assert.InRange(walker.Node.Position.Y - x * risePerMetre, -0.05f, climbs ? 0.05f : 0.6f);
+    }
+
+    [Theory]
+    [InlineData(0.25f, true)]
+    [InlineData(1.2f, false)]
+    public void A_kerb_is_stepped_onto_but_a_wall_stops_the_walker_without_lifting_him(float height, bool steps)
+    {
+        Floor("box");
+        Place(new BoxCollider { Size = new Vector3(20, height, 20) }, new Vector3(12.5f, height / 2, 0));
+        var walker = Walker(Vector3.Zero);
+
+        WalkFor(walker, Vector3.UnitX, seconds: 3);
+
+        var foot = walker.Node.Position;
+        if (steps)
+        {
+            Assert.InRange(foot.Y, height - 0.05f, height + 0.05f);
+            Assert.True(foot.X > 10);
+        }
+        else
+        {
+            Assert.InRange(foot.Y, -0.05f, 0.05f);
+            Assert.InRange(foot.X, 2.5f - 0.3f - 0.1f, 2.5f - 0.3f);
+        }
+    }
+
+    [Fact]
+    public void A_walker_slides_along_a_wall_met_at_an_angle_and_reports_it()
+    {
+        Floor("box");
+        var wall = Place(new BoxCollider { Size = new Vector3(1, 3, 40) }, new Vector3(3, 1.5f, 0));
+        var walker = Walker(Vector3.Zero);
+        var touched = new List<Collider>();
+        walker.Collided += touched.Add;
+
+        WalkFor(walker, Vector3.Normalize(new Vector3(1, 0, 1)), seconds: 3);
+
+        Assert.True(walker.Node.Position.X < 2.5f - 0.29f);
+        Assert.True(walker.Node.Position.Z > 5);
+        Assert.Contains(wall, touched);
+    }
+
+    [Fact]
+    public void Off_a_ledge_a_walker_falls_and_lands_and_a_flyer_keeps_his_height()
+    {
+        Floor("box");
+        Place(new BoxCollider { Size = new Vector3(10, 3, 10) }, new Vector3(0, 1.5f, 0));
+        var walker = Walker(new Vector3(4, 3, 0));
+        WalkFor(walker, Vector3.UnitX, seconds: 3);
+        Assert.InRange(walker.Node.Position.Y, -0.05f, 0.05f);
+        Assert.True(walker.IsGrounded);
+
+        var flyer = Walker(new Vector3(0, 3, 0));
+        flyer.Mode = MoveMode.Flying;
+        WalkFor(flyer, -Vector3.UnitX, seconds: 3, gravity: Vector3.Zero);
+        Assert.InRange(flyer.Node.Position.Y, 2.95f, 3.05f);
+        Assert.True(flyer.Node.Position.X < -8);
+    }
+
+    [Fact]
+    public void Without_a_mode_or_a_call_nothing_moves()
+    {
+        Floor("box");
+        var walker = Walker(new Vector3(0, 2, 0));
+        RunSeconds(1);
+        Assert.Equal(new Vector3(0, 2, 0), walker.Node.Position);
+
+        walker.Mode = MoveMode.None;
+        WalkFor(walker, Vector3.UnitX, seconds: 1);
+        Assert.Equal(new Vector3(0, 2, 0), walker.Node.Position);
+    }
+
+    [Fact]
+    public void Random_moves_on_rough_ground_never_give_a_value_that_is_not_finite()
+    {
+        Ground(0.2f);
+        Place(new BoxCollider { Size = new Vector3(2, 0.3f, 2) }, new Vector3(3, 0.5f, 3));
+        var walker = Walker(new Vector3(0, 2, 0));
+        var rng = new Random(7);
+        for (int step = 0; step < 3000; step++)
+        {
+            walker.Mode = (MoveMode)(step / 300 % 3);
+            var wish = new Vector3(rng.NextSingle() * 2 - 1, rng.NextSingle() * 2 - 1, rng.NextSingle() * 2 - 1) * 8;
+            walker.SimpleMove(wish, 8, 20, 10, 8, 0, step % 7 == 0 ? Vector3.Zero : Gravity, step % 5 != 0, 0.02f);
+            Assert.True(walker.Node.Position.AllFinite && walker.Velocity.AllFinite);
+        }
+    }
+
+    private static CharacterMover Walker(Vector3 foot)
+    {
+        var node = Node.Create("walker");
+        node.Position = foot;
+        return node.Add(new CharacterMover());
+    }
+
+    private static void WalkFor(CharacterMover walker, Vector3 direction, float seconds, Vector3? gravity = null)
+    {
+        for (int step = 0; step < seconds / 0.02f; step++)
+            walker.SimpleMove(direction * Walk, Walk, 20, 10, 8, 0, gravity ?? Gravity, true, 0.02f);
+    }
+}
