@@ -1,5 +1,6 @@
 using System.Runtime.Versioning;
 using System.Text;
+using System.Text.Json.Nodes;
 using Microsoft.Data.Sqlite;
 
 namespace Aerovant.Service.Tests;
@@ -101,6 +102,28 @@ public sealed class TrustTests : ServiceTest
         await InitializeAsync();
         Assert.Contains("Ann@example.org", stored);
         Assert.All([ann.Password, stranger.Password, ticket, Service.HostKey], secret => Assert.DoesNotContain(secret, stored));
+    }
+
+    [Fact]
+    public async Task A_pilot_reports_an_objective_only_while_he_flies_in_a_room()
+    {
+        var rookie = await Pilot("Rookie");
+        Task<JsonNode> UnlockBalloon() =>
+            rookie.Post("/v2/achievement/unlock", new { userid = rookie.Id, idachievement = -1, counterid = "balloon" });
+        async Task<int[]> Unlocked() =>
+        [
+            .. (await rookie.Act("achievements", "list"))["achievements"]!.AsArray()
+                .Where(row => !(bool)row!["locked"]!).Select(row => (int)row!["id"]!),
+        ];
+
+        foreach (var id in Enumerable.Range(1, 60))
+            await rookie.Try("achievements", "addnew", new { achievement = id, achievementof = "" });
+        await UnlockBalloon();
+        var unlocked = await Unlocked();
+        Assert.Equal([1, 2, 3, 4, 5, 6, 7, 8, 9, 28, 36], unlocked);
+
+        await Fly(Host(), rookie);
+        Assert.Equal(18, (int)(await UnlockBalloon())["un"]![0]!["iid"]!);
     }
 
     [Fact]

@@ -46,4 +46,7 @@ internal sealed record Achievement(
 
     /// <summary>The service counts these itself, so no game may report them.</summary>
     public bool IsCountedHere => Counter is Kills or Wins or Hangars or Squadron;
+
+    /// <summary>Won at a room's objective: a game may report it only while its pilot flies in a room.</summary>
+    public bool IsWonInRoom => Counter != "" && !IsCountedHere;
 }

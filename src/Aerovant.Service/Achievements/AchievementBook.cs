@@ -1,8 +1,12 @@
 namespace Aerovant.Service;
 
 /// <summary>Each pilot's progress in the achievements.</summary>
-internal sealed class AchievementBook(Database db)
+internal sealed class AchievementBook(Database db, RoomBoard rooms)
 {
+    /// <summary>Whether what the pilot's hosts have reported allows it: an objective's needs a room that he has joined.</summary>
+    public bool MayBeReported(Account pilot, Achievement achievement) =>
+        !achievement.IsWonInRoom || rooms.RoomOf(pilot.Id)?.Seats.GetValueOrDefault(pilot.Id) is { HasJoined: true };
+
     public Dictionary<int, (int Counter, bool Claimed)> ProgressOf(Account pilot) =>
         db.All<(int Id, int Counter, bool Claimed)>("SELECT Id, Counter, Claimed FROM achievements WHERE UserId = @Id", pilot)
             .ToDictionary(row => row.Id, row => (row.Counter, row.Claimed));

@@ -40,6 +40,7 @@ internal sealed class AchievementOperations(Database db, AccountStore accounts, 
 
         var isSquadronMate = achievement.Id == Achievement.JoinSquadron && call.Pilot.SquadronId != Account.NoSquadron;
         Refusal.Unless(isSquadronMate || !achievement.IsCountedHere, Refusal.NotAllowed);
+        Refusal.Unless(book.MayBeReported(call.Pilot, achievement), Refusal.NotAllowed);
         book.Advance(call.Pilot, achievement);
         return new { error = false, achievementof = achievement.Counter, message = achievement.Title };
     }

@@ -32,8 +32,8 @@ internal sealed class ScoreOperations(
     private object Unlock(Call call)
     {
         var (pilot, id, counter) = (Subject(call), call.Number("idachievement"), call.Text("counterid"));
-        var named = Achievement.All.Where(
-            each => !each.IsCountedHere && (counter == "" ? each.Id == id : each.Counter == counter));
+        var named = Achievement.All.Where(each => !each.IsCountedHere && achievements.MayBeReported(pilot, each)
+            && (counter == "" ? each.Id == id : each.Counter == counter));
         return Status(call, pilot, [.. named.Where(each => achievements.Advance(pilot, each))]);
     }
 
