@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
 using System.Text.RegularExpressions;
@@ -6,6 +7,8 @@ namespace Aerovant.Journeys.Tests;
 
 public sealed class FriendsTests
 {
+    private const double HostSilenceSeconds = 30;
+
     [Fact]
     public void Two_friends_meet_in_a_served_room_and_get_back_to_the_menu_when_its_host_dies()
     {
@@ -34,6 +37,34 @@ public sealed class FriendsTests
         service.Kill("host");
         Parallel.ForEach(friends, ReturnToTheMenu);
         Assert.Empty(service.Faults.Concat(ada.Game.Faults).Concat(bert.Game.Faults));
+    }
+
+    [Fact]
+    public void A_service_killed_in_a_round_takes_its_host_along_and_once_started_again_seats_the_player_in_a_new_room()
+    {
+        int port = FreePort();
+        using var service = new Run(["serve", "--port", $"{port}"]);
+        service.Await(() => service.Console.Contains("--trust"), () => "The service did not say how to join it.");
+        string fingerprint = Regex.Match(service.Console, @"--trust (\S+)").Groups[1].Value;
+        using Player ada = new("Ada", "--service", $"https://localhost:{port}", "--trust", fingerprint);
+        JoinRoom(ada);
+        int orphan = Assert.Single(service.Processes("host"));
+
+        service.Kill("serve");
+        var sinceKill = Stopwatch.StartNew();
+        service.Await(() => !service.Processes().Contains(orphan), () => "The host outlived its service.");
+        Assert.InRange(sinceKill.Elapsed.TotalSeconds, 0, HostSilenceSeconds);
+
+        service.StartAgain();
+        var sinceStart = Stopwatch.StartNew();
+        ada.See("Connection lost");
+        ada.Click("AlertOk");
+        ada.Click("Play");
+        ada.Click("JoinWars");
+        ada.Click("Continue");
+        ada.Await(view => view is { Altitude: not null, Controls.Length: > 0 }, "an airplane");
+        Assert.InRange(sinceStart.Elapsed.TotalSeconds, 0, 60);
+        Assert.NotEqual(orphan, Assert.Single(service.Processes("host")));
     }
 
     private static void JoinRoom(Player player)

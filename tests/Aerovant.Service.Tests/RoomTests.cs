@@ -99,6 +99,19 @@ public sealed class RoomTests : ServiceTest
         Assert.Equal(2, Launcher.Running);
     }
 
+    [Fact]
+    public async Task A_host_that_cannot_start_is_named_to_the_player_and_the_next_room_tries_again()
+    {
+        var ann = await Pilot("Ann");
+        var room = (int)(await ann.RequestRoom())["idonlinegame"]!;
+
+        Launcher.HasEnded = true;
+        Assert.Equal("nohost", await ann.Try("servers", "roomrequestphoton", new { ww1 = true, team = "r" }));
+        Launcher.HasEnded = false;
+        Assert.NotEqual(room, (int)(await ann.RequestRoom())["idonlinegame"]!);
+        Assert.Equal(2, Launcher.Orders.Count);
+    }
+
     [Theory]
     [InlineData(-1)]
     [InlineData(77)]

@@ -19,7 +19,7 @@ public abstract class ServiceTest : IAsyncLifetime
         Service = await GameService.StartAsync(
             new() { DataFolder = Folder, Settings = Settings, Time = Clock, Launcher = Launcher });
 
-    public async Task DisposeAsync()
+    public virtual async Task DisposeAsync()
     {
         callers.ForEach(caller => caller.Dispose());
         await Service.DisposeAsync();
@@ -73,7 +73,8 @@ public abstract class ServiceTest : IAsyncLifetime
 
         public List<RoomHostOrder> Orders { get; } = [];
 
-        public bool HasEnded => false;
+        /// <summary>Every host that it has started has died, as one does that cannot take its port.</summary>
+        public bool HasEnded { get; set; }
 
         public IRunningHost Launch(RoomHostOrder order)
         {

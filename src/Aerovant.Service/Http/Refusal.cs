@@ -9,6 +9,9 @@ internal sealed class Refusal(string message) : Exception(message)
     public const string Taken = "taken";
     public const string Already = "already";
     public const string Full = "full";
+
+    /// <summary>No host could be started for a new room.</summary>
+    public const string NoHost = "nohost";
     public const string TooSoon = "wait";
     public const string TooLong = "long";
     public const string NotAllowed = "You are not allowed to do that.";

@@ -34,8 +34,8 @@ internal sealed class Room(int id, int mode, bool isFirstWar)
     /// <summary>When the room is given up unless its host is heard from.</summary>
     public long Deadline { get; set; }
 
-    /// <summary>Which of the service's own hosts runs it, counted from 0, and the means to stop that host.</summary>
-    public (int Slot, IRunningHost Process)? Host { get; set; }
+    /// <summary>Which of the service's own hosts runs it, counted from 0, the UDP port it was given, and the means to stop it.</summary>
+    public (int Slot, int Port, IRunningHost Process)? Host { get; set; }
 
     /// <summary>The host's machine, or null when it is the service's own.</summary>
     public string? Machine { get; set; }

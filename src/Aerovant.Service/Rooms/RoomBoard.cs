@@ -1,3 +1,6 @@
+using System.Net;
+using System.Net.Sockets;
+
 namespace Aerovant.Service;
 
 /// <summary>The live rooms: seats players, starts a host for each new room, and closes rooms that have gone silent.</summary>
@@ -10,6 +13,10 @@ internal sealed class RoomBoard(Database db, HostKey hostKey, ServiceOptions opt
     private const int SeatHoldSeconds = 60;
 
     private readonly List<Room> rooms = [];
+
+    /// <summary>Pilots whose room closed because its host could not start, and who are yet to be told.</summary>
+    private readonly HashSet<int> failedStarts = [];
+
     private int roomsOpened;
 
     /// <summary>Where the hosts that are started here find the service.</summary>
@@ -26,6 +33,7 @@ internal sealed class RoomBoard(Database db, HostKey hostKey, ServiceOptions opt
     /// <summary>Asking again gives the same room and team.</summary>
     public Room Place(int userId, bool isFirstWar, char wish)
     {
+        Refusal.Unless(!failedStarts.Remove(userId), Refusal.NoHost);
         var fitting = rooms.FindAll(room => room.IsFirstWar == isFirstWar && room.TakesPlayers);
         var chosen = fitting.Find(room => room.Seats.ContainsKey(userId))
             ?? fitting.Where(room => room.Seats.Count < Room.Capacity).MaxBy(room => room.Seats.Count)
@@ -83,6 +91,8 @@ internal sealed class RoomBoard(Database db, HostKey hostKey, ServiceOptions opt
         }
 
         var silent = rooms.FindAll(room => room.Deadline < db.Now || room.Host?.Process.HasEnded == true);
+        foreach (var room in silent.Where(room => room.State != RoomState.Open && room.Host?.Process.HasEnded == true))
+            failedStarts.UnionWith(room.Seats.Keys);
         silent.ForEach(Close);
         return silent.Count;
     }
@@ -92,20 +102,46 @@ internal sealed class RoomBoard(Database db, HostKey hostKey, ServiceOptions opt
     private Room Open(bool isFirstWar)
     {
         Refusal.Unless(rooms.Count < Settings.MaxRooms, Refusal.Full);
-        var mode = Settings.Modes[roomsOpened++ % Settings.Modes.Length];
+        var mode = Settings.Modes[roomsOpened % Settings.Modes.Length];
         var id = db.First<int>("INSERT INTO rooms (Mode, Opened) VALUES (@mode, @Now) RETURNING Id", new { mode, db.Now });
         var room = new Room(id, mode, isFirstWar) { Deadline = db.Now + StartUpSeconds, Host = StartHost(id) };
+        roomsOpened++;
         rooms.Add(room);
         return room;
     }
 
-    private (int Slot, IRunningHost Process)? StartHost(int roomId)
+    private (int Slot, int Port, IRunningHost Process)? StartHost(int roomId)
     {
         if (options.Launcher is not { } launcher || !Settings.StartsHosts)
             return null;
 
         var slot = Enumerable.Range(0, rooms.Count + 1).First(free => rooms.TrueForAll(room => room.Host?.Slot != free));
-        var port = Settings.FirstHostPort == 0 ? 0 : Settings.FirstHostPort + slot;
-        return (slot, launcher.Launch(new RoomHostOrder(ServiceAddress, hostKey.ForRoom(roomId), port, slot)));
+        var port = Settings.FirstHostPort == 0 ? 0 : FreeHostPort(slot);
+        return (slot, port, launcher.Launch(new RoomHostOrder(ServiceAddress, hostKey.ForRoom(roomId), port, slot)));
+    }
+
+    /// <summary>
+    /// The slot's own port, or the next that is free: a host of an earlier run of the service may still hold it.
+    /// The hosts take ports from the first on, as many as there may be rooms and as many again.
+    /// </summary>
+    private int FreeHostPort(int slot)
+    {
+        var ports = Enumerable.Range(Settings.FirstHostPort, 2 * Settings.MaxRooms).ToList();
+        var taken = rooms.Select(room => room.Host?.Port).ToHashSet();
+        var free = ports.Skip(slot).Concat(ports.Take(slot)).FirstOrDefault(port => !taken.Contains(port) && IsFree(port));
+        return free != 0 ? free : throw new Refusal(Refusal.NoHost);
+    }
+
+    private static bool IsFree(int port)
+    {
+        try
+        {
+            using var probe = new UdpClient(new IPEndPoint(IPAddress.Any, port));
+            return true;
+        }
+        catch (SocketException)
+        {
+            return false;
+        }
     }
 }

@@ -15,6 +15,7 @@ internal sealed class HostProcessLauncher : IRoomHostLauncher
         var profile = Path.Combine(ServiceFolder.Path, "hosts", $"{order.Slot}");
         var start = ThisProgram.With("host", "--service", order.ServiceAddress, "--profile", profile, "--port", $"{order.Port}");
         start.Environment[KeyVariable] = order.HostKey;
+        start.Environment[ServiceWatch.ProcessVariable] = $"{Environment.ProcessId}";
         return new RunningHost(Process.Start(start)!);
     }
 

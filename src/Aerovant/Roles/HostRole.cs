@@ -46,7 +46,7 @@ internal static class HostRole
         GameContent.Register();
         Airframes.BuildAhead();
         var host = MultiplayerContent.StartHost(arguments.GetValue(PortOption));
-        RunUntilQuit();
+        RunUntilQuit(ServiceWatch.OfThisHost());
 
         bool failed = host.HasFailed;
         GameLoop.Shutdown();
@@ -56,11 +56,14 @@ internal static class HostRole
     }
 
     /// <summary>One frame for each tick, on a fixed beat, so that snapshots leave evenly spaced.</summary>
-    private static void RunUntilQuit()
+    private static void RunUntilQuit(ServiceWatch? service)
     {
         var watch = Stopwatch.StartNew();
         for (TimeSpan simulated = TimeSpan.Zero; !GameLoop.QuitRequested;)
         {
+            if (service?.HasEnded() == true)
+                MySpawner.ShutDownMachine("The service that started this host has gone.");
+
             long ticksDue = (watch.Elapsed - simulated).Ticks / FrameTime.Ticks;
             if (ticksDue == 0)
             {

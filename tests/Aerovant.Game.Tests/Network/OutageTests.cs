@@ -41,6 +41,24 @@ public class OutageTests : MatchTest
     }
 
     [Fact]
+    public void A_host_whose_service_has_died_ends_within_half_a_minute_and_the_next_service_seats_its_player_anew()
+    {
+        using var world = new GameWorld(GameTypeEnum.AllvsAll);
+        GameClient ada = world.AddPilot("Ada");
+        Peer orphan = world.Host;
+
+        world.KillService();
+        world.Until(() => orphan.IsFrozen, withinSeconds: SilenceLimitSeconds + 1);
+        ada.Await(() => ada.Shows("Connection lost"), "the bad news");
+
+        world.RestartService();
+        ada.LeaveBattle();
+        ada.JoinRoom();
+        ada.LeaveHangar();
+        Assert.NotSame(orphan, world.Host);
+    }
+
+    [Fact]
     public void A_player_whose_game_dies_is_cleared_away_and_the_round_goes_on()
     {
         using var world = new GameWorld(GameTypeEnum.BombHangar, LinkQuality.Poor);

@@ -11,21 +11,18 @@ internal sealed class Run : IDisposable
 
     private readonly DirectoryInfo profile = Directory.CreateTempSubdirectory("aerovant-");
     private readonly ConcurrentQueue<string> printed = [];
-    private readonly Process process;
+    private readonly ProcessStartInfo start;
+    private Process process = null!;
 
     public Run(IEnumerable<string> arguments, Action<Run, IDictionary<string, string?>>? prepare = null)
     {
-        var start = new ProcessStartInfo(Script.Value, [.. arguments, "--profile", profile.FullName])
+        start = new ProcessStartInfo(Script.Value, [.. arguments, "--profile", profile.FullName])
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
         };
         prepare?.Invoke(this, start.Environment);
-        process = Process.Start(start)!;
-        process.OutputDataReceived += Note;
-        process.ErrorDataReceived += Note;
-        process.BeginOutputReadLine();
-        process.BeginErrorReadLine();
+        StartAgain();
     }
 
     public string Console => string.Join('\n', printed);
@@ -74,6 +71,17 @@ internal sealed class Run : IDisposable
             if (watch.Elapsed > Patience)
                 Assert.Fail($"{complaint()}\nConsole: {Console}\n{string.Join('\n', Faults.Take(10))}");
         }
+    }
+
+    /// <summary>Starts the same command again on the same profile, once the last has ended.</summary>
+    public void StartAgain()
+    {
+        process?.Dispose();
+        process = Process.Start(start)!;
+        process.OutputDataReceived += Note;
+        process.ErrorDataReceived += Note;
+        process.BeginOutputReadLine();
+        process.BeginErrorReadLine();
     }
 
     public void Dispose()

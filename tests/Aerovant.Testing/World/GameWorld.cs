@@ -79,6 +79,14 @@ public sealed class GameWorld : IDisposable
         service = null;
     }
 
+    /// <summary>The service dies at once, as if killed: the hosts that it started run on without it.</summary>
+    public void KillService()
+    {
+        orders.Abandons = true;
+        StopService();
+        orders.Abandons = false;
+    }
+
     /// <summary>A new service on the old one's data and address.</summary>
     public void RestartService() => StartService(new Uri(ServiceAddress).Port);
 
@@ -135,15 +143,18 @@ public sealed class GameWorld : IDisposable
     {
         public ConcurrentQueue<Action<Peer>> Waiting { get; } = [];
 
+        /// <summary>A dying service stops none of its hosts.</summary>
+        public bool Abandons { get; set; }
+
         public IRunningHost Launch(RoomHostOrder order)
         {
-            var process = new HostProcess(order.HostKey);
+            var process = new HostProcess(order.HostKey, this);
             Waiting.Enqueue(process.Start);
             return process;
         }
     }
 
-    private sealed class HostProcess(string hostKey) : IRunningHost
+    private sealed class HostProcess(string hostKey, HostOrders orders) : IRunningHost
     {
         private Peer? peer;
 
@@ -155,7 +166,11 @@ public sealed class GameWorld : IDisposable
             Boot(host, hostKey);
         }
 
-        public void Dispose() => peer?.IsFrozen = true;
+        public void Dispose()
+        {
+            if (!orders.Abandons)
+                peer?.IsFrozen = true;
+        }
 
         private static void Boot(Peer host, string key) => host.Run(() =>
         {

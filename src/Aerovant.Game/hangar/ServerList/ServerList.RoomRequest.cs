@@ -155,7 +155,7 @@ public sealed partial class ServerList
         }
 
         if (!hasExplainedDelay)
-            DisplayAlert(MenuText.Of(error == "full" ? "RoomsFull" : "RoomUnanswered"));
+            DisplayAlert(MenuText.Of(error switch { "full" => "RoomsFull", "nohost" => "RoomNoHost", _ => "RoomUnanswered" }));
         hasExplainedDelay = true;
         CallLater(DisplaySquadWars, AskAgainSeconds);
     }

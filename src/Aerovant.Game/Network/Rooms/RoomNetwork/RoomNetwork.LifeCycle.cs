@@ -4,6 +4,7 @@ namespace Aerovant.Game;
 public sealed partial class RoomNetwork
 {
     private const float HeartbeatSeconds = 10;
+    private const float ServiceSilenceSeconds = 30;
     private const int IdleClockResetTicks = 500;
     private const int SecondsToLeaveFinishedRoom = 120;
 
@@ -11,6 +12,7 @@ public sealed partial class RoomNetwork
     private ProxyTick? borrowedTick;
     private bool neverStarted = true;
     private bool heardGameOver;
+    private double serviceAnsweredAt;
 
     /// <summary>
     /// Ends the round everywhere. A player's clock and kills may run a moment ahead of the host's, so any player may send
@@ -26,12 +28,24 @@ public sealed partial class RoomNetwork
     /// <summary>On the host: the round's clock has run out, by the whole seconds that every player's clock shows.</summary>
     public bool HasRunOutOfTime => !neverStarted && gameTime.IsRunning && TIMEOUTGAME <= 0;
 
-    /// <summary>The chain of beats ends by itself with the round, when the report is no longer sent.</summary>
-    public void HeartBeat() => NetworkAdapter.Instance.heartbeat(_ => ScheduleHeartBeat(), error =>
-    {
-        Log.Error($"error sending heartbeat:{error}");
-        ScheduleHeartBeat();
-    });
+    /// <summary>
+    /// The chain of beats ends by itself with the round, when the report is no longer sent. A host whose service has
+    /// stopped answering them ends: nobody is sent to it any more, and its port is wanted for the next room.
+    /// </summary>
+    public void HeartBeat() => NetworkAdapter.Instance.heartbeat(
+        _ =>
+        {
+            serviceAnsweredAt = Clock.RealTime;
+            ScheduleHeartBeat();
+        },
+        error =>
+        {
+            Log.Error($"error sending heartbeat:{error}");
+            if (Clock.RealTime - serviceAnsweredAt < ServiceSilenceSeconds)
+                ScheduleHeartBeat();
+            else
+                MySpawner.ShutDownMachine("The service has stopped answering.");
+        });
 
     public void DestroyGameRoom()
     {
@@ -103,6 +117,7 @@ public sealed partial class RoomNetwork
         MyId = SmartFoxManager.idonlinegameserver;
         Log.Error($"creating the room:{MyId} gametype:{SmartFoxManager.gameTypeServer}");
         CreateNewGame(SmartFoxManager.gameTypeServer, SmartFoxManager.requestWWIServer);
+        serviceAnsweredAt = Clock.RealTime;
         ScheduleHeartBeat();
     }
 
