@@ -8,15 +8,12 @@ namespace Aerovant.Journeys.Tests;
 public sealed class FriendsTests
 {
     private const double HostSilenceSeconds = 30;
+    private const double ResultSeconds = 8;
 
     [Fact]
     public void Two_friends_meet_in_a_served_room_and_get_back_to_the_menu_when_its_host_dies()
     {
-        int port = FreePort();
-        using var service = new Run(["serve", "--port", $"{port}"]);
-        service.Await(() => service.Console.Contains("--trust"), () => "The service did not say how to join it.");
-        string fingerprint = Regex.Match(service.Console, @"--trust (\S+)").Groups[1].Value;
-        string[] joining = ["--service", $"https://localhost:{port}", "--trust", fingerprint];
+        using Run service = Serve(out string[] joining);
 
         using Player ada = new("Ada", joining), bert = new("Bert", joining);
         Player[] friends = [ada, bert];
@@ -40,13 +37,30 @@ public sealed class FriendsTests
     }
 
     [Fact]
+    public void A_forged_game_over_fools_only_the_game_that_sent_it()
+    {
+        using Run service = Serve(out string[] joining);
+        using Player ada = new("Ada", joining), mal = new("Mal", joining);
+        Parallel.ForEach([ada, mal], JoinRoom);
+        Parallel.ForEach([ada, mal], player => player.Await(view => view.Airplanes == 2, "the other's airplane"));
+        int host = Assert.Single(service.Processes("host"));
+
+        mal.Forge(Forgery.GameOver);
+        mal.See("You win!");
+
+        // A host that took the call would be gone two seconds after it, and Ada would have lost.
+        var since = Stopwatch.StartNew();
+        service.Await(() => since.Elapsed > TimeSpan.FromSeconds(ResultSeconds), () => "Time stood still.");
+        Assert.Equal([host], service.Processes("host"));
+        Assert.False(ada.View.Shows("You lose"));
+        Assert.NotNull(ada.View.Altitude);
+    }
+
+    [Fact]
     public void A_service_killed_in_a_round_takes_its_host_along_and_once_started_again_seats_the_player_in_a_new_room()
     {
-        int port = FreePort();
-        using var service = new Run(["serve", "--port", $"{port}"]);
-        service.Await(() => service.Console.Contains("--trust"), () => "The service did not say how to join it.");
-        string fingerprint = Regex.Match(service.Console, @"--trust (\S+)").Groups[1].Value;
-        using Player ada = new("Ada", "--service", $"https://localhost:{port}", "--trust", fingerprint);
+        using Run service = Serve(out string[] joining);
+        using Player ada = new("Ada", joining);
         JoinRoom(ada);
         int orphan = Assert.Single(service.Processes("host"));
 
@@ -65,6 +79,17 @@ public sealed class FriendsTests
         ada.Await(view => view is { Altitude: not null, Controls.Length: > 0 }, "an airplane");
         Assert.InRange(sinceStart.Elapsed.TotalSeconds, 0, 60);
         Assert.NotEqual(orphan, Assert.Single(service.Processes("host")));
+    }
+
+    /// <summary>A service on a profile of its own, and the arguments that a game joins it with.</summary>
+    private static Run Serve(out string[] joining)
+    {
+        int port = FreePort();
+        var service = new Run(["serve", "--port", $"{port}"]);
+        service.Await(() => service.Console.Contains("--trust"), () => "The service did not say how to join it.");
+        string fingerprint = Regex.Match(service.Console, @"--trust (\S+)").Groups[1].Value;
+        joining = ["--service", $"https://localhost:{port}", "--trust", fingerprint];
+        return service;
     }
 
     private static void JoinRoom(Player player)

@@ -35,6 +35,9 @@ internal sealed class Player : IDisposable
         screen.Send("search --name Aerovant windowfocus --sync");
     }
 
+    /// <summary>Makes his game send a call that the real game never would.</summary>
+    public void Forge(string call) => Forgery.Order(Game.PathOf(GlimpseFile + ".order"), call);
+
     public void See(string text) => Await(view => view.Shows(text), $"\"{text}\"");
 
     public bool IsOffered(string control) => View.Find(control) is not null;

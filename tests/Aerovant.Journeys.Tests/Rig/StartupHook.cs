@@ -17,6 +17,8 @@ internal static class StartupHook
 
         // The service and the hosts that the game starts are not watched.
         Environment.SetEnvironmentVariable(Variable, null);
-        Glimpse.WriteEveryFrame(Environment.GetEnvironmentVariable(FileVariable)!);
+        string file = Environment.GetEnvironmentVariable(FileVariable)!;
+        Glimpse.WriteEveryFrame(file);
+        Forgery.Watch(file + ".order");
     }
 }
