@@ -46,6 +46,7 @@ public class DominationTests : ObjectiveTest
         RunOutTheClock(round.World);
         string verdict(GameClient pilot) => winner == 'c' ? "It is a draw" : round.TeamB.Contains(pilot) ? "You win!" : "You lose";
         Assert.All(round.Everybody, pilot => Assert.Contains(verdict(pilot), pilot.Chat));
+        Assert.Equal(winner, (char)round.World.Host.Get(() => RoomNetwork.Current!.Outcome!.Value.Team));
     }
 
     private static int Owner(Peer peer, int tank) => peer.Get(() => MySpawner.Instance.oiltanks!.oilTanks[tank].hitNumber);

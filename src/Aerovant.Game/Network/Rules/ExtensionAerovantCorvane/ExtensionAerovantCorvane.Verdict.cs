@@ -21,10 +21,16 @@ public static partial class ExtensionAerovantCorvane
         return byClock || byHangars || byKills;
     }
 
+    // The oil tanks' balance is the room's, so the host reads the same leader as every player's bar shows.
     private static byte TimeOutWinner() => RoomNetwork.Mode switch
     {
         BringDownBomberFast or ProtectBomberFast => Teams.B,
-        Domination => Battle.Screen?.hudManager.oilTankStatus?.GetWinningTeam() ?? Teams.Tie,
+        Domination => MySpawner.Instance.oiltanks?.carrierLever switch
+        {
+            > DOMINATION_LIFE / 2 => Teams.A,
+            < DOMINATION_LIFE / 2 => Teams.B,
+            _ => Teams.Tie,
+        },
         _ => Teams.Tie,
     };
 }
