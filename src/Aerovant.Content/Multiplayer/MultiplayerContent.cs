@@ -9,6 +9,7 @@ public static class MultiplayerContent
         RegisterNetworked<UserData>("prePlayer");
         RegisterNetworked<CarriersHolder>("preCarriers");
         RegisterNetworked<ArtilleryHolder>("preArtilleries");
+        ObjectivesContent.Register();
         Scenes.Register("Multiplayer", () => [new Node("Multiplayer").Add<MultiplayerScript>().Node]);
     }
 

@@ -38,7 +38,7 @@ public sealed class ZeppelinModel
             AddEngine(root, "FanTwo", RightEngine, engineLife)];
         Explosions = [.. Enumerable.Range(0, 6).Select(i => AddExplosion(root, new Vector3(0, 4, -55 + 22 * i)))];
 
-        AddHull(root, new CapsuleCollider { Axis = 2, Radius = Radius, Height = Length - 14, Center = Vector3.Forward * 7 });
+        Hull = AddHull(root, new CapsuleCollider { Axis = 2, Radius = Radius, Height = Length - 14, Center = Vector3.Forward * 7 });
         AddHull(root, new BoxCollider { Center = new Vector3(0, -Radius - 1.5f, 4), Size = new Vector3(3.5f, 4, 86) });
     }
 
@@ -49,6 +49,15 @@ public sealed class ZeppelinModel
     public Healthbar[] Engines { get; }
 
     public HangarExplosion[] Explosions { get; }
+
+    /// <summary>The envelope's collider, which takes the hits on the hull.</summary>
+    public Collider Hull { get; }
+
+    /// <summary>Where the gondolas hang: front, middle and back.</summary>
+    public static (Vector3 Centre, Vector3 Size)[] Cabins { get; } =
+        [CabinBox(z: 38, length: 17), CabinBox(z: 0, length: 10), CabinBox(z: -30, length: 12)];
+
+    public static float HullRadius => Radius;
 
     /// <summary>A blunt nose, a long parallel middle and a tapering tail.</summary>
     private static float RadiusAt(float z)
@@ -121,12 +130,16 @@ public sealed class ZeppelinModel
         return bar;
     }
 
-    private static void AddHull(Node root, Collider collider)
+    private static Collider AddHull(Node root, Collider collider)
     {
         Node hull = root.AddChild(new Node("L9-zepp") { Layer = root.Layer, Tag = root.Tag });
         hull.Add(collider);
         hull.Add<ZepellinCollider>();
+        return collider;
     }
+
+    private static (Vector3 Centre, Vector3 Size) CabinBox(float z, float length) =>
+        (new Vector3(0, -RadiusAt(z) - 1.6f, z), new Vector3(3.2f, 3.4f, length * 0.85f));
 
     private static Healthbar AddEngine(Node root, string name, Vector3 position, float life)
     {

@@ -26,6 +26,7 @@ internal static class CountrysideMap
         });
         holder.AddAnchors(Land, Color.Hex(0xB4A87C));
         AddModeAnchors(holder);
+        ModeRoutes.AddTo(map);
 
         foreach (Village village in Land.Settlements.Villages)
             map.AddVillage(village, Land);

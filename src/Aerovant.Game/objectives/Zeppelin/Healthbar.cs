@@ -4,16 +4,13 @@ namespace Aerovant.Game;
 public sealed class Healthbar : ZeppelinPart
 {
     private const float PropellerDegreesPerSecond = -40;
-    private const float FlashSeconds = 1;
-
-    private static readonly Color FlashColor = new(1, 0.92156863f, 0.015686275f);
 
     /// <summary>The life bar.</summary>
     public Node fan = null!;
     public Node? propeller;
     public Node? propellerSlow;
     public MeshRenderer? healthBarRenderer;
-    public Color color = Color.FromBytes(57, 192, 94);
+    public Color color = LifeBar.Rest;
     public float hitsToDie = ExtensionAerovantCorvane.ZEPFAN;
     public float hl = 3;
 
@@ -93,10 +90,7 @@ public sealed class Healthbar : ZeppelinPart
 
     private void Flash()
     {
-        if (healthBarRenderer is null || healthBarRenderer.Material.Color != color)
-            return;
-
-        healthBarRenderer.Material.Color = FlashColor;
-        CallLater(rollBackColor, FlashSeconds);
+        if (!IsCallPending(rollBackColor) && LifeBar.TryFlash(healthBarRenderer, color))
+            CallLater(rollBackColor, LifeBar.FlashSeconds);
     }
 }

@@ -1,0 +1,83 @@
+namespace Aerovant.Content;
+
+/// <summary>
+/// The routes of the default map that the moving objectives follow, laid out with the hangars that they are meant for.
+/// Each route is a string of points an equal distance apart, so that equal shares of its time cover equal distances.
+/// </summary>
+public static class ModeRoutes
+{
+    /// <summary>The zeppelin's bombs begin to fall at this share of its route, and go on for 55 × 0.3 s.</summary>
+    public const float ZeppelinBombingFraction = 0.8931481f;
+
+    /// <summary>Low enough for its bombs to find the hangars, high enough to clear the trees.</summary>
+    public const float ZeppelinBombingHeight = 200;
+
+    private const float ZeppelinCruiseHeight = 420;
+    private const float PointSpacing = 180;
+
+    private static readonly Countryside Land = Maps.Countryside;
+
+    /// <summary>From beyond team B's field out over the southern fields, round to the west, and north along A's hangars.</summary>
+    public static Vector3[] Zeppelin { get; } = BuildZeppelin();
+
+    public static void AddTo(Node map)
+    {
+        Node routes = map.AddChild("modeRoutes");
+        Add(routes, "zepPath", Zeppelin);
+    }
+
+    public static NamedPath Add(Node parent, string name, Vector3[] points) =>
+        parent.AddChild(name).Add(new NamedPath { Name = name, Points = points });
+
+    private static Vector3[] BuildZeppelin()
+    {
+        AirfieldSite field = Maps.FriendlyField;
+        Vector3 firstHangar = field.HangarAt(0), lastHangar = field.HangarAt(AirfieldSite.HangarCount - 1);
+        Vector3 along = Vector3.Normalize(lastHangar - firstHangar);
+
+        // The bombs fall straight down, so the run begins a little short of the first hangar.
+        Vector3 runStart = (firstHangar - along * 20) with { Y = ZeppelinBombingHeight };
+        Vector3[] approach =
+        [
+            new(1700, ZeppelinCruiseHeight, -3600),
+            new(900, ZeppelinCruiseHeight, -5200),
+            new(-1400, ZeppelinCruiseHeight, -5900),
+            new(-3900, ZeppelinCruiseHeight, -5700),
+            new(-4700, ZeppelinCruiseHeight - 60, -4800),
+            (runStart - along * 900) with { Y = ZeppelinBombingHeight + 20 },
+            runStart,
+        ];
+        float before = LengthOf(approach);
+        float total = before / ZeppelinBombingFraction;
+        return Evenly([.. approach, runStart + along * (total - before)]);
+    }
+
+    private static float LengthOf(Vector3[] points)
+    {
+        float length = 0;
+        for (int i = 1; i < points.Length; i++)
+            length += Vector3.Distance(points[i - 1], points[i]);
+        return length;
+    }
+
+    /// <summary>Points an equal distance apart along a line of legs, the first and last kept.</summary>
+    public static Vector3[] Evenly(Vector3[] legs, float spacing = PointSpacing)
+    {
+        float length = LengthOf(legs);
+        int count = Math.Max(2, (int)MathF.Round(length / spacing) + 1);
+        var points = new Vector3[count];
+        (int leg, float legStart) = (1, 0f);
+        for (int i = 0; i < count; i++)
+        {
+            float distance = length * i / (count - 1);
+            while (leg < legs.Length - 1 && legStart + LegLength(leg) < distance)
+                legStart += LegLength(leg++);
+            float share = LegLength(leg) > 0 ? Math.Clamp((distance - legStart) / LegLength(leg), 0, 1) : 0;
+            points[i] = Vector3.Lerp(legs[leg - 1], legs[leg], share);
+        }
+
+        return points;
+
+        float LegLength(int index) => Vector3.Distance(legs[index - 1], legs[index]);
+    }
+}
