@@ -15,9 +15,10 @@ public static class ModeRoutes
     private const float ZeppelinCruiseHeight = 420;
     private const float PointSpacing = 180;
 
-    private static readonly Countryside Land = Maps.Countryside;
-
-    /// <summary>From beyond team B's field out over the southern fields, round to the west, and north along A's hangars.</summary>
+    /// <summary>
+    /// From the north-east past team B's field, out over the southern fields, round to the west and north along A's hangars,
+    /// some 15 km at 28 m/s.
+    /// </summary>
     public static Vector3[] Zeppelin { get; } = BuildZeppelin();
 
     public static void AddTo(Node map)
@@ -36,14 +37,15 @@ public static class ModeRoutes
         Vector3 along = Vector3.Normalize(lastHangar - firstHangar);
 
         // The bombs fall straight down, so the run begins a little short of the first hangar.
-        Vector3 runStart = (firstHangar - along * 20) with { Y = ZeppelinBombingHeight };
+        Vector3 runStart = (firstHangar - along * 10) with { Y = ZeppelinBombingHeight };
         Vector3[] approach =
         [
+            new(1950, ZeppelinCruiseHeight, -500),
             new(1700, ZeppelinCruiseHeight, -3600),
             new(900, ZeppelinCruiseHeight, -5200),
-            new(-1400, ZeppelinCruiseHeight, -5900),
-            new(-3900, ZeppelinCruiseHeight, -5700),
-            new(-4700, ZeppelinCruiseHeight - 60, -4800),
+            new(-1400, ZeppelinCruiseHeight, -6100),
+            new(-3900, ZeppelinCruiseHeight, -6100),
+            new(-4800, ZeppelinCruiseHeight - 60, -5000),
             (runStart - along * 900) with { Y = ZeppelinBombingHeight + 20 },
             runStart,
         ];

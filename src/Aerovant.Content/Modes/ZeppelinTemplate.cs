@@ -5,6 +5,9 @@ internal static class ZeppelinTemplate
 {
     public const string Name = "preZeppelin";
 
+    // Under the keel, so that a falling bomb finds nothing of the ship below it.
+    private const float BombBayDepth = 15.5f;
+
     public static void Register() => Assets.RegisterTemplate(Name, Build);
 
     private static Node Build()
@@ -43,6 +46,8 @@ internal static class ZeppelinTemplate
             meshCollider = model.Hull,
             bomb = Assets.Require<Template>(OrdnanceTemplates.OfflineBomb),
             ignoreCollision = MovingCharacter.ZeppelinTag,
+            rightBombBay = new Vector3(4.3f, -BombBayDepth, 25),
+            leftBombBay = new Vector3(-5.5f, -BombBayDepth, 25),
         });
         return root;
     }

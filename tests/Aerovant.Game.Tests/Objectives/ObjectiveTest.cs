@@ -35,5 +35,24 @@ public abstract class ObjectiveTest : MatchTest
         Assert.All(round.Everybody, pilot => Assert.Contains(winners.Contains(pilot) ? "You win!" : "You lose", pilot.Chat));
     }
 
+    /// <summary>Sets the round's clock as if it had begun this long ago, on every peer alike.</summary>
+    protected static void SetClock(GameWorld world, float elapsedSeconds)
+    {
+        world.Host.Run(() =>
+        {
+            RoomNetwork room = RoomNetwork.Current!;
+            int tick = room.Runner.Tick, target = room.gameTime.TargetSeconds;
+            room.gameTime = new CustomTickTimer(
+                target, tick + Runner.TicksIn(target - elapsedSeconds), tick - Runner.TicksIn(elapsedSeconds));
+        });
+        world.Advance(0.5);
+    }
+
+    /// <summary>The notices shown over the battle on one peer.</summary>
+    protected static string[] Notices(GameClient pilot) =>
+        [.. pilot.Peer.Log.Where(line => line.StartsWith(NoticePrefix, StringComparison.Ordinal)).Select(line => line[NoticePrefix.Length..])];
+
+    private const string NoticePrefix = "Moderator said: ";
+
     private static readonly string[] PilotNames = ["Ada", "Max", "Eve", "Bob", "Ida", "Jon"];
 }

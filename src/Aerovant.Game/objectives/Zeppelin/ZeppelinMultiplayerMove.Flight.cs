@@ -11,9 +11,6 @@ public sealed partial class ZeppelinMultiplayerMove
     private const float BombEverySeconds = 0.3f;
     private const float BombLifeSeconds = 7;
 
-    private static readonly Vector3 RightBombBay = new(4.3f, -8.7f, 25);
-    private static readonly Vector3 LeftBombBay = new(-5.5f, -8.7f, 25);
-
     private bool placedOnRoute;
 
     public void FindPositionAndRotation(float pathPercent)
@@ -33,7 +30,7 @@ public sealed partial class ZeppelinMultiplayerMove
             return;
 
         bool odd = totalBombsToDrop % 2 == 1;
-        Vector3 position = zep.TransformPoint(odd ? RightBombBay : LeftBombBay);
+        Vector3 position = zep.TransformPoint(odd ? rightBombBay : leftBombBay);
         Node dropped = bomb.Instantiate(position, zep.Rotation);
         var drift = new Vector3(odd ? Rng.Range(0, 5.9f) : Rng.Range(-5.3f, 0), 0, 0);
         dropped.Require<BombTrajectory>().ActivateBomb(null, null, position, zep.Rotation, drift);

@@ -34,6 +34,10 @@ public sealed partial class ZeppelinMultiplayerMove : ModeObject, ColisionableZe
     public float waitToStart = 90_000;
     public float lookAheadAmount = 0.01f;
     public int totalBombsToDrop = 55;
+
+    /// <summary>Where the bombs leave the hull, in its own axes, on either side by turns; below every collider of the ship.</summary>
+    public Vector3 rightBombBay = new(4.3f, -8.7f, 25);
+    public Vector3 leftBombBay = new(-5.5f, -8.7f, 25);
     public int playerId = -1;
 
     private readonly ModeRoute path = new(RouteName);

@@ -23,6 +23,9 @@ public sealed partial class RoomNetwork
         if (HasStateAuthority && Stands(hangar))
             unclaimedHangars.Add(hangar);
         MarkFallen(hangar);
+
+        // The zeppelin's and the bombers' bombs are the host's own, and nobody's call follows them.
+        CheckHangarsOver();
     }
 
     public void HideFriendHangars() => hangarFriend.Fill(false);
