@@ -14,12 +14,30 @@ public static class ModeRoutes
 
     private const float ZeppelinCruiseHeight = 420;
     private const float PointSpacing = 180;
+    private const float BomberCruiseHeight = 380;
+    private const float BomberRunHeight = 60;
+    private const float BomberPointSpacing = 60;
 
     /// <summary>
     /// From the north-east past team B's field, out over the southern fields, round to the west and north along A's hangars,
     /// some 15 km at 28 m/s.
     /// </summary>
     public static Vector3[] Zeppelin { get; } = BuildZeppelin();
+
+    /// <summary>Low over team B's runway and along its hangars; the first bomber sets out at once, the second a minute later.</summary>
+    public static Vector3[] FirstBomber { get; } = Bomber(
+    [
+        new(-4800, -800), new(-2600, -100), new(200, -300), new(1900, -1000), new(2000, -3300), new(1300, -5600),
+        new(-900, -6100), new(-1700, -4500), new(-900, -3000), new(-300, -2000),
+    ],
+    [new(400, -3700), new(-1500, -5500), new(-4200, -5200), new(-4800, -3000)]);
+
+    public static Vector3[] SecondBomber { get; } = Bomber(
+    [
+        new(-4900, -5600), new(-2500, -6300), new(400, -6000), new(2000, -4600), new(2100, -2400), new(1600, -400),
+        new(-500, -100), new(-2200, -700), new(-1800, -1900), new(-300, -1700),
+    ],
+    [new(600, -3900), new(-800, -6100), new(-3600, -6000)]);
 
     public static void AddTo(Node map)
     {
@@ -52,6 +70,21 @@ public static class ModeRoutes
         float before = LengthOf(approach);
         float total = before / ZeppelinBombingFraction;
         return Evenly([.. approach, runStart + along * (total - before)]);
+    }
+
+    /// <summary>
+    /// A bomber's route at its cruising height, then down over the enemy runway's northern end and along the row of its
+    /// hangars, which the fifteen seconds of its bombs cover, and away.
+    /// </summary>
+    private static Vector3[] Bomber(Vector2[] before, Vector2[] after)
+    {
+        AirfieldSite field = Maps.EnemyField;
+        Vector3 firstHangar = field.HangarAt(0), lastHangar = field.HangarAt(AirfieldSite.HangarCount - 1);
+        float low = field.Center.Y + BomberRunHeight;
+        Vector3 overRunway = field.ToWorld(new Vector3(-AirfieldSite.RunwayWidth / 2 + 6, 0, -440)) with { Y = low };
+        Vector3[] run = [overRunway, firstHangar with { Y = low }, lastHangar with { Y = low }];
+        return Evenly([.. before.Select(place => new Vector3(place.X, BomberCruiseHeight, place.Y)), .. run,
+            .. after.Select(place => new Vector3(place.X, BomberCruiseHeight, place.Y))], BomberPointSpacing);
     }
 
     private static float LengthOf(Vector3[] points)

@@ -6,5 +6,6 @@ internal static class ObjectivesContent
     public static void Register()
     {
         ZeppelinTemplate.Register();
+        BomberTemplates.Register();
     }
 }
