@@ -66,7 +66,7 @@ public class BomberRoundTests : ObjectiveTest
             Vector3 seen = Bomber(pilots[0].Peer, 2), seenLate = Bomber(late.Peer, 2);
             Assert.True(Vector3.Distance(seen, seenLate) < 60, $"{seen} and {seenLate}");
 
-            Vector3 end = late.Peer.Get(() => NamedPath.Find("b1Path")!.Spline.At(1));
+            Vector3 end = new Spline(Aerovant.Content.ModeRoutes.FirstBomber).At(1);
             Assert.True(Vector3.Distance(end, Bomber(late.Peer, 1)) < 1, $"{end} and {Bomber(late.Peer, 1)}");
             Assert.False(late.Peer.Get(() => MySpawner.Instance.multiplayerBomberHolder!.bomb1.arrived));
         }
