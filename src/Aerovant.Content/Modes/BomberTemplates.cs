@@ -12,7 +12,6 @@ internal static class BomberTemplates
     private const float SecondBomberStartMillis = 60_000;
 
     private static readonly Template Fires = new("bomberFires", () => AircraftContent.Fires(1.5f));
-    private static readonly Mesh BarMesh = MeshBuilder.Lazy("bomberBar", mesh => mesh.Box(Vector3.Zero, new Vector3(9, 0.9f, 0.1f)));
 
     public static void Register()
     {
@@ -59,8 +58,7 @@ internal static class BomberTemplates
         drone.Loop = true;
         var sound = speaker.Add(new AirplaneSound { audioSource = [speaker.AddSound(Sounds.EngineStart, 900, 0.8f), drone] });
 
-        MeshRenderer bar = node.AddModel(BarMesh, Material.Unlit(LifeBar.Rest), Vector3.Up * (layout.Canopy.Max.Y * scale + 5));
-        bar.CastsShadow = false;
+        MeshRenderer bar = ObjectivesContent.AddLifeBar(node, Vector3.Up * (layout.Canopy.Max.Y * scale + 5), 9, 0.9f);
 
         return node.Add(new BomberMultiplayerMove
         {

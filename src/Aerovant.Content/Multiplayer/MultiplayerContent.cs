@@ -9,7 +9,6 @@ public static class MultiplayerContent
         RegisterNetworked<UserData>("prePlayer");
         RegisterNetworked<CarriersHolder>("preCarriers");
         RegisterNetworked<ArtilleryHolder>("preArtilleries");
-        ObjectivesContent.Register();
         Scenes.Register("Multiplayer", () => [new Node("Multiplayer").Add<MultiplayerScript>().Node]);
     }
 

@@ -7,6 +7,8 @@ public static class ObjectivesContent
     {
         Assets.RegisterTemplate("multiplayerBalloonHolder", BalloonTemplate.BuildHolder);
         Assets.RegisterTemplate("preOilTanks", OilTankTemplate.BuildHolder);
+        ZeppelinTemplate.Register();
+        BomberTemplates.Register();
     }
 
     /// <summary>A root that the room's host can spawn, holding a networked behaviour.</summary>

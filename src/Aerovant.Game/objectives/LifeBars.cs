@@ -3,7 +3,12 @@ namespace Aerovant.Game;
 /// <summary>The life bars over objectives flash yellow for a moment when hit.</summary>
 public static class LifeBars
 {
+    public const float FlashSeconds = 1;
+
     public static readonly Color FlashColor = new(1, 0.92156863f, 0.015686275f);
+
+    /// <summary>The green of a bar at rest.</summary>
+    public static readonly Color Rest = Color.FromBytes(57, 192, 94);
 
     /// <summary>Flashes a bar that shows its normal colour, and puts the colour back later.</summary>
     public static void Flash(Component owner, MeshRenderer? bar, Color normal, Action rollBack, float seconds)
@@ -16,4 +21,11 @@ public static class LifeBars
 
     private static bool IsAbout(Color a, Color b) =>
         MathF.Abs(a.R - b.R) < 1e-5f && MathF.Abs(a.G - b.G) < 1e-5f && MathF.Abs(a.B - b.B) < 1e-5f && MathF.Abs(a.A - b.A) < 1e-5f;
+
+    /// <summary>A label's share of life as a whole percentage; never below 1 while <paramref name="atLeastOne"/>.</summary>
+    public static string Percent(float left, float full, bool atLeastOne)
+    {
+        int percent = full > 0 ? (int)(left * 100 / full) : 0;
+        return $"{(atLeastOne && percent <= 1 ? 1 : percent)}%";
+    }
 }

@@ -8,81 +8,77 @@ public class BomberRoundTests : ObjectiveTest
     [Fact]
     public void Left_alone_the_bombers_flatten_team_b_s_hangars_and_their_escort_wins()
     {
-        (GameWorld world, GameClient[] pilots) = Room(BringDownBomber);
-        using (world)
-        {
-            world.Host.Run(() => RoomNetwork.Current!.IsAtHangar = false);
-            SetClock(world, 500);
-            world.Until(() => world.Host.Get(() => SmartFoxManager.GameIsOverLocally), withinSeconds: 150);
-            world.Advance(8);
+        using Round round = Play(BringDownBomber);
+        GameWorld world = round.World;
+        GameClient[] pilots = round.Everybody;
+        world.Host.Run(() => RoomNetwork.Current!.IsAtHangar = false);
+        SetClock(world, 500);
+        world.Until(() => world.Host.Get(() => SmartFoxManager.GameIsOverLocally), withinSeconds: 150);
+        world.Advance(8);
 
-            Assert.Equal(0, world.Host.Get(() => RoomNetwork.Current!.hangarEnemy.Count(stands => stands)));
-            Assert.All(Team(pilots, Teams.A), pilot => Assert.Contains("You win!", pilot.Chat));
-            Assert.All(Team(pilots, Teams.B), pilot => Assert.Contains("You lose", pilot.Chat));
-            Assert.All(pilots, pilot => Assert.True(pilot.Peer.Get(() => MySpawner.Instance.multiplayerBomberHolder!.bomb1.arrived)));
-        }
+        Assert.Equal(0, world.Host.Get(() => RoomNetwork.Current!.hangarEnemy.Count(stands => stands)));
+        Assert.All(round.TeamA, pilot => Assert.Contains("You win!", pilot.Chat));
+        Assert.All(round.TeamB, pilot => Assert.Contains("You lose", pilot.Chat));
+        Assert.All(pilots, pilot => Assert.True(pilot.Peer.Get(() => MySpawner.Instance.multiplayerBomberHolder!.bomb1.arrived)));
     }
 
     [Fact]
     public void Bringing_down_both_bombers_wins_the_round_for_team_b_and_each_fall_is_told()
     {
-        (GameWorld world, GameClient[] pilots) = Room(BringDownBomber);
-        using (world)
-        {
-            world.Host.Run(() => RoomNetwork.Current!.IsAtHangar = false);
-            SetClock(world, 100);
-            (GameClient gunner, GameClient escort) = (Team(pilots, Teams.B)[0], Team(pilots, Teams.A)[0]);
+        using Round round = Play(BringDownBomber);
+        GameWorld world = round.World;
+        GameClient[] pilots = round.Everybody;
+        world.Host.Run(() => RoomNetwork.Current!.IsAtHangar = false);
+        SetClock(world, 100);
+        (GameClient gunner, GameClient escort) = (round.TeamB[0], round.TeamA[0]);
 
-            Shoot(world, escort, "b1", 50);
-            Assert.Equal(ExtensionAerovantCorvane.BOMBER_LIFE, Bombers(world.Host, holder => holder.b1));
+        Shoot(world, escort, "b1", 50);
+        Assert.Equal(ExtensionAerovantCorvane.BOMBER_LIFE, Bombers(world.Host, holder => holder.b1));
 
-            while (Bombers(world.Host, holder => holder.b1) > 0)
-                Shoot(world, gunner, "b1", 50);
-            Assert.All(pilots, pilot => Assert.Equal("A bomber is down", Notices(pilot)[^1]));
-            Assert.All(pilots, pilot => Assert.True(pilot.Peer.Get(() => MySpawner.Instance.multiplayerBomberHolder!.bomb1.crashed)));
-            Assert.False(world.Host.Get(() => SmartFoxManager.GameIsOverLocally));
+        while (Bombers(world.Host, holder => holder.b1) > 0)
+            Shoot(world, gunner, "b1", 50);
+        Assert.All(pilots, pilot => Assert.Equal("A bomber is down", Notices(pilot)[^1]));
+        Assert.All(pilots, pilot => Assert.True(pilot.Peer.Get(() => MySpawner.Instance.multiplayerBomberHolder!.bomb1.crashed)));
+        Assert.False(world.Host.Get(() => SmartFoxManager.GameIsOverLocally));
 
-            while (!world.Host.Get(() => SmartFoxManager.GameIsOverLocally))
-                Shoot(world, gunner, "b2", 50);
-            world.Advance(4);
+        while (!world.Host.Get(() => SmartFoxManager.GameIsOverLocally))
+            Shoot(world, gunner, "b2", 50);
+        world.Advance(4);
 
-            Assert.All(Team(pilots, Teams.B), pilot => Assert.Contains("You win!", pilot.Chat));
-            Assert.All(Team(pilots, Teams.A), pilot => Assert.Contains("You lose", pilot.Chat));
-            Assert.True(Points(world, gunner) >= 8 * 50, $"{Points(world, gunner)} points");
-        }
+        Assert.All(round.TeamB, pilot => Assert.Contains("You win!", pilot.Chat));
+        Assert.All(round.TeamA, pilot => Assert.Contains("You lose", pilot.Chat));
+        Assert.True(Points(world, gunner) >= 8 * 50, $"{Points(world, gunner)} points");
     }
 
     [Fact]
     public void A_late_joiner_gets_the_bomber_that_still_flies_where_the_others_see_it_and_the_finished_one_at_its_end()
     {
-        (GameWorld world, GameClient[] pilots) = Room(BringDownBomber);
-        using (world)
-        {
-            SetClock(world, 760);
-            GameClient late = world.AddPilot("Kim");
-            world.Advance(3);
+        using Round round = Play(BringDownBomber);
+        GameWorld world = round.World;
+        GameClient[] pilots = round.Everybody;
+        SetClock(world, 760);
+        GameClient late = world.AddPilot("Kim");
+        world.Advance(3);
 
-            Assert.True(late.Peer.Get(() => MySpawner.Instance.multiplayerBomberHolder!.bomb2.inited));
-            Vector3 seen = Bomber(pilots[0].Peer, 2), seenLate = Bomber(late.Peer, 2);
-            Assert.True(Vector3.Distance(seen, seenLate) < 60, $"{seen} and {seenLate}");
+        Assert.True(late.Peer.Get(() => MySpawner.Instance.multiplayerBomberHolder!.bomb2.inited));
+        Vector3 seen = Bomber(pilots[0].Peer, 2), seenLate = Bomber(late.Peer, 2);
+        Assert.True(Vector3.Distance(seen, seenLate) < 60, $"{seen} and {seenLate}");
 
-            Vector3 end = new Spline(Aerovant.Content.ModeRoutes.FirstBomber).At(1);
-            Assert.True(Vector3.Distance(end, Bomber(late.Peer, 1)) < 1, $"{end} and {Bomber(late.Peer, 1)}");
-            Assert.False(late.Peer.Get(() => MySpawner.Instance.multiplayerBomberHolder!.bomb1.arrived));
-        }
+        Vector3 end = new Spline(Aerovant.Content.ModeRoutes.FirstBomber).At(1);
+        Assert.True(Vector3.Distance(end, Bomber(late.Peer, 1)) < 1, $"{end} and {Bomber(late.Peer, 1)}");
+        Assert.False(late.Peer.Get(() => MySpawner.Instance.multiplayerBomberHolder!.bomb1.arrived));
     }
 
     [Fact]
     public void Bombers_that_nobody_stops_before_the_clock_runs_out_are_a_draw()
     {
-        (GameWorld world, GameClient[] pilots) = Room(BringDownBomber);
-        using (world)
-        {
-            world.Host.Run(() => RoomNetwork.Current!.gameTime = CustomTickTimer.CreateFromSeconds(RoomNetwork.Current.Runner, 5));
-            world.Advance(10);
+        using Round round = Play(BringDownBomber);
+        GameWorld world = round.World;
+        GameClient[] pilots = round.Everybody;
+        world.Host.Run(() => RoomNetwork.Current!.gameTime = CustomTickTimer.CreateFromSeconds(RoomNetwork.Current.Runner, 5));
+        world.Advance(10);
 
-            Assert.All(pilots, pilot => Assert.Contains("It is a draw", pilot.Chat));
-        }
+        Assert.All(pilots, pilot => Assert.Contains("It is a draw", pilot.Chat));
     }
 
     private static Vector3 Bomber(Peer peer, int which) => peer.Get(() =>

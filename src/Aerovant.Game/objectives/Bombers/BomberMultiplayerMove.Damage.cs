@@ -99,7 +99,6 @@ public sealed partial class BomberMultiplayerMove
 
     private void Flash()
     {
-        if (!IsCallPending(rollBackColor) && LifeBar.TryFlash(healthBarRenderer, color))
-            CallLater(rollBackColor, LifeBar.FlashSeconds);
+        LifeBars.Flash(this, healthBarRenderer, color, rollBackColor, LifeBars.FlashSeconds);
     }
 }

@@ -25,7 +25,7 @@ public sealed partial class BomberMultiplayerMove : NetBehaviour, ColisionableZe
     /// <summary>The life bar.</summary>
     public Node fan = null!;
     public MeshRenderer? healthBarRenderer;
-    public Color color = LifeBar.Rest;
+    public Color color = LifeBars.Rest;
     public float maxbar = 1;
     public float hitsToDie = ExtensionAerovantCorvane.BOMBER_LIFE;
     public float runInMillis = 700_000;

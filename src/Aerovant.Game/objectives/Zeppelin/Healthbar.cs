@@ -10,7 +10,7 @@ public sealed class Healthbar : ZeppelinPart
     public Node? propeller;
     public Node? propellerSlow;
     public MeshRenderer? healthBarRenderer;
-    public Color color = LifeBar.Rest;
+    public Color color = LifeBars.Rest;
     public float hitsToDie = ExtensionAerovantCorvane.ZEPFAN;
     public float hl = 3;
 
@@ -90,7 +90,6 @@ public sealed class Healthbar : ZeppelinPart
 
     private void Flash()
     {
-        if (!IsCallPending(rollBackColor) && LifeBar.TryFlash(healthBarRenderer, color))
-            CallLater(rollBackColor, LifeBar.FlashSeconds);
+        LifeBars.Flash(this, healthBarRenderer, color, rollBackColor, LifeBars.FlashSeconds);
     }
 }

@@ -127,10 +127,7 @@ public sealed partial class ZeppelinMultiplayerMove
 
     private void Flash()
     {
-        if (IsCallPending(rollBackColor) || !LifeBar.TryFlash(healthBarRenderer, color))
-            return;
-
-        CallLater(rollBackColor, LifeBar.FlashSeconds);
+        LifeBars.Flash(this, healthBarRenderer, color, rollBackColor, LifeBars.FlashSeconds);
     }
 
     private void Blast(Collider collider, Vector3 point)

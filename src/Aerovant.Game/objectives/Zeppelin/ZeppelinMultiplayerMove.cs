@@ -28,7 +28,7 @@ public sealed partial class ZeppelinMultiplayerMove : ModeObject, ColisionableZe
     public Node fan = null!;
     public MeshRenderer? healthBarRenderer;
     public Collider meshCollider = null!;
-    public Color color = LifeBar.Rest;
+    public Color color = LifeBars.Rest;
     public float hitsToDie = ExtensionAerovantCorvane.ZEP_LIFE;
     public float runInMillis = 540_000;
     public float waitToStart = 90_000;
