@@ -17,6 +17,8 @@ public static class ModeRoutes
     private const float BomberCruiseHeight = 380;
     private const float BomberRunHeight = 60;
     private const float BomberPointSpacing = 60;
+    private const float RailHeight = 0.3f;
+    private const float RailSpacing = 24;
 
     /// <summary>
     /// From the north-east past team B's field, out over the southern fields, round to the west and north along A's hangars,
@@ -39,10 +41,18 @@ public static class ModeRoutes
     ],
     [new(600, -3900), new(-800, -6100), new(-3600, -6000)]);
 
+    /// <summary>The railway from north to south, a little above the sleepers.</summary>
+    public static Vector3[] Railway { get; } = Evenly(
+        [.. Maps.Countryside.Settlements.Railway.Points.Select(place => Maps.Countryside.OnGround(place, RailHeight))], RailSpacing);
+
+    /// <summary>Just past where the train comes up to the timber across the rails, which only it can shift.</summary>
+    public static Vector3 TrainBlock => Railway[(int)MathF.Ceiling(TrainMultiplayerMove.BlockFraction * (Railway.Length - 1)) + 1];
+
     public static void AddTo(Node map)
     {
         Node routes = map.AddChild("modeRoutes");
         Add(routes, "zepPath", Zeppelin);
+        Add(routes, TrainTemplate.TrackName, Railway);
     }
 
     public static NamedPath Add(Node parent, string name, Vector3[] points) =>

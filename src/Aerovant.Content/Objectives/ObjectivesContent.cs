@@ -9,6 +9,7 @@ public static class ObjectivesContent
         Assets.RegisterTemplate("preOilTanks", OilTankTemplate.BuildHolder);
         ZeppelinTemplate.Register();
         BomberTemplates.Register();
+        TrainTemplate.Register();
     }
 
     /// <summary>A root that the room's host can spawn, holding a networked behaviour.</summary>

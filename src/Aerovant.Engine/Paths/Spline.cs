@@ -23,6 +23,9 @@ public sealed class Spline
 
     public float Length { get; }
 
+    /// <summary>The points passed through, with one more at either end.</summary>
+    public int ControlCount => controls.Length;
+
     /// <summary>The last point is the first.</summary>
     public bool IsClosed { get; }
 

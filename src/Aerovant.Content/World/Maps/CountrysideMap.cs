@@ -61,8 +61,7 @@ internal static class CountrysideMap
         holder.submarineAllied = AddSeaLanes(map, "submarinesAllied", x: -4200);
         holder.submarineGerman = AddSeaLanes(map, "submarinesCentral", x: 1200);
 
-        Vector2[] railway = Land.Settlements.Railway.Points;
-        Node block = map.AddSolid("trainBlock", Land.OnGround(railway[railway.Length / 2]), 0, TrainBlockSize);
+        Node block = map.AddSolid("trainBlock", ModeRoutes.TrainBlock, 0, TrainBlockSize);
         block.Add(new LoadOnEnable { prefab = Timber });
         holder.trainBlock = block.Add(new Body { IsKinematic = true, Mass = 2000 });
         block.SetActive(false);

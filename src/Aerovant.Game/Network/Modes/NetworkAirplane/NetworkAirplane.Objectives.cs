@@ -30,7 +30,7 @@ public sealed partial class NetworkAirplane
         {
             SendHitHandler.BALLOON => (BalloonPiece(registry.multiplayerBalloonHolder, bywho.Team, where), fromAirplane),
             SendHitHandler.TRAIN when bywho.Team != Teams.A && where == "train" && registry.train is { } train =>
-                (new Piece(train.hl, train.GotHit), fromAirplane),
+                (new Piece(train.hitsLeft, train.GotHit), fromAirplane),
             SendHitHandler.BOMBER when bywho.Team == Teams.B =>
                 (BomberPiece(registry.multiplayerBomberHolder, where), isFlak ? FlakDamageToBomber : fromAirplane),
             SendHitHandler.ZEP when bywho.Team == Teams.A && vehicle is PropellerManager =>

@@ -125,6 +125,7 @@ public sealed partial class MySpawner
         }
     }
 
+    // An object's behaviour may sit below its root, as the train's does on its locomotive.
     private T? Create<T>(string templateName) where T : NetBehaviour =>
-        ModeTemplate(templateName) is { } template ? Spawn(template)?.Node.Get<T>() : null;
+        ModeTemplate(templateName) is { } template ? Spawn(template)?.Node.GetInChildren<T>(includeInactive: true) : null;
 }
