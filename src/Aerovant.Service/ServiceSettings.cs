@@ -37,6 +37,7 @@ public sealed record ServiceSettings
     [
         17, // the team air battle
         1, // hangar bombing
+        6, // capture the flag
         21, // observation balloons
         2, // the free-for-all
         26, // the oil tanks

@@ -7,7 +7,7 @@ internal static class DominationHud
 
     public static OilTankStatusScript AddTo(Node top)
     {
-        var panel = top.AddPlate("domination", 0, -150, Width + 40, 78).Node;
+        var panel = top.AddSlice("domination", Faces.Card, 0, -150, Width + 40, 78).Node;
         panel.SetActive(false);
         var slider = panel.AddSlider("balance", 0, -16, Width);
         slider.Interactable = false;

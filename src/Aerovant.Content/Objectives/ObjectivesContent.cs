@@ -10,6 +10,8 @@ public static class ObjectivesContent
         ZeppelinTemplate.Register();
         BomberTemplates.Register();
         TrainTemplate.Register();
+        Assets.RegisterTemplate("preFlagFriend", () => FlagTemplate.Build(friendly: true));
+        Assets.RegisterTemplate("preFlagEnemy", () => FlagTemplate.Build(friendly: false));
     }
 
     /// <summary>A root that the room's host can spawn, holding a networked behaviour.</summary>

@@ -28,7 +28,7 @@ public sealed class Farmland
         PlantAvenue(land.Settlements.Roads[0]);
         PlantAirfieldBorders();
         Array.ForEach(land.Settlements.Villages, PlantGardens);
-        Trees.RemoveAll(tree => FrontLine.MudAt(tree.Place) > 0.4f);
+        Trees.RemoveAll(tree => FrontLine.MudAt(tree.Place) > 0.4f || CountrysideMap.IsObjectiveClearing(land, tree.Place));
     }
 
     public List<Field> Fields { get; } = [];

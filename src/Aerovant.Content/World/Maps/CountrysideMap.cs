@@ -1,7 +1,7 @@
 namespace Aerovant.Content;
 
 /// <summary>The default map: the island, its villages and bridges, and the anchors of every game mode.</summary>
-internal static class CountrysideMap
+internal static partial class CountrysideMap
 {
     private const float BridgeLength = 170;
     private const float BridgeDeckHeight = 7;
@@ -9,8 +9,7 @@ internal static class CountrysideMap
     private static readonly Countryside Land = Maps.Countryside;
     private static readonly Vector3 TrainBlockSize = new(5, 3, 3);
 
-    // Few modes show these two, so they are made only when their anchors are.
-    private static readonly Template Cottage = Prop("flagCottage", mesh => mesh.Cottage(new Vector3(7, 4, 10), style: 3));
+    // Few modes show this, so it is made only when its anchor is.
     private static readonly Template Timber =
         Prop("timber", mesh => mesh.Tint(0x6B5238).Box(Vector3.Up * TrainBlockSize.Y / 2, TrainBlockSize));
 
@@ -53,13 +52,7 @@ internal static class CountrysideMap
     private static void AddModeAnchors(TerrainInfoHolder holder)
     {
         Node map = holder.Node;
-        Vector2[] road = Land.Settlements.Roads[0].Points;
-        holder.friendFlag = AddFlagHouse(map, "flagFriend", road[18] + new Vector2(0, 30));
-        holder.enemyFlag = AddFlagHouse(map, "flagEnemy", road[^18] + new Vector2(0, 30));
-        holder.medicBaseHolder = map.AddChild("medicBases", Countryside.MedicPost);
-        holder.medicBaseHolder.SetActive(false);
-        holder.submarineAllied = AddSeaLanes(map, "submarinesAllied", x: -4200);
-        holder.submarineGerman = AddSeaLanes(map, "submarinesCentral", x: 1200);
+        AddObjectives(holder);
 
         Node block = map.AddSolid("trainBlock", ModeRoutes.TrainBlock, 0, TrainBlockSize);
         block.Add(new LoadOnEnable { prefab = Timber });
@@ -67,27 +60,10 @@ internal static class CountrysideMap
         block.SetActive(false);
     }
 
-    private static FlagHouse AddFlagHouse(Node map, string name, Vector2 place)
-    {
-        Node site = map.AddChild(name, Land.OnGround(place));
-        site.SetActive(false);
-        site.Add(new MemoryLoader { treesPrefab = Cottage, load = 0 });
-        return site.AddChild("house").Add<FlagHouse>();
-    }
-
-    private static Node AddSeaLanes(Node map, string name, float x)
-    {
-        Node lanes = map.AddChild(name);
-        for (int lane = 0; lane < 3; lane++)
-            lanes.AddChild($"lane{lane}", new Vector3(x, Maps.SeaLevel, -150 + lane * 300));
-
-        return lanes;
-    }
-
     private static void AddBridge(Node map, Vector2 crossing)
     {
         Node bridge = map.AddChild("bridge", new Vector3(crossing.X, BridgeDeckHeight, crossing.Y));
-        bridge.AddModel(MeshBuilder.Lazy("Bridge", mesh => mesh.Bridge(BridgeLength)));
-        bridge.AddSolid("deck", new Vector3(0, -1.5f, 0), 0, new Vector3(BridgeLength, 1.5f, 9));
+        bridge.AddModel(MeshBuilder.Lazy("Bridge", mesh => mesh.Bridge(BridgeLength, BreakableSpan)));
+        AddDeck(bridge, BridgeLength);
     }
 }

@@ -95,10 +95,13 @@ internal static class Buildings
     }
 
     /// <summary>A stone bridge along x whose roadway lies at the origin's height.</summary>
-    public static void Bridge(this MeshBuilder mesh, float length)
+    /// <param name="gap">The middle span that is drawn apart, so that it can fall.</param>
+    public static void Bridge(this MeshBuilder mesh, float length, float gap = 0)
     {
         const int Piers = 7;
-        mesh.Tint(0xCDB88C).Box(new Vector3(0, -0.6f, 0), new Vector3(length, 1.2f, 8));
+        float deck = (length - gap) / 2;
+        foreach (float side in (ReadOnlySpan<float>)[-1, 1])
+            mesh.Tint(0xCDB88C).Box(new Vector3(side * (length - deck) / 2, -0.6f, 0), new Vector3(deck, 1.2f, 8));
         mesh.Tint(0xA79E8A).Around(Vector3.UnitY, 2, () => mesh.Box(new Vector3(0, -0.3f, 4.2f), new Vector3(length, 2.6f, 0.6f)));
         for (int pier = 0; pier < Piers; pier++)
         {

@@ -59,7 +59,24 @@ public sealed partial class RoomNetwork
         return null;
     }
 
+    // The host judges what a player's game says about the flags and the envelope: only a carrier may drop or deliver what he
+    // carries, and only the host may say where a dropped envelope came to rest or that a flag has gone home.
     private static bool AllowEnvelopePickup(int u, RpcInfo info) => info.Source.Value == u;
+
+    private static bool AllowEnvelopePosition(Vector3 pos) => false;
+
+    private static bool AllowFlagReturned(int playerid, bool friendly) => false;
+
+    private bool AllowEnvelopeDrop(int playerid, Vector3 pos, RpcInfo info) => info.Source.Value == envu && playerid == envu;
+
+    private bool AllowEnvelopeCaptured(RpcInfo info) => info.Source.Value == envu;
+
+    private bool AllowFlagDrop(int playerid, bool friendFlag, RpcInfo info) =>
+        info.Source.Value == playerid && playerid == CarrierOf(friendFlag);
+
+    private bool AllowFlagCaptured(bool friendly, RpcInfo info) => info.Source.Value == CarrierOf(friendly);
+
+    private int CarrierOf(bool friendFlag) => friendFlag ? fuf : fue;
 
     private void HandleEnvelopeCaptured(RpcInfo info)
     {
