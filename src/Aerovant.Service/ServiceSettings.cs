@@ -52,7 +52,7 @@ public sealed record ServiceSettings
 
     public int SquadronPrice { get; init; } = 2000;
 
-    /// <summary>Whether the parachute, the pistol and the ground vehicles are on sale.</summary>
+    /// <summary>Whether the ground vehicles are on sale. The pilot's parachute and pistol always are.</summary>
     public bool SellsGroundEquipment { get; init; }
 
     /// <summary>The game points for a watched video. Nobody vouches for the watching, so it is off by default.</summary>

@@ -34,6 +34,7 @@ public sealed class ShopTests : ServiceTest
         await pilot.Act("aviones", "buycharacteristic", new { idaviones = 0, characteristic = "bomb" });
 
         Assert.Equal("full", await pilot.Try("aviones", "buycharacteristic", new { idaviones = 0, characteristic = "bomb" }));
+        Assert.Null(await pilot.Try("pilots", "buycharacteristic", new { idpilots = 1, characteristic = "parachute" }));
         Assert.Equal("full", await pilot.Try("pilots", "buycharacteristic", new { idpilots = 1, characteristic = "parachute" }));
         Assert.Equal("already", await pilot.Try("aviones", "buy", new { idaviones = 0 }));
         Assert.Equal("Your rank is too low.", await pilot.Try("tanks", "buy", new { idtanks = 1 }));
@@ -41,7 +42,7 @@ public sealed class ShopTests : ServiceTest
         Assert.NotNull(await pilot.Try("avionespaints", "buy", new { idaviones = 4, idpaint = 104 }));
         Assert.NotNull(await pilot.Try("avionespaints", "buy", new { idaviones = 0, idpaint = 104 }));
         Assert.NotNull(await pilot.Try("usuarios", "boughtpoints", new { receipt = "videopoints", points = 5000 }));
-        Assert.Equal(2000 - 214, await pilot.Figure("savings"));
+        Assert.Equal(2000 - 214 - 250, await pilot.Figure("savings"));
     }
 
     [Fact]

@@ -31,7 +31,8 @@ internal static class Catalogue
     private const int Allied = 1;
     private const int Central = 2;
     private const int PaintPrice = 300;
-    private const int PilotUpgradeBase = 1000;
+    /// <summary>A new pilot's savings buy him the parachute and the pistol, with rounds to spare.</summary>
+    private const int PilotUpgradeBase = 250;
 
     /// <summary>The hangar shows a rank above the highest as "available soon".</summary>
     private const int NotOnSale = RankLadder.Highest + 1;
@@ -70,16 +71,16 @@ internal static class Catalogue
         Tank(2, "A7V", "preTankA7V", Central, onSale),
     ];
 
-    public static Item Pilot(bool onSale) =>
+    public static Item Pilot() =>
         new(
             Item.Pilot,
             1,
             "Pilot",
             PilotUpgradeBase,
             1,
-            new("parachute", 0, onSale ? 1 : 0),
-            new("weapon", 0, onSale ? 1 : 0),
-            new("arm", 1, onSale ? 5 : 1))
+            new("parachute", 0, 1),
+            new("weapon", 0, 1),
+            new("arm", 1, 5))
         {
             IsIssued = true,
         };

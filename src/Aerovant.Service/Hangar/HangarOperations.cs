@@ -6,7 +6,7 @@ internal sealed class HangarOperations(Ownership ownership, AccountStore account
     private const int BombPrice = 50;
 
     private readonly Item[] tanks = Catalogue.Tanks(settings.SellsGroundEquipment);
-    private readonly Item[] pilots = [Catalogue.Pilot(settings.SellsGroundEquipment)];
+    private readonly Item[] pilots = [Catalogue.Pilot()];
 
     public IEnumerable<Operation> Operations =>
     [

@@ -55,7 +55,7 @@ public sealed class HangarTests() : MenuTest(new ServiceSettings { StartingSavin
         Click(player, "Tanks", "BuyItem");
         Accept(player, "You need a parachute");
         Accept(player, "Get it now?");
-        Accept(player, "It will cost 1000 points");
+        Accept(player, "It will cost 250 points");
         player.Await(() => player.Offers("Upgrade weapon"), "the pistol's row");
         Assert.False(player.Offers("Upgrade arm"));
         player.Click("Upgrade parachute");
@@ -63,7 +63,7 @@ public sealed class HangarTests() : MenuTest(new ServiceSettings { StartingSavin
 
         Click(player, "Tanks", "BuyItem");
         Accept(player, "Rank required");
-        Assert.Equal(2000, player.FetchCareer().savings);
+        Assert.Equal(2750, player.FetchCareer().savings);
     }
 
     [Fact]

@@ -114,7 +114,8 @@ public sealed partial class AirplaneSelectionMenu
     /// <summary>The pilot's own equipment.</summary>
     public sealed class PilotInfo : HangarItem
     {
-        private const int UpgradeBase = 1000;
+        /// <summary>The service's price of the pilot's equipment, which its list does not carry.</summary>
+        private const int UpgradeBase = 250;
 
         public PilotInfo(IAirplaneSelection menu, int id, string name)
             : base(menu, id, name)
