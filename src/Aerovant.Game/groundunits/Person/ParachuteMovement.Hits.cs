@@ -135,6 +135,10 @@ public sealed partial class ParachuteMovement
             return;
         }
 
+        // The owner's own count of his health can run a hit ahead of the host's, so only the host declares him dead.
+        if (!HasStateAuthority)
+            return;
+
         Log.Info("we will notify everybody that you got killed");
         boughtDownDisplayed = true;
         owner.RPC_IGotKilledBy(shooter?.PlayerId ?? PlayerId.NoneValue, grenade, bomb, hittype);

@@ -55,7 +55,9 @@ public sealed partial class SetScreen
         }
 
         var overhead = airplane.Node.Position + Vector3.Up * ProbeHeight;
-        var found = Physics.Raycast(overhead, Vector3.Down, out var hit, BailOutProbeLength, ~ShowHideAirplane.VehicleLayers);
+        // The camera's own collider rides at the pilot's eye, and is no roof over him.
+        var ignored = ShowHideAirplane.VehicleLayers | 1 << MyGameManager.layerTransparentFX;
+        var found = Physics.Raycast(overhead, Vector3.Down, out var hit, BailOutProbeLength, ~ignored);
         Log.Error($"height:{hit.Distance}");
         MoveCameraFar(false);
         if ((found && hit.Distance < 1) || airplane.onwater)

@@ -1,0 +1,147 @@
+using Aerovant.Testing;
+
+namespace Aerovant.Game.Tests;
+
+public sealed class OnFootTests : PersonTest
+{
+    private const int Building = MyGameManager.layerBuilding;
+
+    [Theory]
+    [InlineData("kerb", 0.25f, 20, 30)]
+    [InlineData("wall", 0, 4.9f, 5.25f)]
+    [InlineData("slope", 3.2f, 14, 30)]
+    [InlineData("cliff", 0, 2, 3)]
+    public void A_soldier_walks_up_a_slope_and_onto_a_kerb_but_stops_at_a_wall_and_a_cliff(
+        string obstacle, float rise, float least, float most)
+    {
+        WalkOut();
+        var (start, yaw) = World.Host.Get(() => (PersonOf(Soldier)!.Node.Position, PersonOf(Soldier)!.Node.EulerAngles.Y));
+        var heading = Quaternion.Euler(0, yaw, 0);
+        var ahead = heading * Vector3.Forward;
+        Vector3 At(float along, float up) => start + ahead * along + Vector3.Up * up;
+        Build(obstacle switch
+        {
+            "kerb" => [("kerb", Building, At(23, 0.125f), new Vector3(6, 0.25f, 40), heading, false)],
+            "wall" => [("wall", Building, At(6, 1.5f), new Vector3(6, 3, 1), heading, false)],
+            "slope" =>
+            [
+                ("ramp", Building, At(8.8f, 1.45f), new Vector3(6, 0.2f, 12), heading * Quaternion.Euler(-15, 0, 0), false),
+                ("top", Building, At(24.6f, 1.6f), new Vector3(6, 3.2f, 20), heading, false),
+            ],
+            _ => [("cliff", Building, At(3 + 5 * 0.5f, 5 * 0.866f), new Vector3(6, 0.2f, 10), heading * Quaternion.Euler(-60, 0, 0), false)],
+        });
+
+        Walk(Key.W, 7);
+
+        var end = HostPosition;
+        Assert.InRange(Vector3.Dot(end - start, ahead), least, most);
+        Assert.InRange(end.Y - start.Y, rise - 0.12f, rise + (obstacle == "cliff" ? 0.6f : 0.12f));
+        Assert.True(World.Host.Get(() => PersonOf(Soldier)!.Grounded));
+    }
+
+    [Fact]
+    public void A_soldier_climbs_a_ladder_onto_a_tower_and_walks_on_at_the_top()
+    {
+        WalkOut();
+        var (start, yaw) = World.Host.Get(() => (PersonOf(Soldier)!.Node.Position, PersonOf(Soldier)!.Node.EulerAngles.Y));
+        var heading = Quaternion.Euler(0, yaw, 0);
+        var ahead = heading * Vector3.Forward;
+        Vector3 At(float along, float up) => start + ahead * along + Vector3.Up * up;
+        Build(
+            ("tower", Building, At(18, 3), new Vector3(4, 6, 30), heading, false),
+            ("ladder", MyGameManager.layerLadder, At(2.85f, 3.3f), new Vector3(1, 6.6f, 0.3f), heading * Quaternion.Euler(0, 180, 0),
+                true));
+
+        Me.Hold(Key.W);
+        World.Until(() => See(() => PersonOf(Soldier)!.onLadder is not null), 5);
+        World.Advance(3);
+        var (climbing, midway) = World.Host.Get(() => (PersonOf(Soldier)!.kcc.isClimbing, PersonOf(Soldier)!.Node.Position));
+        Assert.True(climbing);
+        Assert.InRange(midway.Y - start.Y, 1.5f, 4.5f);
+
+        World.Advance(7);
+        Me.Release(Key.W);
+        World.Advance(1);
+        var end = HostPosition;
+        Assert.InRange(end.Y - start.Y, 5.9f, 6.15f);
+        Assert.InRange(Vector3.Dot(end - start, ahead), 3.5f, 20);
+        Assert.False(World.Host.Get(() => PersonOf(Soldier)!.kcc.isClimbing));
+    }
+
+    [Fact]
+    public void A_soldier_wades_into_the_sea_swims_where_it_is_deep_and_walks_out_again()
+    {
+        WalkOut();
+        int soldier = Soldier;
+        var shore = World.Host.Get(() => FindShore(PersonOf(soldier)!.Node.Forward with { Y = 0 }));
+        Stand(shore);
+
+        Me.Hold(Key.W);
+        World.Until(() => See(() => PersonOf(Soldier)!.isSwimming), 20);
+        World.Advance(3);
+        var (mode, foot, crashed) = World.Host.Get(() =>
+            (PersonOf(Soldier)!.kcc.networkCharacter.Mode, PersonOf(Soldier)!.Node.Position, PersonOf(Soldier)!.crashed));
+        Me.Release(Key.W);
+        Assert.Equal(MoveMode.Flying, mode);
+        Assert.False(crashed);
+        Assert.InRange(foot.Y, -1.6f, -1.0f);
+        World.Advance(2);
+        Assert.InRange(HostPosition.Y, foot.Y - 0.1f, foot.Y + 0.1f);
+
+        Walk(Key.Keypad4, 3.6);
+        Me.Hold(Key.W);
+        World.Until(() => See(() => !PersonOf(Soldier)!.isSwimming), 30);
+        World.Advance(4);
+        Me.Release(Key.W);
+        World.Advance(1);
+        Assert.Equal(MoveMode.Walking, World.Host.Get(() => PersonOf(Soldier)!.kcc.networkCharacter.Mode));
+        Assert.True(HostPosition.Y > -0.8f);
+    }
+
+    [Fact]
+    public void Ten_minutes_of_random_keys_and_mouse_never_make_a_value_that_is_not_finite()
+    {
+        WalkOut();
+        var random = new Random(3);
+        Key[] keys = [Key.W, Key.A, Key.S, Key.D, Key.Space, Key.Keypad4, Key.Keypad6, Key.Keypad8, Key.Keypad2];
+        for (int second = 0; second < 600; second++)
+        {
+            var key = keys[random.Next(keys.Length)];
+            bool down = random.Next(2) == 0;
+            var mouse = new Vector2(random.Next(-200, 200), random.Next(-200, 200));
+            Me.Peer.Run(() =>
+            {
+                InputFeed.Key(key, down);
+                InputFeed.MoveMouse(new Vector2(640, 360) + mouse, mouse);
+            });
+            World.Advance(1);
+
+            int soldier = Soldier;
+            bool Finite(ParachuteMovement? person) => person is null
+                || (person.Node.Position.AllFinite && person.kcc.lookLeftRight.AllFinite && float.IsFinite(person.kcc.lookUpDown)
+                    && person.TargetPosition.AllFinite && person.getRigidbody().Velocity.AllFinite);
+            Assert.True(World.Host.Get(() => Finite(PersonOf(soldier))), $"the host's soldier after {second} s");
+            Assert.True(See(() => Finite(PersonOf(soldier))), $"the soldier's own after {second} s");
+        }
+    }
+
+    /// <summary>A dry spot on a beach, from which the sea lies ahead along the heading.</summary>
+    private static Vector3 FindShore(Vector3 heading)
+    {
+        const float Step = 8;
+        var terrain = Terrain.Active!;
+        heading = heading.Normalized;
+        for (float x = -5200; x < 2200; x += Step)
+        {
+            for (float z = -6580; z < 840; z += Step)
+            {
+                var dry = new Vector3(x, 0, z);
+                if (terrain.HeightAt(dry) is > 0.3f and < 1.5f && terrain.HeightAt(dry + heading * 60) is < -2.5f and > -60
+                    && terrain.HeightAt(dry + heading * 30) < 0)
+                    return dry with { Y = terrain.HeightAt(dry) + 0.05f };
+            }
+        }
+
+        throw new InvalidOperationException("The island has no beach that way.");
+    }
+}
