@@ -41,7 +41,9 @@ public sealed record ServiceSettings
         21, // observation balloons
         2, // the free-for-all
         26, // the oil tanks
+        20, // the secret envelope
         22, // hangar bombing in the desert
+        23, // the secret envelope in the desert
         24, // the free-for-all in the desert
     ];
 

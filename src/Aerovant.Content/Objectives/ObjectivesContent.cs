@@ -12,6 +12,7 @@ public static class ObjectivesContent
         TrainTemplate.Register();
         Assets.RegisterTemplate("preFlagFriend", () => FlagTemplate.Build(friendly: true));
         Assets.RegisterTemplate("preFlagEnemy", () => FlagTemplate.Build(friendly: false));
+        Assets.RegisterTemplate("preTopSecret", EnvelopeTemplate.Build);
     }
 
     /// <summary>A root that the room's host can spawn, holding a networked behaviour.</summary>

@@ -36,9 +36,9 @@ internal static partial class CountrysideMap
 
     private const float ClearingMetres = 70;
 
-    /// <summary>No tree stands near a flag house or a medic's base, so that a pilot can come down low to them.</summary>
+    /// <summary>No tree stands near a flag house, the envelope's homes or a medic's base, so that a pilot can come down low to them.</summary>
     public static bool IsObjectiveClearing(Countryside land, Vector2 place) =>
-        FlagSites(land).Append(MedicFirstBase).Append(MedicLastBase).Append(new Vector2(Countryside.MedicPost.X, Countryside.MedicPost.Z))
+        FlagSites(land).Concat(MapParts.EnvelopeHomes).Append(MedicFirstBase).Append(MedicLastBase).Append(new Vector2(Countryside.MedicPost.X, Countryside.MedicPost.Z))
             .Any(site => Vector2.DistanceSquared(site, place) < ClearingMetres * ClearingMetres);
 
     /// <summary>Beside the main road, not far from each airfield: team A's first.</summary>

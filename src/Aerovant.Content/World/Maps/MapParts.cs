@@ -5,6 +5,9 @@ internal static class MapParts
 {
     public const string TerrainTag = "terrain";
 
+    /// <summary>Where the secret envelope may start, on either map.</summary>
+    public static readonly Vector2[] EnvelopeHomes = [new(-2150, -2300), new(-1300, -3150), new(-2200, -4000)];
+
     public static Terrain AddTerrain(this Node map, Landscape land, IEnumerable<PlantedTree> trees, params TerrainLayer[] layers)
     {
         TerrainData relief = land.Relief;
@@ -30,7 +33,6 @@ internal static class MapParts
         holder.enemyAirport = map.AddRunway(Maps.EnemyField, runwayEarth);
         holder.spawns = [.. Maps.Fields.Select(map.AddAirplaneSpawns)];
         holder.tankSpawns = [.. Maps.Fields.Select(map.AddTankSpawns)];
-        Vector2[] homes = [new(-2150, -2300), new(-1300, -3150), new(-2200, -4000)];
-        holder.envelopeHolders = [.. homes.Select((home, i) => map.AddChild($"envelope{i}", land.OnGround(home, 1.5f)))];
+        holder.envelopeHolders = [.. EnvelopeHomes.Select((home, i) => map.AddChild($"envelope{i}", land.OnGround(home, 1.5f)))];
     }
 }

@@ -18,7 +18,7 @@ public sealed partial class FlagController
             return;
 
         Vector3 position = Node.Position;
-        if (!Physics.Raycast(position + Vector3.Up * RayStartAbove, Vector3.Down, out RayHit hit, RayLength, GroundLayers, hitTriggers: false))
+        if (!Physics.Raycast(position + Vector3.Up * RayStartAbove, Vector3.Down, out RayHit hit, RayLength, GroundLayers))
         {
             Log.Info($"flag dropping because we are out of the map? my position:{position}");
             GoHome();

@@ -1,0 +1,67 @@
+using Aerovant.Testing;
+
+namespace Aerovant.Game.Tests;
+
+public class EnvelopeTests : ObjectiveTest
+{
+    [Fact]
+    public void The_envelope_changes_hands_and_is_delivered_on_the_carriers_own_runway()
+    {
+        using Round round = Play(GameTypeEnum.CaptureEnvelope);
+        (GameClient first, GameClient second) = (round.TeamA[0], round.TeamB[0]);
+        GameWorld world = round.World;
+        int secondId = second.PlayerId;
+        Vector3 runway = world.Host.Get(() => Staging.AirplaneOf(secondId).Node.Position);
+        Vector3 home = Lying(world.Host);
+        Assert.All(round.Everybody, pilot => Assert.Equal(home, Lying(pilot.Peer)));
+
+        SkimOver(world, first, home);
+        Assert.All([world.Host, .. round.Everybody.Select(pilot => pilot.Peer)], peer => Assert.Equal(first.PlayerId, Carrier(peer)));
+        Assert.Contains($"{Name(first)} has the envelope", second.Chat);
+        Assert.False(second.Peer.Get(() => Envelope().Node.ActiveSelf));
+
+        // Dropped low over the fields, it falls to the ground, where the host says it lies.
+        world.Launch(first.PlayerId, home + new Vector3(300, 12, 0));
+        world.Advance(0.3);
+        first.Tap(Key.H);
+        world.Advance(3);
+        Assert.Equal(PlayerIds.Nobody, Carrier(world.Host));
+        Assert.Contains($"{Name(first)} dropped the envelope", second.Chat);
+        Vector3 lying = Lying(world.Host);
+        Assert.InRange(lying.Y, home.Y - 40, home.Y + 30);
+        Assert.All(round.Everybody, pilot => Assert.InRange(Vector3.Distance(lying, pilot.Peer.Get(() => Envelope().Node.Position)), 0, 0.5f));
+
+        SkimOver(world, second, lying);
+        Assert.Equal(second.PlayerId, Carrier(world.Host));
+        world.Stand(second.PlayerId, runway);
+        world.Advance(3);
+
+        Assert.Contains($"{Name(second)} brought the envelope home", first.Chat);
+        AssertWinners(round, round.TeamB);
+    }
+
+    [Fact]
+    public void An_envelope_that_nobody_delivers_ends_the_round_in_a_draw()
+    {
+        using Round round = Play(GameTypeEnum.CaptureEnvelopeDesert);
+        Assert.True(round.World.Host.Get(() => Envelope().Node.ActiveSelf));
+        RunOutTheClock(round.World);
+        Assert.All(round.Everybody, pilot => Assert.Contains("It is a draw", pilot.Chat));
+    }
+
+    private static TopSecretEnvelope Envelope() => MyGameManager.Instance().network!.envelope!;
+
+    private static Vector3 Lying(Peer peer) => peer.Get(() => RoomNetwork.Current!.venvu);
+
+    private static int Carrier(Peer peer) => peer.Get(() => RoomNetwork.Current!.envu);
+
+    private static string Name(GameClient pilot) => pilot.Peer.Get(() => SmartFoxManager.MySelf!.Name);
+
+    private static void SkimOver(GameWorld world, GameClient pilot, Vector3 place)
+    {
+        world.Launch(pilot.PlayerId, place + Vector3.Up * 3, Vector3.Right * 20);
+        world.Advance(0.6);
+        world.Launch(pilot.PlayerId, Staging.Sky + Vector3.Right * 300 * pilot.PlayerId);
+        world.Advance(0.6);
+    }
+}
