@@ -57,6 +57,7 @@ public sealed class HangarCollider : TargetBaseClass, Colisionable
             return;
 
         this.damage = 0;
+        MySpawner.roomNetwork.OrNull()?.NoteBlast(HangarName, byWho);
         if (!SmartFoxManager.IsServer)
             Burn();
 

@@ -112,6 +112,33 @@ public sealed class CombatTests : IDisposable
     }
 
     [Fact]
+    public void A_bomb_on_an_enemy_hangar_fells_it_for_everybody_and_pays_its_bomber_once()
+    {
+        var (bomber, _) = Begin(GameTypeEnum.BombHangar);
+        world.Launch(bomber, Sky);
+        world.Advance(1);
+        ally.Tap(Key.B);
+        world.Advance(0.5);
+
+        // Over the hangar, on the host and in the bomber's own game alike.
+        Vector3 roof = world.Host.Get(() => Scenes.FindComponents<HangarCollider>().Single(each => each.HangarName == "he2").Node.Position);
+        foreach (Peer peer in new[] { world.Host, ally.Peer })
+        {
+            peer.Run(() =>
+            {
+                var bomb = Scenes.FindComponents<BombTrajectory>().Single(each => each.bombEnabled).Node;
+                (bomb.Position, bomb.Require<Body>().Velocity) = (roof + (Vector3.Up * 30), Vector3.Zero);
+            });
+        }
+
+        world.Until(() => !world.Host.Get(() => RoomNetwork.Current!.CheckHangar("he2")));
+        world.Advance(2);
+        Assert.False(enemy.Peer.Get(() => RoomNetwork.Current!.CheckHangar("he2")));
+        Assert.Equal(175, world.Host.Get(() => SmartFoxManager.GetUserById(bomber) is { } record ? record.CurrentPoints + record.AdditionalPoints : 0));
+        Assert.Contains("Hangar bombed by Albert", enemy.Chat);
+    }
+
+    [Fact]
     public void In_an_airship_hunt_the_rack_holds_rockets_and_one_destroys_the_airplane_ahead()
     {
         // The room is set up without balloons, and becomes a hunt for them for whoever joins after the first player.

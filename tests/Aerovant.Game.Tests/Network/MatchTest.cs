@@ -32,11 +32,17 @@ public abstract class MatchTest
         world.Advance(0.5);
     }
 
+    /// <summary>A bomb of his falls on the hangar: the host's copy of it fells the hangar, and his game tells the room.</summary>
     protected static void BombHangar(GameWorld world, GameClient bomber, string hangar)
     {
+        int id = bomber.PlayerId;
+        world.Host.Run(() => HangarNamed(hangar).gotBombed(id, 1, isGrenade: false));
         bomber.Peer.Run(() => MyGameManager.Instance().network!.HangarGotBombed(hangar, SmartFoxManager.PlayerId, 1));
         world.Advance(0.5);
     }
+
+    protected static HangarCollider HangarNamed(string name) => Scenes.FindComponents<HangarCollider>(includeInactive: true)
+        .Single(hangar => hangar.HangarName == name);
 
     /// <summary>Shoots a player down, and waits until he has a new airplane that can be hit.</summary>
     protected static void KillAndRespawn(GameWorld world, GameClient shooter, GameClient victim)

@@ -26,6 +26,31 @@ public class RoundEndTests : MatchTest
     }
 
     [Fact]
+    public void Hangars_that_no_bomb_of_his_has_hit_stand_whatever_a_player_claims()
+    {
+        using var world = new GameWorld(GameTypeEnum.BombHangar);
+        GameClient mal = world.AddPilot("Mal"), max = world.AddPilot("Max");
+        world.Advance(ImmunitySeconds);
+
+        // Max's bomb falls on one of them, and Mal claims it with the rest.
+        int bomber = max.PlayerId;
+        world.Host.Run(() => HangarNamed("he0").gotBombed(bomber, 1, isGrenade: false));
+        mal.Peer.Run(() =>
+        {
+            for (int index = 0; index < RoomNetwork.HangarsPerSide; index++)
+                RoomNetwork.Current!.RPC_BombHangar(friendly: false, index, 1);
+        });
+        world.Advance(5);
+
+        Assert.Equal(
+            ["he1", "he2", "he3", "he4", "he5", "he6", "he7"],
+            world.Host.Get(() => Enumerable.Range(1, 7).Select(index => $"he{index}").Where(RoomNetwork.Current!.CheckHangar).ToArray()));
+        Assert.False(world.Host.Get(() => RoomNetwork.Current!.gameoverTime));
+        Assert.Equal(0, Points(world, mal));
+        Assert.DoesNotContain("Hangar bombed by Mal", max.Chat);
+    }
+
+    [Fact]
     public void The_host_names_the_winner_of_a_kill_target_and_not_the_first_player_to_claim_it()
     {
         using var world = new GameWorld(GameTypeEnum.AllvsAll);

@@ -29,6 +29,7 @@ public class SharedWorldTests
         Assert.True(Vector3.Distance(ada.Peer.Get(FirstCloud), max.Peer.Get(FirstCloud)) < 10);
 
         int bomber = ada.PlayerId;
+        world.Host.Run(() => EnemyHangar("he5").gotBombed(bomber, 1, isGrenade: false));
         ada.Peer.Run(() => EnemyHangar("he5").gotBombed(bomber, 1, isGrenade: false));
         world.Advance(19);
         Peer[] peers = [world.Host, ada.Peer, max.Peer];

@@ -5,11 +5,23 @@ namespace Aerovant.Game;
 // The sixteen hangars: which stand, who bombed them, and the rounds that they decide.
 public sealed partial class RoomNetwork
 {
+    /// <summary>How near the hangar a bomb must be on the host, a tick before it bursts, to bear out its bomber's call.</summary>
+    private const float BombReachMetres = 60;
+
+    /// <summary>How long a bomber's early call waits for the host's own blast: half a second.</summary>
+    private const int EarlyClaimTicks = 25;
+
     /// <summary>The players who have bombed a hangar of their own side.</summary>
     private readonly HashSet<int> hangartraitor = [];
 
     /// <summary>Hangars that fell to the host's own copy of a blast, before their bomber's call came in.</summary>
     private readonly HashSet<HangarId> unclaimedHangars = [];
+
+    /// <summary>On the host: whose bomb felled each hangar there.</summary>
+    private readonly Dictionary<HangarId, int> felledBy = [];
+
+    /// <summary>On the host: bombers' calls that came a moment before their bombs, which the host's own blast may yet bear out.</summary>
+    private readonly Dictionary<HangarId, (int Bomber, float Damage, int Tick)> earlyClaims = [];
 
     /// <param name="friendly">The hangar is team A's.</param>
     [Rpc(From.Anyone, To.All)]
@@ -109,19 +121,63 @@ public sealed partial class RoomNetwork
             DecideHangar(hangar.Name, 1, killed: false);
     }
 
-    private bool AllowBombHangar(bool friendly, int index, float damage) =>
-        index is >= 0 and < HangarsPerSide && (Stands(new(friendly, index)) || unclaimedHangars.Contains(new(friendly, index)));
+    /// <summary>On the host: notes whose bomb has felled a hangar here, which pays a bomber whose call came just before it.</summary>
+    public void NoteBlast(string name, int byWho)
+    {
+        var hangar = HangarId.Parse(name);
+        if (!HasStateAuthority || !unclaimedHangars.Contains(hangar))
+            return;
 
+        felledBy[hangar] = byWho;
+        if (earlyClaims.Remove(hangar, out var claim) && claim.Bomber == byWho && Runner.Tick - claim.Tick <= EarlyClaimTicks)
+            TakeBombing(hangar, SmartFoxManager.GetUserById(byWho), claim.Damage);
+    }
+
+    // A bomber's call may name only a hangar that his own bomb has felled on the host, or is about to fell.
+    private bool AllowBombHangar(bool friendly, int index, float damage, RpcInfo info)
+    {
+        if (index is < 0 or >= HangarsPerSide)
+            return false;
+
+        var hangar = new HangarId(friendly, index);
+        if (unclaimedHangars.Contains(hangar))
+            return felledBy.GetValueOrDefault(hangar, PlayerIds.Nobody) == info.Source.Value;
+        if (!Stands(hangar))
+            return false;
+        if (HasBombOver(hangar, info.Source))
+            return true;
+
+        earlyClaims[hangar] = (info.Source.Value, damage, Runner.Tick);
+        return false;
+    }
+
+    private bool HasBombOver(HangarId hangar, PlayerId bomber) =>
+        PositionOf(hangar) is { } target && Runner.Objects.Any(each => each.InputAuthority == bomber
+            && each.Node.Get<BombTrajectory>() is { bombEnabled: true } bomb
+            && Vector3.Distance(bomb.Node.Position, target) < BombReachMetres);
+
+    private Vector3? PositionOf(HangarId hangar) =>
+        Battle.Scene?.GetObject(hangar.Airfield).OrNull()?.Get<HangarStatus>()?.allhangars
+            .FirstOrDefault(each => each.Exists() && each.HangarName == hangar.Name)?.Node.Position;
+
+    // The host has weighed a player's call before it came here; its own player's, in practice, pays once a hangar.
     private void HandleBombHangar(bool friendly, int index, float damage, RpcInfo info)
     {
         Log.Error($"hangar rpc_bombed {index} damage:{damage} by:{info.Source}");
-        if (index is < 0 or >= HangarsPerSide || (HasStateAuthority && !AllowBombHangar(friendly, index, damage)))
+        if (index is < 0 or >= HangarsPerSide)
             return;
 
         var hangar = new HangarId(friendly, index);
+        if (!HasStateAuthority || !info.IsLocal || Stands(hangar) || unclaimedHangars.Contains(hangar))
+            TakeBombing(hangar, SmartFoxManager.GetUserById(info.Source), damage);
+    }
+
+    private void TakeBombing(HangarId hangar, UserData? bomber, float damage)
+    {
         unclaimedHangars.Remove(hangar);
+        felledBy.Remove(hangar);
         MarkFallen(hangar);
-        if (SmartFoxManager.GetUserById(info.Source) is { } bomber)
+        if (bomber is not null)
         {
             if (!bomber.IsProxy)
                 ScoreBombing(hangar, bomber, damage);
