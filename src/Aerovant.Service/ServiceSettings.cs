@@ -40,6 +40,7 @@ public sealed record ServiceSettings
         6, // capture the flag
         21, // observation balloons
         2, // the free-for-all
+        19, // the submarines
         26, // the oil tanks
         20, // the secret envelope
         22, // hangar bombing in the desert
