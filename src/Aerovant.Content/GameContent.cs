@@ -15,6 +15,7 @@ public static class GameContent
         FrontendContent.Register();
         LobbyContent.Register();
         HangarContent.Register();
+        GroundVehicleContent.Register();
         TextsContent.Register();
         MissionsContent.Register();
         ControlsContent.Register();

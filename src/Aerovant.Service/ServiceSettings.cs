@@ -55,8 +55,8 @@ public sealed record ServiceSettings
 
     public int SquadronPrice { get; init; } = 2000;
 
-    /// <summary>Whether the ground vehicles are on sale. The pilot's parachute and pistol always are.</summary>
-    public bool SellsGroundEquipment { get; init; }
+    /// <summary>Whether the ground vehicles that can be driven are on sale. The pilot's parachute and pistol always are.</summary>
+    public bool SellsGroundEquipment { get; init; } = true;
 
     /// <summary>The game points for a watched video. Nobody vouches for the watching, so it is off by default.</summary>
     public int VideoPoints { get; init; }

@@ -41,6 +41,7 @@ internal static class BattleHud
             notForOuya = AddButtons(topRight, screen),
             oilTankStatus = DominationHud.AddTo(top),
         });
+        screen.tankSelector = TankHud.AddSelector(hud);
         RoomChatPanel.AddTo(hud, screen);
         screen.displayMenu = BattleMenus.AddTo(hud, screen, registry);
     }

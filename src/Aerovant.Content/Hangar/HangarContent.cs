@@ -4,7 +4,6 @@ namespace Aerovant.Content;
 public static class HangarContent
 {
     private const string TemplateName = "preAirplaneSelect";
-    private const string VehicleFolder = "assetBund/assetBund/tanks/";
     private const float BarHeight = 84;
     private const float ArrowY = -70;
 
@@ -13,8 +12,6 @@ public static class HangarContent
         Assets.RegisterTemplate(TemplateName, Build);
         Assets.RegisterTemplate("guyPilot", () => BuildPilot(woman: false));
         Assets.RegisterTemplate("womanPilot", () => BuildPilot(woman: true));
-        Assets.RegisterTemplate(VehicleFolder + "preTankMarkIV", () => Tanks.Build(1));
-        Assets.RegisterTemplate(VehicleFolder + "preTankA7V", () => Tanks.Build(2));
     }
 
     private static Node Build()

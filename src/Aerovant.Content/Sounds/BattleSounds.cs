@@ -9,6 +9,7 @@ internal static class BattleSounds
     {
         SoundBank.Add(Sounds.MachineGun, 3 * SecondsBetweenRounds, Burst, 0.75f);
         SoundBank.Add(Sounds.Cannon, 2, seconds => Boom(seconds, 95, 0.2f).Mix(Shot(5), gain: 0.8f));
+        SoundBank.Add(Sounds.TankCannon, 2.5f, seconds => Boom(seconds, 70, 0.35f).Mix(Shot(4), gain: 1.1f), 0.95f);
         SoundBank.Add(Sounds.Flak, 1.6f, seconds => Boom(seconds, 80, 0.16f).LowPass(1100));
         SoundBank.Add(Sounds.BlastLand, 4, seconds => Boom(seconds, 55, 0.6f).Mix(Debris(seconds, 900), gain: 0.25f), 0.92f);
         SoundBank.Add(Sounds.Explosion, 3.5f, seconds => Boom(seconds, 68, 0.5f).Mix(Debris(seconds, 2200), gain: 0.35f), 0.92f);

@@ -20,6 +20,11 @@ internal static class MachineSounds
         SoundBank.AddLoop(Sounds.EngineRocket, 3, seconds =>
             Track.Noise(seconds).LowPass(420).Drive(3).Mix(Track.Noise(seconds, 2).BandPass(1900, 0.9f), gain: 0.7f), 0.6f);
         SoundBank.Add(Sounds.EngineStart, 3.5f, Start, 0.6f);
+
+        // A slow, heavy engine under armour, and the clank of the links that it drags round.
+        SoundBank.Add(Sounds.TankEngine, 2, seconds =>
+            Piston(seconds, cylinders: 6, firingsPerSecond: 24, voice: 58, rasp: 1.2f).LowPass(900), 0.6f);
+        SoundBank.Add(Sounds.TankTracks, 2, TrackClatter, 0.4f);
         SoundBank.Add(Sounds.HydraulicUp, 3, seconds => Hydraulics(seconds, 190, 270), 0.45f);
         SoundBank.Add(Sounds.HydraulicDown, 3, seconds => Hydraulics(seconds, 260, 180), 0.45f);
         SoundBank.Add(Sounds.Skid, 0.5f, seconds => Track
@@ -67,6 +72,20 @@ internal static class MachineSounds
         .Mix(Track.Noise(seconds).BandPass(2400, 1.5f), gain: 0.4f)
         .Envelope(time => Grain.Ramp(0, 0.2f, time) * Grain.Ramp(seconds - 0.3f, seconds - 0.45f, time))
         .Mix(Thump(), seconds - 0.4f);
+
+    private static Track TrackClatter(float seconds)
+    {
+        const int linksPerSecond = 14;
+        var clatter = new Track(seconds);
+        for (var link = 0; link < seconds * linksPerSecond; link++)
+        {
+            var clank = Track.Chime(0.08f, 380 + 160 * Grain.Hash(link, 3), 1, 2.3f).Mix(Track.Noise(0.08f, link).BandPass(2100, 1.4f), gain: 0.8f)
+                .Strike(0.001f, 0.03f);
+            clatter.Mix(clank, (float)link / linksPerSecond, 0.5f + 0.5f * Grain.Hash(link), wrap: true);
+        }
+
+        return clatter.LowPass(3200);
+    }
 
     private static Track Thump() =>
         Track.Tone(0.35f, time => 85 - 90 * time).Mix(Track.Noise(0.35f).LowPass(700), gain: 3).Strike(0.002f, 0.06f);

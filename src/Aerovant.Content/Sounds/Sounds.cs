@@ -22,11 +22,14 @@ public static class Sounds
     public const string EngineBomber = "sounds/EngineBomber";
     public const string EngineRocket = "sounds/EngineRocket";
     public const string EngineZeppelin = "sounds/EngineZeppelin";
+    public const string TankEngine = "sounds/TankEngine";
+    public const string TankTracks = "sounds/TankTracks";
     public const string Skid = "sounds/Skid";
     public const string SkidGrass = "sounds/SkidGrass";
 
     public const string MachineGun = "sounds/MachineGun";
     public const string Cannon = "sounds/Cannon";
+    public const string TankCannon = "sounds/TankCannon";
     public const string Explosion = "sounds/Explosion";
     public const string BlastLand = "sounds/BlastLand";
     public const string BlastWater = "sounds/BlastWater";

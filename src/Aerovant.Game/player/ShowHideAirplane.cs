@@ -15,6 +15,10 @@ public sealed class ShowHideAirplane : Component
     private const float TankDropHeight = 3.5f;
     private const float TankProbeHeight = 5;
     private const float TankProbeLength = 50;
+    private const float MountViewDistance = 8.5f;
+
+    /// <summary>How far the camera trails a tank.</summary>
+    public float farViewTankDistance = 14;
 
     private static readonly Vector3 AirplaneFarAnchor = new(0, 5.49f, -14.77358f);
     private static readonly Vector3 AirplaneNearAnchor = new(0, 4.08f, -3.09f);
@@ -22,6 +26,7 @@ public sealed class ShowHideAirplane : Component
     private static readonly Vector3 ParachuterNearAnchor = new(0.44f, 1.42f, -1.08f);
     private static readonly Vector3 SoldierFarAnchor = new(0.633f, 1.52f, -6);
     private static readonly Vector3 SoldierNearAnchor = new(0.44f, 1.56f, -2);
+    private static readonly Vector3 TankFarAnchor = new(0, 7.021229f, -10.77358f);
 
     /// <summary>The spawn marker: where the local vehicle is, or is about to be.</summary>
     public Node airplane = null!;
@@ -147,6 +152,20 @@ public sealed class ShowHideAirplane : Component
     public void InitParachuter(Node newchar) => TakePerson(newchar, "playerParachute", ParachuterFarAnchor, ParachuterNearAnchor);
 
     public void InitFPS(Node newchar) => TakePerson(newchar, "playerFps", SoldierFarAnchor, SoldierNearAnchor);
+
+    public void InitTank(Node newchar, int index)
+    {
+        var vehicle = newchar.Require<TankEngineManager>();
+        (currentPlane, propeller) = (newchar, vehicle);
+        newchar.Name = "playerTank";
+        vehicle.dualGun = false;
+
+        bool isMount = SmartFoxManager.IsHorse(index) || SmartFoxManager.IsBike(index);
+        screen.FarTarget.LocalPosition = TankFarAnchor;
+        screen.NearTarget.LocalPosition = AirplaneNearAnchor;
+        screen.maxDistance = isMount ? MountViewDistance : farViewTankDistance;
+        DisplayAirplane(display);
+    }
 
     public void DisplayAirplane(bool show)
     {

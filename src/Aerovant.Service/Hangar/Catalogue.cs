@@ -65,10 +65,13 @@ internal static class Catalogue
             (61, "Day Raider"), (71, "Night Raider")),
     ];
 
+    /// <summary>The ground vehicles. First World War rooms show the ids below 3; a tank costs about three rounds' points.</summary>
     public static Item[] Tanks(bool onSale) =>
     [
-        Tank(1, "Mark IV", "preTankMarkIV", Allied, onSale),
-        Tank(2, "A7V", "preTankA7V", Central, onSale),
+        Tank(1, "Mark IV", "preTankMarkIV", Allied, price: 1500, rank: onSale ? 1 : NotOnSale),
+        Tank(2, "A7V", "preTankA7V", Central, price: 1500, rank: onSale ? 1 : NotOnSale),
+        Tank(3, "Sherman", "preTankSherman", Allied, price: 2500, rank: onSale ? 3 : NotOnSale),
+        Tank(4, "Panzer IV", "preTankPanzerIV", Central, price: 2500, rank: onSale ? 3 : NotOnSale),
     ];
 
     public static Item Pilot() =>
@@ -113,8 +116,8 @@ internal static class Catalogue
             ],
         };
 
-    private static Item Tank(int id, string name, string package, int side, bool onSale) =>
-        new(Item.Tank, id, name, 2500, onSale ? 2 : NotOnSale,
+    private static Item Tank(int id, string name, string package, int side, int price, int rank) =>
+        new(Item.Tank, id, name, price, rank,
             new("speed", 1, 5), new("man", 1, 3), new("damage", 1, 5),
             new("reload", 1, 4), new("fuel", 1, 5), new("distance", 1, 5))
         {

@@ -18,7 +18,7 @@ internal static class ControlsPanels
 
     private static readonly (string ActionKey, string Keys, string Pad)[] Bindings =
     [
-        ("HelpPitch", "W S", "LS↕"), ("HelpRoll", "A D", "LS↔"), ("HelpRudder", "Q E", "RS↔"), ("HelpThrottle", "R F", "RB LB"),
+        ("HelpPitch", "W S", "LS↕"), ("HelpRoll", "A D", "LS↔"), ("HelpRudderOrVehicle", "Q E", "RS↔"), ("HelpThrottle", "R F", "RB LB"),
         ("HelpFire", "Space", "RT"), ("HelpBomb", "B", "LT"), ("HelpGear", "G", "X"), ("HelpBrake", "X", "L3"),
         ("HelpCamera", "C", "Y"), ("HelpDrop", "H", "↓"), ("HelpChat", "Enter", ""), ("HelpMenu", "Esc", "Start"),
     ];

@@ -58,6 +58,9 @@ public sealed partial class MovingAirplane
             case CustomHudManager.HudTypeEnum.fpsHud:
                 InitMovingCharacterFPS(newchar, position);
                 break;
+            case CustomHudManager.HudTypeEnum.tankHud:
+                TakeOverGroundVehicle(newchar);
+                break;
         }
 
         if (hudType is CustomHudManager.HudTypeEnum.parachuterHud or CustomHudManager.HudTypeEnum.fpsHud && !MyInputManager.isOculus)

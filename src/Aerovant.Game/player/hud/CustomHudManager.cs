@@ -42,6 +42,8 @@ public sealed partial class CustomHudManager : Component
 
     public HudManager airplaneHud => (HudManager)HudOf(HudTypeEnum.airplaneHud);
 
+    public TankHudManager tankHud => (TankHudManager)HudOf(HudTypeEnum.tankHud);
+
     public Node map => HudOf(HudType).map;
 
     /// <summary>The HUD of the person's views, while one of them is shown.</summary>

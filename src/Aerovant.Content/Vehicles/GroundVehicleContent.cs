@@ -1,0 +1,58 @@
+namespace Aerovant.Content;
+
+/// <summary>The tanks, their guns and shells, the rider's grenades, and the scenery tanks of the missions.</summary>
+public static class GroundVehicleContent
+{
+    public const string VehicleFolder = "assetBund/assetBund/tanks/";
+
+    private const float SmokePuffMass = 400;
+    private const float ProjectileMass = 1;
+
+    private static readonly Template MuzzleSmoke = new("tankMuzzleSmoke", BuildMuzzleSmoke);
+
+    public static void Register()
+    {
+        foreach (var shape in Tanks.All)
+            Assets.RegisterTemplate(VehicleFolder + shape.Template, () => TankTemplate.Build(shape));
+        Assets.RegisterTemplate("preTankGun", () => new Node("tankGun").Add(new TankGunTrajectory { tankBulletSmoke = MuzzleSmoke }).Node);
+        Assets.RegisterTemplate("preGrenadeGun", () => new Node("grenadeGun").Add<GrenadeGunTrajectory>().Node);
+        Assets.RegisterTemplate("preTankBullet", () => Projectile("tankShell", Ordnance.Shell(), grenade: false));
+        Assets.RegisterTemplate("preGrenade", () => Projectile("grenade", Grenade(), grenade: true));
+        Assets.RegisterTemplate(TankHud.Template, TankHud.Build);
+        Assets.RegisterTemplate(SceneryTanks.Template, SceneryTanks.Build);
+    }
+
+    /// <summary>A shell or a grenade: it waits kinematic, and becomes a body of its own when it is fired.</summary>
+    private static Node Projectile(string name, Node model, bool grenade)
+    {
+        var node = new Node(name) { Layer = MyGameManager.layerEnemy };
+        node.Add(new Body { IsKinematic = true, Mass = ProjectileMass, LinearDamping = 0.01f });
+        node.Add<NetObject>();
+        node.Add<MyNetworkRigidbody>();
+        node.Add(new TankBombTrajectory
+        {
+            interpolationTarget = node.AddChild(model),
+            explosion = OrdnanceTemplates.Blast,
+            grenade = grenade,
+        });
+        return node;
+    }
+
+    private static Node Grenade()
+    {
+        var grenade = new Node("grenadeModel");
+        grenade.AddModel(MeshBuilder.Lazy("grenade", mesh => mesh
+            .Tint(Palette.Olive).Ball(Vector3.Zero, new Vector3(0.045f, 0.045f, 0.06f), 8)
+            .Tint(Palette.Gunmetal).Cylinder(Vector3.Forward * 0.05f, Vector3.Forward * 0.09f, 0.015f, sides: 6)), Models.Painted);
+        return grenade;
+    }
+
+    // The puff is heavy, so that the gun's push sends it only a little way out of the muzzle before it drifts.
+    private static Node BuildMuzzleSmoke()
+    {
+        var puff = new Node("tankMuzzleSmoke") { Layer = MyGameManager.layerTransparentFX };
+        puff.Add(new Body { Mass = SmokePuffMass, UsesGravity = false, LinearDamping = 2 });
+        Effects.GunSmoke(puff).WhenShown();
+        return puff;
+    }
+}

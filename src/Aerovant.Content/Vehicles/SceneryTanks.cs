@@ -1,0 +1,29 @@
+namespace Aerovant.Content;
+
+/// <summary>A tank that stands in a mission as a target: it turns to the player, fires now and then, and burns when bombed.</summary>
+public static class SceneryTanks
+{
+    public const string Template = "preSceneryTank";
+
+    private static readonly Vector3 HullSize = new(2.9f, 2.4f, 7.6f);
+
+    public static Node Build()
+    {
+        var shape = Tanks.ById(Tanks.A7V);
+        var root = new Node(Template) { Layer = MyGameManager.layerEnemyNonPlayer, Tag = "enemy" };
+        var visual = root.AddChild(Tanks.Build(shape, out _, out var gun, out var muzzle));
+        visual.LocalPosition = Vector3.Up * shape.RideHeight;
+
+        var fires = root.AddChild("tankExplosion", Vector3.Up * 2);
+        var collider = root.AddChild(new Node("tankCollider") { Layer = MyGameManager.layerEnemyNonPlayer, Tag = "enemy" });
+        collider.LocalPosition = Vector3.Up * (HullSize.Y / 2);
+        collider.Add(new BoxCollider { Size = HullSize, IsTrigger = true });
+        var target = collider.Add(new TankCollider
+        {
+            explosion = fires.Add(new TankExplosion { smoke = Effects.Smoke(fires), crashFire = Effects.CrashFire(fires, 1.3f) }),
+        });
+
+        root.Add(new TankRotate { canon = gun, tankc = target, bullet = AircraftContent.AddGun(muzzle) });
+        return root;
+    }
+}

@@ -1,0 +1,55 @@
+namespace Aerovant.Game;
+
+// The cannon of a tank and the grenades of a rider. Each keeps one projectile spawned in advance, so that a shot needs no spawn.
+public partial class TankEngineManager
+{
+    private TankGunTrajectory? myTankWeapon;
+    private GrenadeGunTrajectory? myGrenadeWeapon;
+
+    public TankGunTrajectory TankWeapon => myTankWeapon.Exists() ? myTankWeapon : myTankWeapon = MakeWeapon<TankGunTrajectory>("preTankGun");
+
+    public GrenadeGunTrajectory GrenadeWeapon =>
+        myGrenadeWeapon.Exists() ? myGrenadeWeapon : myGrenadeWeapon = MakeWeapon<GrenadeGunTrajectory>("preGrenadeGun");
+
+    /// <summary>The cannon, when it has been made; a shell that goes away must not make one.</summary>
+    public TankGunTrajectory? TankWeaponIfMade => myTankWeapon.OrNull();
+
+    public GrenadeGunTrajectory? GrenadeWeaponIfMade => myGrenadeWeapon.OrNull();
+
+    /// <summary>One shell from the muzzle. Only the driver's own peer fires; everyone sees the shell, which is networked.</summary>
+    public void fireBullet()
+    {
+        if (!HasInputAuthority)
+            return;
+
+        if (Battlefield.IsPlayerPeer)
+            FireBulletVisualAndSound();
+        TankWeapon.FireWithNetwork(this, tip.Position, tip.Forward, distance, damage);
+    }
+
+    private void LoadWeapon()
+    {
+        if (tanktype == TankType.Tank)
+            TankWeapon.LoadFirst();
+        else
+            GrenadeWeapon.LoadFirst();
+    }
+
+    private T MakeWeapon<T>(string resource) where T : Component
+    {
+        var weapon = Services.LoadFromCache(resource)?.Instantiate(Node)
+            ?? throw new InvalidOperationException($"The weapon {resource} is missing.");
+        var gun = weapon.Require<T>();
+        switch (gun)
+        {
+            case TankGunTrajectory cannon:
+                cannon.propeller = this;
+                break;
+            case GrenadeGunTrajectory thrower:
+                thrower.propeller = this;
+                break;
+        }
+
+        return gun;
+    }
+}
