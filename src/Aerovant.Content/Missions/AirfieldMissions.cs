@@ -12,6 +12,7 @@ internal static class AirfieldMissions
     {
         var root = new Node("M3");
         root.Add(new M3Script { s1 = Aces.Guard(root, "Sentry", Vector2.Zero) });
+        SceneryTanks.Guard(root, Maps.EnemyField);
         return root;
     }
 

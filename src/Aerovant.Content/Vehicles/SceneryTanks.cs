@@ -7,6 +7,21 @@ public static class SceneryTanks
 
     private static readonly Vector3 HullSize = new(2.9f, 2.4f, 7.6f);
 
+    /// <summary>Where the tanks that guard an airfield stand, in the field's own frame: beside the huts, facing out.</summary>
+    private static readonly Vector3[] GuardPosts = [new(-160, 0, 120), new(150, 0, -60), new(-140, 0, -300)];
+
+    /// <summary>Stands a few tanks round an airfield, on the ground, under the mission's root.</summary>
+    public static void Guard(Node root, AirfieldSite field)
+    {
+        foreach (var (index, post) in GuardPosts.Index())
+        {
+            var place = field.ToWorld(post);
+            var tank = root.AddChild(Build());
+            tank.Name = $"{Template}{index}";
+            tank.Position = Maps.Countryside.OnGround(new Vector2(place.X, place.Z));
+        }
+    }
+
     public static Node Build()
     {
         var shape = Tanks.ById(Tanks.A7V);

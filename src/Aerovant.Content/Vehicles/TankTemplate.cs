@@ -49,6 +49,16 @@ internal static class TankTemplate
         var ground = Vector3.Down * shape.RideHeight;
         var boxes = shape.Hull.Select(box => (Name: "chasis", Box: new Bounds(box.Center + ground, box.Size)))
             .Append((Name: "torretCollider", Box: new Bounds(tank.torret.LocalPosition + shape.TurretBox.Center, shape.TurretBox.Size)));
+        // The tracks are rounded at both ends, so that the tank rides up over a kerb or a runway's edge.
+        float radius = shape.TrackCorner.Y + 0.15f;
+        foreach (var side in (float[])[-1, 1])
+        {
+            var track = tank.colliders.AddChild(side < 0 ? "trackLeft" : "trackRight",
+                new Vector3(side * shape.TrackCorner.X, radius, 0) + ground);
+            track.Tag = "enemy";
+            track.Add(new CapsuleCollider { Axis = 2, Radius = radius, Height = shape.TrackCorner.Z * 2 + radius * 2, Friction = HullFriction });
+        }
+
         foreach (var (index, (name, box)) in boxes.Index())
         {
             var part = tank.colliders.AddChild($"{name}{index}", box.Center);

@@ -4,7 +4,8 @@ namespace Aerovant.Content;
 /// <param name="RideHeight">How far the driven tank's origin stands above the ground.</param>
 /// <param name="TurretPivot">Where the turret turns, on the ground's scale.</param>
 /// <param name="GunPivot">Where the gun rises and sinks, in the turret's frame.</param>
-/// <param name="Hull">The solid boxes of the hull, on the ground's scale.</param>
+/// <param name="Hull">The solid boxes of the hull above the tracks, on the ground's scale.</param>
+/// <param name="TrackCorner">The front right end of the right track's run on the ground; the tracks are rounded there.</param>
 public sealed record TankShape(
     int Id, string Template, string Name, Mesh Body, Mesh Turret, Mesh Gun, float GunLength, float RideHeight,
     Vector3 TurretPivot, Vector3 GunPivot, Bounds[] Hull, Bounds TurretBox, Vector3 TrackCorner, Vector3 Hatch)
@@ -35,25 +36,25 @@ public static class Tanks
             MeshBuilder.Lazy("Mark IV mount", mesh => Mantlet(mesh, Khaki, 0.3f)),
             MeshBuilder.Lazy("Mark IV gun", mesh => Barrel(mesh, 0.75f, 0.05f, brake: false)), 0.75f, 1.62f,
             new Vector3(0, 2.2f, 2.4f), Vector3.Zero,
-            [Box(0, 0.05f, 2.0f, -3.95f, 3.95f, 1.4f), Box(0, 1.3f, 2.42f, -2.6f, 2.45f, 0.85f)],
+            [Box(0, 0.7f, 2.0f, -3.95f, 3.95f, 1.4f), Box(0, 1.3f, 2.42f, -2.6f, 2.45f, 0.85f)],
             Box(0, -0.3f, 0.3f, -0.3f, 0.3f, 0.3f), new Vector3(1.1f, 0.35f, 2.6f), new Vector3(0, 2.5f, -0.9f)),
         new(A7V, "preTankA7V", "A7V", MeshBuilder.Lazy("A7V", DrawA7V),
             MeshBuilder.Lazy("A7V mount", mesh => Mantlet(mesh, FieldGrey, 0.42f)),
             MeshBuilder.Lazy("A7V gun", mesh => Barrel(mesh, 1.15f, 0.08f, brake: false)), 1.15f, 1.22f,
             new Vector3(0, 1.75f, 3.35f), Vector3.Zero,
-            [Box(0, 0.1f, 2.62f, -3.7f, 3.2f, 1.5f)],
+            [Box(0, 0.6f, 2.62f, -3.7f, 3.2f, 1.5f)],
             Box(0, -0.4f, 0.4f, -0.3f, 0.4f, 0.42f), new Vector3(1.12f, 0.35f, 2.2f), new Vector3(0, 2.9f, 0)),
         new(Sherman, "preTankSherman", "Sherman", MeshBuilder.Lazy("Sherman", DrawSherman),
             MeshBuilder.Lazy("Sherman turret", DrawShermanTurret),
             MeshBuilder.Lazy("Sherman gun", mesh => Barrel(mesh, 2.6f, 0.06f, brake: false)), 2.6f, 1.1f,
             new Vector3(0, 1.95f, 0.1f), new Vector3(0, 0.42f, 0.95f),
-            [Box(0, 0.35f, 1.95f, -2.95f, 2.95f, 1.3f)],
+            [Box(0, 0.6f, 1.95f, -2.95f, 2.95f, 1.3f)],
             Box(0, 0, 0.85f, -1.2f, 1.1f, 0.95f), new Vector3(1.05f, 0.3f, 2.3f), new Vector3(0.3f, 1.05f, -0.3f)),
         new(PanzerIV, "preTankPanzerIV", "Panzer IV", MeshBuilder.Lazy("Panzer IV", DrawPanzerIV),
             MeshBuilder.Lazy("Panzer IV turret", DrawPanzerTurret),
             MeshBuilder.Lazy("Panzer IV gun", mesh => Barrel(mesh, 3.1f, 0.055f, brake: true)), 3.1f, 1.05f,
             new Vector3(0, 1.9f, 0.35f), new Vector3(0, 0.35f, 1.2f),
-            [Box(0, 0.4f, 1.9f, -2.95f, 2.9f, 1.45f)],
+            [Box(0, 0.6f, 1.9f, -2.95f, 2.9f, 1.45f)],
             Box(0, 0, 0.8f, -1.35f, 1.25f, 0.95f), new Vector3(1.15f, 0.3f, 2.2f), new Vector3(0, 1.1f, -0.6f)),
     ];
 

@@ -1,35 +1,167 @@
+using Aerovant.Content;
 using Aerovant.Testing;
+using Xunit.Abstractions;
 
 namespace Aerovant.Game.Tests;
 
-public sealed class TankDriveTests : BattleTest
+/// <summary>A tank in a room, driven by nothing but the keys of its player's game.</summary>
+public sealed class TankDriveTests(ITestOutputHelper output) : BattleTest
 {
+    private const float RampSlopeDegrees = 25;
+
     private static TankEngineManager Tank => (TankEngineManager)Session.movingAirplane.rotor!;
 
-    [Fact]
-    public void Probe()
+    [Theory]
+    [InlineData(Tanks.MarkIV)]
+    [InlineData(Tanks.A7V)]
+    [InlineData(Tanks.Sherman)]
+    [InlineData(Tanks.PanzerIV)]
+    public void A_tank_starts_drives_turns_climbs_stops_and_drives_back_onto_its_airfield(int id)
     {
         Begin();
-        Do(() => { SmartFoxManager.tankIndex = 1; Session.airplayer.airplane.Position = Session.airplayer.getTankSpawnNearAirport(true); Session.InitTank(); });
-        World.Until(() => See(() => Session.movingAirplane.movingCharacter is MovingCharacterTank), 10);
-        for (int i = 0; i < 6; i++)
-        {
-            World.Advance(0.5);
-            Console.WriteLine($"ctrl={See(() => Session.movingAirplane.movingCharacter?.GetType().Name)} rotor={See(() => Session.movingAirplane.rotor?.GetType().Name)}");
-        }
-        var start = See(() => Tank.Node.Position);
+        TakeTank(id);
+        var (start, heading) = See(() => (Tank.Node.Position, Tank.Node.Forward));
+        float limit = See(() => Tank.GetMaxPower());
+
+        // Round, and across the grass away from the runway.
+        Turn(Key.D, seconds: 1, out float turnRate);
+        Me.Hold(Key.D);
+        World.Advance(2);
+        Me.Release(Key.D);
         Me.Hold(Key.W);
-        for (int i = 0; i < 10; i++)
+        float topSpeed = 0;
+        for (int second = 0; second < 8; second++)
         {
             World.Advance(1);
-            var (p, v, t) = See(() => (Tank.Node.Position, Tank.speed, Tank.targetTorque));
-            Console.WriteLine($"t={i} pos={p} speed={v} torque={t} dist={Vector3.Distance(p, start)}");
+            topSpeed = Math.Max(topSpeed, See(() => Tank.speed));
         }
+
         Me.Release(Key.W);
-        for (int i = 0; i < 5; i++)
+        var released = See(() => Tank.Node.Position);
+        World.Until(() => See(() => Tank.speed) < 0.5f, withinSeconds: 10);
+        float stoppingMetres = Horizontal(See(() => Tank.Node.Position) - released);
+        World.Advance(1);
+        float drift = Horizontal(See(() => Tank.Node.Position) - released) - stoppingMetres;
+
+        Assert.InRange(topSpeed, limit * 0.7f, limit + 5);
+        Assert.InRange(turnRate, 20, 120);
+        Assert.InRange(stoppingMetres, 0, 12);
+        Assert.InRange(drift, 0, 0.2f);
+        Assert.InRange(Horizontal(released - start), 40, 200);
+
+        float climbed = ClimbRamp(RampSlopeDegrees);
+        Assert.InRange(climbed, 5, 100);
+
+        // Back to where it came from, round to its first heading, and on along it onto the runway.
+        int driver = Me.PlayerId;
+        World.Host.Run(() =>
+        {
+            var tank = (TankEngineManager)SmartFoxManager.GetEngineById(driver)!;
+            tank.getRigidbody().Velocity = tank.getRigidbody().AngularVelocity = Vector3.Zero;
+            tank.mrb.Teleport(start, tank.Node.Rotation);
+        });
+        World.Advance(1);
+        Me.Hold(Key.D);
+        World.Until(() => See(() => Vector3.Angle(Tank.Node.Forward with { Y = 0 }, heading with { Y = 0 })) < 4, withinSeconds: 10);
+        Me.Release(Key.D);
+        Me.Hold(Key.W);
+        World.Until(() => See(() => Tank.isAtFriendAirport()), withinSeconds: 30);
+        Me.Release(Key.W);
+        World.Until(() => See(() => Session.movingAirplane.movingCharacter is MovingCharacterAirplane), withinSeconds: 15);
+
+        output.WriteLine($"tank {id}: top {topSpeed:0.0} km/h, turn {turnRate:0} deg/s, stops in {stoppingMetres:0.0} m, "
+            + $"climbs {climbed:0.0} m up {RampSlopeDegrees} degrees");
+    }
+
+    [Fact]
+    public void Ten_minutes_of_random_driving_leave_every_value_finite()
+    {
+        Begin();
+        TakeTank(Tanks.Sherman);
+        Key[] keys = [Key.W, Key.S, Key.A, Key.D, Key.Space, Key.Keypad4, Key.Keypad6, Key.Keypad8, Key.Keypad2, Key.C];
+        var random = new Random(24);
+        for (double elapsed = 0; elapsed < 600; elapsed += 0.5)
+        {
+            foreach (var key in keys)
+            {
+                if (random.NextDouble() < 0.3)
+                    Me.Hold(key);
+                else
+                    Me.Release(key);
+            }
+
+            World.Advance(0.5);
+            foreach (var peer in (Peer[])[World.Host, Me.Peer])
+                Assert.True(peer.Get(AllFinite), $"a value went bad after {elapsed} s");
+            if (See(() => Session.movingAirplane.movingCharacter is not MovingCharacterTank))
+                TakeTank(Tanks.Sherman);
+        }
+    }
+
+    private static bool AllFinite() => Scenes.FindComponents<TankEngineManager>().Where(tank => tank.spawned).All(tank =>
+    {
+        var body = tank.getRigidbody();
+        return tank.Node.Position.AllFinite && body.Velocity.AllFinite && body.AngularVelocity.AllFinite
+            && float.IsFinite(tank.speed) && float.IsFinite(tank.targetTorque) && float.IsFinite(tank.Node.Rotation.W)
+            && float.IsFinite(tank.torret.LocalRotation.W) && float.IsFinite(tank.canon.LocalRotation.W);
+    });
+
+    private static float Horizontal(Vector3 way) => (way with { Y = 0 }).Length();
+
+    private static float Yaw() => Tank.Node.EulerAngles.Y;
+
+    /// <summary>Asks for a tank beside the own airfield, as a player does who chose "Tank".</summary>
+    private void TakeTank(int id)
+    {
+        Do(() =>
+        {
+            SmartFoxManager.tankIndex = id;
+            Session.airplayer.airplane.Position = Session.airplayer.getTankSpawnNearAirport(true);
+            Session.InitTank();
+        });
+        World.Until(() => See(() => Session.movingAirplane.movingCharacter is MovingCharacterTank { HasVehicle: true }));
+        World.Advance(3);
+    }
+
+    private void Turn(Key key, double seconds, out float degreesPerSecond)
+    {
+        float before = See(Yaw);
+        Me.Hold(key);
+        World.Advance(seconds);
+        Me.Release(key);
+        float turned = Math.Abs(Maths.DeltaAngle(before, See(Yaw)));
+        degreesPerSecond = (float)(turned / seconds);
+    }
+
+    /// <summary>Lays a straight ramp before the tank, on every peer, and drives up it; the height gained.</summary>
+    private float ClimbRamp(float slope)
+    {
+        var (foot, forward) = See(() => (Tank.Node.Position, Tank.Node.Forward with { Y = 0 }));
+        forward = forward.Normalized;
+        const float length = 120, thickness = 2;
+        foreach (var peer in (Peer[])[World.Host, Me.Peer])
+        {
+            peer.Run(() =>
+            {
+                var ground = Terrain.Active!.HeightAt(foot);
+                var tilt = Quaternion.LookRotation(forward) * Quaternion.Euler(-slope, 0, 0);
+                var start = new Vector3(foot.X, ground, foot.Z) + forward * 8;
+                var ramp = new Node("ramp") { Layer = MyGameManager.layerTerrain, Tag = "terrain" };
+                ramp.SetPose(start + tilt * new Vector3(0, -thickness / 2, length / 2), tilt);
+                ramp.Add(new BoxCollider { Size = new Vector3(12, thickness, length) });
+                ramp.Enter();
+            });
+        }
+
+        float before = See(() => Tank.Node.Position.Y), highest = before;
+        Me.Hold(Key.W);
+        for (int second = 0; second < 12; second++)
         {
             World.Advance(1);
-            Console.WriteLine($"stop t={i} pos={See(() => Tank.Node.Position)} speed={See(() => Tank.speed)}");
+            highest = Math.Max(highest, See(() => Tank.Node.Position.Y));
         }
+
+        Me.Release(Key.W);
+        return highest - before;
     }
 }
