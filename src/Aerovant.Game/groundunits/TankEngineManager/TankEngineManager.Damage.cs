@@ -80,9 +80,13 @@ public partial class TankEngineManager
             Battle.Screen?.gotHit(hittype, false);
     }
 
+    /// <summary>
+    /// The host alone tells of the kill. The driver's own copy of the hit points may already hold the host's count when the
+    /// hit arrives, and would take the same hit twice.
+    /// </summary>
     private void ReportKill(UserData? shooter, bool grenade, bool bomb, HitType hittype)
     {
-        if (pcrashed || boughtDownDisplayed || userData is not { } driver)
+        if (pcrashed || boughtDownDisplayed || !HasStateAuthority || userData is not { } driver)
             return;
 
         boughtDownDisplayed = true;

@@ -122,6 +122,12 @@ public partial class TankEngineManager : NetBehaviour, EngineManager
         {
             field = value;
             VisualHolder.SetActive(!value);
+
+            // The fire and the smoke did not show while the vehicle was out of sight.
+            if (!value && pcrashed)
+                ExplodeCrash();
+            else if (!value && smoking)
+                BeginSmoke();
         }
     }
 

@@ -1,0 +1,111 @@
+using Aerovant.Content;
+using Aerovant.Testing;
+using static Aerovant.Testing.Staging;
+
+namespace Aerovant.Game.Tests;
+
+/// <summary>Tanks of both sides in one room, over a poor connection, with a third player looking on.</summary>
+public sealed class TankCombatTests : IDisposable
+{
+    private const float RangeMetres = 25;
+
+    private GameWorld world = null!;
+    private GameClient ally = null!;
+    private GameClient enemy = null!;
+    private GameClient third = null!;
+
+    public void Dispose() => world.Dispose();
+
+    /// <summary>The player's tank on this peer, also once it is a wreck and he has gone on in another vehicle.</summary>
+    private static TankEngineManager TankOf(int player) =>
+        Scenes.FindComponents<TankEngineManager>(includeInactive: true).Single(tank => tank.spawned && tank.InputAuthority.Value == player);
+
+    [Fact]
+    public void A_tank_destroys_another_players_tank_with_two_shells_and_the_kill_is_scored_once()
+    {
+        var (hunter, prey) = Begin();
+        float full = world.Host.Get(() => TankOf(prey).hitNumber);
+
+        ally.Tap(Key.Space);
+        world.Until(() => world.Host.Get(() => TankOf(prey).hitNumber < full), withinSeconds: 5);
+        float afterOne = world.Host.Get(() => TankOf(prey).hitNumber);
+        Assert.Equal(full - 0.55f * ExtensionAerovantCorvane.DAMAGEBOMB, afterOne, 0.01f);
+        world.Until(() => enemy.Peer.Get(() => TankOf(prey).tankExplosion.smoke.IsPlaying));
+
+        // The gun reloads before it fires again.
+        ally.Tap(Key.Space);
+        world.Advance(2);
+        Assert.Equal(afterOne, world.Host.Get(() => TankOf(prey).hitNumber));
+        world.Until(() => ally.Peer.Get(() => MyGameManager.Instance().baseSceneManager!.reload.reloading == false), withinSeconds: 20);
+
+        ally.Tap(Key.Space);
+        world.Until(() => world.Host.Get(() => TankOf(prey) is { crashed: true, hitNumber: 0 }), withinSeconds: 5);
+        foreach (var viewer in (GameClient[])[ally, enemy, third])
+            world.Until(() => viewer.Peer.Get(() => TankOf(prey).crashed), withinSeconds: 5);
+        Assert.True(ally.Peer.Get(() => TankOf(prey).IsNetworkPlayerDead()));
+        Assert.True(enemy.Peer.Get(() => TankOf(prey).IsNetworkPlayerDead()));
+
+        // A wreck takes more shells and counts no more kills, until its driver goes on in another vehicle.
+        world.Until(() => ally.Peer.Get(() => MyGameManager.Instance().baseSceneManager!.reload.reloading == false), withinSeconds: 20);
+        ally.Tap(Key.Space);
+        world.Advance(3);
+        Assert.Equal(1, world.Host.Get(() => SmartFoxManager.GetUserById(hunter)!.Kills));
+        Assert.Equal(1, ally.Peer.Get(() => SmartFoxManager.GetUserById(hunter)!.Kills));
+    }
+
+    [Fact]
+    public void A_third_players_forged_hit_or_shot_changes_nothing()
+    {
+        var (hunter, prey) = Begin();
+        float full = world.Host.Get(() => TankOf(prey).hitNumber);
+
+        third.Peer.Run(() =>
+        {
+            var victim = TankOf(prey);
+            victim.RPC_GotHit(SmartFoxManager.PlayerId, false, true, 100, (uint)victim.NetObject.Id, "", HitType.Tank);
+            var shell = TankOf(hunter).TankWeaponIfMade!.preSpawned!;
+            shell.RPC_FireTank(victim.Node.Position + Vector3.Up * 5, Vector3.Down, 1, 5);
+        });
+        world.Advance(3);
+
+        Assert.Equal(full, world.Host.Get(() => TankOf(prey).hitNumber));
+        Assert.False(world.Host.Get(() => TankOf(prey).crashed));
+        Assert.False(world.Host.Get(() => Scenes.FindComponents<TankBombTrajectory>(includeInactive: true).Any(shell => shell.bombEnabled)));
+    }
+
+    /// <summary>Puts both players in tanks, the prey's a little way before the hunter's gun.</summary>
+    private (int Hunter, int Prey) Begin()
+    {
+        world = new GameWorld(GameTypeEnum.TeamAerovant, LinkQuality.Poor);
+        (ally, enemy, third) = (world.AddPilot("Albert"), world.AddPilot("Manfred"), world.AddPilot("Hugo"));
+        world.Advance(ImmunitySeconds);
+        var (hunter, prey) = (ally.PlayerId, enemy.PlayerId);
+        TakeTank(ally, Tanks.MarkIV, friendlyField: true);
+        TakeTank(enemy, Tanks.A7V, friendlyField: false);
+
+        world.Host.Run(() =>
+        {
+            var gun = TankOf(hunter).tip;
+            var aim = gun.Position + (gun.Forward with { Y = 0 }).Normalized * RangeMetres;
+            var target = TankOf(prey);
+            target.getRigidbody().Velocity = Vector3.Zero;
+            target.mrb.Teleport(aim with { Y = TankOf(hunter).Node.Position.Y }, target.Node.Rotation);
+        });
+        world.Advance(3);
+        foreach (var viewer in (GameClient[])[ally, third])
+            world.Until(() => viewer.Peer.Get(() => TankOf(hunter).TankWeaponIfMade?.preSpawned is not null || viewer == third));
+        return (hunter, prey);
+    }
+
+    private void TakeTank(GameClient player, int id, bool friendlyField)
+    {
+        player.Peer.Run(() =>
+        {
+            var session = MyGameManager.Instance().getSetScreen()!;
+            SmartFoxManager.tankIndex = id;
+            session.airplayer.airplane.Position = session.airplayer.getTankSpawnNearAirport(friendlyField);
+            session.InitTank();
+        });
+        world.Until(() => player.Peer.Get(() => MyGameManager.Instance().getSetScreen()!.movingAirplane.movingCharacter is MovingCharacterTank { HasVehicle: true }));
+    }
+}
