@@ -29,11 +29,10 @@ public static class SceneryTanks
         var visual = root.AddChild(Tanks.Build(shape, out _, out var gun, out var muzzle));
         visual.LocalPosition = Vector3.Up * shape.RideHeight;
 
+        // The tank is one target as a whole, so that its hits and its distance culling take it all.
         var fires = root.AddChild("tankExplosion", Vector3.Up * 2);
-        var collider = root.AddChild(new Node("tankCollider") { Layer = MyGameManager.layerEnemyNonPlayer, Tag = "enemy" });
-        collider.LocalPosition = Vector3.Up * (HullSize.Y / 2);
-        collider.Add(new BoxCollider { Size = HullSize, IsTrigger = true });
-        var target = collider.Add(new TankCollider
+        root.Add(new BoxCollider { Center = Vector3.Up * (HullSize.Y / 2), Size = HullSize, IsTrigger = true });
+        var target = root.Add(new TankCollider
         {
             explosion = fires.Add(new TankExplosion { smoke = Effects.Smoke(fires), crashFire = Effects.CrashFire(fires, 1.3f) }),
         });
