@@ -37,7 +37,7 @@ public sealed class ShopTests : ServiceTest
         Assert.Null(await pilot.Try("pilots", "buycharacteristic", new { idpilots = 1, characteristic = "parachute" }));
         Assert.Equal("full", await pilot.Try("pilots", "buycharacteristic", new { idpilots = 1, characteristic = "parachute" }));
         Assert.Equal("already", await pilot.Try("aviones", "buy", new { idaviones = 0 }));
-        Assert.Equal("Your rank is too low.", await pilot.Try("tanks", "buy", new { idtanks = 1 }));
+        Assert.Equal("Your rank is too low.", await pilot.Try("tanks", "buy", new { idtanks = 3 }));
         Assert.NotNull(await pilot.Try("aviones", "buycharacteristic", new { idaviones = 4, characteristic = "arm" }));
         Assert.NotNull(await pilot.Try("avionespaints", "buy", new { idaviones = 4, idpaint = 104 }));
         Assert.NotNull(await pilot.Try("avionespaints", "buy", new { idaviones = 0, idpaint = 104 }));

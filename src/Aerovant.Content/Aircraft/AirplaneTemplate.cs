@@ -184,15 +184,7 @@ internal static class AirplaneTemplate
     {
         var label = airplane.visualHolder.AddChild("label", Vector3.Up * (layout.Canopy.Max.Y + 1));
         label.SetActive(false);
-        airplane.playerLabel = label.Add(new Label
-        {
-            InWorld = true,
-            TextSize = LabelTextSize,
-            Anchor = Anchor.Bottom,
-            ReadsColorCodes = false,
-            Shadow = Theme.Cream.WithAlpha(0.85f),
-            ShadowSurrounds = true,
-        });
+        airplane.playerLabel = label.Add(NameLabel(LabelTextSize));
 
         var marker = airplane.visualHolder.AddModel(MarkerMesh, Signal(Color.Red));
         marker.CastsShadow = false;
@@ -213,6 +205,17 @@ internal static class AirplaneTemplate
         frame.SharedMaterial.RenderQueue = Material.TransparentQueue - 1;
         frame.CastsShadow = false;
     }
+
+    /// <summary>The name over another player's vehicle, outlined so that it reads against fields and sky.</summary>
+    internal static Label NameLabel(float textSize) => new()
+    {
+        InWorld = true,
+        TextSize = textSize,
+        Anchor = Anchor.Bottom,
+        ReadsColorCodes = false,
+        Shadow = Theme.Cream.WithAlpha(0.85f),
+        ShadowSurrounds = true,
+    };
 
     internal static Material Signal(Color color) =>
         new("Signal") { Shading = Shading.Unlit, Color = color, Blend = Blend.Alpha, DoubleSided = true, Fogged = false };

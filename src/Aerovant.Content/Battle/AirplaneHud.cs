@@ -160,7 +160,7 @@ internal static class AirplaneHud
         }
     }
 
-    private static void AddKeyCap(Node parent, float x, float y, float width, string keys, string pad)
+    internal static void AddKeyCap(Node parent, float x, float y, float width, string keys, string pad)
     {
         var cap = parent.AddSlice("key", Faces.Rounded, x, y, width, CapHeight).Tinted(Theme.Cream).Node;
         cap.Add(new KeyHint { cap = cap.AddLabel("name", 0, 0, width - 6, Cap), keys = keys, pad = pad });

@@ -10,8 +10,6 @@ internal static class TankHud
     private const float FireSize = 104;
     private const float CapHeight = 24;
 
-    private static readonly TextStyle Cap = new(Theme.Poster, 17, Theme.Night);
-
     private static readonly (string ActionKey, string Keys, string Pad)[] Legend =
     [
         ("HelpDrive", "W  S", "LS ↕"), ("HelpSteer", "A  D", "LS ↔"), ("HelpTurret", "Mouse", "RS"), ("HelpFire", "Space", "RT"),
@@ -28,15 +26,15 @@ internal static class TankHud
 
         var mapbg = root.AddCorner("mapbg", 1, 1);
         mapbg.LocalPosition -= new Vector3(new Vector2(MapSize + Margin), 0);
-        hud.map = AddChart(mapbg, "map", isFriend: true);
-        hud.mapEnemy = AddChart(mapbg, "mapEnemy", isFriend: false);
+        hud.map = AirplaneHud.AddChart(mapbg, "map", isFriend: true);
+        hud.mapEnemy = AirplaneHud.AddChart(mapbg, "mapEnemy", isFriend: false);
         mapbg.AddSlice("Frame", Faces.Frame, MapSize / 2, MapSize / 2, MapSize + 6, MapSize + 6);
 
         var fireCorner = root.AddCorner("fire", 1, -1);
         var fire = fireCorner.AddButton("fireJoystick", null, -Margin - FireSize / 2, Margin + FireSize / 2, FireSize, hud.FireButtonPress,
             Skins.Red, FireSize);
         fire.Node.AddIcon("shell", HudArt.Rounds, 0, 0, 50, Theme.Cream);
-        AddKeyCap(fire.Node, 0, FireSize / 2 + 6, 66, "Space", "RT");
+        AirplaneHud.AddKeyCap(fire.Node, 0, FireSize / 2 + 6, 66, "Space", "RT");
 
         hud.joystickHud = root.AddGroup("joystickHud");
         hud.leftJoystick = Stick(hud.joystickHud.AddCorner("left", -1, -1), "leftJoystick", 140);
@@ -53,19 +51,10 @@ internal static class TankHud
         var selector = panel.Add(new TankSelect());
         selector.leftArrow = panel.AddIconButton("leftArrow", Icons.Left, -110, 0, 80, selector.PrevButton, Skins.Glass).Node;
         selector.rightArrow = panel.AddIconButton("rightArrow", Icons.Right, 110, 0, 80, selector.NextButton, Skins.Glass).Node;
-        AddKeyCap(selector.leftArrow, 0, -52, 36, "Q", "LB");
-        AddKeyCap(selector.rightArrow, 0, -52, 36, "E", "RB");
+        AirplaneHud.AddKeyCap(selector.leftArrow, 0, -52, 36, "Q", "LB");
+        AirplaneHud.AddKeyCap(selector.rightArrow, 0, -52, 36, "E", "RB");
         panel.SetActive(false);
         return panel;
-    }
-
-    private static Node AddChart(Node holder, string name, bool isFriend)
-    {
-        var chart = holder.AddGroup(name);
-        chart.LocalScale = new Vector3(MapSize, MapSize, 1);
-        chart.Add(new Picture { Size = Vector2.One, Pivot = Vector2.Zero, Color = Color.White.WithAlpha(0.92f) });
-        chart.Add(new MapImageLoader { isFriend = isFriend });
-        return chart;
     }
 
     private static Joystick Stick(Node corner, string name, float x)
@@ -81,14 +70,8 @@ internal static class TankHud
         for (var i = 0; i < Legend.Length; i++)
         {
             var y = ((Legend.Length - 1) / 2f - i) * row;
-            AddKeyCap(legend, 42 - width / 2, y, 64, Legend[i].Keys, Legend[i].Pad);
+            AirplaneHud.AddKeyCap(legend, 42 - width / 2, y, 64, Legend[i].Keys, Legend[i].Pad);
             legend.AddText(Legend[i].ActionKey, 82 - width / 2, y, width - 92, TextStyle.Light with { Size = 21 }, Anchor.Left);
         }
-    }
-
-    private static void AddKeyCap(Node parent, float x, float y, float width, string keys, string pad)
-    {
-        var cap = parent.AddSlice("key", Faces.Rounded, x, y, width, CapHeight).Tinted(Theme.Cream).Node;
-        cap.Add(new KeyHint { cap = cap.AddLabel("name", 0, 0, width - 6, Cap), keys = keys, pad = pad });
     }
 }

@@ -104,14 +104,6 @@ internal static class TankTemplate
         var label = visual.AddChild("label", Vector3.Up * (shape.Top - shape.RideHeight + 1.2f));
         label.SetActive(false);
         tank.fontSize = LabelTextSize;
-        tank.playerLabel = label.Add(new Label
-        {
-            InWorld = true,
-            TextSize = LabelTextSize,
-            Anchor = Anchor.Bottom,
-            ReadsColorCodes = false,
-            Shadow = Theme.Cream.WithAlpha(0.85f),
-            ShadowSurrounds = true,
-        });
+        tank.playerLabel = label.Add(AirplaneTemplate.NameLabel(LabelTextSize));
     }
 }

@@ -44,7 +44,7 @@ public sealed class HangarTests() : MenuTest(new ServiceSettings { StartingSavin
     }
 
     [Fact]
-    public void What_cannot_be_had_is_explained_and_costs_nothing()
+    public void What_cannot_be_had_is_explained_and_costs_nothing_and_a_tank_waits_for_a_parachute()
     {
         var player = OpenHangar();
         Click(player, "NextItem", "NextItem", "BuyItem");
@@ -61,9 +61,11 @@ public sealed class HangarTests() : MenuTest(new ServiceSettings { StartingSavin
         player.Click("Upgrade parachute");
         Accept(player, "already has the best");
 
+        // With the parachute, the first tank is on sale to a new pilot.
         Click(player, "Tanks", "BuyItem");
-        Accept(player, "Rank required");
-        Assert.Equal(2750, player.FetchCareer().savings);
+        Accept(player, "It will cost 1500 points");
+        player.Await(() => player.Offers("Upgrade speed"), "the tank's row");
+        Assert.Equal(2750 - 1500, player.FetchCareer().savings);
     }
 
     [Fact]

@@ -93,7 +93,7 @@ internal static class ModelShots
         static Node At(float x, float y) => new Node("Effect") { LocalPosition = new Vector3(x, y, 0) }.Enter();
     }
 
-    private static void LayLawn(Studio studio)
+    internal static void LayLawn(Studio studio)
     {
         studio.AddSun().Node.Rotation = Quaternion.Euler(45, 110, 0);
         Models.Of(MeshBuilder.Lazy("Lawn", mesh => mesh.Tint(0x7C9450).Disc(Vector3.Zero, Vector3.Up, 3000))).Enter();
