@@ -7,7 +7,7 @@ namespace Aerovant.Dev;
 internal static class GroundVehicleShots
 {
     [Shots]
-    private static void Tanks(Studio studio)
+    internal static void Tanks(Studio studio)
     {
         ModelShots.LayLawn(studio);
         foreach (var shape in Content.Tanks.All)
@@ -44,7 +44,7 @@ internal static class GroundVehicleShots
     }
 
     [Shots]
-    private static void TankView(Studio studio)
+    internal static void TankView(Studio studio)
     {
         using var world = new GameWorld(GameTypeEnum.TeamAerovant);
         GameClient me = world.AddPilot("Merlin", inWindow: true);

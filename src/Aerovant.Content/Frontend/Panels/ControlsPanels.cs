@@ -18,9 +18,10 @@ internal static class ControlsPanels
 
     private static readonly (string ActionKey, string Keys, string Pad)[] Bindings =
     [
-        ("HelpPitch", "W S", "LS↕"), ("HelpRoll", "A D", "LS↔"), ("HelpRudderOrVehicle", "Q E", "RS↔"), ("HelpThrottle", "R F", "RB LB"),
+        ("HelpPitch", "W S", "LS↕"), ("HelpRoll", "A D", "LS↔"), ("HelpRudder", "Q E", "RS↔"), ("HelpThrottle", "R F", "RB LB"),
         ("HelpFire", "Space", "RT"), ("HelpBomb", "B", "LT"), ("HelpGear", "G", "X"), ("HelpBrake", "X", "L3"),
-        ("HelpCamera", "C", "Y"), ("HelpDrop", "H", "↓"), ("HelpChat", "Enter", ""), ("HelpMenu", "Esc", "Start"),
+        ("HelpCamera", "C", "Y"), ("HelpDrop", "H", "↓"), ("HelpVehicleSelect", "Q E", "LB RB"), ("HelpChat", "Enter", ""),
+        ("HelpMenu", "Esc", "Start"),
     ];
 
     public static void AddTo(Node panels)
@@ -86,9 +87,12 @@ internal static class ControlsPanels
     {
         var bindings = Array.FindAll(Bindings, binding => showsKeys || binding.Pad.Length > 0);
         var rows = (bindings.Length + 1) / 2;
+
+        // Seven rows a column still leave room for the note below them.
+        var (pitch, height) = rows > 6 ? (54f, 48f) : (62f, 54f);
         for (var i = 0; i < bindings.Length; i++)
         {
-            var row = window.AddSlice("Binding", Faces.Card, i < rows ? -228 : 228, 228 - i % rows * 62, 442, 54).Node;
+            var row = window.AddSlice("Binding", Faces.Card, i < rows ? -228 : 228, 228 - i % rows * pitch, 442, height).Node;
             row.AddText(bindings[i].ActionKey, -208, 0, showsKeys ? 178 : 300, TextStyle.Body with { Size = 26 }, Anchor.Left);
             if (showsKeys)
                 AddCaps(row, bindings[i].Keys, 40, Theme.Navy);
