@@ -70,7 +70,7 @@ public sealed class TankSelect : Component
     /// <summary>Puts the chosen vehicle where the soldier's pop-up tank stands.</summary>
     public void PopUpTank()
     {
-        if (Battle.Hub?.movingCharacter is not IPopUpTankHolder { tank: { } old } holder || Own.Length == 0)
+        if (Battle.Hub?.movingCharacter is not MovingCharacterFPS { tank: { } old } holder || Own.Length == 0)
             return;
 
         int chosen = Own[OwnIndex].idtanks;
