@@ -68,9 +68,9 @@ internal static class AirplaneTemplate
     /// <summary>The faster the type, the flatter its wing, so that each flies about level hands-off at full throttle.</summary>
     private static float WingAngleOf(Airframe airframe) => airframe switch
     {
-        { IsJet: true } => -2.5f,
-        { IsSecondWar: true, HasBombBay: false } => -3.4f,
-        _ => -3.95f,
+        { IsJet: true } => -1.8f,
+        { IsSecondWar: true, HasBombBay: false } => -2.4f,
+        _ => -2.7f,
     };
 
     private static void AddColliders(PropellerManager airplane, AirframeLayout layout)

@@ -100,7 +100,7 @@ public partial class NetTransform
     {
         RestoreSimulatedPose();
         correction = Pose.Blend(correction, NoCorrection, 1 - MathF.Exp(-Clock.RealDeltaTime / CorrectionSeconds));
-        if (Node.Parent != parentAtLatest || Pose.Local(Node) != latest)
+        if (Node.Parent != parentAtLatest || !Pose.Local(Node).IsSameAs(latest))
             return;
 
         Pose blended = Pose.Blend(earlier, latest, Clock.StepFraction);

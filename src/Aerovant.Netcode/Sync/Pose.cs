@@ -7,6 +7,12 @@ internal readonly record struct Pose(Vector3 Position, Quaternion Rotation)
 
     public static Pose Local(Node node) => new(node.LocalPosition, node.LocalRotation);
 
+    /// <summary>The same place, and a rotation that differs at most by the rounding of writing it back.</summary>
+    public bool IsSameAs(Pose other) =>
+        Position == other.Position && MathF.Abs(Quaternion.Dot(Rotation, other.Rotation)) >= 1 - SameTurnSlack;
+
+    private const float SameTurnSlack = 1e-6f;
+
     /// <summary>A share above 1 carries the motion on.</summary>
     public static Pose Blend(Pose from, Pose to, float share) =>
         new(from.Position + (to.Position - from.Position) * share, Maths.SlerpUnclamped(from.Rotation, to.Rotation, share));

@@ -37,7 +37,7 @@ public sealed partial class ScriptedPilot
         Vector3 aim = sight + (targetVelocity - Velocity / 2) * flight - Physics.Gravity * (flight * flight / 2);
         Vector3 guns = (Airplane.gunsAimAt!.Position - Position).Normalized;
         Throttle(1);
-        Steer(Flyable(aim, clearance: 40), by: guns, fullStickDegrees: 1);
+        Steer(Flyable(aim, clearance: 40), by: guns, fullStickDegrees: 2);
         fires = sight.Length() < GunRangeMetres && aim.ProjectedOnPlane(guns).Length() < size && Vector3.Dot(aim, guns) > 0;
     }
 

@@ -5,22 +5,34 @@ namespace Aerovant.Testing;
 /// <summary>One airplane on an endless runway, flown by nothing but input records. It lives inside a peer.</summary>
 public sealed class TestFlight : IRunnerCallbacks
 {
+    private const float RunwayStartZ = -450;
+
     public NetworkAirplaneInput Stick = new() { bombnumber = -1 };
 
-    public TestFlight(int avionid)
+    /// <param name="overCountryside">On the missions' map, from the start of the friendly runway, rather than on an endless one.</param>
+    public TestFlight(int avionid, bool overCountryside = false)
     {
         GameContent.Register();
         var runner = Node.Create("Session").Add<Runner>();
         Node.Create("GameManager").Add(new MySpawner { Runner = runner }).SetConnectionStatus(ConnectionStatus.Connected);
-        AddFloor(new Node("ground") { Tag = "terrain" }, height: -0.05f);
-        AddFloor(new Node("takeoff"), height: 0);
+        var (start, heading) = (Vector3.Up * 1.5f, Quaternion.Identity);
+        if (overCountryside)
+        {
+            AddCountryside();
+            (start, heading) = (Maps.FriendlyField.ToWorld(new Vector3(0, 1.5f, RunwayStartZ)), Maps.FriendlyField.Rotation);
+        }
+        else
+        {
+            AddFloor(new Node("ground") { Tag = "terrain" }, height: -0.05f);
+            AddFloor(new Node("takeoff"), height: 0);
+        }
 
         runner.Start(new StartOptions { Mode = RunnerMode.Single, SessionName = "1", Callbacks = this });
         Run(0.1f);
 
         var airframe = Airframes.ById(avionid);
         var template = Assets.Require<Template>(airframe.Template);
-        Airplane = runner.Spawn(template, Vector3.Up * 1.5f, Quaternion.Identity, runner.LocalPlayer, spawned =>
+        Airplane = runner.Spawn(template, start, heading, runner.LocalPlayer, spawned =>
         {
             // The figures of an airplane without upgrades.
             var airplane = spawned.Node.Require<PropellerManager>();
@@ -37,9 +49,14 @@ public sealed class TestFlight : IRunnerCallbacks
 
     public PropellerManager Airplane { get; }
 
+    /// <summary>Where the keys put the stick, read as the airplane's controller reads it.</summary>
+    public static Vector2 KeyStick => MyInputManager.Instance.getAxis().XY * SmartFoxManager.Instance.RealSensitivity;
+
     public Body Body => Airplane.getRigidbody();
 
     public Vector3 Position => Airplane.Node.Position;
+
+    public float HeadingDegrees => Airplane.Node.EulerAngles.Y;
 
     public float PitchDegrees => -Maths.DeltaAngle(0, Airplane.Node.EulerAngles.X);
 
@@ -64,6 +81,30 @@ public sealed class TestFlight : IRunnerCallbacks
     public void Hold(float pitchDegrees, float bankDegrees = 0) => Stick.axis = Vector2.Clamp(
         new Vector2((bankDegrees - BankDegrees) / 30, (PitchDegrees - pitchDegrees) / 8), new Vector2(-0.74f), new Vector2(
             0.74f));
+
+    private static void AddCountryside()
+    {
+        TerrainData relief = Maps.Countryside.Relief;
+        var ground = new Node("Terrain") { Tag = "terrain", Layer = MyGameManager.layerTerrain, Position = Maps.Corner };
+        ground.Add(new HeightFieldCollider
+        {
+            Field = new HeightField(relief.Resolution, relief.Resolution, new Vector2(Maps.Side), relief.Heights),
+        });
+        ground.Enter();
+
+        var runway = new Node("takeoff")
+        {
+            Layer = MyGameManager.layerTerrain,
+            Position = Maps.FriendlyField.Center,
+            Rotation = Maps.FriendlyField.Rotation,
+        };
+        runway.Add(new BoxCollider
+        {
+            Size = new Vector3(AirfieldSite.RunwayWidth, 10, AirfieldSite.RunwayLength),
+            Center = Vector3.Down * 5,
+        });
+        runway.Enter();
+    }
 
     private static void AddFloor(Node node, float height)
     {

@@ -27,10 +27,14 @@ public sealed partial class PropellerManager
     public float fansurface = 3;
     public float trustcoefficient = 0.05f;
 
-    /// <summary>Comes on top of the body's own gravity.</summary>
+    /// <summary>All the weight of an airplane while it is flown.</summary>
     public Vector3 gravityVector = new(0, -9.81f, 0);
 
     private AttachedObject wing;
+
+    // The body's own gravity holds the airplane down whenever no pilot's record flies it; on top of this model's it would
+    // double the weight, and a turn that the wing can hold would become a fall.
+    private Vector3 BodyGravity => Body.UsesGravity ? Physics.Gravity : Vector3.Zero;
 
     private bool IsUnderControl => !controlReleased && !crashed;
 
@@ -127,7 +131,7 @@ public sealed partial class PropellerManager
         force.Z += GetTrust(density, speedSquared);
         rotor += spoolRate * TickSeconds;
         Body.AddLocalForce(force / NominalMass, Push.Acceleration);
-        Body.AddForce(gravityVector, Push.Acceleration);
+        Body.AddForce(gravityVector - BodyGravity, Push.Acceleration);
     }
 
     /// <summary>Stops or idles the engine where that is due, and returns how fast its speed changes.</summary>

@@ -1,0 +1,175 @@
+using Aerovant.Content;
+using Aerovant.Testing;
+using Xunit.Abstractions;
+
+namespace Aerovant.Game.Tests;
+
+/// <summary>How a starter answers a newcomer at the keys: what he feels in his first minutes decides whether he stays.</summary>
+public sealed class HandlingTests(ITestOutputHelper output)
+{
+    private const float CruiseThrottle = 0.75f;
+    private const float LongestCourseSeconds = 420;
+
+    public static TheoryData<int> Starters => [0, 2];
+
+    [Theory]
+    [MemberData(nameof(Starters))]
+    public void A_clumsy_newcomer_at_the_keys_flies_the_first_lesson_through_every_ring(int avionid)
+    {
+        int[] seeds = [.. Enumerable.Range(1, 10)];
+        var flown = seeds.Select(seed => Alone(() => FlyTheRings(avionid, seed))).ToArray();
+        foreach (var result in flown)
+            output.WriteLine(result.ToString());
+
+        Assert.True(flown.Count(result => result.AllRings) >= 7, string.Join("\n", flown));
+    }
+
+    [Theory]
+    [MemberData(nameof(Starters))]
+    public void Hands_off_at_cruise_a_starter_keeps_its_height(int avionid)
+    {
+        var (change, lowest, highest) = Alone(() => HandsOff(avionid, CruiseThrottle));
+        output.WriteLine($"after 20 s {change:+0;-0} m, between {lowest:+0;-0} and {highest:+0;-0} m");
+
+        Assert.InRange(lowest, -60, 0);
+        Assert.InRange(highest, 0, 60);
+    }
+
+    [Theory]
+    [MemberData(nameof(Starters))]
+    public void A_short_tap_of_roll_banks_a_starter_without_flicking_it_over(int avionid)
+    {
+        var (peak, fastest, after) = Alone(() => RollTap(avionid, 0.3f));
+        output.WriteLine($"peak bank {peak:0} deg, fastest roll {fastest:0} deg/s, bank after 3 s {after:0} deg");
+
+        Assert.InRange(peak, 10, 45);
+        Assert.InRange(fastest, 0, 120);
+        Assert.InRange(after, 10, 45);
+    }
+
+    [Theory]
+    [MemberData(nameof(Starters))]
+    public void A_starter_comes_round_in_a_steep_pulled_turn_at_full_throttle_and_keeps_its_height(int avionid)
+    {
+        var (seconds, turned, climb) = Alone(() => HeldTurn(avionid, 1));
+        output.WriteLine($"{turned:0} deg in {seconds:0.0} s, height {climb:+0;-0} m");
+
+        Assert.InRange(turned, 360, 370);
+        Assert.InRange(seconds, 10, 22);
+        Assert.InRange(climb, -60, 150);
+    }
+
+    /// <summary>Each flight has a world of its own.</summary>
+    private static T Alone<T>(Func<T> flight)
+    {
+        using var peer = new Peer();
+        return peer.Get(flight);
+    }
+
+    private static Course FlyTheRings(int avionid, int seed)
+    {
+        var flight = new TestFlight(avionid, overCountryside: true) { Throttle = 1 };
+        Node[] rings = Scenes.Build("DM1")[0].Get<M1Script>()!.array;
+        float radius = rings[0].Get<BoxCollider>()!.Size.X / 2;
+        var pilot = new ClumsyPilot(flight, seed);
+        var (ring, seconds, lowest, touched) = (0, 0f, float.MaxValue, false);
+        while (ring < rings.Length && seconds < LongestCourseSeconds && !flight.Airplane.crashed)
+        {
+            Vector3 before = flight.Position;
+            TestFlight.Run(Clock.FixedStep, () =>
+            {
+                pilot.FlyToward(rings[ring].Position);
+                flight.Stick.axis = TestFlight.KeyStick;
+            });
+            seconds += Clock.FixedStep;
+            if (Crossed(rings[ring], radius, before, flight.Position))
+                ring++;
+
+            float clearance = flight.Position.Y - MathF.Max(Maps.Countryside.GroundAt(flight.Position.X, flight.Position.Z), Maps.SeaLevel);
+
+            // The runway and the climb to the first ring are the lesson's own; from there on, the ground is a crash.
+            if (ring > 0)
+            {
+                lowest = MathF.Min(lowest, clearance);
+                touched |= flight.Airplane.grounded || clearance < 0.5f;
+                if (touched)
+                    break;
+            }
+        }
+
+        return new Course(seed, ring, seconds, lowest, touched || flight.Airplane.crashed, pilot.Taps);
+    }
+
+    private static bool Crossed(Node ring, float radius, Vector3 from, Vector3 to)
+    {
+        float before = Vector3.Dot(from - ring.Position, ring.Forward), after = Vector3.Dot(to - ring.Position, ring.Forward);
+        if (before > 0 || after < 0 || before == after)
+            return false;
+
+        Vector3 crossing = Vector3.Lerp(from, to, before / (before - after));
+        return Vector3.Distance(crossing, ring.Position) < radius;
+    }
+
+    /// <summary>Takes off and settles into level flight at some height, with the stick held still.</summary>
+    private static TestFlight Trimmed(int avionid, float throttle)
+    {
+        var flight = new TestFlight(avionid) { Throttle = 1 };
+        TestFlight.Run(30, () => flight.Hold(pitchDegrees: flight.Position.Y < 280 ? 10 : 0));
+        flight.Throttle = throttle;
+        TestFlight.Run(15, () => flight.Hold(Maths.Clamp((300 - flight.Position.Y) / 10 - flight.Body.Velocity.Y, -8, 8)));
+        flight.Stick.axis = Vector2.Zero;
+        return flight;
+    }
+
+    private static (float Change, float Lowest, float Highest) HandsOff(int avionid, float throttle)
+    {
+        var flight = Trimmed(avionid, throttle);
+        float start = flight.Position.Y, highest = start, lowest = start;
+        TestFlight.Run(20, () => (highest, lowest) = (MathF.Max(highest, flight.Position.Y), MathF.Min(lowest, flight.Position.Y)));
+        return (flight.Position.Y - start, lowest - start, highest - start);
+    }
+
+    private static (float Peak, float Fastest, float After) RollTap(int avionid, float seconds)
+    {
+        var flight = Trimmed(avionid, CruiseThrottle);
+        float peak = 0, fastest = 0, previous = flight.BankDegrees;
+        var elapsed = 0f;
+        TestFlight.Run(3, () =>
+        {
+            InputFeed.Key(Key.D, elapsed < seconds);
+            flight.Stick.axis = TestFlight.KeyStick;
+            elapsed += Clock.FixedStep;
+            peak = MathF.Max(peak, MathF.Abs(flight.BankDegrees));
+            fastest = MathF.Max(fastest, MathF.Abs(flight.BankDegrees - previous) / Clock.FixedStep);
+            previous = flight.BankDegrees;
+        });
+        return (peak, fastest, flight.BankDegrees);
+    }
+
+    private static (float Seconds, float Turned, float Climb) HeldTurn(int avionid, float throttle)
+    {
+        var flight = Trimmed(avionid, throttle);
+        float start = flight.Position.Y, turned = 0, heading = flight.HeadingDegrees, seconds = 0;
+        while (turned < 360 && seconds < 60 && !flight.Airplane.crashed)
+        {
+            TestFlight.Run(Clock.FixedStep, () =>
+            {
+                InputFeed.Key(Key.S, seconds > 1.5f);
+                flight.Stick.axis = TestFlight.KeyStick with { X = Maths.Clamp((60 - flight.BankDegrees) / 30, -0.9f, 0.9f) };
+            });
+            turned += Maths.DeltaAngle(heading, flight.HeadingDegrees);
+            heading = flight.HeadingDegrees;
+            seconds += Clock.FixedStep;
+        }
+
+        return (seconds, turned, flight.Position.Y - start);
+    }
+
+    private readonly record struct Course(int Seed, int Rings, float Seconds, float LowestMetres, bool TouchedGround, int Taps)
+    {
+        public bool AllRings => Rings == 16 && !TouchedGround;
+
+        public override string ToString() =>
+            $"seed {Seed}: {Rings} rings in {Seconds:0} s, lowest {LowestMetres:0.0} m{(TouchedGround ? ", touched the ground" : "")}, {Taps} taps";
+    }
+}
