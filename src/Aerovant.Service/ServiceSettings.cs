@@ -43,6 +43,7 @@ public sealed record ServiceSettings
         19, // the submarines
         26, // the oil tanks
         20, // the secret envelope
+        18, // the medic
         22, // hangar bombing in the desert
         23, // the secret envelope in the desert
         24, // the free-for-all in the desert

@@ -62,7 +62,7 @@ public sealed class BreakableRoad : Component, Colisionable
         }
         else if (!destroy && center.Get<Body>() is { } body)
         {
-            body.Destroy(0);
+            body.DestroyNow();
         }
     }
 

@@ -141,8 +141,8 @@ internal static partial class CountrysideMap
         }
 
         Node center = span.AddChild("center", new Vector3(0, 0.07f, 0));
-        center.AddModel(MeshBuilder.Lazy("bridgeSpan", mesh => mesh.Tint(0xCDB88C).Box(new Vector3(0, DeckThickness / 2, 0), new Vector3(BreakableSpan - 4, DeckThickness, DeckWidth - 1))));
-        center.Add(new BoxCollider { Center = Vector3.Up * (DeckThickness / 2), Size = new Vector3(BreakableSpan - 4, DeckThickness, DeckWidth - 1), Enabled = false });
+        center.AddModel(MeshBuilder.Lazy("bridgeSpan", mesh => mesh.Tint(0xCDB88C).Box(new Vector3(0, DeckThickness / 2, 0), new Vector3(BreakableSpan - 6, DeckThickness, DeckWidth - 1))));
+        center.Add(new BoxCollider { Center = Vector3.Up * (DeckThickness / 2), Size = new Vector3(BreakableSpan - 6, DeckThickness, DeckWidth - 1), Enabled = false });
         span.Add(new BreakableRoad { sides = sides, center = center });
     }
 }

@@ -1,0 +1,53 @@
+using Aerovant.Testing;
+
+namespace Aerovant.Game.Tests;
+
+public class MedicTests : ObjectiveTest
+{
+    [Fact]
+    public void The_medic_walks_from_base_to_base_and_a_team_mates_word_for_him_counts_for_nothing()
+    {
+        using Round round = Play(GameTypeEnum.SafeMedic);
+        GameWorld world = round.World;
+        int medic = world.Host.Get(() => RoomNetwork.Current!.medicu);
+        GameClient medicsGame = round.TeamA.Single(pilot => pilot.PlayerId == medic);
+        GameClient mate = round.TeamA.First(pilot => pilot.PlayerId != medic);
+        world.Until(() => world.Host.Get(() => SmartFoxManager.GetEngineById(medic) is ParachuteMovement { spawned: true }), 15);
+
+        mate.Peer.Run(() => RoomNetwork.Current!.RPC_MedicSafe(finalBase: false));
+        mate.Peer.Run(() => RoomNetwork.Current!.RPC_MedicSafe(finalBase: true));
+        world.Advance(2);
+        Assert.Equal((true, false), world.Host.Get(() => (RoomNetwork.Current!.tent1visible, RoomNetwork.Current.gameoverTime)));
+
+        StandAt(world, medic, "medicBase");
+        Assert.False(world.Host.Get(() => RoomNetwork.Current!.tent1visible));
+        Assert.True(medicsGame.Shows("Well done! Now on to the next base"));
+        Assert.All(round.Everybody, pilot => Assert.True(pilot.Peer.Get(() => Base("medicBase").captured)));
+        Assert.False(world.Host.Get(() => RoomNetwork.Current!.gameoverTime));
+
+        StandAt(world, medic, "medicFinalBase");
+        AssertWinners(round, round.TeamA);
+    }
+
+    [Fact]
+    public void A_medic_who_never_arrives_and_never_falls_leaves_a_draw()
+    {
+        using Round round = Play(GameTypeEnum.SafeMedic);
+        RunOutTheClock(round.World);
+        Assert.All(round.Everybody, pilot => Assert.Contains("It is a draw", pilot.Chat));
+    }
+
+    private static MedicBaseScript Base(string name) =>
+        MyGameManager.Instance().baseSceneManager!.medicBaseHolder!.GetAllInChildren<MedicBaseScript>(includeInactive: true).Single(each => each.Node.Name == name);
+
+    /// <summary>Puts the medic down at a base, as the host would move him.</summary>
+    private static void StandAt(GameWorld world, int medic, string name)
+    {
+        world.Host.Run(() =>
+        {
+            var person = (ParachuteMovement)SmartFoxManager.GetEngineById(medic)!;
+            person.kcc.SetPositionAndRotation(Base(name).Node.Position + Vector3.Up * 0.2f, person.Node.Rotation);
+        });
+        world.Advance(2);
+    }
+}
