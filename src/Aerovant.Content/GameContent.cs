@@ -23,5 +23,6 @@ public static class GameContent
         ObjectivesContent.Register();
         BattleContent.Register();
         PersonContent.Register();
+        GroundFlak.Register();
     }
 }

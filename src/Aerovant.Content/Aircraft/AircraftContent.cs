@@ -11,6 +11,7 @@ public static class AircraftContent
             Assets.RegisterTemplate(airframe.Template, () => AirplaneTemplate.Build(airframe));
 
         OrdnanceTemplates.Register();
+        GunnerSeats.Register();
         Assets.RegisterTemplate("prePilot", () => PilotFigure.Build(woman: false).Root);
         Assets.RegisterTemplate("prePilotWoman", () => PilotFigure.Build(woman: true).Root);
         Assets.RegisterTemplate("preSeatHolder", () => new Node("seat").Add<TargetSettings>().Node);

@@ -58,8 +58,7 @@ internal static class AirplaneTemplate
         AddWeapons(airplane, model.Layout, airframe.HasBombBay);
         AddEffects(airplane, model.Layout, airframe);
         AddLabel(airplane, model.Layout);
-        airplane.seats = [.. model.Layout.Seats.Select(place =>
-            airplane.visualHolder.AddChild("seat", place).Add(new TargetSettings { canSwitch = model.Layout.Seats.Length > 1 }))];
+        airplane.seats = [.. model.Layout.Seats.Select(seat => GunnerSeats.AddTo(airplane, seat, model.Layout.Seats.Length))];
         if (airframe.HasBombBay)
             AddHealthBar(airplane, model.Layout);
         return root;

@@ -7,6 +7,7 @@ public static class BattleContent
     {
         Scenes.Register("BaseScene", () => [BaseScene.Build()]);
         Assets.RegisterTemplate("preGuiAirplane", AirplaneHud.Build);
+        Assets.RegisterTemplate("preGuiTarget", TargetHud.Build);
         Assets.RegisterTemplate("prePilotInfoPopup", BattleMenus.BuildPilotCard);
         Assets.Register("rudder", () => HudArt.Rudder);
         Assets.Register("firework", () => HudArt.Rocket);

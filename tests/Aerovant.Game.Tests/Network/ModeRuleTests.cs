@@ -66,16 +66,20 @@ public class ModeRuleTests : MatchTest
     }
 
     [Fact]
-    public void A_fast_raid_gives_one_heavy_bomber_an_escort_of_his_choice_and_rocket_fighters_to_stop_them()
+    public void A_fast_raid_gives_one_heavy_bomber_a_gunner_from_its_side_and_rocket_fighters_to_stop_it()
     {
         using var world = new GameWorld(BringDownBomberFast);
         int[] pilots = [world.AddPilot("Ada").PlayerId, world.AddPilot("Max").PlayerId, world.AddPilot("Eve").PlayerId];
 
         Assert.Equal(
-            [(61, 18), (60, 0), (0, 1)],
-            pilots.Select(id => world.Host.Get(() => SmartFoxManager.GetEngineById(id) is PropellerManager airplane
+            [(61, 18), (60, 0)],
+            pilots[..2].Select(id => world.Host.Get(() => SmartFoxManager.GetEngineById(id) is PropellerManager airplane
                 ? (airplane.avionid, (int)airplane.numberOfBombs)
                 : default)));
+
+        // The bomber's side has another pilot, who climbs out of his airplane and into one of its turrets.
+        world.Until(() => world.Host.Get(() => SmartFoxManager.GetEngineById(pilots[2]) is ParachuteMovement { lockToPlace: true } gunner
+            && gunner.carrierParented / NetworkAirplane.SeatsPerVehicle == pilots[0]), withinSeconds: 20);
     }
 
     private static string SetUp(Peer peer, GameTypeEnum mode) => peer.Get(() =>

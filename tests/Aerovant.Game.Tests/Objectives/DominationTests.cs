@@ -19,8 +19,10 @@ public class DominationTests : ObjectiveTest
         Bomb(round.World, ours, 0, 1, 1, 2, 3);
         Assert.All(round.Everybody, pilot => Assert.Equal([1, 1, 1, 1], Enumerable.Range(0, 4).Select(tank => Owner(pilot.Peer, tank))));
 
-        // The bar shows the balance from each player's side.
+        // The bar shows the balance from each player's side. The balance steps once a second, so it is read halfway between
+        // two steps, when every player has had the last one.
         round.World.Advance(10);
+        round.World.Until(() => round.World.Host.Get(() => MySpawner.Instance.Runner!.Tick % 50 == 25), withinSeconds: 2);
         float lever = round.World.Host.Get(() => MySpawner.Instance.oiltanks!.carrierLever);
         Assert.InRange(lever, 240 + 4 * 9, 240 + 4 * 12);
         Assert.Equal(100 - (lever * 100 / 480), ours.Peer.Get(() => MyGameManager.Instance().getSetScreen()!.hudManager.oilTankStatus!.percent), 1);

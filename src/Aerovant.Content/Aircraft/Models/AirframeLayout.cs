@@ -18,7 +18,7 @@ public sealed record AirframeLayout
     public required Vector3[] Muzzles { get; init; }
     public required Vector3[] BombRacks { get; init; }
     public required Vector3[] RocketRails { get; init; }
-    public required Vector3[] Seats { get; init; }
+    public required GunnerSeat[] Seats { get; init; }
     public required Vector3 Head { get; init; }
     public required Vector3 Engine { get; init; }
     public required Bounds Fuselage { get; init; }
@@ -30,3 +30,6 @@ public sealed record AirframeLayout
     /// <summary>The height of the ground under a resting airplane, in its own tilted axes.</summary>
     public static float GroundAt(float z) => (-RestHeight - z * Maths.SinDegrees(RestDegrees)) / Maths.CosDegrees(RestDegrees);
 }
+
+/// <summary>A gunner's place, the way he faces (0 ahead, 180 astern), and his muzzles in the seat's own axes.</summary>
+public readonly record struct GunnerSeat(Vector3 Place, float Heading, Vector3[] Muzzles);

@@ -23,7 +23,9 @@ public sealed class AirplaneGun : Component
 
         bool sitsWithMe = eng.carrierParented >= 0
             && eng.carrierParented / NetworkAirplane.SeatsPerVehicle == Battlefield.Runner?.LocalPlayer.Value;
-        return eng.getRigidbody() == hitRB || (sitsWithMe && hitRB == Battle.Hub?.attachedRb);
+        bool sitsInIt = eng.carrierParented >= 0
+            && hitRB.Node.Get<EngineManager>()?.getId() == eng.carrierParented / NetworkAirplane.SeatsPerVehicle;
+        return eng.getRigidbody() == hitRB || sitsInIt || (sitsWithMe && hitRB == Battle.Hub?.attachedRb);
     }
 
     public void Fire(Vector3 pos, Vector3 velocity, float gravity, int shooter = -1)

@@ -74,7 +74,8 @@ public sealed partial class FlakBombTrajectory : NetBehaviour, ITriggerListener
             || IsGunners(vehicle.Get<Colisionable>(), playerId))
             return;
 
-        if (part.Name is "torretCenterCannonHolder" or Battlefield.CameraHolder || vehicle.Name == "carrierTorretCenter")
+        if (part.Name is "torretCenterCannonHolder" or Battlefield.CameraHolder
+            || Battlefield.HasNamePrefix(vehicle, TargetCollider.NamePrefix))
         {
             Log.Info("i'm hitting my own flak torret or myself, so ignore");
             return;

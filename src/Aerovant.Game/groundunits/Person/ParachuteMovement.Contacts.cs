@@ -68,7 +68,9 @@ public sealed partial class ParachuteMovement : IContactListener, ITriggerListen
 
     private void AskForSeatOrDeck(Collider collider, Node touched)
     {
-        if (touched.Tag == MovingCharacter.ZeppelinTag)
+        if (Battlefield.HasNamePrefix(touched, TargetCollider.NamePrefix) && touched.Get<TargetCollider>() is { } station)
+            AskForStation(station);
+        else if (touched.Tag == MovingCharacter.ZeppelinTag)
             AttachToZep(collider);
         else if (Battlefield.IsCarrier(touched))
             AttachToCarrier(touched);

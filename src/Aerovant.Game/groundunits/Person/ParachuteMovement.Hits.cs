@@ -101,9 +101,7 @@ public sealed partial class ParachuteMovement
         Log.Info($"hitNumber now:{station.hitNumber}");
         if (station.hitNumber <= 0)
         {
-            station.destroyed = true;
-            if (HasStateAuthority)
-                RPC_ExitSeat();
+            station.SetDestroyed();
             return;
         }
 
@@ -166,11 +164,16 @@ public sealed partial class ParachuteMovement
     /// <summary>Stations fire by their own rules; a flak gun needs three seconds between shots.</summary>
     private void FireFromSeat()
     {
-        if (lockedTo?.myWeaponFlak is null)
+        if (lockedTo.OrNull() is not { } seat)
             return;
 
-        Log.Info($"playing fire flak audio tick:{Runner.Tick} forward:{Runner.IsForward}");
-        shotDelayNew = TickTimer.FromSeconds(Runner, FlakShotSeconds);
+        if (seat.isFlak)
+        {
+            Log.Info($"playing fire flak audio tick:{Runner.Tick} forward:{Runner.IsForward}");
+            shotDelayNew = TickTimer.FromSeconds(Runner, FlakShotSeconds);
+        }
+
+        seat.FireWithNetwork();
     }
 
     private void ReplayShot()

@@ -81,9 +81,10 @@ public sealed partial class ParachuteMovement
     /// <summary>A despawned person leaves his seat's records, so that no vehicle keeps him as its occupant.</summary>
     private void LetGoOfSeat()
     {
-        lockedEngine?.OnKickFromSeat -= KickedFromSeat;
+        lockedEngine?.OnKickFromSeat -= Value_OnKickFromSeat;
+        currentBomber = null;
         if (lockedTo.Exists() && lockedTo.pPropeller == this)
-            lockedTo.pPropeller = null;
+            lockedTo.propeller = null;
         (lockedTo, lockedEngine, lockToPlace) = (null, null, false);
     }
 

@@ -23,8 +23,9 @@ public sealed partial class ParachuteMovement
     private const float LabelSizeFactor = 4;
     private const float StepSpeedSquared = 0.1f;
 
-    private float yawDelta;
-    private float pitchDelta;
+    /// <summary>Look input gathered since the controller last took it; a gun seat gathers its own into them.</summary>
+    public float yawDelta;
+    public float pitchDelta;
     private float scaleWidth;
     private float scaleHeight;
     private float labelSize = 1;
@@ -82,10 +83,13 @@ public sealed partial class ParachuteMovement
 
     protected override void OnLateUpdate()
     {
-        if (!HasInputAuthority || !SmartFoxManager.IsConnected || !spawned || crashed || lockedTo is not null)
+        if (!HasInputAuthority || !SmartFoxManager.IsConnected || !spawned || crashed)
             return;
 
-        GatherLook();
+        if (lockedTo.OrNull() is { } seat)
+            seat.MyUpdate();
+        else
+            GatherLook();
     }
 
     protected override void OnRender()

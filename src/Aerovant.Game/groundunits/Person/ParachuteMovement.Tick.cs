@@ -46,11 +46,14 @@ public sealed partial class ParachuteMovement
         if (Runner.IsForward)
             FollowChanges();
         pistolGun?.MyFixedUpdate();
+        lockedTo.OrNull()?.TestBullets();
         if (!SmartFoxManager.IsConnected || !spawned || destroyed)
             return;
 
         if (TryGetInput(out networkInput))
             Simulate();
+        else
+            FollowSeat();
     }
 
     private void Simulate()
@@ -68,6 +71,10 @@ public sealed partial class ParachuteMovement
             if (isFPS || parachute.Exists() || CanSwim())
                 kcc.MyFixedUpdateNetwork(networkInput);
             Probe();
+        }
+        else
+        {
+            SimulateSeat(networkInput);
         }
 
         if (networkInput.fire && !crashed && Runner.IsForward && !(shotDelayNew.IsSet && !shotDelayNew.Expired(Runner)))

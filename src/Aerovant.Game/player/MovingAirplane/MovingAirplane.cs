@@ -145,7 +145,8 @@ public sealed partial class MovingAirplane : TargetBaseClass
         if (sc.currentPlane.OrNull() is not { } vehicle || !targetAnchor.Exists())
             return;
 
-        Node.SetPose(vehicle.Position, vehicle.Rotation);
+        if (!RideInSeat())
+            Node.SetPose(vehicle.Position, vehicle.Rotation);
         targetToFollow.SetPose(targetAnchor.Position, targetAnchor.Rotation);
     }
 }

@@ -94,6 +94,7 @@ public sealed partial class SetScreen
             SetBrakes();
         if (MyInputManager.isDropPressed())
             DropFlag();
+        HandleSeatKeys();
         if (!hudManager.isAirplaneCockpit())
             return;
 

@@ -22,6 +22,8 @@ public sealed partial class SetScreen
         Log.Info($"setscreen to follow now:{target.Name}");
         TakePersonView();
         Character?.Spawning = false;
+        if (requestingBomberSeat)
+            (Character as MovingCharacterFPS)?.RequestBomberSeat();
     }
 
     /// <summary>Back on foot after a seat.</summary>

@@ -106,7 +106,8 @@ public sealed partial class MovingCharacterFPS(MovingAirplane hub, ParachuteMove
 
     /// <summary>Despite its name, true when the soldier can fire.</summary>
     public override bool IsOutOfAmmoOrNoWeapon() =>
-        lockedTo is not null || (SmartFoxManager.canParachuterShoot() && numberOfFires > 0 && !IsDead());
+        lockedTo.OrNull() is { } seat ? seat.isFireAllowed() && !IsDead()
+        : SmartFoxManager.canParachuterShoot() && numberOfFires > 0 && !IsDead();
 
     public override bool isAtCarrier(int id)
     {
@@ -168,6 +169,12 @@ public sealed partial class MovingCharacterFPS(MovingAirplane hub, ParachuteMove
 
     private void ReadStill(ref NetworkParachuterInput record, bool fire)
     {
+        if (lockedTo.OrNull() is { IsSpawned: true } manned)
+        {
+            ReadSeatInput(manned, ref record, fire);
+            return;
+        }
+
         record.characterForward = kcc.Node.Forward;
         record.myLeftRightRot = kcc.lookLeftRight;
         record.targetPosition = prevTargetPosition;

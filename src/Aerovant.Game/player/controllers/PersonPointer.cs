@@ -1,8 +1,8 @@
 namespace Aerovant.Game;
 
 /// <summary>
-/// On foot and under the canopy the mouse turns the head without end, so the pointer is captured; any menu, chat, pop-up or
-/// dialog gets it back at once.
+/// On foot, under the canopy and at a gun the mouse turns the head without end, so the pointer is captured; any menu, chat,
+/// pop-up or dialog gets it back at once.
 /// </summary>
 internal static class PersonPointer
 {
@@ -13,7 +13,7 @@ internal static class PersonPointer
 
         bool wanted = !Gui.ShowsModal && MyInputManager.isNotChatting && !SmartFoxManager.displayKeyboard
             && !screen.displayMenu.isAnythingPopup() && !SmartFoxManager.Instance.gamePaused
-            && screen.hudManager.isFpsOrParachuteView() && !screen.movingAirplane.IsDead();
+            && (screen.hudManager.isFpsOrParachuteView() || screen.hudManager.isTargetView()) && !screen.movingAirplane.IsDead();
         var mode = wanted ? CursorMode.Captured : CursorMode.Free;
         if (Input.Cursor != mode)
             Input.Cursor = mode;

@@ -44,6 +44,8 @@ public sealed partial class CustomHudManager : Component
 
     public TankHudManager tankHud => (TankHudManager)HudOf(HudTypeEnum.tankHud);
 
+    public TargetHudManager targetHud => (TargetHudManager)HudOf(HudTypeEnum.targetHud);
+
     public Node map => HudOf(HudType).map;
 
     /// <summary>The HUD of the person's views, while one of them is shown.</summary>

@@ -56,7 +56,7 @@ public sealed partial class Workshop
     {
         var top = Opening(aft, 0.36f, 0.3f, Palette.Walnut);
         Vector3 seat = new Spot(0, top + 0.42f - PilotFigure.SeatedEyeHeight, aft - 0.1f);
-        gunnerSeats.Add(seat);
+        gunnerSeats.Add(new GunnerSeat(seat, 180, [new Vector3(0, 0.6f, 1.35f)]));
         trim.At(seat, Quaternion.Euler(0, 180, 0), () => PilotFigure.DrawCrewman(trim));
         trim.Tint(Palette.Gunmetal).Tube([new Spot(0, top - 0.05f, aft + 0.38f), new Spot(0, top + 0.24f, aft + 0.45f)], 0.025f);
         trim.At(new Spot(0, top + 0.42f, aft + 1.15f), Quaternion.Euler(-14, 180, 0), () => DrawGun(drum: true));
@@ -85,7 +85,7 @@ public sealed partial class Workshop
     public void Turret(Spot centre, float radius, float heading)
     {
         glass.Ball(centre, radius, 12);
-        gunnerSeats.Add(centre);
+        gunnerSeats.Add(new GunnerSeat(centre, heading, [new(-0.16f, 0.2f, radius + 0.9f), new(0.16f, 0.2f, radius + 0.9f)]));
         hull.At(centre, Quaternion.Euler(0, heading, 0), () =>
         {
             hull.Tint(Palette.Gunmetal).Ball(Vector3.Down * radius * 0.2f, radius * 0.6f, 8);

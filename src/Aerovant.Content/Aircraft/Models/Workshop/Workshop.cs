@@ -20,7 +20,7 @@ public sealed partial class Workshop
     private readonly List<MovingPart> parts = [];
     private readonly List<Vector3> exhausts = [];
     private readonly List<Vector3> muzzles = [];
-    private readonly List<Vector3> gunnerSeats = [];
+    private readonly List<GunnerSeat> gunnerSeats = [];
     private readonly Markings markings = new();
 
     private Workshop()
@@ -81,7 +81,8 @@ public sealed partial class Workshop
         return new AirframeLayout
         {
             Muzzles = [.. muzzles.Select(FromCentre)],
-            Seats = [.. gunnerSeats.Select(FromCentre)],
+            Seats = [.. gunnerSeats.Select(seat =>
+                seat with { Place = FromCentre(seat.Place), Muzzles = [.. seat.Muzzles.Select(muzzle => muzzle * Scale)] })],
             BombRacks = [.. ((float[])[-0.18f, 0.18f, -0.52f, 0.52f]).Select(x => new Vector3(x, rackY, rackZ))],
             RocketRails = [.. ((float[])[-0.55f, 0.55f, -0.65f, 0.65f]).Select(share => RocketRail(lowest, share))],
             Head = FromCentre(head),

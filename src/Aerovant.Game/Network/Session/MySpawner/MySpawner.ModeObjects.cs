@@ -19,6 +19,7 @@ public sealed partial class MySpawner
             return;
 
         CreateObjectives(room);
+        CreateGroundFlak(room);
         bool zeppelinFlies = room is { gameType: BringDownZep, zepBegins: true, balloonBegins: false };
         if (!zeppelinFlies && room.landscape != TerrainTypeLandscape.Desert)
             artilleries ??= Create<ArtilleryHolder>("preArtilleries");

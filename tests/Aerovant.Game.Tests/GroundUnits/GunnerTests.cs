@@ -1,0 +1,178 @@
+using Aerovant.Content;
+using Aerovant.Testing;
+using static Aerovant.Testing.Staging;
+
+namespace Aerovant.Game.Tests;
+
+/// <summary>Three players: a pilot of a two-seater or of the heavy bomber, a friend who mans its guns, and a third who watches.</summary>
+public sealed class GunnerTests : IDisposable
+{
+    private const int TwoSeater = 7;
+    private const int FirstStation = -50;
+
+    private GameWorld world = null!;
+    private GameClient pilot = null!;
+    private GameClient gunner = null!;
+    private GameClient third = null!;
+    private int pilotId;
+    private int gunnerId;
+    private int thirdId;
+
+    public void Dispose() => world.Dispose();
+
+    [Fact]
+    public void A_friend_takes_the_rear_seat_of_a_two_seater_fires_from_it_and_every_peer_sees_it()
+    {
+        Begin(TwoSeater);
+        int seat = pilotId * NetworkAirplane.SeatsPerVehicle;
+        TakeSeat(seat);
+
+        foreach (var peer in Everyone)
+            Assert.Equal((seat, true), peer.Get(() => (PersonOf(gunnerId).carrierParented, SeatOf(seat).propeller == PersonOf(gunnerId))));
+        Assert.True(gunner.Peer.Get(() => MyGameManager.Instance().getSetScreen()!.hudManager.isTargetView() && MyGameManager.Instance().getSetScreen()!.hudManager.targetHud.fireText.Node.ActiveSelf));
+
+        // The gun points astern, a little down while the airplane stands on its tail; up it goes, for the tracers to fly.
+        gunner.Hold(Key.W);
+        world.Advance(1);
+        gunner.Release(Key.W);
+        Assert.InRange(world.Host.Get(() => SeatOf(seat).lookUpDown), 20, 60);
+
+        short rounds = world.Host.Get(() => SeatOf(seat).numberOfFires);
+        gunner.Hold(Key.Space);
+        world.Advance(1.5);
+        Assert.True(third.Peer.Get(() => Scenes.FindComponent<BaseSceneManager>()!.multiplayerMachineGun.myGun.Count > 0));
+        gunner.Release(Key.Space);
+        world.Advance(1);
+
+        short left = world.Host.Get(() => SeatOf(seat).numberOfFires);
+        Assert.InRange(left, 1, rounds - 3);
+        Assert.Equal(left, pilot.Peer.Get(() => SeatOf(seat).numberOfFires));
+        Assert.Equal(left, gunner.Peer.Get(() => PersonOf(gunnerId).numberOfFires));
+    }
+
+    [Fact]
+    public void A_gunner_switches_seats_by_key_on_every_peer_and_leaves_on_foot_with_his_pistol_rounds()
+    {
+        Begin(SmartFoxManager.BOMBER_LANCASTER_AVION_ID);
+        int first = pilotId * NetworkAirplane.SeatsPerVehicle;
+        short pistol = gunner.Peer.Get(() => PersonOf(gunnerId).numberOfFires);
+        TakeSeat(first);
+        world.Advance(1.5);
+
+        gunner.Tap(Key.G);
+        world.Advance(3);
+        foreach (var peer in Everyone)
+            Assert.Equal(first + 1, peer.Get(() => PersonOf(gunnerId).carrierParented));
+        Assert.True(world.Host.Get(() => SeatOf(first).IsAvailable() && !SeatOf(first + 1).IsAvailable()));
+
+        world.Advance(1.5);
+        gunner.Tap(Key.J);
+        world.Advance(2);
+        foreach (var peer in Everyone)
+            Assert.Equal((-1, false), peer.Get(() => (PersonOf(gunnerId).carrierParented, PersonOf(gunnerId).lockToPlace)));
+        Assert.Equal(pistol, gunner.Peer.Get(() => PersonOf(gunnerId).numberOfFires));
+        Assert.True(gunner.Peer.Get(() => MyGameManager.Instance().getSetScreen()!.hudManager.isFPSView()));
+        Assert.True(world.Host.Get(() => SeatOf(first + 1).IsAvailable()));
+    }
+
+    [Fact]
+    public void Nobody_else_seats_moves_or_throws_out_a_gunner_and_a_seat_the_airplane_lacks_is_refused()
+    {
+        Begin(TwoSeater);
+        int seat = pilotId * NetworkAirplane.SeatsPerVehicle;
+        int victim = gunnerId;
+        int seats = world.Host.Get(() => AirplaneOf(pilotId).seats.Length);
+
+        gunner.Peer.Run(() => PersonOf(victim).LockIntoPlace(seat + 7));
+        third.Peer.Run(() => PersonOf(victim).RPC_RequestSeat(seat));
+        world.Advance(2);
+        Assert.Equal((-1, seats), world.Host.Get(() => (PersonOf(victim).carrierParented, AirplaneOf(pilotId).seats.Length)));
+
+        TakeSeat(seat);
+        third.Peer.Run(() =>
+        {
+            var person = PersonOf(victim);
+            person.RPC_ExitSeat();
+            person.RPC_SwitchSeat();
+            person.RPC_GotHit(thirdId, false, false, 100, (uint)person.NetObject.Id, "preParachuterHead", HitType.Plane);
+            SeatOf(seat).RPC_FireSmoke(thirdId, Vector3.Zero, Vector3.Up);
+        });
+        world.Advance(2);
+
+        foreach (var peer in Everyone)
+            Assert.Equal((seat, false), peer.Get(() => (PersonOf(victim).carrierParented, PersonOf(victim).crashed)));
+    }
+
+    [Fact]
+    public void A_soldier_at_a_flak_station_of_the_field_brings_down_an_enemy_and_scores_him_once()
+    {
+        Begin(0);
+        gunner.Peer.Run(() => PersonOf(gunnerId).LockIntoPlace(FirstStation));
+        world.Advance(2);
+        Assert.True(gunner.Peer.Get(() => MyGameManager.Instance().getSetScreen()!.hudManager.isTargetView() && !MyGameManager.Instance().getSetScreen()!.hudManager.targetHud.fireText.Node.ActiveSelf));
+
+        gunner.Hold(Key.W);
+        world.Advance(2);
+        gunner.Release(Key.W);
+        Assert.InRange(world.Host.Get(() => StationOf(FirstStation).lookUpDown), 20, 85);
+
+        // The enemy crosses the sky right where the barrel points, and the shells burst beside him.
+        for (int shot = 0; shot < 6 && world.Host.Get(() => !AirplaneOf(thirdId).crashed); shot++)
+        {
+            var muzzle = world.Host.Get(() => (StationOf(FirstStation).gunsFire[0].Position, StationOf(FirstStation).gunsFire[0].Forward));
+            world.Launch(thirdId, muzzle.Position + muzzle.Forward * 120, Vector3.Right * 5);
+            gunner.Tap(Key.Space);
+            world.Advance(3.2);
+        }
+
+        world.Until(() => world.Host.Get(() => AirplaneOf(thirdId).crashed), withinSeconds: 5);
+        world.Advance(3);
+        Assert.Equal(1, world.Host.Get(() => SmartFoxManager.GetUserById(gunnerId)!.Kills));
+        Assert.Equal(1, world.Host.Get(() => SmartFoxManager.GetUserById(thirdId)!.Deads));
+    }
+
+    private IEnumerable<Peer> Everyone => [world.Host, pilot.Peer, gunner.Peer, third.Peer];
+
+    private void Begin(int pilotsAirplane)
+    {
+        world = new GameWorld(GameTypeEnum.TeamAerovant, LinkQuality.Poor);
+        pilot = world.AddPilot("Albert");
+        if (pilotsAirplane != 0)
+            TakeAirplane(pilot, pilotsAirplane);
+        third = world.AddPilot("Manfred");
+        gunner = world.AddPilot("Gustav");
+        (pilotId, gunnerId, thirdId) = (pilot.PlayerId, gunner.PlayerId, third.PlayerId);
+        world.Advance(ImmunitySeconds);
+        gunner.Peer.Run(() => MyGameManager.Instance().getSetScreen()!.WalkFromPlane());
+        gunner.Await(() => gunner.Peer.Get(() => SmartFoxManager.GetEngineById(SmartFoxManager.PlayerId) is ParachuteMovement { isFPS: true }), "his feet");
+        world.Advance(2);
+    }
+
+    /// <summary>As if the player had come out of the hangar in this airplane: he asks for it in place of his first.</summary>
+    private void TakeAirplane(GameClient player, int airplane)
+    {
+        player.Peer.Run(() =>
+        {
+            SmartFoxManager.airplaneIndex = airplane;
+            MyGameManager.Instance().getSetScreen()!.InitializeAirplane(SpawnType.Restart);
+        });
+        player.Await(() => player.Peer.Get(() => AirplaneOf(SmartFoxManager.PlayerId) is { avionid: var flown } && flown == airplane), "the airplane");
+    }
+
+    /// <summary>What touching the airplane asks, from the gunner's own game.</summary>
+    private void TakeSeat(int seat)
+    {
+        gunner.Peer.Run(() => PersonOf(SmartFoxManager.PlayerId).LockIntoPlace(seat));
+        world.Advance(2);
+        var debug = string.Join("\n", world.Host.Log.Where(l => l.Contains("seat") || l.Contains("lock") || l.Contains("Exception") || l.Contains("change"))) + "\nGUNNER\n" + string.Join("\n", gunner.Peer.Log.Where(l => l.Contains("seat") || l.Contains("lock") || l.Contains("Exception") || l.Contains("change")));
+        debug += world.Host.Get(() => $" avion {AirplaneOf(pilotId).avionid} seats {AirplaneOf(pilotId).seats.Length} static {AirplaneOf(pilotId).staticplane} crashed {AirplaneOf(pilotId).crashed}");
+        if (!world.Host.Get(() => PersonOf(gunnerId).lockToPlace)) throw new Exception(debug);
+        world.Advance(1.5);
+    }
+
+    private static ParachuteMovement PersonOf(int player) => (ParachuteMovement)SmartFoxManager.GetEngineById(player)!;
+
+    private static TargetSettings SeatOf(int id) => MyGameManager.Instance().network!.SetCarrierTransformById(id, false)!.Require<TargetSettings>();
+
+    private static TargetSettings StationOf(int id) => Scenes.FindComponents<TargetSettings>().Single(seat => seat.carrierId == id);
+}
