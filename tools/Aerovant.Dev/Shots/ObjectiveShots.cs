@@ -31,6 +31,79 @@ internal static class ObjectiveShots
         studio.Snap("objective-oil-tank-taken");
     });
 
+    [Shots]
+    internal static void Flags(Studio studio) => Approach(studio, GameTypeEnum.CaptureFlag, "flag-house", world =>
+    {
+        Vector3 flag = world.Host.Get(() => MySpawner.Instance.flagEnemy!.Node.Position);
+        return (flag + new Vector3(-60, 25, -90), flag);
+    }, after: (world, pilot) =>
+    {
+        Vector3 flag = world.Host.Get(() => MySpawner.Instance.flagEnemy!.Node.Position);
+        world.Launch(pilot.PlayerId, flag + Vector3.Up * 4, Vector3.Right * 20);
+        world.Advance(0.6);
+        world.Launch(pilot.PlayerId, flag + new Vector3(-300, 80, -300), Vector3.Normalize(new Vector3(1, 0, 1)) * 30);
+        world.Advance(1.5);
+        studio.Snap("objective-flag-carried");
+    });
+
+    [Shots]
+    internal static void Envelope(Studio studio) => Approach(studio, GameTypeEnum.CaptureEnvelope, "envelope", world =>
+    {
+        Vector3 envelope = world.Host.Get(() => RoomNetwork.Current!.venvu);
+        return (envelope + new Vector3(-50, 20, -80), envelope);
+    });
+
+    [Shots]
+    internal static void Submarines(Studio studio) => Approach(studio, GameTypeEnum.BombSubmarine, "submarine", world =>
+    {
+        world.Host.Run(() =>
+        {
+            SubmarinesHolder holder = MySpawner.Instance.submarines!;
+            int began = holder.Runner.Tick - Runner.TicksIn(50);
+            holder.submarineTime = new CustomTickTimer(210, began + Runner.TicksIn(210), began);
+        });
+        world.Advance(1);
+        Vector3 boat = world.Host.Get(() => MySpawner.Instance.submarines!.centralSub.Node.Position) with { Y = 0 };
+        return (boat + new Vector3(-80, 40, -120), boat);
+    }, after: (world, pilot) =>
+    {
+        int bomber = pilot.PlayerId;
+        world.Host.Run(() => MySpawner.Instance.submarines!.centralSub.gotBombed(bomber, 900, false));
+        world.Advance(2);
+        studio.Snap("objective-submarine-sunk");
+    });
+
+    /// <summary>The medic on foot, who sees his next base ahead and then stands at it.</summary>
+    [Shots]
+    internal static void MedicBases(Studio studio)
+    {
+        using var world = new GameWorld(GameTypeEnum.SafeMedic);
+        GameClient me = world.AddPilot("Merlin", inWindow: true);
+        int medic = me.PlayerId;
+        world.Until(() => world.Host.Get(() => SmartFoxManager.GetEngineById(medic) is ParachuteMovement { spawned: true }), 15);
+        Node tent = MyGameManager.Instance().baseSceneManager!.medicBaseHolder!.Children[0];
+        Vector3 near = tent.Position + new Vector3(25, 1, -25);
+        world.Host.Run(() =>
+        {
+            var person = (ParachuteMovement)SmartFoxManager.GetEngineById(medic)!;
+            person.kcc.SetPositionAndRotation(near, Quaternion.LookRotation((tent.Position - near) with { Y = 0 }));
+        });
+        world.Advance(3);
+        studio.Snap("objective-medic-base");
+    }
+
+    [Shots]
+    internal static void BrokenBridge(Studio studio) => Approach(studio, GameTypeEnum.TeamAerovant, "bridge", world =>
+    {
+        Vector3 span = Scenes.FindComponents<BreakableRoad>()[0].Node.Position;
+        return (span + new Vector3(-80, 30, -120), span);
+    }, after: (world, pilot) =>
+    {
+        Scenes.FindComponents<BreakableRoad>()[0].gotBombed(-1, 50, false);
+        world.Advance(1.5);
+        studio.Snap("objective-bridge-broken");
+    });
+
     /// <summary>Puts the pilot in flight towards an objective, in the chase view, and photographs what he sees.</summary>
     private static void Approach(
         Studio studio, GameTypeEnum mode, string name, Func<GameWorld, (Vector3 From, Vector3 At)> place,
@@ -40,7 +113,9 @@ internal static class ObjectiveShots
         GameClient me = world.AddPilot("Merlin", inWindow: true);
         world.Advance(2);
         (Vector3 from, Vector3 at) = place(world);
-        Vector3 level = Vector3.Normalize((at - from) with { Y = 0 }) * 30;
+        // Heading a little to the right of it, so that the airplane does not hide it.
+        Vector3 ahead = Vector3.Normalize((at - from) with { Y = 0 });
+        Vector3 level = Vector3.Normalize(ahead + Vector3.Cross(Vector3.Up, ahead) * 0.35f) * 30;
         world.Launch(me.PlayerId, from, level);
         me.Tap(Key.C);
         world.Advance(1.5);
