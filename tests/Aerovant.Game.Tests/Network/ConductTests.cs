@@ -185,4 +185,24 @@ public class ConductTests : MatchTest
         Assert.False(ada.Peer.Get(() => MyPlayerPrefs.HasKey("ac99")));
         Assert.Equal(1, world.Host.Get(() => Scenes.FindComponents<RoomNetwork>().Length));
     }
+
+    [Fact]
+    public void A_pilot_starts_at_his_own_sides_field_whatever_his_request_says()
+    {
+        using var world = new GameWorld(GameTypeEnum.BombHangar);
+        GameClient ada = world.AddPilot("Ada"), mal = world.AddPilot("Mal");
+        world.Advance(ImmunitySeconds);
+        byte side = Read(world.Host, mal, record => record.Team);
+        int id = mal.PlayerId;
+
+        // His game asks to start among the other side, in the other pilot's gunsight.
+        mal.Peer.Run(() => SmartFoxManager.requestTeam = side == Teams.A ? Teams.B : Teams.A);
+        world.Launch(id, Staging.Sky with { Y = 200 }, new Vector3(0, -80, 20));
+        mal.Retry();
+        world.Advance(ImmunitySeconds);
+
+        int field = world.Host.Get(() => ((PropellerManager)SmartFoxManager.GetEngineById(id)!).currentSpawnPoint);
+        Assert.Equal(side == Teams.B ? ShowHideAirplane.SpawnEnemyAirport : ShowHideAirplane.SpawnFriendAirport, field);
+        Assert.Equal(side, Read(world.Host, mal, record => record.Team));
+    }
 }

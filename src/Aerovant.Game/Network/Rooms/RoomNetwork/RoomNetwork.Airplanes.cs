@@ -87,6 +87,10 @@ public sealed partial class RoomNetwork
 
     private void SpawnAirplane(SpawnAirplaneRecord data, RpcInfo info)
     {
+        // A pilot flies for the side he joined, whatever his request says: it decides his field and his role.
+        if (SmartFoxManager.GetUserById(info.Source) is { } pilot)
+            data = data with { team = pilot.Team };
+
         int spawnPoint = 0;
         if (data.spawntype != SpawnType.Reenter && Battle.Screen is { } screen)
         {
