@@ -19,9 +19,10 @@ internal static class BalloonTemplate
     private static readonly Mesh EnvelopeMesh = MeshBuilder.Lazy("kiteBalloon", mesh =>
     {
         mesh.Tint(0xC9BFA2).Lathe(Profile(), 16);
+        // Three air-filled lobes at the tail, one up and two slanting down, which keep it heading into the wind.
         mesh.Tint(0xB0A888);
         foreach (float roll in new[] { 0f, 120f, 240f })
-            mesh.At(Vector3.Zero, Quaternion.Euler(0, 0, roll + 180), () => mesh.Ball(new Vector3(0, 3.6f, -Length * 0.42f), new Vector3(1.4f, 2.4f, 4.2f), 8));
+            mesh.At(Vector3.Zero, Quaternion.Euler(0, 0, roll), () => mesh.Ball(new Vector3(0, Radius * 0.75f, -Length * 0.36f), new Vector3(0.5f, 2.6f, 4.6f), 8));
         mesh.Tint(Palette.Leather).Cylinder(new Vector3(0, -Radius, 2), new Vector3(0, -Radius - 6, 0.5f), 0.03f)
             .Cylinder(new Vector3(0, -Radius, -4), new Vector3(0, -Radius - 6, -0.5f), 0.03f);
         mesh.Tint(0x8A6A3C).Box(new Vector3(0, -Radius - 6.7f, 0), new Vector3(1.3f, 1.2f, 1.3f));
