@@ -64,6 +64,14 @@ public class FlagTests : ObjectiveTest
     }
 
     [Fact]
+    public void Flags_that_both_stay_at_home_leave_a_draw_at_the_time_out()
+    {
+        using Round round = Play(GameTypeEnum.CaptureFlag);
+        RunOutTheClock(round.World);
+        Assert.All(round.Everybody, pilot => Assert.Contains("It is a draw", pilot.Chat));
+    }
+
+    [Fact]
     public void Forged_flag_and_envelope_calls_from_a_player_who_carries_nothing_change_nothing()
     {
         using Round round = Play(GameTypeEnum.CaptureFlag);
