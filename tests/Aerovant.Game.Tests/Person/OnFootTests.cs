@@ -64,8 +64,34 @@ public sealed class OnFootTests : PersonTest
         World.Advance(1);
         var end = HostPosition;
         Assert.InRange(end.Y - start.Y, 5.9f, 6.15f);
-        Assert.InRange(Vector3.Dot(end - start, ahead), 3.5f, 20);
+        Assert.InRange(Vector3.Dot(end - start, ahead), 3.5f, 32);
         Assert.False(World.Host.Get(() => PersonOf(Soldier)!.kcc.isClimbing));
+    }
+
+    [Fact]
+    public void The_lookout_beside_the_runway_is_climbed_by_its_ladder()
+    {
+        WalkOut();
+        int soldier = Soldier;
+        var (foot, ground) = World.Host.Get(() =>
+        {
+            var person = PersonOf(soldier)!.Node;
+            var ladder = Scenes.FindComponents<BoxCollider>()
+                .Where(box => box.Node.Layer == MyGameManager.layerLadder)
+                .MinBy(box => Vector3.Distance(box.Node.Position, person.Position))!.Node;
+            var below = ladder.Position + ladder.Forward * 1.2f;
+            float height = Terrain.Active!.HeightAt(below);
+            return (below with { Y = height + 0.05f }, height);
+        });
+        Stand(foot);
+        Me.Hold(Key.W);
+        World.Until(() => World.Host.Get(() => PersonOf(soldier)!.Node.Position.Y) > ground + 6.1f, 12);
+        World.Until(() => See(() => PersonOf(soldier)!.onLadder is null), 5);
+        World.Advance(0.6);
+        Me.Release(Key.W);
+        World.Advance(1);
+
+        Assert.InRange(HostPosition.Y - ground, 6.2f, 6.4f);
     }
 
     [Fact]

@@ -34,6 +34,7 @@ internal static partial class CountrysideMap
             AddBridge(map, crossing);
 
         map.AddLandmarks();
+        map.AddWatchtowers(Land);
         map.AddWaysides();
         map.AddChild("avenues").Add<TreesC>();
         return map;

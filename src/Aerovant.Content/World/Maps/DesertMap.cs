@@ -23,6 +23,7 @@ internal static class DesertMap
             map.AddVillage(Camp(oasis + new Vector2(0, 210)), Land);
 
         map.AddDesertSights();
+        map.AddWatchtowers(Land);
         AddPlain(map);
         return map;
     }

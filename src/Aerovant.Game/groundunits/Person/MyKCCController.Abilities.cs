@@ -40,7 +40,8 @@ public sealed partial class MyKCCController
             return;
         }
 
-        if (ladder is null || input.axis.Y <= ClimbStartStick || person.isSwimming)
+        // A climb starts from the ground, so one who has just come off the top does not take hold again.
+        if (ladder is null || input.axis.Y <= ClimbStartStick || person.isSwimming || !IsGrounded)
             return;
 
         var heading = Node.Forward with { Y = 0 };

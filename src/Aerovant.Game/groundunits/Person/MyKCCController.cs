@@ -9,6 +9,7 @@ public sealed partial class MyKCCController : Component
     private const float AimRayMetres = 200;
     private const float FarAimMetres = 1000;
     private const float MostSidewaysStick = 0.75f;
+    private const float ClimbOutLift = 2.5f;
     private const float LowestPitch = -85;
     private const float HighestPitch = 89;
 
@@ -221,8 +222,13 @@ public sealed partial class MyKCCController : Component
             return;
 
         Log.Info($"setting climbing to:{value} from:{isClimbing}");
+        bool climbedOut = !value && networkCharacter.Velocity.Y > 0;
         isClimbing = value;
         SetMode(value ? MoveMode.Flying : MoveMode.Walking);
+
+        // Off the top of a ladder the climber swings himself over its edge onto what it leads to.
+        if (climbedOut)
+            networkCharacter.Velocity = Node.Forward with { Y = 0 } * maxWalkSpeed + Vector3.Up * ClimbOutLift;
     }
 
     private void SetSwimming(bool value)
