@@ -74,6 +74,34 @@ public sealed class TankDriveTests(ITestOutputHelper output) : BattleTest
     }
 
     [Fact]
+    public void The_turret_turns_and_the_gun_rises_and_stops_89_degrees_up_without_turning_aside()
+    {
+        Begin();
+        TakeTank(Tanks.Sherman);
+        Press(Key.Keypad6, 1);
+        Press(Key.Keypad8, 0.3);
+        var (turret, raised) = See(() => (Tank.torret.LocalEulerAngles, Tank.canon.LocalRotation * Vector3.Forward));
+        Press(Key.Keypad8, 3);
+        var top = See(() => Tank.canon.LocalRotation);
+        int driver = Me.PlayerId;
+        var seenByHost = World.Host.Get(() => ((TankEngineManager)SmartFoxManager.GetEngineById(driver)!).canon.LocalRotation);
+
+        Assert.InRange(Maths.DeltaAngle(0, turret.Y), 30, 120);
+        Assert.InRange(Vector3.Angle(raised, Vector3.Forward), 10, 60);
+        Assert.Equal(0, Vector3.Dot(raised, Vector3.Right), 0.001f);
+        Assert.Equal(89, Vector3.Angle(top * Vector3.Forward, Vector3.Forward), 0.5f);
+        Assert.True(Quaternion.Dot(top, seenByHost) > 0.9999f);
+    }
+
+    private void Press(Key key, double seconds)
+    {
+        Me.Hold(key);
+        World.Advance(seconds);
+        Me.Release(key);
+        World.Advance(0.5);
+    }
+
+    [Fact]
     public void Ten_minutes_of_random_driving_leave_every_value_finite()
     {
         Begin();
