@@ -88,8 +88,8 @@ internal static class ControlsPanels
         var bindings = Array.FindAll(Bindings, binding => showsKeys || binding.Pad.Length > 0);
         var rows = (bindings.Length + 1) / 2;
 
-        // Seven rows a column still leave room for the note below them.
-        var (pitch, height) = rows > 6 ? (54f, 48f) : (62f, 54f);
+        // The rows close up as they grow in number, so that the note below them keeps its room.
+        float pitch = Math.Min(62, 338f / Math.Max(rows - 1, 1)), height = Math.Min(54, pitch - 5);
         for (var i = 0; i < bindings.Length; i++)
         {
             var row = window.AddSlice("Binding", Faces.Card, i < rows ? -228 : 228, 228 - i % rows * pitch, 442, height).Node;
