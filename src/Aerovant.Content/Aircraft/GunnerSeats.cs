@@ -41,6 +41,10 @@ public static class GunnerSeats
             guns = [mount],
             gunsFire = [.. place.Muzzles.Select((muzzle, index) => mount.AddChild($"muzzle{index}", muzzle - GunMount))],
             audioSource = node.AddSound(isFlak ? Sounds.Flak : Sounds.MachineGun, GunRangeMetres),
+
+            // The gunner's eye is right behind the muzzle, where a full flash would hide all that he aims at.
+            muzzleMinSize = 0.3f,
+            muzzleMaxSize = 0.6f,
         });
     }
 

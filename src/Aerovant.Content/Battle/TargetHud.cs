@@ -9,6 +9,9 @@ internal static class TargetHud
     private const float SeatButtonWidth = 190;
     private const float SeatButtonHeight = 46;
 
+    /// <summary>The room's chat fills the lowest part of the left edge.</summary>
+    private const float ClearOfChat = 210;
+
     private static readonly TextStyle Counter = TextStyle.Gilt with { Size = 30, Color = Color.FromBytes(255, 245, 104) };
 
     public static Node Build()
@@ -57,7 +60,7 @@ internal static class TargetHud
 
     private static Node SeatButton(Node corner, string name, string key, int row, Action press, string keys, string pad)
     {
-        var y = Margin + SeatButtonHeight / 2 + row * (SeatButtonHeight + 10);
+        var y = ClearOfChat + SeatButtonHeight / 2 + row * (SeatButtonHeight + 10);
         var button = corner.AddButton(name, key, Margin + SeatButtonWidth / 2, y, SeatButtonWidth, press, Skins.Glass, SeatButtonHeight);
         AirplaneHud.AddKeyCap(button.Node, SeatButtonWidth / 2 - 22, SeatButtonHeight / 2, 36, keys, pad);
         return button.Node;

@@ -42,7 +42,7 @@ public static class GroundFlak
     {
         mesh.Tint(0x55604A).Box(new Vector3(0, MountHeight + 0.15f, 0), new Vector3(1.3f, 0.3f, 1.5f));
         mesh.BothSides(() => mesh.Tint(0x55604A).Box(new Vector3(0.5f, MountHeight + 0.6f, 0.2f), new Vector3(0.12f, 0.8f, 0.7f)));
-        mesh.Tint(0x4B5541).Box(new Vector3(0, MountHeight + 1.05f, 0.75f), new Vector3(1.4f, 0.9f, 0.05f));
+        mesh.Tint(0x4B5541).Box(new Vector3(0, MountHeight + 0.6f, 0.75f), new Vector3(1.4f, 0.55f, 0.05f));
         mesh.Tint(Palette.Leather).Box(new Vector3(0, MountHeight + 0.5f, -0.75f), new Vector3(0.5f, 0.1f, 0.45f));
         mesh.Tint(Palette.Gunmetal).Box(new Vector3(0, MountHeight + 0.4f, -0.75f), new Vector3(0.08f, 0.5f, 0.08f));
     });

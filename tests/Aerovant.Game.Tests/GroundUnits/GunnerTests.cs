@@ -163,10 +163,7 @@ public sealed class GunnerTests : IDisposable
     private void TakeSeat(int seat)
     {
         gunner.Peer.Run(() => PersonOf(SmartFoxManager.PlayerId).LockIntoPlace(seat));
-        world.Advance(2);
-        var debug = string.Join("\n", world.Host.Log.Where(l => l.Contains("seat") || l.Contains("lock") || l.Contains("Exception") || l.Contains("change"))) + "\nGUNNER\n" + string.Join("\n", gunner.Peer.Log.Where(l => l.Contains("seat") || l.Contains("lock") || l.Contains("Exception") || l.Contains("change")));
-        debug += world.Host.Get(() => $" avion {AirplaneOf(pilotId).avionid} seats {AirplaneOf(pilotId).seats.Length} static {AirplaneOf(pilotId).staticplane} crashed {AirplaneOf(pilotId).crashed}");
-        if (!world.Host.Get(() => PersonOf(gunnerId).lockToPlace)) throw new Exception(debug);
+        gunner.Await(() => world.Host.Get(() => PersonOf(gunnerId).lockToPlace), "a seat");
         world.Advance(1.5);
     }
 

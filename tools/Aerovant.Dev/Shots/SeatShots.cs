@@ -1,10 +1,70 @@
 using Aerovant.Content;
+using Aerovant.Testing;
 
 namespace Aerovant.Dev;
 
-/// <summary>The manned guns: a flak gun of the field.</summary>
+/// <summary>The manned guns: a friend in the rear seat of a two-seater, and a soldier at a flak gun of the field.</summary>
 internal static class SeatShots
 {
+    private const int TwoSeater = 7;
+    private const int FirstStation = -50;
+
+    [Shots]
+    internal static void Gunner(Studio studio)
+    {
+        using var world = new GameWorld(GameTypeEnum.TeamAerovant);
+        var pilot = world.AddPilot("Albert");
+        pilot.Peer.Run(() =>
+        {
+            SmartFoxManager.airplaneIndex = TwoSeater;
+            MyGameManager.Instance().getSetScreen()!.InitializeAirplane(SpawnType.Restart);
+        });
+        pilot.Await(() => pilot.Peer.Get(() => Staging.AirplaneOf(SmartFoxManager.PlayerId).avionid == TwoSeater), "the two-seater");
+        world.AddPilot("Falke");
+        var gunner = world.AddPilot("Gustav", inWindow: true);
+        int seat = pilot.PlayerId * NetworkAirplane.SeatsPerVehicle;
+        world.Advance(Staging.ImmunitySeconds);
+        OnFoot(world, gunner);
+
+        gunner.Peer.Run(() => Person().LockIntoPlace(seat));
+        world.Advance(3);
+        gunner.Hold(Key.Space);
+        world.Advance(0.3);
+        studio.Snap("seat-gunner-hud");
+
+        gunner.Release(Key.Space);
+        gunner.Tap(Key.C);
+        world.Advance(2);
+        studio.Snap("seat-gunner-chase");
+    }
+
+    [Shots]
+    internal static void Flak(Studio studio)
+    {
+        using var world = new GameWorld(GameTypeEnum.TeamAerovant);
+        var gunner = world.AddPilot("Gustav", inWindow: true);
+        world.Advance(Staging.ImmunitySeconds);
+        OnFoot(world, gunner);
+
+        gunner.Peer.Run(() => Person().LockIntoPlace(FirstStation));
+        world.Advance(3);
+        gunner.Tap(Key.Space);
+        world.Advance(0.6);
+        studio.Snap("seat-flak-hud");
+
+        gunner.Tap(Key.C);
+        world.Advance(2);
+        studio.Snap("seat-flak-chase");
+    }
+
+    private static void OnFoot(GameWorld world, GameClient player)
+    {
+        player.Peer.Run(() => MyGameManager.Instance().getSetScreen()!.WalkFromPlane());
+        player.Await(() => player.Peer.Get(() => SmartFoxManager.GetEngineById(SmartFoxManager.PlayerId) is ParachuteMovement { isFPS: true }), "his feet");
+        world.Advance(2);
+    }
+
+    private static ParachuteMovement Person() => (ParachuteMovement)SmartFoxManager.GetEngineById(SmartFoxManager.PlayerId)!;
     [Shots]
     internal static void Station(Studio studio)
     {

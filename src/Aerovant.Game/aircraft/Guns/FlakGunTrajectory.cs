@@ -30,7 +30,8 @@ public sealed class FlakGunTrajectory : Component, Weapon
 
     public void DestroyTempBullet()
     {
-        if (preSpawned.Exists())
+        // When the room shuts down, the shell goes with everything else.
+        if (preSpawned.Exists() && MyGameManager.HasInstance)
             MyGameManager.Instance().Despawn(preSpawned.NetObject);
         preSpawned = null;
     }

@@ -489,8 +489,9 @@ public sealed partial class ParachuteMovement
 
     private void ExitSeatOnlyExecutedFromLockedTo()
     {
+        // A seat whose vehicle has gone is left all the same; what it held is still readable.
         Log.Info($"{getName()} ExitSeatOnlyExecutedFromLockedTo");
-        if (lockedTo.OrNull() is not { } seat)
+        if (lockedTo is not { } seat)
         {
             Log.Info("this should never happen");
             return;
@@ -529,7 +530,8 @@ public sealed partial class ParachuteMovement
             Battle.Screen?.MoveCameraNear();
 
         temporaryTargetSettings = seat;
-        seat.UnlockTarget();
+        if (seat.Exists())
+            seat.UnlockTarget();
         if (HasInputAuthority && Battle.Screen is { } screen)
         {
             screen.SetSeatButton(false);

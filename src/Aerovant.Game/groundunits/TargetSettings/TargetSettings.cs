@@ -146,8 +146,19 @@ public sealed partial class TargetSettings : NetBehaviour
             MySpawner.OnHangarReady += HangarReady;
     }
 
+    /// <summary>
+    /// A seat goes with its vehicle. Its gunner, his head and, on his own peer, the camera hang under it: they are taken out
+    /// first, or they would go with it. He climbs down by his own exit.
+    /// </summary>
     protected override void OnDespawned()
     {
+        if (pPropeller.OrNull() is { } gunner)
+        {
+            UnlockTarget();
+            if (gunner.Node.IsInside(Node))
+                gunner.kcc.SetParent(null);
+        }
+
         MySpawner.OnHangarReady -= HangarReady;
         borrowedTick?.Dispose();
         borrowedTick = null;

@@ -74,8 +74,8 @@ public sealed partial class MovingAirplane
     private void MarkOrHide(EngineManager vehicle, UserData pilot)
     {
         var position = vehicle.Node.Position;
-        vehicle.tooFar = position == Vector3.Zero
-            || (IsOutOfSight(position) && !IsOnCarrier(vehicle) && !CarriesModeObject(pilot.PlayerId));
+        vehicle.tooFar = vehicle != SeatedIn && (position == Vector3.Zero
+            || (IsOutOfSight(position) && !IsOnCarrier(vehicle) && !CarriesModeObject(pilot.PlayerId)));
         if (vehicle.tooFar)
             RemoveUserFromMap(pilot.PlayerId);
         else

@@ -6,6 +6,12 @@ public sealed partial class MovingAirplane
     /// <summary>The seat that the hub hangs on while the player sits at a gun on somebody's vehicle.</summary>
     public Node? cachedSeatAtEngine { get; private set; }
 
+    /// <summary>
+    /// The vehicle whose gun the player mans. It is never hidden as out of sight: the hub and the camera hang on it, and would
+    /// stop with it.
+    /// </summary>
+    private EngineManager? SeatedIn => (rotor as ParachuteMovement)?.lockedEngine;
+
     public void UpdateCachedSeatTo(Node? seat) => cachedSeatAtEngine = seat;
 
     /// <summary>The seat's rounds counter stands in for the vehicle's.</summary>

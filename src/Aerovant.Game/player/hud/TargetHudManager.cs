@@ -23,9 +23,6 @@ public sealed class TargetHudManager : ViewHud
     /// <summary>Where the minimaps go while the gunner rides on somebody's vehicle.</summary>
     public Node seatedHolder = null!;
 
-    private Vector3 mapPlace;
-    private bool placeTaken;
-
     private static SetScreen Session => MyGameManager.Instance().getSetScreen()!;
 
     public static void FireButtonPress() => Session.FireButtonPress();
@@ -38,9 +35,6 @@ public sealed class TargetHudManager : ViewHud
 
     public override void InitHud()
     {
-        if (!placeTaken)
-            (mapPlace, placeTaken) = (mapHolder.LocalPosition, true);
-
         joystickHud.SetActive(true);
         switchSeat.SetActive(false);
         exitSeat.SetActive(false);
@@ -52,10 +46,9 @@ public sealed class TargetHudManager : ViewHud
             Node.LocalPosition = HeadsetPlace;
             Node.LocalScale = new Vector3(0.001f);
         }
-        else
+        else if (Session.movingAirplane.rotor is ParachuteMovement { lockedEngine: not null })
         {
-            var ridesVehicle = Session.movingAirplane.rotor is ParachuteMovement { lockedEngine: not null };
-            mapHolder.LocalPosition = ridesVehicle ? seatedHolder.LocalPosition : mapPlace;
+            mapHolder.LocalPosition = seatedHolder.LocalPosition;
         }
 
         var central = SmartFoxManager.IsMultiplayerAndConnected && SmartFoxManager.Team == 'b';
