@@ -99,7 +99,7 @@ public static partial class Effects
         return [Attach(parent, "hitDust", Spurt(Dusty, Earth.Shade(1.5f))), Attach(parent, "hitSparks", sparks)];
     }
 
-    /// <summary>Emitters that each show a bullet's strike on a machine when told to emit one particle there.</summary>
+    /// <summary>Emitters that each show a bullet's strike on a machine when told to throw their burst there.</summary>
     public static ParticleEmitter[] Strikes(Node parent) =>
     [
         Attach(parent, "strikeFlash", new ParticleEmitter
@@ -112,6 +112,8 @@ public static partial class Effects
             ColorOverLife = Vanishing,
         }),
         Attach(parent, "strikeSmoke", Billows(Sooty.WithAlpha(0.6f), Ashen.WithAlpha(0.6f), 0.9f, seconds: 0.8f)),
+        Attach(parent, "strikeSparks", StrikeSparks()),
+        Attach(parent, "strikeDebris", Chips()),
     ];
 
     /// <summary>Shows a bullet's strike on water when told to emit one particle there.</summary>
@@ -147,6 +149,22 @@ public static partial class Effects
         (spurt.Shape, spurt.Speed, spurt.GravityFactor, spurt.Drag) = (EmitterShape.Cone(10), (5, 8), 0.6f, 2);
         (spurt.Facing, spurt.StretchSeconds, spurt.LeastPixels) = (ParticleFacing.Stretched, 0.35f, 3);
         return spurt;
+    }
+
+    /// <summary>Bright splinters that fly off where a bullet meets metal or wood, large enough to see at gun range.</summary>
+    private static ParticleEmitter StrikeSparks()
+    {
+        var sparks = Sparks(0.2f, 0.45f);
+        (sparks.Shape, sparks.Speed, sparks.LeastPixels, sparks.Bursts) = (EmitterShape.Sphere(0.2f), (10, 28), 8, [new Burst(6)]);
+        return sparks;
+    }
+
+    /// <summary>Bits of fabric and wood knocked off by a hit, that tumble away in the airflow.</summary>
+    private static ParticleEmitter Chips()
+    {
+        var chips = Lumps(Sooty.Shade(1.3f), 0.3f, 1.4f);
+        (chips.Shape, chips.Speed, chips.Drag, chips.LeastPixels, chips.Bursts) = (EmitterShape.Sphere(0.3f), (3, 10), 1.5f, 4, [new Burst(3)]);
+        return chips;
     }
 
     private static ParticleEmitter Sparks(float size, float seconds) => new()

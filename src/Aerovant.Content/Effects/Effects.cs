@@ -13,6 +13,10 @@ public static partial class Effects
     private static readonly Color Spray = Color.Hex(0xF0F8FC);
     private static readonly Color Ember = Color.Hex(0xFFB040);
 
+    // A burning airplane a kilometre off is a few pixels wide; its fire and smoke must not shrink to nothing before it does.
+    private const float FarSmokePixels = 3;
+    private const float FarFlamePixels = 2.5f;
+
     private static readonly Gradient Thinning =
         new((0, Color.White.WithAlpha(0)), (0.04f, Color.White), (1, Color.White.WithAlpha(0)));
     private static readonly Gradient Vanishing = new((0, Color.White), (0.6f, Color.White), (1, Color.White.WithAlpha(0)));
@@ -21,9 +25,13 @@ public static partial class Effects
     private static readonly Gradient Cooling = new(
         (0, Color.White), (0.45f, Color.Hex(0xFFD890)), (0.78f, Color.Hex(0xC84C18, 0.75f)), (1, Color.Hex(0x301810, 0)));
 
-    /// <summary>The grey trail of a damaged engine.</summary>
-    public static ParticleEmitter Smoke(Node parent, float scale = 1) =>
-        Attach(parent, "smoke", Trailing(Ashen, Sooty.Shade(1.6f), 0.85f * scale, seconds: 2.4f, opacity: 0.4f));
+    /// <summary>The grey trail of a damaged engine, which an enemy a kilometre away can still follow.</summary>
+    public static ParticleEmitter Smoke(Node parent, float scale = 1)
+    {
+        var smoke = Attach(parent, "smoke", Trailing(Ashen, Sooty.Shade(1.6f), 1.3f * scale, seconds: 4, opacity: 0.5f));
+        smoke.LeastPixels = FarSmokePixels;
+        return smoke;
+    }
 
     /// <summary>An airplane going down in flames.</summary>
     public static ParticleEmitter Fire(Node parent, float scale = 1)
@@ -31,7 +39,9 @@ public static partial class Effects
         var flames = Attach(parent, "fire", Flames(scale));
         flames.RatePerMetre = 2.2f / scale;
         flames.Lifetime = (0.12f, 0.3f);
-        Attach(flames.Node, "smoke", Trailing(Sooty, Sooty.Shade(1.7f), 1.2f * scale, seconds: 3.2f, opacity: 0.85f));
+        Attach(flames.Node, "smoke", Trailing(Sooty, Sooty.Shade(1.7f), 1.7f * scale, seconds: 4.5f, opacity: 0.85f))
+            .LeastPixels = FarSmokePixels;
+        flames.LeastPixels = FarFlamePixels;
         return flames;
     }
 

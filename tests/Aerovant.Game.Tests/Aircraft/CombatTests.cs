@@ -14,6 +14,24 @@ public sealed class CombatTests : IDisposable
     public void Dispose() => world.Dispose();
 
     [Fact]
+    public void The_gunner_sees_sparks_fly_off_his_target_and_its_name_gives_way_to_it_under_his_sight()
+    {
+        var (hunter, prey) = Begin(GameTypeEnum.TeamAerovant);
+        LineUp(hunter, prey);
+        float NameAlpha() => ally.Peer.Get(() => AirplaneOf(prey).playerLabel!.Color.A);
+        Assert.InRange(NameAlpha(), 0, 0.5f);
+
+        ally.Hold(Key.Space);
+        world.Until(() => ally.Peer.Get(() => AirplaneOf(hunter).weapon.strikeParticles.Single(it => it.Node.Name == "strikeSparks").Count >= 6));
+        ally.Release(Key.Space);
+
+        // Off to one side, and out of gun range, the name is as plain as ever.
+        world.Launch(prey, Sky + new Vector3(300, 0, 300));
+        world.Advance(0.6);
+        Assert.Equal(1, NameAlpha());
+    }
+
+    [Fact]
     public void A_veterans_bullets_count_half_and_bring_smoke_at_half_and_the_kill_at_zero_for_everyone_to_see()
     {
         var (hunter, prey) = Begin(GameTypeEnum.TeamAerovant);

@@ -35,6 +35,52 @@ internal static class BattleShots
         studio.Snap("battle-pilot-card");
     }
 
+    /// <summary>
+    /// An enemy trailing smoke a kilometre off, a pass at him from behind at three ranges against the sky and one against the
+    /// fields, as the gunner sees it, and the kill that ends it.
+    /// </summary>
+    [Shots]
+    internal static void FiringPass(Studio studio)
+    {
+        using var world = new GameWorld(GameTypeEnum.TeamAerovant);
+        GameClient me = world.AddPilot("Merlin", inWindow: true), rival = world.AddPilot("Falke");
+        TakeOff(world, me);
+
+        // Wounded, but not yet downed, he crosses ahead trailing smoke that can be seen from afar.
+        Hit(world, me.PlayerId, rival.PlayerId, power: 1.6f);
+        int shooter = me.PlayerId;
+        var (across, ahead) = world.Host.Get(() =>
+            (Staging.AirplaneOf(shooter).Node.Right * 50, Staging.AirplaneOf(shooter).Node.TransformPoint(new Vector3(-60, 40, 1000))));
+        world.Launch(rival.PlayerId, ahead, across);
+        world.Advance(3);
+        studio.Snap("battle-wounded-1000");
+
+        foreach (int metres in new[] { 400, 200, 100 })
+        {
+            Heal(world, rival.PlayerId);
+            Shadow(world, rival, me, new Vector3(0, 2, metres));
+            me.Hold(Key.Space);
+            world.Advance(0.5);
+            studio.Snap($"battle-firing-{metres}");
+            me.Release(Key.Space);
+        }
+
+        // Diving on him, with the fields behind him rather than the sky.
+        world.Launch(me.PlayerId, Staging.Sky, new Vector3(0, -16, 46));
+        Heal(world, rival.PlayerId);
+        Shadow(world, rival, me, new Vector3(0, 0, 200));
+        me.Hold(Key.Space);
+        world.Advance(0.5);
+        studio.Snap("battle-firing-200-ground");
+        me.Release(Key.Space);
+
+        Heal(world, rival.PlayerId);
+        Shadow(world, rival, me, new Vector3(0, 2, 150));
+        Hit(world, me.PlayerId, rival.PlayerId, DeadlyPower);
+        world.Advance(1.5);
+        studio.Snap("battle-kill");
+    }
+
     [Shots]
     internal static void Downfall(Studio studio)
     {
@@ -162,6 +208,13 @@ internal static class BattleShots
             (airplane.getRigidbody().Velocity, airplane.rotor) = (lead.getRigidbody().Velocity, lead.speed);
         });
     }
+
+    /// <summary>Mends an airplane, so that the next pass finds it as whole as the photograph needs.</summary>
+    private static void Heal(GameWorld world, int player) => world.Host.Run(() =>
+    {
+        var airplane = Staging.AirplaneOf(player);
+        airplane.hitNumber = airplane.initHitNumber;
+    });
 
     private static void Hit(GameWorld world, int shooter, int victim, float power)
     {

@@ -10,6 +10,11 @@ public sealed partial class PropellerManager
     private const float MarkerBeyondMetres = 250;
     private const float ParkedLabelShrink = 2.5f;
 
+    // Within gun range and this angle of the middle of the view, an airplane is what the pilot aims at, and its name gives way to it.
+    private const float AimedAtDegrees = 3;
+    private const float NotAimedAtDegrees = 7;
+    private const float AimedAtNameAlpha = 0.3f;
+
     public Label? playerLabel;
 
     /// <summary>The enemy marker.</summary>
@@ -74,10 +79,16 @@ public sealed partial class PropellerManager
         label.LocalScale = new Vector3(labelsizes * scale) / label.Parent!.WorldScale;
         label.Position += Vector3.Up * Math.Max(0, distance * labelsizes / 30);
         label.SetActive(true);
+        playerLabel!.Color = fontColor.WithAlpha(distance < MarkerBeyondMetres ? Maths.Lerp(AimedAtNameAlpha, 1, Maths.InverseLerp(
+            AimedAtDegrees, NotAimedAtDegrees, DegreesFromMiddleOfView())) : 1);
 
         ShowNearDetails(distance < PilotVisibleMetres);
         ShowMarker(label.Rotation, distance);
     }
+
+    private float DegreesFromMiddleOfView() => Camera.Main is { } eye
+        ? Vector3.Angle(eye.Node.Forward, Node.Position - eye.Node.Position)
+        : NotAimedAtDegrees;
 
     private void ShowNearDetails(bool isNear)
     {
