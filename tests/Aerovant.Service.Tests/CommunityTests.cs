@@ -83,6 +83,32 @@ public sealed class CommunityTests : ServiceTest
     }
 
     [Fact]
+    public async Task A_pilot_outside_the_squadron_can_neither_rank_kick_claim_nor_change_its_logo()
+    {
+        var (ann, bob, cy) = (await Pilot("Ann"), await Pilot("Bob"), await Pilot("Cy"));
+        await ann.Act("clans", "createjoin", Owls);
+        await ann.Act("usuarios", "invitesquad", new { inviteid = bob.Id });
+        await bob.Act("clans", "joininvited", new { squadid = 1 });
+        var room = await Fly(Host(), ann);
+        await Host().Post(
+            "/v3/user/updatekill", new { userid = ann.Id, room, add = 50, savings = 400, kills = 1, deads = 0, vault = 0 });
+        Clock.Advance(TimeSpan.FromDays(5));
+        byte[] picture = [0x89, (byte)'P', (byte)'N', (byte)'G', 1, 2, 3];
+
+        Assert.NotNull(await cy.Try("clans", "rank", new { saveid = bob.Id, rankid = 4, squadid = 1 }));
+        Assert.NotNull(await cy.Try("clans", "rank", new { saveid = cy.Id, rankid = 5, squadid = 1 }));
+        Assert.NotNull(await cy.Try("clans", "kick", new { kickids = $"{bob.Id}", squadid = 1 }));
+        Assert.NotNull(await cy.Try("clans", "claimreward"));
+        var upload = $"/api/userpaints?token={cy.Id}&action=uploadsquadpic";
+        Assert.True((bool)(await cy.Send(HttpMethod.Put, upload, new ByteArrayContent(picture)))["error"]!);
+        Assert.NotNull(await bob.Try("clans", "edit", Owls));
+
+        Assert.Equal((1, 5), (await bob.Figure("clanid"), await ann.Figure("clanrankid")));
+        Assert.Equal("-", (string?)(await ann.Act("clans", "list"))["squadrons"]![0]!["url"]);
+        Assert.Equal(1000, await cy.Figure("savings"));
+    }
+
+    [Fact]
     public async Task A_logo_is_named_by_the_service_and_outlives_an_edit()
     {
         var ann = await Pilot("Ann");

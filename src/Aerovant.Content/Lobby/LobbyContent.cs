@@ -16,6 +16,7 @@ public static class LobbyContent
     {
         HomeScreen.AddTo(panels);
         ServersScreen.AddTo(panels);
+        PilotScreens.AddTo(panels);
     }
 
     private static Node BuildOffer()

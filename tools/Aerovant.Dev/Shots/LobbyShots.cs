@@ -61,7 +61,7 @@ internal static class LobbyShots
         studio.Snap("hangar-second-war");
     });
 
-    private static void WithService(Studio studio, Action photograph)
+    internal static void WithService(Studio studio, Action photograph)
     {
         var folder = Directory.CreateTempSubdirectory("aerovant-shots");
         var service = Task.Run(() => GameService.StartAsync(new() { DataFolder = folder.FullName })).GetAwaiter().GetResult();
@@ -81,7 +81,7 @@ internal static class LobbyShots
         }
     }
 
-    private static void Register(Studio studio, string name)
+    internal static void Register(Studio studio, string name)
     {
         studio.Run(0.1f);
         var session = SmartFoxManager.Instance;
@@ -102,13 +102,13 @@ internal static class LobbyShots
         studio.Run(0.5f);
     }
 
-    private static void Click(Studio studio, string control)
+    internal static void Click(Studio studio, string control)
     {
         GuiProbe.Click(control);
         studio.Run(0.3f);
     }
 
-    private static void Snap(Studio studio, string name, params string[] clicks)
+    internal static void Snap(Studio studio, string name, params string[] clicks)
     {
         Array.ForEach(clicks, control => Click(studio, control));
         studio.Snap(name);
