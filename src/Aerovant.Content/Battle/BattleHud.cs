@@ -40,6 +40,7 @@ internal static class BattleHud
             missionTimer = AddClock(topRight),
             notForOuya = AddButtons(topRight, screen),
             oilTankStatus = DominationHud.AddTo(top),
+            carriersHuds = CarriersHud.AddTo(top),
         });
         screen.tankSelector = TankHud.AddSelector(hud);
         RoomChatPanel.AddTo(hud, screen);

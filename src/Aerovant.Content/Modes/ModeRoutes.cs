@@ -20,6 +20,8 @@ public static class ModeRoutes
     private const float RailHeight = 0.3f;
     private const float RailSpacing = 24;
 
+    private static readonly Vector2 SeaLoopRadii = new(1100, 300);
+
     /// <summary>
     /// From the north-east past team B's field, out over the southern fields, round to the west and north along A's hangars,
     /// some 15 km at 28 m/s.
@@ -40,6 +42,11 @@ public static class ModeRoutes
         new(-500, -100), new(-2200, -700), new(-1800, -1900), new(-300, -1700),
     ],
     [new(600, -3900), new(-800, -6100), new(-3600, -6000)]);
+
+    /// <summary>Team A's carrier sails a long loop in the deep water north-west of the island, team B's one north-east.</summary>
+    public static Vector3[] LeftCarrier { get; } = SeaLoop(new Vector2(-3000, -150));
+
+    public static Vector3[] RightCarrier { get; } = SeaLoop(new Vector2(600, -150));
 
     /// <summary>The railway from north to south, a little above the sleepers.</summary>
     public static Vector3[] Railway { get; } = Evenly(
@@ -95,6 +102,21 @@ public static class ModeRoutes
         Vector3[] run = [overRunway, firstHangar with { Y = low }, lastHangar with { Y = low }];
         return Evenly([.. before.Select(place => new Vector3(place.X, BomberCruiseHeight, place.Y)), .. run,
             .. after.Select(place => new Vector3(place.X, BomberCruiseHeight, place.Y))], BomberPointSpacing);
+    }
+
+    /// <summary>A closed loop, sailed clockwise; its last point is its first.</summary>
+    private static Vector3[] SeaLoop(Vector2 centre)
+    {
+        const int Points = 24;
+        var loop = new Vector3[Points + 1];
+        for (int i = 0; i < Points; i++)
+        {
+            float angle = -2 * MathF.PI * i / Points;
+            loop[i] = new Vector3(centre.X + SeaLoopRadii.X * MathF.Cos(angle), Maps.SeaLevel, centre.Y + SeaLoopRadii.Y * MathF.Sin(angle));
+        }
+
+        loop[Points] = loop[0];
+        return loop;
     }
 
     private static float LengthOf(Vector3[] points)

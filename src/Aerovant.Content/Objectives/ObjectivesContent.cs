@@ -14,6 +14,7 @@ public static class ObjectivesContent
         Assets.RegisterTemplate("preFlagEnemy", () => FlagTemplate.Build(friendly: false));
         Assets.RegisterTemplate("preTopSecret", EnvelopeTemplate.Build);
         Assets.RegisterTemplate("submarineHolders", SubmarineTemplate.BuildHolder);
+        CarrierTemplates.Register();
     }
 
     /// <summary>A root that the room's host can spawn, holding a networked behaviour.</summary>

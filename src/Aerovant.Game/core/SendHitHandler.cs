@@ -3,7 +3,7 @@ namespace Aerovant.Game;
 /// <summary>The ids that hits carry for the targets that belong to the scene and not to a player.</summary>
 public static class SendHitHandler
 {
-    public const int CARRIERLEFT = -8;
+    public const int CARRIERLEFT = -5;
     public const int CARRIERRIGHT = -7;
     public const int BALLOON = -5;
     public const int SUBMARINE = -4;

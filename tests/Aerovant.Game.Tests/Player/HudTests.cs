@@ -93,27 +93,21 @@ public sealed class HudTests : BattleTest
         Begin(GameTypeEnum.CaptureCarriers);
         Soar();
 
-        Assert.Equal((3, "87"), See(() =>
+        int before = Me.Peer.Log.Count;
+        string shown = See(() =>
         {
-            var (hub, carrier) = (Session.movingAirplane, Node.Create("CarrierLeft").Add<CountingCarrier>());
-            hub.SetCarriers(carrier);
+            var hub = Session.movingAirplane;
             hub.CarrierStartCountDown();
             for (int step = 0; step < 125; step++)
             {
-                (MySpawner.roomNetwork!.carrierBegins, Own.carrierParented) = (true, MovingAirplane.LeftCarrierId);
+                Own.carrierParented = MovingAirplane.LeftCarrierId;
                 GameLoop.RunFrame(Clock.FixedStep);
             }
 
-            return (carrier.Reports, hub.countDown.guitext.Text);
-        }));
-    }
+            return hub.countDown.guitext.Text;
+        });
 
-    private sealed class CountingCarrier : CarrierMultiplayerMove
-    {
-        public int Reports { get; private set; }
-
-        public override bool IsFriend() => true;
-
-        public override void RPC_Land() => Reports++;
+        Assert.Equal("87", shown);
+        Assert.Equal(3, Me.Peer.Log.Skip(before).Count(line => line.StartsWith("holding the deck of CarrierLeft", StringComparison.Ordinal)));
     }
 }

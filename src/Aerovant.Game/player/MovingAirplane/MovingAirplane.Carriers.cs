@@ -105,7 +105,11 @@ public sealed partial class MovingAirplane
             return;
 
         nextMovement = Clock.Time + movementRate;
-        if (countDown.IsCountDown() && !SmartFoxManager.GameIsOverLocally)
-            carriers[controller.rotor.carrierParented == LeftCarrierId ? 1 : 0].OrNull()?.RPC_Land();
+        if (!countDown.IsCountDown() || SmartFoxManager.GameIsOverLocally
+            || carriers[controller.rotor.carrierParented == LeftCarrierId ? 1 : 0].OrNull() is not { } carrier)
+            return;
+
+        Log.Info($"holding the deck of {carrier.Node.Name}");
+        carrier.RPC_Land();
     }
 }

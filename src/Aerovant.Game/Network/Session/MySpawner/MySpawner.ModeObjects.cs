@@ -57,6 +57,8 @@ public sealed partial class MySpawner
             multiplayerBalloonHolder?.Init();
         if (room.bomberBegins)
             multiplayerBomberHolder?.Init();
+        if (room.carrierBegins)
+            carriers?.Init();
         if (room.gameType == BombSubmarine)
             submarines?.Init();
         if (room.HasFlags)
