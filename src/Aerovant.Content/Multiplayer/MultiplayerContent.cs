@@ -7,7 +7,6 @@ public static class MultiplayerContent
     {
         RegisterNetworked<RoomNetwork>("preRoomNetwork");
         RegisterNetworked<UserData>("prePlayer");
-        RegisterNetworked<ArtilleryHolder>("preArtilleries");
         Scenes.Register("Multiplayer", () => [new Node("Multiplayer").Add<MultiplayerScript>().Node]);
     }
 

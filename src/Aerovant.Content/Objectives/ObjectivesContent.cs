@@ -15,6 +15,7 @@ public static class ObjectivesContent
         Assets.RegisterTemplate("preTopSecret", EnvelopeTemplate.Build);
         Assets.RegisterTemplate("submarineHolders", SubmarineTemplate.BuildHolder);
         CarrierTemplates.Register();
+        ArtilleryTemplate.Register();
     }
 
     /// <summary>A root that the room's host can spawn, holding a networked behaviour.</summary>

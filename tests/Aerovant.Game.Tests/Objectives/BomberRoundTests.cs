@@ -11,7 +11,6 @@ public class BomberRoundTests : ObjectiveTest
         using Round round = Play(BringDownBomber);
         GameWorld world = round.World;
         GameClient[] pilots = round.Everybody;
-        world.Host.Run(() => RoomNetwork.Current!.IsAtHangar = false);
         SetClock(world, 500);
         world.Until(() => world.Host.Get(() => SmartFoxManager.GameIsOverLocally), withinSeconds: 150);
         world.Advance(8);
@@ -28,7 +27,6 @@ public class BomberRoundTests : ObjectiveTest
         using Round round = Play(BringDownBomber);
         GameWorld world = round.World;
         GameClient[] pilots = round.Everybody;
-        world.Host.Run(() => RoomNetwork.Current!.IsAtHangar = false);
         SetClock(world, 100);
         (GameClient gunner, GameClient escort) = (round.TeamB[0], round.TeamA[0]);
 

@@ -11,7 +11,6 @@ public class CarrierRoundTests : ObjectiveTest
     public void Team_a_landing_on_both_carriers_captures_them_and_a_forged_landing_moves_nothing()
     {
         using Round round = Play(CaptureCarriers);
-        round.World.Host.Run(() => RoomNetwork.Current!.IsAtHangar = false);
         (GameClient west, GameClient east, GameClient enemy) = (round.TeamA[0], round.TeamA[1], round.TeamB[0]);
         round.World.Host.Run(() => (Left.carrierLever, Right.carrierLever) = (274, 274));
         round.World.Advance(0.5);
@@ -37,7 +36,6 @@ public class CarrierRoundTests : ObjectiveTest
     public void Team_b_s_bombs_sink_team_a_s_carrier_and_the_round_goes_to_b_while_a_s_own_bombs_are_ignored()
     {
         using Round round = Play(BombCarriers);
-        round.World.Host.Run(() => RoomNetwork.Current!.IsAtHangar = false);
         (GameClient bomber, GameClient owner) = (round.TeamB[0], round.TeamA[0]);
 
         Blast(round.World, owner, 300);

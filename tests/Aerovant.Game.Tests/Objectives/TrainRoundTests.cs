@@ -9,7 +9,6 @@ public class TrainRoundTests : ObjectiveTest
     public void The_train_that_gets_through_wins_for_team_a_and_stops_for_good()
     {
         using Round round = Play(BringDownTrain);
-        round.World.Host.Run(() => RoomNetwork.Current!.IsAtHangar = false);
         SetClock(round.World, 100);
         Assert.All(round.Everybody, pilot => Assert.True(pilot.Peer.Get(() => MyGameManager.Instance().network!.trainBlock!.IsKinematic)));
 

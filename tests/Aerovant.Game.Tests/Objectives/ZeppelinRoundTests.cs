@@ -11,7 +11,6 @@ public class ZeppelinRoundTests : ObjectiveTest
         using Round round = Play(BringDownZep);
         GameWorld world = round.World;
         GameClient[] pilots = round.Everybody;
-        world.Host.Run(() => RoomNetwork.Current!.IsAtHangar = false);
         SetClock(world, 560);
         Assert.Equal(8, world.Host.Get(() => RoomNetwork.Current!.hangarFriend.Count(stands => stands)));
 

@@ -7,7 +7,8 @@ public class SceneryTests
     [Fact]
     public void Farms_stream_in_near_a_pilot_and_the_tavern_plays_for_him_alone()
     {
-        using var world = new GameWorld(GameTypeEnum.TeamAerovant);
+        // A room without carriers, whose decks would be starting places too.
+        using var world = new GameWorld(GameTypeEnum.BombHangar);
         GameClient ada = world.AddPilot("Ada");
         int id = ada.PlayerId;
         world.Advance(2);
