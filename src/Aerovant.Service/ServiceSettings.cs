@@ -37,11 +37,16 @@ public sealed record ServiceSettings
     [
         17, // the team air battle
         1, // hangar bombing
+        3, // the zeppelin
         6, // capture the flag
+        4, // capturing the carriers
         21, // observation balloons
         2, // the free-for-all
+        7, // the bombers
         19, // the submarines
+        5, // bombing the carriers
         26, // the oil tanks
+        13, // the train
         20, // the secret envelope
         18, // the medic
         22, // hangar bombing in the desert

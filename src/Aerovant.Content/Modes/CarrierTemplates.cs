@@ -15,7 +15,6 @@ internal static class CarrierTemplates
 
     private static readonly Mesh HullMesh = MeshBuilder.Lazy("carrierHull", DrawHull);
     private static readonly Mesh LiftMesh = MeshBuilder.Lazy("carrierLift", mesh => mesh.Tint(0x6B645A).Box(Vector3.Zero, new Vector3(12, 0.6f, 14)));
-    private static readonly Mesh TurretMesh = MeshBuilder.Lazy("carrierTurret", DrawTurret);
 
     private static readonly Template EnemyIcon = Icon("carrierEnemyInMap", Color.Hex(0xFF3B26));
     private static readonly Template FriendIcon = Icon("carrierFriendInMap", Color.Hex(0x49B8FF));
@@ -28,8 +27,8 @@ internal static class CarrierTemplates
         var root = new Node(Name);
         root.Add<NetObject>();
         var holder = root.Add(new CarriersHolder());
-        holder.leftCarrier = Carrier(root, "CarrierLeft", CarrierMultiplayerMove.LeftTag, "leftCarrierPath", ModeRoutes.LeftCarrier, -50);
-        holder.rightCarrier = Carrier(root, "CarrierRight", CarrierMultiplayerMove.RightTag, "rightCarrierPath", ModeRoutes.RightCarrier, -70);
+        holder.leftCarrier = Carrier(root, "CarrierLeft", CarrierMultiplayerMove.LeftTag, "leftCarrierPath", ModeRoutes.LeftCarrier, -10);
+        holder.rightCarrier = Carrier(root, "CarrierRight", CarrierMultiplayerMove.RightTag, "rightCarrierPath", ModeRoutes.RightCarrier, -13);
         return root;
     }
 
@@ -97,15 +96,9 @@ internal static class CarrierTemplates
         return move;
     }
 
-    // The turret's gun stands beside its seat, which must keep no children while it is free.
-    private static Node Turret(Node carrier, string name, Vector3 place, int seatId)
-    {
-        Node mount = carrier.AddChild(name, place);
-        mount.AddModel(TurretMesh);
-        Node seat = mount.AddChild("seat", new Vector3(0, 1.2f, -1.2f));
-        seat.Add(new TargetSettings { carrierId = seatId, canSwitch = true });
-        return seat;
-    }
+    /// <summary>A flak station on the deck's edge, which a soldier mans by walking into it.</summary>
+    private static Node Turret(Node carrier, string name, Vector3 place, int seatId) =>
+        GroundFlak.AddStation(carrier, name, seatId, carrier.TransformPoint(place), carrier.LocalEulerAngles.Y).Node;
 
     private static CarrierExplosion Effects(Node carrier)
     {
@@ -147,12 +140,5 @@ internal static class CarrierTemplates
         mesh.Tint(0x2B2F35).Cylinder(new Vector3(islandX, DeckHeight + 12, 4), new Vector3(islandX, DeckHeight + 20, 4), 2.6f, 2.3f);
         mesh.Tint(0x2B2F35).Cylinder(new Vector3(islandX, DeckHeight + 14, 20), new Vector3(islandX, DeckHeight + 24, 20), 0.25f);
         mesh.Tint(0xF3DC9A).Box(new Vector3(islandX - 2.55f, DeckHeight + 10, 12), new Vector3(0.1f, 0.9f, 20));
-    }
-
-    private static void DrawTurret(MeshBuilder mesh)
-    {
-        mesh.Tint(0x59616C).Cylinder(Vector3.Zero, Vector3.Up * 1.1f, 1.6f);
-        mesh.Tint(0x3C434C).Box(new Vector3(0, 1.5f, 0.3f), new Vector3(2.2f, 0.9f, 2));
-        mesh.Tint(0x262A2F).BothSides(() => mesh.Cylinder(new Vector3(0.4f, 1.6f, 1.2f), new Vector3(0.4f, 1.6f, 4.2f), 0.14f));
     }
 }

@@ -66,14 +66,8 @@ internal static class ZeppelinTemplate
         Node trigger = frontCabin.AddChild(new Node("zepWeapon") { Layer = zep.Layer });
         trigger.Add(new BoxCollider { Size = new Vector3(4, 3, 6), IsTrigger = true });
 
-        Node seat = frontCabin.AddChild(new Node("frontalSoldierHolder")
-        {
-            LocalPosition = new Vector3(0, 0.4f, ZeppelinModel.Cabins[0].Size.Z / 2 + 0.6f),
-        });
-        seat.Add(new TargetSettings { carrierId = ZeppelinMultiplayerMove.FrontSeatId });
-        seat.AddModel(MeshBuilder.Lazy("zeppelinNoseGun", mesh => mesh.Tint(Palette.Gunmetal)
-            .Box(new Vector3(0, 0.3f, 0.8f), new Vector3(0.18f, 0.18f, 1.6f))
-            .Box(Vector3.Zero, new Vector3(0.5f, 0.6f, 0.5f))));
+        Vector3 nose = frontCabin.TransformPoint(new Vector3(0, -0.9f, ZeppelinModel.Cabins[0].Size.Z / 2 + 1.2f));
+        Node seat = GroundFlak.AddStation(frontCabin, "frontalSoldierHolder", ZeppelinMultiplayerMove.FrontSeatId, nose, zep.LocalEulerAngles.Y).Node;
         return seat;
     }
 }

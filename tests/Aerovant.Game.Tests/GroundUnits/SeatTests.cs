@@ -24,7 +24,8 @@ public sealed class SeatTests : IDisposable
         world = new GameWorld(GameTypeEnum.TeamAerovant, LinkQuality.Poor);
         var (pilot, other) = (world.AddPilot("Albert"), world.AddPilot("Manfred"));
         world.Advance(ImmunitySeconds);
-        Assert.Equal(4, world.Host.Get(() => Scenes.FindComponents<TargetNetwork>().Length));
+        // The airfields' own four; the carriers' turrets and the room's artillery are stations too.
+        Assert.Equal(4, world.Host.Get(() => Scenes.FindComponents<TargetNetwork>().Count(station => station.initialCarrierId <= -50)));
         Assert.Equal(FirstStation, pilot.Peer.Get(() => Station(FirstStation).carrierId));
 
         world.Host.Run(() => Station(FirstStation).SetDestroyed());

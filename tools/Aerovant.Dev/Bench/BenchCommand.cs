@@ -12,6 +12,7 @@ internal static class BenchCommand
         ["room"] = () => RoomBench.Run(pilotCount: 20),
         ["room-10"] = () => RoomBench.Run(pilotCount: 10),
         ["room-5"] = () => RoomBench.Run(pilotCount: 5),
+        ["room-bombers"] = () => RoomBench.Run(pilotCount: 20, GameTypeEnum.BringDownBomber),
         ["frame"] = FrameBench.Run,
         ["start"] = StartBench.Run,
     };

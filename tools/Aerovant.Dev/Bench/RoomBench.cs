@@ -11,10 +11,11 @@ internal static class RoomBench
     private const double WarmUpSeconds = 3;
     private const double TakeOffPatienceSeconds = 60;
 
-    public static void Run(int pilotCount)
+    /// <param name="mode">The team battle by default, whose room has the two carriers sailing.</param>
+    public static void Run(int pilotCount, GameTypeEnum mode = GameTypeEnum.TeamAerovant)
     {
         var host = new MeasuredHost();
-        using var world = new GameWorld(new() { Modes = [(int)GameTypeEnum.TeamAerovant] }, launcher: host);
+        using var world = new GameWorld(new() { Modes = [(int)mode] }, launcher: host);
         host.PlugInto(world.Group);
 
         GameClient[] pilots = [.. Enumerable.Range(1, pilotCount).Select(number => world.AddClient($"Pilot{number}"))];

@@ -105,7 +105,7 @@ internal static class ObjectiveShots
     });
 
     /// <summary>Puts the pilot in flight towards an objective, in the chase view, and photographs what he sees.</summary>
-    private static void Approach(
+    internal static void Approach(
         Studio studio, GameTypeEnum mode, string name, Func<GameWorld, (Vector3 From, Vector3 At)> place,
         Action<GameWorld, GameClient>? after = null)
     {

@@ -69,7 +69,7 @@ public sealed partial class BomberMultiplayerMove : NetBehaviour, ColisionableZe
             for (int i = 0; i < seats.Length; i++)
             {
                 int id = value * 10 - (i + 1);
-                NetworkAirplane.transformHolders[id] = seats[i];
+                TargetSettings.Register(seats[i], id);
                 seats[i].Get<TargetSettings>()?.carrierId = id;
             }
         }

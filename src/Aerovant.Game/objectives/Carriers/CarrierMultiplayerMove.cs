@@ -97,7 +97,7 @@ public sealed partial class CarrierMultiplayerMove : NetBehaviour
         foreach (Node seat in (Node[])[leftTorretSoldier, rightTorretSoldier, centerTorretSoldier])
         {
             if (seat.Get<TargetSettings>() is { } turret)
-                NetworkAirplane.transformHolders[turret.carrierId] = seat;
+                TargetSettings.Register(seat, turret.carrierId);
         }
 
         RelocateCarrier(inmediate: true);

@@ -93,7 +93,7 @@ public sealed partial class ZeppelinMultiplayerMove : ModeObject, ColisionableZe
         hitsToDie = ExtensionAerovantCorvane.ZEP_LIFE;
         fan.SetActive(false);
         NetworkAirplane.transformHolders[HolderId] = zep;
-        NetworkAirplane.transformHolders[FrontSeatId] = frontalSoldierHolder;
+        TargetSettings.Register(frontalSoldierHolder, FrontSeatId);
         frontalSoldierHolder.Get<TargetSettings>()?.carrierId = FrontSeatId;
         if (SmartFoxManager.IsMultiplayerAndConnected)
         {
