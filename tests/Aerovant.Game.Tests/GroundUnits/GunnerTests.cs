@@ -135,7 +135,8 @@ public sealed class GunnerTests : IDisposable
 
     private void Begin(int pilotsAirplane)
     {
-        world = new GameWorld(GameTypeEnum.TeamAerovant, LinkQuality.Poor);
+        // A room without carriers, so that all three start on their own side's runway.
+        world = new GameWorld(GameTypeEnum.BombHangar, LinkQuality.Poor);
         pilot = world.AddPilot("Albert");
         if (pilotsAirplane != 0)
             TakeAirplane(pilot, pilotsAirplane);
