@@ -9,6 +9,7 @@ public static class BattleContent
         Assets.RegisterTemplate("preGuiAirplane", AirplaneHud.Build);
         Assets.RegisterTemplate("preGuiTarget", TargetHud.Build);
         Assets.RegisterTemplate("prePilotInfoPopup", BattleMenus.BuildPilotCard);
+        Assets.RegisterTemplate("preReportPopup", PilotCards.BuildReportPopup);
         Assets.Register("rudder", () => HudArt.Rudder);
         Assets.Register("firework", () => HudArt.Rocket);
     }

@@ -23,21 +23,7 @@ internal static class BattleMenus
         });
     }
 
-    public static Node BuildPilotCard()
-    {
-        var root = new Node("prePilotInfoPopup");
-        root.AddVeil(0.35f);
-        var sheet = root.AddSheet("card", 0, 0, 560, 330).Node;
-        var card = root.Add(new PilotInfoPopup
-        {
-            lbName = sheet.AddBanner(0, 165, 440),
-            insignia = sheet.AddPicture("insignia", null, -170, 30, 130, 130),
-            lbRank = sheet.AddLabel("lbRank", -80, 55, 320, TextStyle.Heading, Anchor.Left),
-            lbClan = sheet.AddLabel("lbClan", -80, 10, 320, anchor: Anchor.Left),
-        });
-        sheet.AddButton("okBt", "Ok", 0, -100, 220, card.Close);
-        return root;
-    }
+    public static Node BuildPilotCard() => PilotCards.BuildPilotCard();
 
     private static DrawStatsScript AddTable(Node menu)
     {

@@ -33,6 +33,8 @@ internal static class BattleShots
         studio.Snap("battle-pause");
         me.Click("preStatsRow(Clone)");
         studio.Snap("battle-pilot-card");
+        me.Click("Report");
+        studio.Snap("battle-report");
     }
 
     /// <summary>

@@ -1,0 +1,44 @@
+using Aerovant.Testing;
+
+namespace Aerovant.Game.Tests;
+
+/// <summary>The card about a pilot of the statistics table, and the report it leads to.</summary>
+public sealed class PilotCardTests : BattleTest
+{
+    [Fact]
+    public void A_report_sent_or_cancelled_gives_the_table_back_and_ignoring_mutes_the_pilot()
+    {
+        Begin();
+        var falke = World.AddPilot("Falke");
+        var account = falke.Peer.Get(() => SmartFoxManager.Instance.userId);
+        World.Advance(0.5);
+        Me.Tap(Key.Escape);
+
+        OpenCard("Falke");
+        Me.Click("Report");
+        Me.Click("CancelReport");
+        Me.Await(() => Me.Offers("Resume"), "the table after a cancelled report");
+
+        OpenCard("Falke");
+        Me.Click("Report");
+        Me.Type("ReportText", "rude");
+        Me.Click("SendReport");
+        Me.Await(() => Me.Offers("Resume"), "the table after a report");
+        Assert.Single(Me.Peer.Log, line => line == $"Sending report for:{account}");
+        Assert.DoesNotContain(Me.Peer.Log, line => line.Contains("error sending report"));
+
+        OpenCard("Falke");
+        Me.Click("speaker");
+        Me.Click("speaker");
+        Assert.False(See(() => MyGameManager.Instance().IsIgnored(account)));
+        Me.Click("Ignore");
+        Me.Await(() => Me.Offers("Resume"), "the table after ignoring");
+        Assert.True(See(() => MyGameManager.Instance().IsIgnored(account)));
+    }
+
+    private void OpenCard(string pilot)
+    {
+        Do(() => Scenes.FindComponents<StatsRowScript>().First(row => row.lbName.Text.EndsWith(pilot, StringComparison.Ordinal)).pilotCheck());
+        Me.Await(() => Me.Offers("Report"), $"the card of {pilot}");
+    }
+}
