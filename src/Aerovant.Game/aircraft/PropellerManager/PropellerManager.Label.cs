@@ -40,9 +40,14 @@ public sealed partial class PropellerManager
 
         if (HasInputAuthority)
             ShowWake();
+        else if (playerLabel is not null && CarriesLocalGunner)
+            playerLabel.Node.SetActive(false);
         else if (playerLabel is not null && Battle.Screen is { } viewer)
             FaceViewer(playerLabel.Node, viewer.Node.Position);
     }
+
+    /// <summary>The local player mans one of this airplane's guns, and needs no name over it.</summary>
+    private bool CarriesLocalGunner => Battle.Hub?.rotor is ParachuteMovement { lockedEngine: var manned } && manned == this;
 
     private void MarkEnemyOrFriend(UserData owner)
     {
