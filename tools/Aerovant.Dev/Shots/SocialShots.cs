@@ -13,7 +13,6 @@ internal static class SocialShots
         var osprey = session.userId;
         LobbyShots.Register(studio, "Merlin");
         var merlin = session.userId;
-        NetworkAdapter.Instance.AddFriend(osprey, null, Log.Fault);
         foreach (var (asker, name) in new[] { (kite, "Red Kite"), (osprey, "Osprey") })
         {
             LobbyShots.Register(studio, "Harrier " + name);
