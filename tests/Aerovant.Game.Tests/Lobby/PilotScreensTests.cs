@@ -127,6 +127,18 @@ public sealed class PilotScreensTests() : MenuTest(new ServiceSettings { Squadro
         AwaitPanel(ann, "ProfileEnter");
     }
 
+    [Fact]
+    public void Keys_switch_the_friends_tabs_and_step_back_to_the_pilots()
+    {
+        var ann = GoHome("Ann");
+        Open(ann, "FriendList");
+        ann.Await(() => ann.Shows("None"), "the lists");
+        Press(ann, Key.Down, Key.Enter);
+        ann.Await(() => ann.Shows("Friend requests"), "the requests");
+        Press(ann, Key.Escape);
+        AwaitPanel(ann, "ProfileSearch");
+    }
+
     private void Befriend(GameClient asker, GameClient friend)
     {
         var (askerId, friendId) = (asker.Peer.Get(() => Session.userId), friend.Peer.Get(() => Session.userId));

@@ -118,6 +118,7 @@ public sealed class FriendList : SocialScreen
 
     protected override void OnEnable()
     {
+        myButtons = [.. buttons];
         alertTxt.SetActive(false);
         header.SetActive(false);
         headerAll.SetActive(false);
@@ -126,7 +127,6 @@ public sealed class FriendList : SocialScreen
         acceptBt.Text = acceptBtAll.Text = Texts.Of("Add");
         rejectBt.Text = rejectBtAll.Text = Texts.Of("RemoveBt");
         (gettingMessage, selectedUserId, profileInfo) = (false, NoPilot, null);
-        myButtons = [.. buttons];
         lbName.Text = lbRankName.Text = lbSquadronName.Text = "";
         facebookBt.Node.SetActive(SmartFoxManager.allowFacebook);
         Send();
@@ -137,6 +137,7 @@ public sealed class FriendList : SocialScreen
     {
         base.OnDisable();
         Array.ForEach(Lists, list => list.Clear());
+        buttons = myButtons;
     }
 
     private void ShowTab(ScrollList list, string title)
