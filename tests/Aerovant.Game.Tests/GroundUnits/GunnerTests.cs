@@ -104,6 +104,25 @@ public sealed class GunnerTests : IDisposable
     }
 
     [Fact]
+    public void Nobody_climbs_into_a_seat_of_the_other_side()
+    {
+        Begin(TwoSeater);
+        int seat = pilotId * NetworkAirplane.SeatsPerVehicle;
+        Assert.NotEqual(world.Host.Get(() => SmartFoxManager.GetUserById(pilotId)!.Team), world.Host.Get(() => SmartFoxManager.GetUserById(thirdId)!.Team));
+        third.Peer.Run(() => MyGameManager.Instance().getSetScreen()!.WalkFromPlane());
+        third.Await(() => third.Peer.Get(() => SmartFoxManager.GetEngineById(SmartFoxManager.PlayerId) is ParachuteMovement { isFPS: true }), "his feet");
+
+        // His game asks for the enemy's rear seat from across the field.
+        third.Peer.Run(() => PersonOf(SmartFoxManager.PlayerId).LockIntoPlace(seat));
+        world.Advance(2);
+
+        foreach (var peer in Everyone)
+            Assert.Equal((-1, true), peer.Get(() => (PersonOf(thirdId).carrierParented, SeatOf(seat).IsAvailable())));
+        TakeSeat(seat);
+        Assert.Equal(seat, world.Host.Get(() => PersonOf(gunnerId).carrierParented));
+    }
+
+    [Fact]
     public void A_soldier_at_a_flak_station_of_the_field_brings_down_an_enemy_and_scores_him_once()
     {
         Begin(0);

@@ -248,6 +248,13 @@ public sealed partial class ParachuteMovement
             return false;
         }
 
+        // A person's own game asks only for the seats of his side's vehicles; the room holds everybody to that.
+        if (!SmartFoxManager.IsFriend(OwnerRecord, SmartFoxManager.GetUserById(vehicle.getId())))
+        {
+            Log.Info("change was not accepted: that vehicle is not a friend's");
+            return false;
+        }
+
         Log.Info("should be good and change accepted");
         return true;
     }
