@@ -34,7 +34,7 @@ public sealed class PersonHitTests : MatchTest
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void A_grenade_or_a_bomb_kills_a_person_at_once(bool isGrenade)
+    public void A_grenade_or_a_bomb_kills_a_person_at_once_and_the_other_players_see_it(bool isGrenade)
     {
         using var world = new GameWorld(GameTypeEnum.AllvsAll);
         GameClient ada = world.AddPilot("Ada"), max = world.AddPilot("Max");
@@ -42,10 +42,16 @@ public sealed class PersonHitTests : MatchTest
         Leave(world, max, underCanopy: false);
         (int from, int to) = (ada.PlayerId, max.PlayerId);
 
+        var (onHost, seen) = (world.Host.Get(() => PersonOf(to)!.Node.Position), ada.Peer.Get(() => PersonOf(to) is { } person
+            ? (Active: person.Node.IsActive, person.Node.Position) : default));
+        Assert.True(seen.Active);
+        Assert.InRange(Vector3.Distance(onHost, seen.Position), 0, 0.5f);
+
         world.Host.Run(() => PersonOf(to)!.gotBombed(from, 0.1f, isGrenade));
         world.Advance(1);
 
         Assert.True(world.Host.Get(() => PersonOf(to)!.crashed));
+        Assert.True(ada.Peer.Get(() => PersonOf(to)!.crashed));
         Assert.Equal(1, Read(world.Host, max, record => record.Deads));
     }
 

@@ -13,6 +13,7 @@ internal static class BenchCommand
         ["room-10"] = () => RoomBench.Run(pilotCount: 10),
         ["room-5"] = () => RoomBench.Run(pilotCount: 5),
         ["room-bombers"] = () => RoomBench.Run(pilotCount: 20, GameTypeEnum.BringDownBomber),
+        ["room-walkers"] = () => RoomBench.Run(pilotCount: 20, walkers: 10),
         ["frame"] = FrameBench.Run,
         ["start"] = StartBench.Run,
     };

@@ -12,7 +12,8 @@ internal static class RoomBench
     private const double TakeOffPatienceSeconds = 60;
 
     /// <param name="mode">The team battle by default, whose room has the two carriers sailing.</param>
-    public static void Run(int pilotCount, GameTypeEnum mode = GameTypeEnum.TeamAerovant)
+    /// <param name="walkers">How many of the pilots leave their airplanes for the ground, where they walk about.</param>
+    public static void Run(int pilotCount, GameTypeEnum mode = GameTypeEnum.TeamAerovant, int walkers = 0)
     {
         var host = new MeasuredHost();
         using var world = new GameWorld(new() { Modes = [(int)mode] }, launcher: host);
@@ -25,6 +26,23 @@ internal static class RoomBench
         Array.ForEach(pilots, pilot => pilot.Peer.Run(() => ScriptedPilot.TakeControls(CrossTheMap)));
         world.Until(() => pilots.All(IsAirborne), TakeOffPatienceSeconds);
         Array.ForEach(pilots, pilot => pilot.Hold(Key.Space));
+        foreach (var walker in pilots.Take(walkers))
+        {
+            walker.Peer.Run(() =>
+            {
+                ScriptedPilot.TakeControls(_ => { }).StandDown();
+                MyGameManager.Instance().getSetScreen()!.InitFPS(Vector3.Zero, false);
+            });
+        }
+
+        world.Until(() => pilots.Take(walkers).All(IsOnFoot), TakeOffPatienceSeconds);
+        foreach (var walker in pilots.Take(walkers))
+        {
+            walker.Release(Key.Space);
+            walker.Hold(Key.W);
+            walker.Hold(Key.D);
+        }
+
         world.Advance(WarmUpSeconds);
 
         long bytesDown = 0;
@@ -33,6 +51,8 @@ internal static class RoomBench
         world.Advance(MeasuredSeconds);
 
         BenchCommand.Report("pilots_flying", pilots.Count(IsAirborne));
+        if (walkers > 0)
+            BenchCommand.Report("persons_on_foot", pilots.Count(IsOnFoot));
         host.Report();
         BenchCommand.Report("client_down_kib_s", bytesDown / 1024.0 / MeasuredSeconds / pilotCount);
     }
@@ -41,6 +61,10 @@ internal static class RoomBench
     private static void CrossTheMap(ScriptedPilot pilot) =>
         pilot.FlyTo(Maps.Middle with { Y = 200 + 20 * SmartFoxManager.PlayerId });
 
+    private static bool IsOnFoot(GameClient pilot) => pilot.Peer.Get(() =>
+        SmartFoxManager.GetEngineById(SmartFoxManager.PlayerId) is ParachuteMovement { spawned: true, isFPS: true, crashed: false });
+
     private static bool IsAirborne(GameClient pilot) =>
-        pilot.IsFlying && pilot.Peer.Get(() => !Staging.AirplaneOf(SmartFoxManager.PlayerId).grounded);
+        pilot.IsFlying
+        && pilot.Peer.Get(() => SmartFoxManager.GetEngineById(SmartFoxManager.PlayerId) is PropellerManager { grounded: false });
 }
