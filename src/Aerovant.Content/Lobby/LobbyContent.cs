@@ -10,13 +10,18 @@ public static class LobbyContent
     internal const float SheetHeight = 640;
     internal const float FooterY = -336;
 
-    public static void Register() => Assets.RegisterTemplate("preFacebookOffer", BuildOffer);
+    public static void Register()
+    {
+        Assets.RegisterTemplate("preFacebookOffer", BuildOffer);
+        RewardsScreen.Register();
+    }
 
     public static void AddPanels(Node panels)
     {
         HomeScreen.AddTo(panels);
         ServersScreen.AddTo(panels);
         PilotScreens.AddTo(panels);
+        RewardsScreen.AddTo(panels);
     }
 
     private static Node BuildOffer()

@@ -40,6 +40,9 @@ internal static class SocialShots
             GuiProbe.All<Button>().First(row => row.Node.Parent?.Get<FriendInfoItem>()?.pilotName == "Osprey").Tap();
             studio.Run(0.3f);
             studio.Snap($"friends-requests-{code}");
+            MyGameManager.Instance().BringIn("RewardsPanel");
+            studio.Run(1);
+            studio.Snap($"rewards-{code}");
         }
     });
 }
