@@ -41,6 +41,31 @@ public class EnvelopeTests : ObjectiveTest
     }
 
     [Fact]
+    public void A_player_far_from_the_envelope_can_neither_take_it_nor_deliver_it_by_his_word()
+    {
+        using Round round = Play(GameTypeEnum.CaptureEnvelope);
+        (GameClient carrier, GameClient forger) = (round.TeamA[0], round.TeamB[0]);
+        GameWorld world = round.World;
+        int forgerId = forger.PlayerId;
+        forger.Peer.Run(() =>
+        {
+            RoomNetwork.Current!.RPC_EnvelopePickup(forgerId);
+            RoomNetwork.Current.RPC_EnvelopeCaptured();
+        });
+        world.Advance(3);
+        Assert.Equal(PlayerIds.Nobody, Carrier(world.Host));
+        Assert.False(world.Host.Get(() => RoomNetwork.Current!.gameoverTime));
+
+        // Nor may he take it out of its carrier's hands.
+        SkimOver(world, carrier, Lying(world.Host));
+        Assert.Equal(carrier.PlayerId, Carrier(world.Host));
+        forger.Peer.Run(() => RoomNetwork.Current!.RPC_EnvelopePickup(forgerId));
+        world.Advance(3);
+        Assert.All([world.Host, carrier.Peer], peer => Assert.Equal(carrier.PlayerId, Carrier(peer)));
+        Assert.DoesNotContain($"{Name(forger)} has the envelope", carrier.Chat);
+    }
+
+    [Fact]
     public void An_envelope_that_nobody_delivers_ends_the_round_in_a_draw()
     {
         using Round round = Play(GameTypeEnum.CaptureEnvelopeDesert);

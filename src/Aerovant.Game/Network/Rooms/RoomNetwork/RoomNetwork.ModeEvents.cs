@@ -3,6 +3,9 @@ namespace Aerovant.Game;
 // The calls about flags, the envelope and the medic. Each changes the room first, so that it is right even for a player in the hangar.
 public sealed partial class RoomNetwork
 {
+    /// <summary>How near a dropped or waiting envelope a player must be on the host, when his game says he has touched it.</summary>
+    private const float EnvelopeReachMetres = 60;
+
     [Rpc(From.Anyone, To.All)]
     public partial void RPC_MedicSafe(bool finalBase);
 
@@ -61,7 +64,17 @@ public sealed partial class RoomNetwork
 
     // The host judges what a player's game says about the flags and the envelope: only a carrier may drop or deliver what he
     // carries, and only the host may say where a dropped envelope came to rest or that a flag has gone home.
-    private static bool AllowEnvelopePickup(int u, RpcInfo info) => info.Source.Value == u;
+    // A free envelope goes to a player who asks for himself and whom the host too sees at it.
+    private bool AllowEnvelopePickup(int u, RpcInfo info) =>
+        info.Source.Value == u && envu == PlayerIds.Nobody && IsAtEnvelope(info.Source);
+
+    private bool IsAtEnvelope(PlayerId player)
+    {
+        Vector3? lying = MyGameManager.Instance().network?.envelope?.Node.Position;
+        return Runner.Objects.Any(each => each.InputAuthority == player && each.Node.Get<UserData>() is null
+            && (Vector3.Distance(each.Node.Position, venvu) < EnvelopeReachMetres
+                || (lying is { } here && Vector3.Distance(each.Node.Position, here) < EnvelopeReachMetres)));
+    }
 
     private static bool AllowEnvelopePosition(Vector3 pos) => false;
 
@@ -113,7 +126,7 @@ public sealed partial class RoomNetwork
 
     private void HandleEnvelopePickup(int u, RpcInfo info)
     {
-        if (!AllowEnvelopePickup(u, info))
+        if (info.Source.Value != u)
             return;
         envu = u;
         ControllerFor(nameof(RPC_EnvelopePickup))?.PickupEnvelope(u, displayMessage: true);
