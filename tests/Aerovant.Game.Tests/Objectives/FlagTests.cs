@@ -64,6 +64,22 @@ public class FlagTests : ObjectiveTest
     }
 
     [Fact]
+    public void A_carrier_who_claims_a_capture_far_from_his_house_captures_nothing()
+    {
+        using Round round = Play(GameTypeEnum.CaptureFlag);
+        (GameClient defender, GameClient raider) = (round.TeamA[0], round.TeamB[0]);
+        GameWorld world = round.World;
+        Taxi(world, raider, FlagPosition(world.Host, friendly: true));
+        Assert.Equal(raider.PlayerId, world.Host.Get(() => RoomNetwork.Current!.fuf));
+
+        raider.Peer.Run(() => RoomNetwork.Current!.RPC_FlagCaptured(true));
+        world.Advance(3);
+
+        Assert.Equal((raider.PlayerId, false), world.Host.Get(() => (RoomNetwork.Current!.fuf, RoomNetwork.Current.gameoverTime)));
+        Assert.DoesNotContain($"{Name(raider)} captured the flag", defender.Chat);
+    }
+
+    [Fact]
     public void Flags_that_both_stay_at_home_leave_a_draw_at_the_time_out()
     {
         using Round round = Play(GameTypeEnum.CaptureFlag);

@@ -3,8 +3,8 @@ namespace Aerovant.Game;
 // The calls about flags, the envelope and the medic. Each changes the room first, so that it is right even for a player in the hangar.
 public sealed partial class RoomNetwork
 {
-    /// <summary>How near a dropped or waiting envelope a player must be on the host, when his game says he has touched it.</summary>
-    private const float EnvelopeReachMetres = 60;
+    /// <summary>How near an envelope or a flag house a player must be on the host, when his game says he has reached it.</summary>
+    private const float ObjectiveReachMetres = 60;
 
     [Rpc(From.Anyone, To.All)]
     public partial void RPC_MedicSafe(bool finalBase);
@@ -68,13 +68,12 @@ public sealed partial class RoomNetwork
     private bool AllowEnvelopePickup(int u, RpcInfo info) =>
         info.Source.Value == u && envu == PlayerIds.Nobody && IsAtEnvelope(info.Source);
 
-    private bool IsAtEnvelope(PlayerId player)
-    {
-        Vector3? lying = MyGameManager.Instance().network?.envelope?.Node.Position;
-        return Runner.Objects.Any(each => each.InputAuthority == player && each.Node.Get<UserData>() is null
-            && (Vector3.Distance(each.Node.Position, venvu) < EnvelopeReachMetres
-                || (lying is { } here && Vector3.Distance(each.Node.Position, here) < EnvelopeReachMetres)));
-    }
+    private bool IsAtEnvelope(PlayerId player) =>
+        IsNear(player, venvu) || (MyGameManager.Instance().network?.envelope?.Node.Position is { } lying && IsNear(player, lying));
+
+    /// <summary>On the host: whether a vehicle or person of the player's is near a place, as the host sees it.</summary>
+    private bool IsNear(PlayerId player, Vector3 place) => Runner.Objects.Any(each => each.InputAuthority == player
+        && each.Node.Get<UserData>() is null && Vector3.Distance(each.Node.Position, place) < ObjectiveReachMetres);
 
     private static bool AllowEnvelopePosition(Vector3 pos) => false;
 
@@ -87,7 +86,11 @@ public sealed partial class RoomNetwork
     private bool AllowFlagDrop(int playerid, bool friendFlag, RpcInfo info) =>
         info.Source.Value == playerid && playerid == CarrierOf(friendFlag);
 
-    private bool AllowFlagCaptured(bool friendly, RpcInfo info) => info.Source.Value == CarrierOf(friendly);
+    // A carrier captures at his own side's house, which must hold his own flag, and where the host too sees him.
+    private bool AllowFlagCaptured(bool friendly, RpcInfo info) =>
+        info.Source.Value == CarrierOf(friendly) && CarrierOf(!friendly) == PlayerIds.Nobody
+        && MyGameManager.Instance().network is { } network && (friendly ? network.enemyFlag : network.friendFlag) is { } house
+        && house.myFlag?.IsAtBase() != false && IsNear(info.Source, house.Node.Position);
 
     private int CarrierOf(bool friendFlag) => friendFlag ? fuf : fue;
 
