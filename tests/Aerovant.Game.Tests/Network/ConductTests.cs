@@ -161,6 +161,7 @@ public class ConductTests : MatchTest
             me.Admin = true;
             SmartFoxManager.GetUserById(victim)!.RPC_IGotKilledBy(me.PlayerId, false, false, HitType.Plane);
             room.RPC_Kick(victim, "Goodbye");
+            room.RPC_Cmd("KICK Ada Goodbye");
             room.RPC_SpawnKiller(new PlayerId(victim));
             room.RPC_Despawn(SmartFoxManager.GetEngineById(victim)!.NetObject);
             room.RPC_Despawn(room.NetObject);
