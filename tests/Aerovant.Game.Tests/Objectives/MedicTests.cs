@@ -9,10 +9,8 @@ public class MedicTests : ObjectiveTest
     {
         using Round round = Play(GameTypeEnum.SafeMedic);
         GameWorld world = round.World;
-        int medic = world.Host.Get(() => RoomNetwork.Current!.medicu);
-        GameClient medicsGame = round.TeamA.Single(pilot => pilot.PlayerId == medic);
+        (int medic, GameClient medicsGame) = AwaitMedic(round);
         GameClient mate = round.TeamA.First(pilot => pilot.PlayerId != medic);
-        world.Until(() => world.Host.Get(() => SmartFoxManager.GetEngineById(medic) is ParachuteMovement { spawned: true }), 15);
 
         mate.Peer.Run(() => RoomNetwork.Current!.RPC_MedicSafe(finalBase: false));
         mate.Peer.Run(() => RoomNetwork.Current!.RPC_MedicSafe(finalBase: true));
@@ -30,11 +28,33 @@ public class MedicTests : ObjectiveTest
     }
 
     [Fact]
+    public void A_medic_who_says_he_is_safe_far_from_the_final_base_wins_nothing()
+    {
+        using Round round = Play(GameTypeEnum.SafeMedic);
+        GameWorld world = round.World;
+        GameClient medicsGame = AwaitMedic(round).Game;
+        medicsGame.Peer.Run(() => RoomNetwork.Current!.RPC_MedicSafe(finalBase: true));
+        world.Advance(2);
+
+        Assert.False(world.Host.Get(() => RoomNetwork.Current!.gameoverTime));
+        Assert.All(round.TeamB, pilot => Assert.DoesNotContain("You lose", pilot.Chat));
+    }
+
+    [Fact]
     public void A_medic_who_never_arrives_and_never_falls_leaves_a_draw()
     {
         using Round round = Play(GameTypeEnum.SafeMedic);
         RunOutTheClock(round.World);
         Assert.All(round.Everybody, pilot => Assert.Contains("It is a draw", pilot.Chat));
+    }
+
+    /// <summary>The medic, once he is on the ground, and the game that he plays.</summary>
+    private static (int Medic, GameClient Game) AwaitMedic(Round round)
+    {
+        GameWorld world = round.World;
+        int medic = world.Host.Get(() => RoomNetwork.Current!.medicu);
+        world.Until(() => world.Host.Get(() => SmartFoxManager.GetEngineById(medic) is ParachuteMovement { spawned: true }), 15);
+        return (medic, round.TeamA.Single(pilot => pilot.PlayerId == medic));
     }
 
     private static MedicBaseScript Base(string name) =>

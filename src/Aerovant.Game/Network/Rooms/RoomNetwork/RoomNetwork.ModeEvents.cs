@@ -3,7 +3,7 @@ namespace Aerovant.Game;
 // The calls about flags, the envelope and the medic. Each changes the room first, so that it is right even for a player in the hangar.
 public sealed partial class RoomNetwork
 {
-    /// <summary>How near an envelope or a flag house a player must be on the host, when his game says he has reached it.</summary>
+    /// <summary>How near an envelope, a flag house or a medic's base a player must be on the host, when his game says he has reached it.</summary>
     private const float ObjectiveReachMetres = 60;
 
     [Rpc(From.Anyone, To.All)]
@@ -115,12 +115,16 @@ public sealed partial class RoomNetwork
             fue = player;
     }
 
-    private bool AllowMedicSafe(RpcInfo info) => info.Source.Value == medicu;
+    // The medic alone tells of his arrival, at a base of the kind that he names, where the host too sees him.
+    private bool AllowMedicSafe(bool finalBase, RpcInfo info) =>
+        info.Source.Value == medicu && (MyGameManager.Instance().baseSceneManager?.medicBaseHolder?
+            .GetAllInChildren<MedicBaseScript>(includeInactive: true) ?? [])
+            .Any(each => each.finalBase == finalBase && IsNear(info.Source, each.Node.Position));
 
     // The host has already vouched for a call that it relays, and by then its medic may be gone.
     private void HandleMedicSafe(bool finalBase, RpcInfo info)
     {
-        if (info.IsLocal && !AllowMedicSafe(info))
+        if (info.IsLocal && info.Source.Value != medicu)
             return;
         if (HasStateAuthority && finalBase)
             DecideCapture(Teams.A);
