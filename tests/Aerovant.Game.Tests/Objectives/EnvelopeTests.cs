@@ -63,6 +63,11 @@ public class EnvelopeTests : ObjectiveTest
         world.Advance(3);
         Assert.All([world.Host, carrier.Peer], peer => Assert.Equal(carrier.PlayerId, Carrier(peer)));
         Assert.DoesNotContain($"{Name(forger)} has the envelope", carrier.Chat);
+
+        // The carrier himself cannot deliver it in mid-air by his word.
+        carrier.Peer.Run(() => RoomNetwork.Current!.RPC_EnvelopeCaptured());
+        world.Advance(3);
+        Assert.Equal((carrier.PlayerId, false), world.Host.Get(() => (RoomNetwork.Current!.envu, RoomNetwork.Current.gameoverTime)));
     }
 
     [Fact]

@@ -81,7 +81,12 @@ public sealed partial class RoomNetwork
 
     private bool AllowEnvelopeDrop(int playerid, Vector3 pos, RpcInfo info) => info.Source.Value == envu && playerid == envu;
 
-    private bool AllowEnvelopeCaptured(RpcInfo info) => info.Source.Value == envu;
+    private bool AllowEnvelopeCaptured(RpcInfo info) => info.Source.Value == envu && IsHomeAsTheHostSees(info.Source);
+
+    // The host sees an airplane stand on its own field as well as its pilot does; a carrier on the ground or on foot is taken at
+    // his word.
+    private static bool IsHomeAsTheHostSees(PlayerId carrier) =>
+        SmartFoxManager.GetEngineById(carrier.Value) is not PropellerManager airplane || airplane.isAtFriendAirport();
 
     private bool AllowFlagDrop(int playerid, bool friendFlag, RpcInfo info) =>
         info.Source.Value == playerid && playerid == CarrierOf(friendFlag);
