@@ -66,7 +66,8 @@ public sealed class ShowHideAirplane : Component
 
         return SmartFoxManager.gameType switch
         {
-            GameTypeEnum.AllvsAll or GameTypeEnum.AllvsAllDesert or GameTypeEnum.TeamAerovant => Rng.Range(0, spawns.Length),
+            // Where every pilot is every other's enemy, any field will do; a side starts at its own.
+            GameTypeEnum.AllvsAll or GameTypeEnum.AllvsAllDesert => Rng.Range(0, spawns.Length),
             GameTypeEnum.BombCarriers when spawns.Length > CARRIERLEFTSPAWNS => airplaneteam ? CARRIERRIGHTSPAWNS : CARRIERLEFTSPAWNS,
             _ => airplaneteam ? SpawnEnemyAirport : SpawnFriendAirport,
         };

@@ -1,0 +1,48 @@
+using Aerovant.Testing;
+
+namespace Aerovant.Game.Tests;
+
+/// <summary>In a team battle a pilot starts at his own side's field, the first time and after every loss.</summary>
+public sealed class HomeFieldTests : MatchTest, IDisposable
+{
+    private GameWorld? world;
+
+    public void Dispose()
+    {
+        world?.Dispose();
+        GC.SuppressFinalize(this);
+    }
+
+    [Theory]
+    [InlineData(GameTypeEnum.TeamAerovant)]
+    [InlineData(GameTypeEnum.BombHangar)]
+    public void Each_side_starts_at_its_own_field_every_time(GameTypeEnum mode)
+    {
+        world = new GameWorld(mode);
+        GameClient ada = world.AddPilot("Ada"), max = world.AddPilot("Max");
+        world.Advance(ImmunitySeconds);
+
+        for (int life = 0; life < 4; life++)
+        {
+            foreach (var pilot in new[] { ada, max })
+            {
+                var (team, field, chart) = pilot.Peer.Get(() => (
+                    (char)SmartFoxManager.MySelf!.Team,
+                    ((PropellerManager)MyGameManager.Instance().getSetScreen()!.movingAirplane.rotor!).currentSpawnPoint,
+                    MyGameManager.Instance().getSetScreen()!.hudManager.airplaneHud.mapEnemy.IsActive));
+                Assert.Equal((team, team == 'b' ? ShowHideAirplane.SpawnEnemyAirport : ShowHideAirplane.SpawnFriendAirport), (team, field));
+                Assert.Equal((team, team == 'b'), (team, chart));
+            }
+
+            foreach (var pilot in new[] { ada, max })
+            {
+                world.Launch(pilot.PlayerId, Staging.Sky with { Y = 200 }, new Vector3(0, -80, 20));
+                pilot.Retry();
+            }
+
+            world.Advance(ImmunitySeconds);
+        }
+
+        Assert.NotEqual(Read(world.Host, ada, record => record.Team), Read(world.Host, max, record => record.Team));
+    }
+}
