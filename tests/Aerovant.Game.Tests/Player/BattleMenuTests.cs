@@ -108,6 +108,8 @@ public sealed class BattleMenuTests : BattleTest
         Me.Await(() => IsBackAtHome, "the home screen");
         winner.Click("Play again");
         winner.Await(() => !winner.Shows("You win!") && winner.Peer.Get(() => MyGameManager.Instance().getSetScreen() is null), "the menus");
+        World.Step(2);
+        Assert.Equal("ServersScreen", winner.Peer.Get(() => MyGameManager.Instance().mainMenu.panel.CurrentName));
     }
 
     private static StatsRowScript[] Rows =>

@@ -161,10 +161,12 @@ public sealed partial class MissionManager : Component
         if (MenusAreLoaded || SmartFoxManager.IsHeadlessServer)
             return;
 
+        // The menus forget the wish for another room as they come up, so it is read first.
+        var anotherRoom = requestRoom;
         Log.Info("loading menus");
         Services.LoadMenus();
         if (multiplayer)
-            Services.BringIn(requestRoom ? "ServersScreen" : "ProfileEnter");
+            Services.BringIn(anotherRoom ? "ServersScreen" : "ProfileEnter");
     }
 
     private static void RestoreMenuView()
