@@ -14,7 +14,8 @@ internal static class HomeScreen
         var chat = LobbyChat.AddTo(home);
 
         var footer = home.buttonsHolder;
-        var play = footer.AddButton("Play", "Play", 372, 0, 260, home.Play, Skins.Red).WithIcon(Icons.Airplane);
+        // The battle list has the one "Play"; this button only leads there.
+        var play = footer.AddButton("Play", "Multiplayer", 372, 0, 260, home.Play, Skins.Red).WithIcon(Icons.Airplane);
         var back = footer.AddButton("Back", "Back", -412, 0, 180, home.Back).WithIcon(Icons.Left);
         home.discordBt = footer.AddIconButton("Community", Icons.Chat, -284, 0, Controls.ButtonHeight, home.GoToDiscord);
         home.forumBt = footer.AddIconButton("Forum", Icons.Globe, -220, 0, Controls.ButtonHeight, home.GoToForum);

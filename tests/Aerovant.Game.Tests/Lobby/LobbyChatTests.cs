@@ -31,6 +31,21 @@ public sealed class LobbyChatTests() : MenuTest(new ServiceSettings { SquadronPr
     }
 
     [Fact]
+    public void A_line_keeps_the_time_it_was_sent_however_often_it_is_shown()
+    {
+        var (ann, bob) = (GoHome("Ann"), GoHome("Bob"));
+        Say(bob, "on time");
+        Hear(ann, "Bob>on time");
+        var sent = Stamp(ann, "Bob>on time");
+
+        World.Advance(5 * 60);
+        Enter(ann, "ServersScreen");
+        Enter(ann, "ProfileEnter");
+
+        Assert.Equal(sent, Stamp(ann, "Bob>on time"));
+    }
+
+    [Fact]
     public void A_promotion_is_read_once_by_the_pilot_and_once_by_the_others()
     {
         var (ann, bob) = (GoHome("Ann"), GoHome("Bob"));
@@ -132,6 +147,9 @@ public sealed class LobbyChatTests() : MenuTest(new ServiceSettings { SquadronPr
 
     private static int Count(GameClient reader, string text) =>
         reader.Peer.Get(() => GuiProbe.Texts.Count(shown => shown.Contains(text)));
+
+    private static string Stamp(GameClient reader, string text) => reader.Peer.Get(() =>
+        System.Text.RegularExpressions.Regex.Match(GuiProbe.Texts.First(shown => shown.Contains(text)), @"\[\d+:\d\d\]").Value);
 
     private static void Select(GameClient reader, string text) =>
         reader.Peer.Run(() => GuiProbe.All<Button>().First(line => line.Text.Contains(text)).Tap());

@@ -23,7 +23,11 @@ internal static class Errands
             player.Type("per ardua");
             player.Click("Register");
 
-            player.Click("JoinWars");
+            // The new account leads back to the battle list; the missions are on the main panel.
+            player.Await(view => view.Find("JoinWars") is not null, "the battle list");
+            player.Click("Back");
+            player.Click("Back");
+            player.Click("Missions");
             player.See("Briefing");
         }
 

@@ -112,8 +112,11 @@ public sealed class GameClient
         Type("Password", Password);
         Click("Register");
 
-        // A new pilot's first try at a room leads to the missions instead.
-        Click("JoinWars");
+        // The account leads back to the battle list; from there home, and on to the missions.
+        Await(() => Peer.Get(() => MyGameManager.Instance().mainMenu.panel.CurrentName) == "ServersScreen", "the battle list");
+        Click("Back");
+        Click("Back");
+        Click("Missions");
         Await(() => Shows("Briefing"), "the first mission");
     }
 

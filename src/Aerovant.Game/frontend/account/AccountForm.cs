@@ -131,7 +131,7 @@ public abstract class AccountForm : MenuScreen
             }
 
             adopt(reply, pilot);
-            BringIn("ServersScreen");
+            Shell.ContinueWithAccount();
             MyChatClient.Instance.LoginPlayfab();
         }
     }

@@ -21,6 +21,7 @@ public sealed class MenuScript : MenuScreen
     {
         base.OnEnable();
         buttonsEnabled = false;
+        Shell.LeaveTheRoad();
         CallLater(activateListen, DeafSeconds);
         facebookBt.SetActive(!MyInputManager.isOculus && SmartFoxManager.allowFacebook);
         forumBt.SetActive(MyInputManager.isForumAllowed && GameLinks.Forum.Length > 0);

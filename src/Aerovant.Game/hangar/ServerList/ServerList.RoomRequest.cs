@@ -38,10 +38,9 @@ public sealed partial class ServerList
             return;
 
         Log.Info("displaysquadwars continues");
+        // Play leads into a room every time; the practice mission is on the main panel for whoever wants it.
         if (Session.userId == 0)
-            Services.BringIn("ChooseLoginOrRegister");
-        else if (!Session.PracticeEntered)
-            Services.mainMenu.PlayButton();
+            Services.mainMenu.AskForAccount(onTheWay: false);
         else
             RequestRoom();
     }

@@ -17,6 +17,9 @@ public sealed partial class MainMenu
     /// <summary>The player is on the way to a room or a mission, so a closed alert leads to the server list.</summary>
     public bool showMultiplayer { get; set; }
 
+    /// <summary>A play button sent the player to log in or register first; once he has, he goes on where it led.</summary>
+    private bool accountAskedOnTheWay;
+
     public void doMultiplayer() => SetOut(singlePlayer: false);
 
     public void doSinglePlayer(int missionNumber)
@@ -24,6 +27,29 @@ public sealed partial class MainMenu
         this.missionNumber = missionNumber;
         SetOut(singlePlayer: true);
     }
+
+    /// <summary>Asks the player to log in or register, as the battle list does for a player without an account.</summary>
+    public void AskForAccount(bool onTheWay)
+    {
+        accountAskedOnTheWay = onTheWay;
+        panel.BringIn("ChooseLoginOrRegister");
+    }
+
+    /// <summary>After a login or a registration: on to the mission or room that was chosen, else to the battle list.</summary>
+    public void ContinueWithAccount()
+    {
+        if (!accountAskedOnTheWay)
+        {
+            panel.BringIn("ServersScreen");
+            return;
+        }
+
+        accountAskedOnTheWay = false;
+        DisplayCalibrate();
+    }
+
+    /// <summary>Back at the main panel, the way that was chosen is given up.</summary>
+    public void LeaveTheRoad() => accountAskedOnTheWay = false;
 
     public void OnVideoLoadingWatched()
     {
@@ -87,7 +113,7 @@ public sealed partial class MainMenu
         if (Session.userId == 0)
         {
             createAccount = createWithEmailAccount = true;
-            panel.BringIn("ChooseLoginOrRegister");
+            AskForAccount(onTheWay: true);
             return;
         }
 
@@ -95,7 +121,10 @@ public sealed partial class MainMenu
 
         // A password that was not to be remembered is gone after a restart.
         if (Session.password.Length == 0 && !HasSocialAccount)
+        {
+            accountAskedOnTheWay = true;
             panel.BringIn("LoginScreen");
+        }
         else
             DisplayCalibrate();
     }

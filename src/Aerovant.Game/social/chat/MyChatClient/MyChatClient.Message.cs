@@ -22,6 +22,11 @@ public sealed partial class MyChatClient
         /// <summary>The age of a history row; for a live message, its time less the time of receipt.</summary>
         public int Seconds { get; init; }
 
+        /// <summary>When it was sent, by this machine's clock. A line shows this time however often it is shown again.</summary>
+        public DateTime SentAt { get; init; }
+
+        public int SecondsAgo => (int)(Clock.UtcNow - SentAt).TotalSeconds;
+
         public string Text { get; set; } = "";
 
         public string Lang { get; init; } = "";
@@ -34,6 +39,7 @@ public sealed partial class MyChatClient
             UserId = row.userid,
             PlayerName = row.name,
             Seconds = row.seconds,
+            SentAt = Clock.UtcNow.AddSeconds(-row.seconds),
             Text = row.message,
             Lang = row.lang,
         };
@@ -60,6 +66,7 @@ public sealed partial class MyChatClient
                     message.Type == MsgType.LEVELUP ? WithoutPrefix(sender) : sender, CultureInfo.InvariantCulture),
                 PlayerName = message.Name,
                 Seconds = (int)(DateTime.FromFileTimeUtc(message.FileTime) - Clock.UtcNow).TotalSeconds,
+                SentAt = DateTime.FromFileTimeUtc(message.FileTime),
                 Text = text,
                 Lang = message.Language ?? "",
             };
