@@ -62,6 +62,8 @@ public static class WorldContent
         Add("Sand", GroundGrain.Sand);
         Add("smallterrainfriend", name => MapCharts.Create(name, Maps.Countryside, forFriend: true));
         Add("smallterrainenemy", name => MapCharts.Create(name, Maps.Countryside, forFriend: false));
+        Add("smallterrainfriendsnow", name => MapCharts.Create(name, Maps.Countryside, forFriend: true, snow: true));
+        Add("smallterrainenemysnow", name => MapCharts.Create(name, Maps.Countryside, forFriend: false, snow: true));
         Add("smallterraindesert", name => MapCharts.Create(name, Maps.Desert, forFriend: true));
         Add("smallterraindesertenemy", name => MapCharts.Create(name, Maps.Desert, forFriend: false));
 

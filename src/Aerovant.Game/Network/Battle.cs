@@ -20,7 +20,7 @@ internal static class Battle
 
     public static string TextAbout(string key, UserData player) => Text(key).Replace("%PLAYER%", player.Name);
 
-    public static string TextOfPenalty(string key, int points) => Text(key).Replace("%POINTS%", $"{Math.Abs(points)}");
+    public static string TextOfPenalty(string key, int points) => Text(key).Replace("%POINTS%", MenuText.Money(Math.Abs(points)));
 
     /// <summary>The usual end of a report to the web service that has failed.</summary>
     public static void LogFailure(string error) => Log.Error($"error here:{error}");

@@ -76,7 +76,7 @@ public sealed class AccountJourneyTests : MenuTest
 
         second.Retype("Password", Password);
         Click(second, "Remember password", "Log in");
-        AwaitPanel(second, "ServersScreen");
+        second.Await(() => second.Offers("Continue") || second.Offers("TutorialNext"), "the mission's hangar");
         Assert.Equal(Password, second.Peer.Get(() => CredentialStore.Get("password")));
     }
 

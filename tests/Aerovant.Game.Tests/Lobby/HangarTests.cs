@@ -20,10 +20,10 @@ public sealed class HangarTests() : MenuTest(new ServiceSettings { StartingSavin
         Click(first, "Play", "JoinWars");
         first.Await(() => first.Shows("The round begins in 0:0"), "the countdown");
         Click(first, "TutorialNext", "TutorialNext", "TutorialNext", "NextItem");
-        Assert.True(first.Shows("Sopwith Camel") && first.Shows("1,800") && !first.Offers("Continue"));
+        Assert.True(first.Shows("Sopwith Camel") && first.Shows("$1,800") && !first.Offers("Continue"));
 
         first.Click("BuyItem");
-        Accept(first, "It will cost 1800 points. Proceed?");
+        Accept(first, "It will cost $1,800. Proceed?");
         first.Await(() => first.Shows("$1,200") && first.Offers("Continue"), "the airplane");
         Upgrade(first, "fuel", cost: 300);
         Click(first, "Paint", "NextPaint", "Buy", "Select");
@@ -48,14 +48,14 @@ public sealed class HangarTests() : MenuTest(new ServiceSettings { StartingSavin
     {
         var player = OpenHangar();
         Click(player, "NextItem", "NextItem", "BuyItem");
-        Accept(player, "It will cost 4000\nYou do not have enough points");
+        Accept(player, "It will cost $4,000\nYou do not have enough points");
         player.Click("Upgrade speed");
         Accept(player, "Rank required\nLieutenant (4)");
 
         Click(player, "Tanks", "BuyItem");
         Accept(player, "You need a parachute");
         Accept(player, "Get it now?");
-        Accept(player, "It will cost 250 points");
+        Accept(player, "It will cost $250. Proceed?");
         player.Await(() => player.Offers("Upgrade weapon"), "the pistol's row");
         Assert.False(player.Offers("Upgrade arm"));
         player.Click("Upgrade parachute");
@@ -63,7 +63,7 @@ public sealed class HangarTests() : MenuTest(new ServiceSettings { StartingSavin
 
         // With the parachute, the first tank is on sale to a new pilot.
         Click(player, "Tanks", "BuyItem");
-        Accept(player, "It will cost 1500 points");
+        Accept(player, "It will cost $1,500. Proceed?");
         player.Await(() => player.Offers("Upgrade speed"), "the tank's row");
         Assert.Equal(2750 - 1500, player.FetchCareer().savings);
     }
@@ -146,8 +146,9 @@ public sealed class HangarTests() : MenuTest(new ServiceSettings { StartingSavin
     private static void Upgrade(GameClient player, string characteristic, int cost)
     {
         player.Click("Upgrade " + characteristic);
-        Accept(player, $"Upgrade now?\nIt will cost {cost}");
-        Accept(player, $"It will cost {cost} points. Proceed?");
+        var money = "$" + cost.ToString("#,#0", System.Globalization.CultureInfo.InvariantCulture);
+        Accept(player, $"Upgrade now?\nIt will cost {money}");
+        Accept(player, $"It will cost {money}. Proceed?");
     }
 
     private GameClient LaunchAt(string panel)

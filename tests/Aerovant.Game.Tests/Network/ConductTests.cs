@@ -36,7 +36,7 @@ public class ConductTests : MatchTest
 
         Hit(world, ada, eve);
         Assert.Equal((full - 1, -10), (HitPoints(world.Host, eve), Points(world, ada)));
-        Assert.True(ada.Shows("Friendly fire costs you 10 points"));
+        Assert.True(ada.Shows("Friendly fire costs you $10 a hit"));
 
         KillAndRespawn(world, ada, eve);
         KillAndRespawn(world, ada, eve);
@@ -72,7 +72,7 @@ public class ConductTests : MatchTest
         GameClient ada = world.AddPilot("Ada"), max = world.AddPilot("Max");
 
         BombHangar(world, ada, "hf0");
-        Assert.True(ada.Shows("You lose 800 points"));
+        Assert.True(ada.Shows("You lose $800"));
         BombHangar(world, max, "he0");
         world.Advance(6);
         Assert.Equal(["Ada", "Max"], Roster(world.Host));

@@ -45,4 +45,25 @@ public sealed class HomeFieldTests : MatchTest, IDisposable
 
         Assert.NotEqual(Read(world.Host, ada, record => record.Team), Read(world.Host, max, record => record.Team));
     }
+
+    [Theory]
+    [InlineData(TerrainWeatherType.Sun, "smallterrainfriend")]
+    [InlineData(TerrainWeatherType.Snow, "smallterrainfriendsnow")]
+    [InlineData(TerrainWeatherType.Freeze, "smallterrainfriendsnow")]
+    public void The_minimap_shows_the_rooms_ground(TerrainWeatherType ground, string chart)
+    {
+        world = new GameWorld(GameTypeEnum.TeamAerovant);
+        GameClient ada = world.AddPilot("Ada");
+
+        var shown = ada.Peer.Get(() =>
+        {
+            SmartFoxManager.terrain = ground;
+            var map = MyGameManager.Instance().getSetScreen()!.hudManager.airplaneHud.map;
+            map.SetActive(false);
+            map.SetActive(true);
+            return map.Get<Picture>()!.Texture!.Name;
+        });
+
+        Assert.Equal(chart, shown);
+    }
 }

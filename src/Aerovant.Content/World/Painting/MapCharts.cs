@@ -9,9 +9,10 @@ internal static class MapCharts
     private static readonly Color Hostile = Color.Hex(0xC03A2B);
     private static readonly Color Ink = Color.Hex(0x3A2E22);
 
-    public static Texture Create(string name, Landscape land, bool forFriend) => MapCanvas.Paint(name, Size, map =>
+    /// <param name="snow">The room's ground lies under snow, as its chart must show.</param>
+    public static Texture Create(string name, Landscape land, bool forFriend, bool snow = false) => MapCanvas.Paint(name, Size, map =>
     {
-        map.Wash(place => ColorAt(land, place), Size);
+        map.Wash(place => ColorAt(land, place, snow), Size);
         foreach (Route road in (land as Countryside)?.Settlements.Roads ?? [])
             map.Line(Color.Hex(0x8A6E48), 28, road.Points);
 
@@ -23,12 +24,16 @@ internal static class MapCharts
         }
     }, southUp: true);
 
-    private static Color ColorAt(Landscape land, Vector2 place)
+    private static Color ColorAt(Landscape land, Vector2 place, bool snow)
     {
         float height = land.GroundAt(place);
         Vector2 slope = land.SlopeAt(place, 30);
-        Color lowland = land is Desert ? Color.Hex(0xE4CC98) : Color.Hex(Farmland.WoodAt(place) > 0 ? 0x8FA56C : 0xBCC48A);
-        Color ground = Color.Lerp(lowland, Color.Hex(0xB48E62), Grain.Ramp(70, 260, height)).Shade(1 + (slope.X + slope.Y) * 0.3f);
+        bool wood = Farmland.WoodAt(place) > 0;
+        Color lowland = land is Desert ? Color.Hex(0xE4CC98)
+            : snow ? Color.Hex(wood ? 0x9AA8A4 : 0xE6EAEC)
+            : Color.Hex(wood ? 0x8FA56C : 0xBCC48A);
+        Color upland = Color.Hex(snow ? 0xC9CDD2 : 0xB48E62);
+        Color ground = Color.Lerp(lowland, upland, Grain.Ramp(70, 260, height)).Shade(1 + (slope.X + slope.Y) * 0.3f);
         Color water = Color.Lerp(Color.Hex(0xA5C6C8), Color.Hex(0x6F9CB0), Grain.Ramp(0, -50, height));
         return Color.Lerp(water, ground, Grain.Ramp(-1, 1, height));
     }

@@ -92,7 +92,7 @@ public sealed partial class AirplaneSelectionMenu
         confirmPurchasePopup("parachute", 0, pilot.characteristics.maxparachute);
     }
 
-    private static string CostText(int cost) => $"{MenuText.Of("ItWillCost")} {cost}";
+    private static string CostText(int cost) => $"{MenuText.Of("ItWillCost")} {MenuText.Money(cost)}";
 
     private static string RankMessage(int rank) =>
         rank > SmartFoxManager.MAXRANK

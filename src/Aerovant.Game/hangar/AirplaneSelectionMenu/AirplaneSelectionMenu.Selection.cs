@@ -70,7 +70,7 @@ public sealed partial class AirplaneSelectionMenu
             label.Node.SetActive(Session.rankId < rank);
     }
 
-    private static string PriceText(bool isOwned, int amount) => isOwned ? MenuText.Of("InHangar") : MenuText.Number(amount);
+    private static string PriceText(bool isOwned, int amount) => isOwned ? MenuText.Of("InHangar") : MenuText.Money(amount);
 
     private void ShowView(DisplayType view, Node panel, Control[] controls)
     {

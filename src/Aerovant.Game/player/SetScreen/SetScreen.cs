@@ -82,6 +82,14 @@ public sealed partial class SetScreen : Component
     protected override void OnStart()
     {
         MyInputManager.ActivateKeyboard(true);
+
+        // A mission has nobody to talk to, so it offers no choice between the world and the team.
+        if (!SmartFoxManager.IsMultiplayerAndConnected)
+        {
+            globalChatBt.SetActive(false);
+            privChatBt.SetActive(false);
+        }
+
         camTr.Position = FarTarget.Position;
         camTr.LookAt(target.Position, target.Up);
 

@@ -22,7 +22,7 @@ public sealed class LevelBar : Component
     public int savingsAmount
     {
         get => SmartFoxManager.MySelf?.Savings ?? 0;
-        set => savings.Text = $"{value:#,#0}";
+        set => savings.Text = MenuText.Money(value);
     }
 
     public int rankId

@@ -70,7 +70,9 @@ public sealed class TerrainInfoHolderDefault : TerrainInfoHolder
         base.RenderTerrain(render);
     }
 
-    protected override string MapPictureName(bool friend) => friend ? "smallterrainfriend" : "smallterrainenemy";
+    /// <summary>The chart shows the ground as the room has it, green or under snow.</summary>
+    protected override string MapPictureName(bool friend) =>
+        (friend ? "smallterrainfriend" : "smallterrainenemy") + (IsWhite(SmartFoxManager.terrain) ? "snow" : "");
 
     protected override void OnDestroy() => MyGameManager.ReleaseAddressable(loadedObject);
 }

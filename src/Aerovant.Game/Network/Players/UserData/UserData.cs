@@ -118,9 +118,15 @@ public sealed partial class UserData : NetBehaviour
 
     protected override void OnPlayerLeft(PlayerId player)
     {
+        if (!HasStateAuthority || player != InputAuthority)
+            return;
+
+        // What his HUD showed him is his to keep: the savings of his flying since the last report go to the service now.
+        if (!SmartFoxManager.GameIsOverLocally)
+            ExtensionAerovantCorvane.forceUpdateRealPoints(this);
+
         // His vehicle hears of it from the runner too, and goes by itself.
-        if (HasStateAuthority && player == InputAuthority)
-            MySpawner.Instance.Despawn(NetObject);
+        MySpawner.Instance.Despawn(NetObject);
     }
 
     protected override void OnDespawned()

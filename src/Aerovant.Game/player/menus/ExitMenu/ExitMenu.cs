@@ -97,7 +97,7 @@ public sealed partial class ExitMenu : Component
         else if (networkText is not null)
             ShowAlert(networkText, (Texts.Of("Ok"), Leave));
         else if (autodestroy && !roundOver)
-            ShowAlert("", (Texts.Of("Autodestroy"), ConfirmSelfDestruct), (Texts.Of("Quit"), Leave));
+            ShowAlert(Texts.Of("AutodestroyQuestion"), (Texts.Of("Autodestroy"), ConfirmSelfDestruct), (Texts.Of("Quit"), Leave));
         else if (deathText is not null && !roundOver)
             ShowDeathAlert(deathText);
     }
