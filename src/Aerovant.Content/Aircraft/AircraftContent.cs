@@ -70,7 +70,8 @@ public static class AircraftContent
     private static BombCamera AddBombCamera(Node parent)
     {
         var node = parent.AddChild(new Node("bombCamera") { ActiveSelf = false });
-        node.Add(new Camera { Order = 5, Viewport = new Rect(0.4f, 0.72f, 0.2f, 0.2f), Near = 0.5f, Far = 3000 });
+        // Above the centred objective line, which would otherwise run along its lower edge.
+        node.Add(new Camera { Order = 5, Viewport = new Rect(0.4f, 0.78f, 0.2f, 0.19f), Near = 0.5f, Far = 3000 });
         return node.Add<BombCamera>();
     }
 

@@ -10,7 +10,7 @@ internal static class AirplaneHud
 
     private static readonly TextStyle Instrument = TextStyle.Light with { Size = 30, Color = Color.White };
     private static readonly TextStyle Counter = TextStyle.Gilt with { Size = 30, Color = Color.FromBytes(255, 245, 104) };
-    private static readonly TextStyle Cap = new(Theme.Poster, 17, Theme.Night);
+    private static readonly TextStyle Cap = new(Theme.Keycap, 17, Theme.Night);
 
     private static readonly (string ActionKey, string Keys, string Pad)[] Legend =
     [

@@ -19,6 +19,9 @@ internal static class RoomChatPanel
         window.messageDisplay = panel
             .AddLabel("messageDisplay", Margin + 8, Bottom + FieldHeight + 12, LinesWidth, TextStyle.Light, Anchor.BottomLeft)
             .Wrapped();
+
+        // Light letters ringed in dark read over sky, sea, snow and sand alike.
+        (window.messageDisplay.Shadow, window.messageDisplay.ShadowSurrounds) = (Color.Hex(0x0B0F16, 0.9f), true);
         window.btChat = panel.AddIconButton(
             "btChat", Icons.Chat, Margin + FieldHeight / 2, Middle, FieldHeight, window.ChatSwitch, Skins.Glass).Node;
         window.btChatAlert = window.btChat.AddLabel("btChatAlert", 16, 16, 20, TextStyle.Gilt);

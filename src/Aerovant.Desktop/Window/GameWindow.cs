@@ -40,7 +40,7 @@ public sealed unsafe class GameWindow : IDisposable
         input = new SdlInput(window);
         isSynced = SDL_GL_SetSwapInterval(device.IsSoftware ? 0 : 1) && !device.IsSoftware;
         SDL_SetWindowMinimumSize(window, LeastWidth, LeastHeight);
-        Quality.Level = !device.IsSoftware ? QualityLevel.High
+        Quality.Level = Quality.DeviceLevel = !device.IsSoftware ? QualityLevel.High
             : Environment.ProcessorCount >= CoresForSmoothEdges ? QualityLevel.Medium
             : QualityLevel.Low;
         ReadSize();

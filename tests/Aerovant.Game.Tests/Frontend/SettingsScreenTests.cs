@@ -24,6 +24,23 @@ public sealed class SettingsScreenTests : MenuTest
     }
 
     [Fact]
+    public void The_graphics_page_chooses_the_pictures_quality_and_can_leave_it_to_the_machine_again()
+    {
+        var player = Start();
+        (QualityLevel Drawn, int Stored) Picture() =>
+            player.Peer.Get(() => (Quality.Level, MyPlayerPrefs.GetInt("qualityint")));
+
+        Open(player, "Graphics");
+        Click(player, "PictureQuality", "PictureQuality", "Save");
+        Assert.Equal((QualityLevel.Low, 3), Picture());
+
+        Open(player, "Graphics");
+        Assert.True(player.Shows("Picture quality: Low"));
+        Click(player, "PictureQuality", "PictureQuality", "PictureQuality", "Save");
+        Assert.Equal((player.Peer.Get(() => Quality.DeviceLevel), 1), Picture());
+    }
+
+    [Fact]
     public void Keys_and_a_pad_walk_the_menus_past_what_is_hidden()
     {
         var player = Start();

@@ -30,7 +30,8 @@ public class DominationTests : ObjectiveTest
         Assert.True(ours.Peer.Get(() => MyGameManager.Instance().getSetScreen()!.hudManager.oilTankStatus!.Node.IsActive));
         Assert.False(round.World.Host.Get(() => RoomNetwork.Current!.gameoverTime));
 
-        round.World.Advance(50);
+        // The last of the sixty seconds that the four tanks need may fall either side of this minute's end.
+        round.World.Advance(52);
         AssertWinners(round, round.TeamA);
     }
 
@@ -42,6 +43,9 @@ public class DominationTests : ObjectiveTest
         using Round round = Play(GameTypeEnum.Domination);
         Bomb(round.World, round.TeamB[0], [.. Enumerable.Range(0, takenByB)]);
         Bomb(round.World, round.TeamA[0], [.. Enumerable.Range(takenByB, takenByA)]);
+
+        // The balance moves once a second, so the side that bombed first may have gained a second on it: start it afresh.
+        round.World.Host.Run(() => MySpawner.Instance.oiltanks!.carrierLever = ExtensionAerovantCorvane.DOMINATION_LIFE / 2);
         round.World.Advance(3);
         Assert.Equal(takenByA - takenByB, Math.Sign(round.World.Host.Get(() => MySpawner.Instance.oiltanks!.carrierLever) - 240));
 

@@ -14,7 +14,10 @@ internal static class BenchCommand
         ["room-5"] = () => RoomBench.Run(pilotCount: 5),
         ["room-bombers"] = () => RoomBench.Run(pilotCount: 20, GameTypeEnum.BringDownBomber),
         ["room-walkers"] = () => RoomBench.Run(pilotCount: 20, walkers: 10),
-        ["frame"] = FrameBench.Run,
+        ["frame"] = () => FrameBench.Run(QualityLevel.Lowest),
+        ["frame-low"] = () => FrameBench.Run(QualityLevel.Low),
+        ["frame-medium"] = () => FrameBench.Run(QualityLevel.Medium),
+        ["frame-high"] = () => FrameBench.Run(QualityLevel.High),
         ["start"] = StartBench.Run,
     };
 

@@ -5,7 +5,7 @@ using Aerovant.Testing;
 namespace Aerovant.Dev;
 
 /// <summary>
-/// What a frame costs a player in a full room, at the lowest quality, with every airplane in view over the island.
+/// What a frame costs a player in a full room, at the lowest quality or another, with every airplane in view over the island.
 /// Only his own game is timed. The room's host and the service share his process, so the memory figure is an upper bound.
 /// </summary>
 internal static class FrameBench
@@ -13,13 +13,16 @@ internal static class FrameBench
     private const int WarmUpFrames = 150;
     private const int TimedFrames = 250;
 
-    public static void Run()
+    public static void Run(QualityLevel level)
     {
         using var window = GameWindow.Open();
-        Quality.Level = QualityLevel.Lowest;
+        Quality.Level = level;
         using var world = new GameWorld(GameTypeEnum.TeamAerovant);
         GameClient player = world.AddPilot("Merlin", inWindow: true);
         Formation.Around(player, world);
+
+        // His game has settled on its own choice of quality by now; the bench's is the one measured.
+        player.Peer.Run(() => Quality.Level = level);
 
         // His frames are run here, apart from the host's.
         player.Peer.IsFrozen = true;

@@ -90,6 +90,8 @@ internal static class SettingsPanels
         name.MaxWidth = 240;
         right.AddButton("AimColour", "AimColour", 0, -88, 400, screen.DisplayColorPicker, Skins.Paper, Controls.RowHeight);
         right.AddButton("TargetColour", "TargetColour", 0, -144, 400, screen.DisplayTargetColorPicker, Skins.Paper, Controls.RowHeight);
+        screen.pictureQuality = right.AddButton(
+            "PictureQuality", null, 0, -200, 400, screen.NextPictureQuality, Skins.Paper, Controls.RowHeight);
 
         window.AddFooter(screen.Back, "Save", screen.Save);
         screen.buttons = window.GetAllInChildren<Control>(includeInactive: true);

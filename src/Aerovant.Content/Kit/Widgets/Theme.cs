@@ -17,6 +17,9 @@ public static class Theme
 
     public static Font Typewriter => Font.Default;
 
+    /// <summary>A plain face for the letters on key caps, where the sign-writer's Q would pass for a 9.</summary>
+    public static Font Keycap { get; } = new("keycap", bold: true, "Nimbus Sans", "Noto Sans", "DejaVu Sans", "Arial");
+
     /// <summary>The sign-writer's face, for titles and buttons.</summary>
     public static Font Poster { get; } = new("poster", bold: true, "URW Bookman", "Bookman Old Style", "Georgia", "Noto Serif")
     {

@@ -3,9 +3,12 @@ namespace Aerovant.Engine;
 /// <summary>How much work goes into a picture. The window picks the first level to suit the graphics device.</summary>
 public static class Quality
 {
-    static Quality() => GameLoop.Resetting += () => (Level, LodBias) = (QualityLevel.High, 1);
+    static Quality() => GameLoop.Resetting += () => (Level, DeviceLevel, LodBias) = (QualityLevel.High, QualityLevel.High, 1);
 
     public static QualityLevel Level { get; set; } = QualityLevel.High;
+
+    /// <summary>The level that suits the graphics device, which a player who has chosen none gets.</summary>
+    public static QualityLevel DeviceLevel { get; set; } = QualityLevel.High;
 
     /// <summary>Multiplies the distances at which meshes give way to simpler ones.</summary>
     public static float LodBias { get; set; } = 1;

@@ -74,6 +74,7 @@ public sealed partial class MyGameManager : Component
         if (SmartFoxManager.IsHeadlessServer)
             return;
 
+        QualityManager.Instance.ApplyPicture();
         PlayMusic();
         if (MyInputManager.isOculus)
             AdoptCameraRig();

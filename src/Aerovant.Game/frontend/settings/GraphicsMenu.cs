@@ -17,6 +17,11 @@ public sealed class GraphicsMenu : SettingsPage
     public Toggle reverseFireBomb = null!, enemyTarget = null!, flipThrottle = null!, oldTarget = null!;
     public Toggle recordGame = null!, recordAudio = null!, recordFace = null!;
 
+    /// <summary>Shows the picture's quality, and steps through the choices when pressed.</summary>
+    public Button pictureQuality = null!;
+
+    private int pictureLevel = QualityManager.DeviceChosenLevel;
+
     /// <summary>Coming back from a colour must not undo the ticks made before it.</summary>
     private bool pickingColor;
 
@@ -24,6 +29,13 @@ public sealed class GraphicsMenu : SettingsPage
 
     // To the session a size of 0 means "the stored one".
     public void chatSizeChanged() => chatTextSample.TextSize = Session.GetChatCharSize(Math.Max(chatSizeSlider.Value, float.Epsilon));
+
+    public void NextPictureQuality()
+    {
+        Click();
+        pictureLevel = pictureLevel >= QualityManager.LastChosenLevel ? QualityManager.DeviceChosenLevel : pictureLevel + 1;
+        ShowPictureQuality();
+    }
 
     public void DisplayColorPicker() => PickColor(forTargets: false);
 
@@ -56,6 +68,10 @@ public sealed class GraphicsMenu : SettingsPage
         chatSizeChanged();
 
         var quality = QualityManager.Instance.qualityLevel;
+        pictureLevel = quality.level >= QualityManager.FirstChosenLevel && quality.level <= QualityManager.LastChosenLevel
+            ? quality.level
+            : QualityManager.DeviceChosenLevel;
+        ShowPictureQuality();
         shadow.Checked = quality.shadows != QualityManager.ShadowType.None;
         water.Checked = quality.detailedWater != QualityManager.WaterType.Fastest;
         (worldchat.Checked, planechat.Checked) = (Session.EnabledWorldChat, Session.EnabledPlaneChat);
@@ -65,8 +81,15 @@ public sealed class GraphicsMenu : SettingsPage
         customKeyboard.Checked = MyInputManager.UseCustomAndroidKeyboard;
     }
 
+    private void ShowPictureQuality()
+    {
+        var level = pictureLevel == QualityManager.DeviceChosenLevel ? "QualityAuto" : $"Quality{QualityManager.PictureOf(pictureLevel)}";
+        pictureQuality.Text = $"{Texts.Of("PictureQuality")}: {Texts.Of(level)}";
+    }
+
     private void Store()
     {
+        QualityManager.Instance.SetPictureLevel(pictureLevel);
         QualityManager.Instance.SetShadow(shadow.Checked ? QualityManager.ShadowType.Soft : QualityManager.ShadowType.None);
         QualityManager.Instance.SetDetailedWater(water.Checked ? QualityManager.WaterType.High : QualityManager.WaterType.Fastest);
         Session.LabelSizes = Maths.Lerp(SmallestLabel, 1, labelSizeSlider.Value);

@@ -54,6 +54,33 @@ public sealed partial class QualityManager
         return true;
     }
 
+    /// <summary>
+    /// The stored level chooses the picture's quality: 1, what every record starts with, leaves it to the device, and
+    /// <see cref="FirstChosenLevel"/> onwards are the levels from the lowest to the highest.
+    /// </summary>
+    public const int DeviceChosenLevel = 1;
+
+    public const int FirstChosenLevel = 2;
+
+    public static int LastChosenLevel => FirstChosenLevel + (int)QualityLevel.High;
+
+    /// <summary>What the picture is drawn at for a stored level.</summary>
+    public static QualityLevel PictureOf(int level) =>
+        level >= FirstChosenLevel && level <= LastChosenLevel ? (QualityLevel)(level - FirstChosenLevel) : Engine.Quality.DeviceLevel;
+
+    /// <summary>Draws the picture at the stored level. The frame-rate watch may still lower it in a battle.</summary>
+    public void ApplyPicture()
+    {
+        Engine.Quality.Level = PictureOf(qualityLevel.level);
+        Log.Info($"picture quality {Engine.Quality.Level}");
+    }
+
+    public void SetPictureLevel(int level)
+    {
+        qualityLevel = qualityLevel with { level = level };
+        ApplyPicture();
+    }
+
     public void SetDetailedWater(WaterType water) => qualityLevel = qualityLevel with { detailedWater = water };
 
     public void SetShadow(ShadowType shadows) => qualityLevel = qualityLevel with { shadows = shadows };

@@ -81,13 +81,11 @@ public sealed partial class ServerList
             };
         }
 
-        if (rows.Count > 0 && Session.rankId > 1)
-            return;
-
+        var offered = rows.Count > 0 && CanChooseASide;
         foreach (var team in teams)
         {
-            team.Node.SetActive(false);
-            team.serverDown = true;
+            team.Node.SetActive(offered);
+            team.serverDown |= !offered;
         }
     }
 

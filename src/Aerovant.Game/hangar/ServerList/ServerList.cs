@@ -27,6 +27,8 @@ public sealed partial class ServerList() : ChatScreen(reversedNavigation: false)
     /// <summary>Whether the next video is watched for points.</summary>
     private bool videoPoints;
 
+    private static bool CanChooseASide => Session.rankId > 1;
+
     public void Back() => Open(Session.userId != 0 ? "ProfileEnter" : "Menu");
 
     public void DisplayPrizes() => Services.BringIn("RewardsPanel");
@@ -61,6 +63,9 @@ public sealed partial class ServerList() : ChatScreen(reversedNavigation: false)
         MyInputManager.OnVideoWatched += InputManager_OnVideoWatched;
         serversPanel.SetActive(false);
         randomServerPanel.SetActive(false);
+
+        // A pilot who may not choose a side yet never sees the choice, not even until the first list arrives.
+        Array.ForEach(teams, team => team.Node.SetActive(CanChooseASide));
         forumBt.Node.SetActive(SmartFoxManager.allowForum && GameLinks.Forum != "");
         prizesBt.Node.SetActive(
             Node.GetInParents<PanelManager>()?.Panels.Any(panel => panel.Node.Name == "RewardsPanel") ?? false);

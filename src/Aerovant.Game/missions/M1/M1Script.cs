@@ -38,6 +38,7 @@ public sealed class M1Script() : MissionScript(Achievements.MISSION1, "Mission 1
         }
 
         array[++currentRing].SetActive(true);
+        ShowRingsToGo();
         Encourage();
     }
 
@@ -50,6 +51,7 @@ public sealed class M1Script() : MissionScript(Achievements.MISSION1, "Mission 1
     protected override void OnStart()
     {
         setScreen = Services.getSetScreen()?.Node;
+        ShowRingsToGo();
         arrow.SetParent(setScreen);
         arrow.LocalPosition = ArrowPlace;
 
@@ -74,6 +76,10 @@ public sealed class M1Script() : MissionScript(Achievements.MISSION1, "Mission 1
 
     // On a headset the text has left this tree, and would outlive the mission.
     protected override void OnDestroy() => guiHolder.Destroy();
+
+    /// <summary>The hint under the top of the screen counts the rings down, so that a newcomer sees how far he has come.</summary>
+    private void ShowRingsToGo() =>
+        guitext.Text = Texts.Of("RingsToGo").Replace("%LEFT%", $"{array.Length - currentRing}").Replace("%ALL%", $"{array.Length}");
 
     private void Encourage()
     {

@@ -13,9 +13,8 @@ public sealed partial class ChatWindow
     private static readonly string userStyleColor = friendStyleColor;
     private static readonly string enemyStyleColor = Code(1, 0.52f, 0.46f);
 
-    private static bool IsOverSnow => TerrainInfoHolderDefault.IsWhite(SmartFoxManager.terrain);
-
-    private static string chatStyleColor => IsOverSnow ? Code(0, 0, 0) : globalStyleColor;
+    // The lines are outlined, so they stay light over any ground.
+    private static string chatStyleColor => globalStyleColor;
 
     public void AddSystemMessage(string text)
     {

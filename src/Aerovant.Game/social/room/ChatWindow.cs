@@ -94,8 +94,7 @@ public sealed partial class ChatWindow : Component
     {
         messageDisplay.Visible = shown;
 
-        // Over snow the talk is written in black, which a dark backing would swallow.
-        backing.Visible = shown && messageDisplay.Text != "" && !IsOverSnow;
+        backing.Visible = shown && messageDisplay.Text != "";
         backing.Size = messageDisplay.LocalRect.Size + BackingMargin;
         backing.Node.Position = messageDisplay.Node.TransformPoint(new Vector3(messageDisplay.LocalRect.Center, 0));
     }

@@ -131,7 +131,7 @@ public static partial class Airframes
             new(1.7f, 0.5f, -0.64f, 0.56f), new(2.5f, 0.78f, -0.64f, 0.56f, 1.8f), new(4, 0.52f, -0.45f, 0.37f),
             new(5.6f, 0.17f, -0.17f, 0.15f));
         shop.RocketMotor((0, 0, 5.72f));
-        shop.Canopy(1.8f, [2.25f],
+        shop.Canopy(1.8f, [1.3f, 2.25f],
             new(0.75f, 0.42f, 0.25f, 0.08f), new(1.25f, 0.74f, 0.05f, 0.31f),
             new(1.85f, 0.9f, 0, 0.37f), new(2.6f, 0.78f, 0.1f, 0.24f));
         shop.Mainplane(new Wing(
