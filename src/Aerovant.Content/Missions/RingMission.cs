@@ -23,12 +23,15 @@ internal static class RingMission
         for (int i = 1; i < rings.Length; i++)
             rings[i].Forward = rings[Math.Min(i + 1, rings.Length - 1)].Position - rings[i - 1].Position;
 
+        // The count of rings to go stands over sky and cloud alike, so it is ringed in dark.
+        var hint = guiHolder.AddText("MissionOneHint", 0, 250, 620, TextStyle.Light with { Size = 26 });
+        (hint.Shadow, hint.ShadowSurrounds) = (Color.Hex(0x0B0F16, 0.85f), true);
         root.Add(new M1Script
         {
             array = rings,
             arrow = root.AddChild(CourseMarks.Arrow()),
             guiHolder = guiHolder,
-            guitext = guiHolder.AddText("MissionOneHint", 0, 250, 620, TextStyle.Light with { Size = 26 }),
+            guitext = hint,
         });
         return root;
     }
