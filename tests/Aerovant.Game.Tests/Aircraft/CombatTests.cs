@@ -48,8 +48,8 @@ public sealed class CombatTests : IDisposable
         Assert.InRange(world.Host.Get(() => AirplaneOf(prey).hitNumber), 0.1f, full / 2);
         world.Until(() => ally.Peer.Get(() => AirplaneOf(prey).airplaneExplosion[0].smoke.IsPlaying));
 
-        // Unsteered, they have drifted apart by now.
-        LineUp(hunter, prey);
+        // Unsteered, they have drifted apart by now. The wounded prey is slower, so it starts further ahead, out of the hunter's way.
+        LineUp(hunter, prey, ahead: 100);
         world.Until(() => ally.Peer.Get(() => AirplaneOf(prey).airplaneExplosion[0].IsCrashExploded()));
         Assert.Equal(0, world.Host.Get(() => AirplaneOf(prey).hitNumber));
         Assert.Equal(1, world.Host.Get(() => SmartFoxManager.GetUserById(hunter)!.Kills));
@@ -297,10 +297,10 @@ public sealed class CombatTests : IDisposable
         Assert.Equal(floor == "ground", ally.Peer.Get(() => AirplaneOf(pilot).airplaneExplosion[0].crashFire.IsEmitting));
     }
 
-    private void LineUp(int hunter, int prey)
+    private void LineUp(int hunter, int prey, float ahead = 60)
     {
         world.Launch(hunter, Sky);
-        world.Launch(prey, Sky + new Vector3(0, 0.2f, 60));
+        world.Launch(prey, Sky + new Vector3(0, 0.2f, ahead));
         world.Advance(0.6);
     }
 
