@@ -11,7 +11,16 @@ public static class InputFeed
 
     public static void Key(Key key, bool down) => Send(new(InputEventKind.Key, (int)key, down));
 
-    public static void Repeat(Key key) => Send(new(InputEventKind.KeyRepeat, (int)key));
+    /// <summary>
+    /// A held key repeats faster than a slow frame comes round; one repeat still waiting says all that the next would, so
+    /// the rest are dropped rather than queued to go on typing long after the key is let go.
+    /// </summary>
+    public static void Repeat(Key key)
+    {
+        InputEvent repeat = new(InputEventKind.KeyRepeat, (int)key);
+        if (!Input.State.Pending.Contains(repeat))
+            Send(repeat);
+    }
 
     public static void Tap(Key key)
     {

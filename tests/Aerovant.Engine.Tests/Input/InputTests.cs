@@ -97,6 +97,23 @@ public class InputTests : EngineTest
     }
 
     [Fact]
+    public void A_key_held_through_a_slow_frame_repeats_once_and_is_let_go_on_time()
+    {
+        Input.WantsText = true;
+        InputFeed.Key(Key.Backspace, true);
+        RunFrames();
+        for (var repeat = 0; repeat < 25; repeat++)
+            InputFeed.Repeat(Key.Backspace);
+        InputFeed.Key(Key.Backspace, false);
+
+        RunFrames();
+        Assert.True(Input.WasTyped(Key.Backspace));
+        RunFrames();
+        Assert.False(Input.IsHeld(Key.Backspace));
+        Assert.True(InputFeed.IsIdle);
+    }
+
+    [Fact]
     public void A_click_is_seen_where_it_happened_though_the_mouse_has_moved_on()
     {
         InputFeed.MoveMouse(new Vector2(10, 20));

@@ -60,7 +60,8 @@ internal sealed class Player : IDisposable
 
     public void Await(Func<Glimpse, bool> condition, string what) => Game.Await(
         () => Game.ExitCode is null ? condition(View) : throw new InvalidOperationException($"The game has ended: {Game.Console}"),
-        () => $"{Name} waited in vain for {what}. His screen reads: {View}");
+        () => $"{Name} waited in vain for {what}. His screen reads: {View}",
+        () => View.Frame);
 
     public void Dispose()
     {
@@ -74,14 +75,14 @@ internal sealed class Player : IDisposable
         AfterFrames(2);
 
         // A slow game takes in one letter a frame, and may still be at the last action when the next is due.
-        Game.Await(() => View.InputIsIdle || Game.ExitCode is not null, () => $"{Name}'s game takes no input.");
+        Game.Await(() => View.InputIsIdle || Game.ExitCode is not null, () => $"{Name}'s game takes no input.", () => View.Frame);
         AfterFrames(2);
     }
 
     private Glimpse AfterFrames(int count)
     {
         long due = View.Frame + count;
-        Game.Await(() => View.Frame >= due || Game.ExitCode is not null, () => $"{Name}'s game has frozen.");
+        Game.Await(() => View.Frame >= due || Game.ExitCode is not null, () => $"{Name}'s game has frozen.", () => View.Frame);
         return View;
     }
 }

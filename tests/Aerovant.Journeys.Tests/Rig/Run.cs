@@ -7,6 +7,8 @@ namespace Aerovant.Journeys.Tests;
 internal sealed class Run : IDisposable
 {
     private static readonly TimeSpan Patience = TimeSpan.FromMinutes(2);
+    private static readonly TimeSpan MostPatience = TimeSpan.FromMinutes(8);
+    private const long PatienceFrames = 1200;
     private static readonly Lazy<string> Script = new(FindAndBuild);
 
     private readonly DirectoryInfo profile = Directory.CreateTempSubdirectory("aerovant-");
@@ -63,12 +65,24 @@ internal sealed class Run : IDisposable
         }
     }
 
-    /// <summary>Real processes keep real time, so there is no clock to advance: this waits.</summary>
-    public void Await(Func<bool> condition, Func<string> complaint)
+    /// <summary>
+    /// Real processes keep real time, so there is no clock to advance: this waits. Given the game's frame count, it waits
+    /// as long as the game keeps drawing and has not yet had a fair number of frames to get there, since a machine under
+    /// load draws in software at a crawl; a game that stops drawing fails as soon as it would without one.
+    /// </summary>
+    public void Await(Func<bool> condition, Func<string> complaint, Func<long>? frame = null)
     {
-        for (var watch = Stopwatch.StartNew(); !condition(); Clock.PauseReal(TimeSpan.FromMilliseconds(30)))
+        var watch = Stopwatch.StartNew();
+        long firstFrame = frame?.Invoke() ?? 0, lastFrame = firstFrame;
+        var sinceLastFrame = Stopwatch.StartNew();
+        for (; !condition(); Clock.PauseReal(TimeSpan.FromMilliseconds(30)))
         {
-            if (watch.Elapsed > Patience)
+            long now = frame?.Invoke() ?? 0;
+            if (now != lastFrame)
+                (lastFrame, sinceLastFrame) = (now, Stopwatch.StartNew());
+
+            bool hadItsChance = frame is null || lastFrame - firstFrame >= PatienceFrames || sinceLastFrame.Elapsed > Patience;
+            if ((watch.Elapsed > Patience && hadItsChance) || watch.Elapsed > MostPatience)
                 Assert.Fail($"{complaint()}\nConsole: {Console}\n{string.Join('\n', Faults.Take(10))}");
         }
     }
