@@ -10,6 +10,6 @@ internal static class Fanfare
 
         var game = MyGameManager.Instance();
         var source = from.Get<SoundSource>() ?? from.Add(new SoundSource { Group = game.fxMixer });
-        game.PlayAudioSource(source, "LevelUp");
+        game.PlayAudioSource(source, "sounds/LevelUp");
     }
 }
