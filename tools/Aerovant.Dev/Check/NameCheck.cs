@@ -17,9 +17,16 @@ internal static partial class NameCheck
             .ToHashSet();
         var panels = MenuPanels();
 
-        return Directory.EnumerateFiles(sources, "*.cs", SearchOption.AllDirectories).SelectMany(path =>
+        var files = Directory.EnumerateFiles(sources, "*.cs", SearchOption.AllDirectories)
+            .Select(path => (File: Path.GetRelativePath(sources, path), Code: File.ReadAllText(path)))
+            .ToList();
+        var unknownPanels = PanelNames.In(files)
+            .Where(use => !panels.Contains(use.Name))
+            .Select(use => $"{use.File}: no panel \"{use.Name}\"");
+
+        return files.SelectMany(source =>
         {
-            var (file, code) = (Path.GetRelativePath(sources, path), File.ReadAllText(path));
+            var (file, code) = source;
             IEnumerable<string> Unknown(Regex request, string kind, Func<string, bool> isKnown) => request.Matches(code)
                 .SelectMany(match => match.Groups["name"].Captures.Select(capture => capture.Value))
                 .Where(name => !isKnown(name))
@@ -27,9 +34,8 @@ internal static partial class NameCheck
 
             return Unknown(AssetRequest(), "asset", assets.Contains)
                 .Concat(Unknown(SceneRequest(), "scene", Scenes.IsRegistered))
-                .Concat(Unknown(TextRequest(), "English text", textKeys.Contains))
-                .Concat(Unknown(PanelRequest(), "panel", panels.Contains));
-        }).Concat(TwicePanels()).Concat(PanelsNoLongerLeftOut());
+                .Concat(Unknown(TextRequest(), "English text", textKeys.Contains));
+        }).Concat(unknownPanels).Concat(TwicePanels()).Concat(PanelsNoLongerLeftOut());
     }
 
     /// <summary>
@@ -69,10 +75,6 @@ internal static partial class NameCheck
 
     [GeneratedRegex("""Scenes\.Load(Now)?\("(?<name>[^"]+)"[,)]""")]
     private static partial Regex SceneRequest();
-
-    // Every literal in the argument counts, so that both names of a choice between two panels are looked up.
-    [GeneratedRegex("""(\bBringIn|\bClickTo|\bDisplayPanelInMenu\w*|(?<!\.)\bOpen)\(([^()"]*"(?<name>\w+)")+[^()]*\)""")]
-    private static partial Regex PanelRequest();
 
     [GeneratedRegex("""(getLanguage|Texts\.Of|Battle\.Text)\("(?<name>\w+)"\)""")]
     private static partial Regex TextRequest();
