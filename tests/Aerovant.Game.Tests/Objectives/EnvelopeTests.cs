@@ -1,3 +1,4 @@
+using Aerovant.Content;
 using Aerovant.Testing;
 
 namespace Aerovant.Game.Tests;
@@ -68,6 +69,40 @@ public class EnvelopeTests : ObjectiveTest
         carrier.Peer.Run(() => RoomNetwork.Current!.RPC_EnvelopeCaptured());
         world.Advance(3);
         Assert.Equal((carrier.PlayerId, false), world.Host.Get(() => (RoomNetwork.Current!.envu, RoomNetwork.Current.gameoverTime)));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void An_envelope_carried_by_tank_or_on_foot_counts_only_once_the_host_too_sees_it_on_its_own_field(bool inTank)
+    {
+        using Round round = Play(GameTypeEnum.CaptureEnvelope);
+        GameClient carrier = round.TeamA[0];
+        GameWorld world = round.World;
+        int id = carrier.PlayerId;
+        Vector3 runway = world.Host.Get(() => Staging.AirplaneOf(id).Node.Position);
+        if (inTank)
+        {
+            TakeTank(world, carrier, Tanks.MarkIV);
+        }
+        else
+        {
+            WalkOut(world, carrier);
+            runway = world.Host.Get(() => SmartFoxManager.GetEngineById(id)!.Node.Position);
+        }
+
+        Put(world, carrier, Lying(world.Host));
+        Assert.Equal(id, Carrier(world.Host));
+
+        // Far from his field, his word that he is home changes nothing.
+        carrier.Peer.Run(() => RoomNetwork.Current!.RPC_EnvelopeCaptured());
+        world.Advance(3);
+        Assert.Equal((id, false), world.Host.Get(() => (RoomNetwork.Current!.envu, RoomNetwork.Current.gameoverTime)));
+
+        Put(world, carrier, runway);
+        AssertWinners(round, round.TeamA);
+        Assert.Contains($"{Name(carrier)} brought the envelope home", round.TeamB[0].Chat);
+        Assert.Equal((1, inTank ? 1 : 0), (Counted(carrier, "envelope"), Counted(carrier, "envtank")));
     }
 
     [Fact]

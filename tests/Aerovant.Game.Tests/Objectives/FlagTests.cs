@@ -1,3 +1,4 @@
+using Aerovant.Content;
 using Aerovant.Testing;
 
 namespace Aerovant.Game.Tests;
@@ -46,6 +47,30 @@ public class FlagTests : ObjectiveTest
 
         Assert.Contains($"{Name(raider)} captured the flag", defender.Chat);
         AssertWinners(round, round.TeamB);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_flag_taken_and_captured_by_tank_or_on_foot_counts_for_the_vehicle_that_carried_it(bool inTank)
+    {
+        using Round round = Play(GameTypeEnum.CaptureFlag);
+        GameClient raider = round.TeamB[0];
+        GameWorld world = round.World;
+        if (inTank)
+            TakeTank(world, raider, Tanks.MarkIV);
+        else
+            WalkOut(world, raider);
+
+        Put(world, raider, FlagPosition(world.Host, friendly: true));
+        Assert.Equal(raider.PlayerId, world.Host.Get(() => RoomNetwork.Current!.fuf));
+        int id = raider.PlayerId;
+        Assert.True(world.Host.Get(() => MySpawner.Instance.flagFriend!.Node.Parent == SmartFoxManager.GetEngineById(id)!.flagHolder));
+
+        Put(world, raider, HousePosition(world.Host, friendly: false));
+        Assert.Contains($"{Name(raider)} captured the flag", round.TeamA[0].Chat);
+        AssertWinners(round, round.TeamB);
+        Assert.Equal((1, inTank ? 1 : 0), (Counted(raider, "flag"), Counted(raider, "flagtank")));
     }
 
     [Fact]

@@ -48,6 +48,63 @@ public abstract class ObjectiveTest : MatchTest
         world.Advance(0.5);
     }
 
+    /// <summary>Leaves a pilot's airplane for a tank beside his own field, and waits until he drives it.</summary>
+    protected static void TakeTank(GameWorld world, GameClient player, int tank)
+    {
+        player.Peer.Run(() =>
+        {
+            var session = MyGameManager.Instance().getSetScreen()!;
+            SmartFoxManager.tankIndex = tank;
+            session.airplayer.airplane.Position = session.airplayer.getTankSpawnNearAirport(true);
+            session.InitTank();
+        });
+        player.Await(() => player.Peer.Get(() => Own() is TankEngineManager { spawned: true }), "a tank");
+        world.Advance(2);
+    }
+
+    /// <summary>Has a pilot whose airplane stands on its runway climb out, by his keys, and stand on his feet.</summary>
+    protected static void WalkOut(GameWorld world, GameClient player)
+    {
+        player.Await(() => player.Offers("walkBt"), "the walk button");
+        player.Tap(Key.J);
+        player.Await(() => player.Peer.Get(() => Own() is ParachuteMovement { spawned: true, isFPS: true }), "his feet");
+        player.Await(() => player.Peer.Get(() => MyGameManager.Instance().getSetScreen()!.hudManager.isFPSView()), "the soldier's view");
+        world.Advance(1);
+    }
+
+    /// <summary>Sets a player's tank or soldier down on the ground elsewhere, by the host's hand, and lets him settle.</summary>
+    protected static void Put(GameWorld world, GameClient player, Vector3 ground)
+    {
+        int id = player.PlayerId;
+        world.Host.Run(() =>
+        {
+            switch (SmartFoxManager.GetEngineById(id))
+            {
+                case TankEngineManager tank:
+                    tank.getRigidbody().Velocity = tank.getRigidbody().AngularVelocity = Vector3.Zero;
+                    tank.mrb.Teleport(ground + Vector3.Up * 1.5f, tank.Node.Rotation);
+                    break;
+                case ParachuteMovement soldier:
+                    soldier.kcc.SetPositionAndRotation(ground + Vector3.Up * 0.5f, soldier.Node.Rotation);
+                    break;
+            }
+        });
+        world.Advance(3);
+    }
+
+    /// <summary>How far the service has counted a player on to the achievements of a counter.</summary>
+    protected static int Counted(GameClient player, string counter)
+    {
+        int? count = null;
+        player.Peer.Run(() => NetworkAdapter.Instance.GetAchievementList(
+            reply => count = reply.achievements!.Where(each => each.achievementOf == counter).Max(each => each.counter), Log.Fault));
+        player.Await(() => player.Peer.Get(() => count is not null), "the achievements");
+        return player.Peer.Get(() => count!.Value);
+    }
+
+    /// <summary>What the player of the peer that this runs in drives.</summary>
+    private static EngineManager? Own() => MyGameManager.Instance().getSetScreen()?.movingAirplane.rotor;
+
     /// <summary>The notices shown over the battle on one peer.</summary>
     protected static string[] Notices(GameClient pilot) =>
         [.. pilot.Peer.Log.Where(line => line.StartsWith(NoticePrefix, StringComparison.Ordinal)).Select(line => line[NoticePrefix.Length..])];

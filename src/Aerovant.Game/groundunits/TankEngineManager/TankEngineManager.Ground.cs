@@ -116,17 +116,20 @@ public partial class TankEngineManager
             Log.Info($"motortorque:{networkInput.targetTorque}");
     }
 
+    /// <summary>Whether the vehicle stands on its driver's own side's field; the host asks it too, so it goes by the driver's team.</summary>
     public bool isAtFriendAirport()
     {
         if (currentlyObjectHit.OrNull() is not { } floor)
             return false;
 
+        byte? team = userData?.Team;
+
         bool everyRunwayIsFriendly = userData?.gameType is GameTypeEnum.AllvsAll or GameTypeEnum.AllvsAllDesert
             or GameTypeEnum.TeamAerovant;
         if (floor.Name == Battlefield.Runway)
-            return everyRunwayIsFriendly || SmartFoxManager.Team == 'a';
+            return everyRunwayIsFriendly || team == Teams.A;
         if (floor.Name == Battlefield.EnemyRunway)
-            return everyRunwayIsFriendly || SmartFoxManager.Team == 'b';
+            return everyRunwayIsFriendly || team == Teams.B;
         if (RoomNetwork.Current is not { carrierBegins: true } || Battle.Hub is not { } hub
             || floor.Tag is not ("carrierLeft" or "carrierRight"))
             return false;

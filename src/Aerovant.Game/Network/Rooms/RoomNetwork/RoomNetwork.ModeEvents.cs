@@ -83,10 +83,19 @@ public sealed partial class RoomNetwork
 
     private bool AllowEnvelopeCaptured(RpcInfo info) => info.Source.Value == envu && IsHomeAsTheHostSees(info.Source);
 
-    // The host sees an airplane stand on its own field as well as its pilot does; a carrier on the ground or on foot is taken at
-    // his word.
-    private static bool IsHomeAsTheHostSees(PlayerId carrier) =>
-        SmartFoxManager.GetEngineById(carrier.Value) is not PropellerManager airplane || airplane.isAtFriendAirport();
+    // The host sees for itself whether a carrier stands on his own side's field: in an airplane or a vehicle that stands there,
+    // or on his own feet there, out of any seat.
+    private static bool IsHomeAsTheHostSees(PlayerId carrier) => SmartFoxManager.GetEngineById(carrier.Value) switch
+    {
+        PropellerManager airplane => airplane.isAtFriendAirport(),
+        TankEngineManager vehicle => !vehicle.crashed && vehicle.isAtFriendAirport(),
+        ParachuteMovement { isFPS: true, lockToPlace: false, crashed: false, Grounded: true } soldier =>
+            IsOwnField(soldier.currentlyObjectHit.OrNull(), soldier.userData),
+        _ => false,
+    };
+
+    private static bool IsOwnField(Node? floor, UserData? owner) =>
+        (floor?.Name, owner?.Team) is (Battlefield.Runway, Teams.A) or (Battlefield.EnemyRunway, Teams.B);
 
     private bool AllowFlagDrop(int playerid, bool friendFlag, RpcInfo info) =>
         info.Source.Value == playerid && playerid == CarrierOf(friendFlag);
