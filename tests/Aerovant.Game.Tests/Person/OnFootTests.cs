@@ -39,6 +39,37 @@ public sealed class OnFootTests : PersonTest
         Assert.True(World.Host.Get(() => PersonOf(Soldier)!.Grounded));
     }
 
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(8, true)]
+    public void A_soldier_who_walks_back_into_his_parked_airplane_flies_it_again_once_some_seconds_have_passed(
+        double wait, bool reenters)
+    {
+        WalkOut();
+        int soldier = Soldier;
+        var parked = World.Host.Get(() => Scenes.FindComponents<PropellerManager>().Single(airplane => airplane.IsSpawned).Node.Position);
+        World.Advance(wait);
+
+        Walk(Key.A, 2);
+        Walk(Key.W, 2);
+        World.Advance(4);
+
+        Assert.Equal(reenters, See(() => Session.movingAirplane.movingCharacter is MovingCharacterAirplane));
+        Assert.Equal(reenters, See(() => Session.hudManager.HudType == CustomHudManager.HudTypeEnum.airplaneHud));
+        Assert.Equal(!reenters, World.Host.Get(() => PersonOf(soldier) is not null));
+        if (!reenters)
+            return;
+
+        var (airplanes, flown) = World.Host.Get(() =>
+        {
+            var all = Scenes.FindComponents<PropellerManager>().Where(airplane => airplane.IsSpawned).ToList();
+            return (all.Count, all.Single().Node.Position);
+        });
+        Assert.Equal(1, airplanes);
+        Assert.InRange(Vector3.Distance(flown, parked), 0, 1);
+        Assert.StartsWith("FUEL ", See(() => Session.movingAirplane.spriteTextFuel!.Text));
+    }
+
     [Fact]
     public void A_soldier_climbs_a_ladder_onto_a_tower_and_walks_on_at_the_top()
     {

@@ -56,7 +56,23 @@ public sealed partial class MissionManager
     }
 
     /// <summary>Respawns the parked airplane in place, with the load and the damage that it was left with.</summary>
-    public void ReenterAirplane(MovingCharacterAirplane ch) => screenManager?.ReenterAirplane(ch);
+    public void ReenterAirplane(MovingCharacterAirplane ch)
+    {
+        var parked = ch.propellerManager;
+        if (!parked.IsSpawned)
+            return;
+
+        screenManager?.InitializeAirplane(
+            SpawnType.Reenter,
+            ch,
+            parked.initNumberOfBombs,
+            parked.numberOfBombs,
+            parked.initNumberOfFires,
+            parked.numberOfFires,
+            parked.fuel,
+            parked.initHitNumber,
+            parked.hitNumber);
+    }
 
     public void MultiplayerGameOver()
     {
