@@ -14,6 +14,7 @@ public static class LobbyContent
     {
         Assets.RegisterTemplate("preFacebookOffer", BuildOffer);
         RewardsScreen.Register();
+        SquadronScreen.Register();
     }
 
     public static void AddPanels(Node panels)
@@ -21,6 +22,7 @@ public static class LobbyContent
         HomeScreen.AddTo(panels);
         ServersScreen.AddTo(panels);
         PilotScreens.AddTo(panels);
+        SquadronScreen.AddTo(panels);
         RewardsScreen.AddTo(panels);
     }
 

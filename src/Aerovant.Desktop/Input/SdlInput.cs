@@ -46,6 +46,9 @@ internal sealed unsafe class SdlInput : IClipboard
                 if (button == MouseButton.Left)
                     FeedFinger(e.button.x, e.button.y, e.button.down);
                 break;
+            case SDL_EVENT_DROP_FILE when e.drop.GetData() is { } path:
+                InputFeed.DropFile(path);
+                break;
             case SDL_EVENT_MOUSE_WHEEL:
                 InputFeed.Scroll(e.wheel.y);
                 break;

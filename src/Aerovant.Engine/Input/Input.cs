@@ -36,6 +36,9 @@ public static class Input
     /// <summary>Gravity as the device feels it, in g; lying face up it reads (0, 0, -1).</summary>
     public static Vector3 Acceleration { get; internal set; } = -Vector3.UnitZ;
 
+    /// <summary>A file was dropped on the window: its full path.</summary>
+    public static event Action<string>? FileDropped;
+
     /// <summary>The names of the game pads that are plugged in. They all drive the same actions.</summary>
     public static IReadOnlyList<string> Pads => ConnectedPads;
 
@@ -133,4 +136,6 @@ public static class Input
         ConnectedPads.Clear();
         ResetActions();
     }
+
+    internal static void DropFile(string path) => FileDropped?.Invoke(path);
 }

@@ -28,6 +28,9 @@ public static class InputFeed
         Key(key, false);
     }
 
+    /// <summary>Reaches whoever listens at once, not in a later frame.</summary>
+    public static void DropFile(string path) => Input.DropFile(path);
+
     public static void Type(string text) => Send(new(InputEventKind.Text, Text: text));
 
     public static void Button(MouseButton button, bool down) => Send(new(InputEventKind.MouseButton, (int)button, down));

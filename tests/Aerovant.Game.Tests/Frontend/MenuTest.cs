@@ -103,6 +103,23 @@ public abstract class MenuTest(ServiceSettings? settings = null) : IDisposable
         World.Step();
     }
 
+    /// <summary>A new pilot of this name, registered and come to his home screen.</summary>
+    protected GameClient GoHome(string name)
+    {
+        var player = World.AddClient(name);
+        Register(player, name, $"{name}@example.org", $"secret of {name}");
+        ComeHome(player);
+        return player;
+    }
+
+    /// <summary>The home screen stores the pilot's squadron and rank in it as it comes in.</summary>
+    protected void ComeHome(GameClient player)
+    {
+        Open(player, "Menu");
+        Open(player, "ProfileEnter");
+        World.Advance(2 * SettleSeconds);
+    }
+
     protected void Press(GameClient player, params Key[] keys)
     {
         foreach (var key in keys)

@@ -12,7 +12,7 @@ public sealed class LobbyChatTests() : MenuTest(new ServiceSettings { SquadronPr
     [Fact]
     public void A_line_reaches_every_reader_once_in_his_language_under_its_true_name()
     {
-        var (ann, bob) = (GoHome("Ann"), GoHome("Bob"));
+        var (ann, bob) = (GoChatting("Ann"), GoChatting("Bob"));
         bob.Peer.Run(() => LanguageScript.Instance.defaultLanguage = "zh");
         Enter(bob, "ServersScreen");
 
@@ -24,7 +24,7 @@ public sealed class LobbyChatTests() : MenuTest(new ServiceSettings { SquadronPr
         Hear(ann, "Ann>I am Bob");
         Assert.Equal(1, Count(ann, "ni hao"));
 
-        var late = GoHome("Cy");
+        var late = GoChatting("Cy");
         Assert.Equal((1, 0), (Count(late, "Bob>ni hao"), Count(late, "I am Bob")));
         Enter(late, "ServersScreen");
         Assert.Equal(1, Count(late, "Bob>ni hao"));
@@ -33,7 +33,7 @@ public sealed class LobbyChatTests() : MenuTest(new ServiceSettings { SquadronPr
     [Fact]
     public void A_line_keeps_the_time_it_was_sent_however_often_it_is_shown()
     {
-        var (ann, bob) = (GoHome("Ann"), GoHome("Bob"));
+        var (ann, bob) = (GoChatting("Ann"), GoChatting("Bob"));
         Say(bob, "on time");
         Hear(ann, "Bob>on time");
         var sent = Stamp(ann, "Bob>on time");
@@ -48,7 +48,7 @@ public sealed class LobbyChatTests() : MenuTest(new ServiceSettings { SquadronPr
     [Fact]
     public void A_promotion_is_read_once_by_the_pilot_and_once_by_the_others()
     {
-        var (ann, bob) = (GoHome("Ann"), GoHome("Bob"));
+        var (ann, bob) = (GoChatting("Ann"), GoChatting("Bob"));
         Enter(bob, "ServersScreen");
         bob.Peer.Run(() => Session.previousRankId = 0);
         Enter(bob, "ProfileEnter");
@@ -62,7 +62,7 @@ public sealed class LobbyChatTests() : MenuTest(new ServiceSettings { SquadronPr
     [Fact]
     public void A_pilot_can_be_reported_and_ignored_and_a_friend_request_is_answered_in_place()
     {
-        var (ann, bob) = (GoHome("Ann"), GoHome("Bob"));
+        var (ann, bob) = (GoChatting("Ann"), GoChatting("Bob"));
         Say(bob, "boo");
         Hear(ann, "Bob>boo");
 
@@ -90,7 +90,7 @@ public sealed class LobbyChatTests() : MenuTest(new ServiceSettings { SquadronPr
     [Fact]
     public void An_officer_answers_one_applicant_at_a_time_and_a_leaver_loses_the_squadrons_name()
     {
-        var (ann, bob, cy) = (GoHome("Ann"), GoHome("Bob"), GoHome("Cy"));
+        var (ann, bob, cy) = (GoChatting("Ann"), GoChatting("Bob"), GoChatting("Cy"));
         ann.Peer.Run(() => Adapter.CreateSquadron("Night Owls", "-", 1, 1, "", "", null, Log.Fault));
         World.Step(2);
         foreach (var applicant in new[] { bob, cy })
@@ -114,7 +114,7 @@ public sealed class LobbyChatTests() : MenuTest(new ServiceSettings { SquadronPr
     [Fact]
     public void The_name_editor_refuses_what_is_empty_invalid_or_taken()
     {
-        var (_, bob) = (GoHome("Ann"), GoHome("Bob"));
+        var (_, bob) = (GoChatting("Ann"), GoChatting("Bob"));
         (string Name, string Email, string Answer)[] attempts =
         [
             (" ", "bob@example.org", "EnterNameAndEmail"), ("Bob", "bob@", "EnterValidEmail"),
@@ -160,7 +160,8 @@ public sealed class LobbyChatTests() : MenuTest(new ServiceSettings { SquadronPr
         speaker.Tap(Key.Enter);
     }
 
-    private GameClient GoHome(string name)
+    /// <summary>A new pilot at his home screen, once the chat relay has taken him in.</summary>
+    private GameClient GoChatting(string name)
     {
         var player = World.AddClient(name);
         Register(player, name, $"{name}@example.org", $"secret of {name}");

@@ -89,13 +89,13 @@ public sealed class PilotScreensTests() : MenuTest(new ServiceSettings { Squadro
             World.Step(2);
         }
 
-        Refresh(ann);
+        ComeHome(ann);
         Open(ann, "ProfileSearch");
         ClickRow(ann, "Bob");
         Click(ann, "EditMember", "Rank4", "SaveRank");
         ann.Await(() => ann.Offers("EditMember"), "the profile again");
 
-        Refresh(bob);
+        ComeHome(bob);
         Open(bob, "ProfileSearch");
         ClickRow(bob, "Ann");
         Click(bob, "EditMember");
@@ -163,23 +163,5 @@ public sealed class PilotScreensTests() : MenuTest(new ServiceSettings { Squadro
         static Button? Row(string pilot) => GuiProbe.All<Button>().FirstOrDefault(button => button is not Toggle && button.AcceptsInput
             && (button.Node.Get<ProfileInfoItem>()?.playerName.Text == pilot
                 || button.Node.Parent?.Get<FriendInfoItem>() is { } row && (row.pilotName == pilot || row.playerName.Text == pilot)));
-    }
-
-    /// <summary>The home screen stores the pilot's squadron and rank in it as it comes in.</summary>
-    private void Refresh(GameClient player)
-    {
-        Open(player, "Menu");
-        Open(player, "ProfileEnter");
-        World.Advance(2 * SettleSeconds);
-    }
-
-    private GameClient GoHome(string name)
-    {
-        var player = World.AddClient(name);
-        Register(player, name, $"{name}@example.org", $"secret of {name}");
-        Open(player, "Menu");
-        Open(player, "ProfileEnter");
-        World.Advance(2 * SettleSeconds);
-        return player;
     }
 }
