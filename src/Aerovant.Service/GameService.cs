@@ -86,7 +86,7 @@ public sealed class GameService : IAsyncDisposable
         parts.AddSingleton<AccountStore>().AddSingleton<Passwords>().AddSingleton<Profiles>().AddSingleton<Ownership>();
         parts.AddSingleton<AchievementBook>().AddSingleton<Career>().AddSingleton<SquadronStore>().AddSingleton<ChatHistory>();
         parts.AddSingleton<RoundResults>();
-        parts.AddSingleton<ChatListeners>().AddSingleton<RoomBoard>().AddHostedService<RoomSweeper>();
+        parts.AddSingleton<ChatListeners>().AddSingleton<VoiceMembers>().AddSingleton<RoomBoard>().AddHostedService<RoomSweeper>();
 
         foreach (var type in typeof(GameService).Assembly.GetTypes().Where(IsOperationGroup))
             parts.AddSingleton(typeof(IOperations), type);
@@ -99,6 +99,7 @@ public sealed class GameService : IAsyncDisposable
         app.UseRateLimiter();
         app.Services.GetRequiredService<Dispatcher>().MapTo(app);
         app.MapHub<ChatRelay>("/relay/chat");
+        app.MapHub<VoiceRelay>("/relay/voice");
         TranslationEndpoints.MapTo(app);
         SquadronLogos.MapDownloadTo(app);
     }

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using SDL;
 using static SDL.SDL3;
 
@@ -47,5 +48,19 @@ public sealed partial class GameWindowTests
         }));
 
         RunUntil(window, () => made);
+    }
+
+    [Fact]
+    public void A_microphone_opens_and_records_while_asked_to()
+    {
+        SDL_SetHint(SDL_HINT_AUDIO_DRIVER, "dummy");
+        using var microphone = SdlMicrophone.TryOpen();
+        Assert.NotNull(microphone);
+        var samples = new float[Microphone.SampleRate];
+
+        microphone.IsRecording = true;
+        var heard = 0;
+        for (var watch = Stopwatch.StartNew(); heard == 0; heard += microphone.Read(samples))
+            Assert.True(watch.Elapsed < Patience, "The microphone never recorded.");
     }
 }

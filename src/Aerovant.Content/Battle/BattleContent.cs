@@ -10,6 +10,7 @@ public static class BattleContent
         Assets.RegisterTemplate("preGuiTarget", TargetHud.Build);
         Assets.RegisterTemplate("prePilotInfoPopup", BattleMenus.BuildPilotCard);
         Assets.RegisterTemplate("preReportPopup", PilotCards.BuildReportPopup);
+        Assets.RegisterTemplate("VoiceGameObject", RoomChatPanel.BuildSpeaker);
         Assets.Register("rudder", () => HudArt.Rudder);
         Assets.Register("firework", () => HudArt.Rocket);
     }

@@ -74,6 +74,7 @@ public sealed unsafe class GameWindow : IDisposable
     public void Run()
     {
         using SdlSoundOutput? sound = SdlSoundOutput.TryOpen();
+        SdlMicrophone.Offer();
         long last = Stopwatch.GetTimestamp();
         while (!GameLoop.QuitRequested)
         {

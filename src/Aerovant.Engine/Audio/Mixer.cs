@@ -8,6 +8,7 @@ public static class Mixer
 
     // The sound card's thread has its own list: by its clock a voice ends a little later than by the game's.
     private static readonly List<Voice> sounding = [];
+    private static readonly List<StreamSource> streams = [];
     private static readonly Lock soundingLock = new();
     private static Limiter limiter = new();
     private static Ears ears = new(Vector3.Zero, Vector3.UnitX, Vector3.Zero);
@@ -51,6 +52,9 @@ public static class Mixer
                     sounding.RemoveAt(i);
             }
 
+            foreach (var stream in streams)
+                stream.Render(stereo);
+
             limiter.Apply(stereo);
         }
     }
@@ -65,6 +69,18 @@ public static class Mixer
         voice.Source.Steer(voice, ears);
         lock (soundingLock)
             sounding.Add(voice);
+    }
+
+    internal static void Start(StreamSource stream)
+    {
+        lock (soundingLock)
+            streams.Add(stream);
+    }
+
+    internal static void Stop(StreamSource stream)
+    {
+        lock (soundingLock)
+            streams.Remove(stream);
     }
 
     private static void Update()
@@ -91,6 +107,7 @@ public static class Mixer
         lock (soundingLock)
         {
             sounding.Clear();
+            streams.Clear();
             limiter = new Limiter();
         }
     }

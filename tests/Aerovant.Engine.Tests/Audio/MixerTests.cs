@@ -60,6 +60,27 @@ public class MixerTests : EngineTest
         Assert.All(Render(frames: Sound.SampleRate), sample => Assert.Equal(0.5f, sample, 0.0001f));
     }
 
+    [Fact]
+    public void A_stream_plays_what_arrives_after_a_short_lead_outside_the_games_own_volume_and_stops_when_switched_off()
+    {
+        ConnectOutput();
+        var stream = Node.Create("voice").Add(new StreamSource { SampleRate = 16000 });
+        Mixer.Master.Decibels = -20;
+        stream.Push([.. Enumerable.Repeat(0.5f, 320)]);
+        Assert.True(stream.IsPlaying);
+        Assert.All(Render(), sample => Assert.Equal(0, sample));
+
+        stream.Push([.. Enumerable.Repeat(0.5f, 960)]);
+        Assert.All(Render(), sample => Assert.Equal(0.5f, sample, 0.0001f));
+        GameLoop.RunFrame(1);
+        Assert.False(stream.IsPlaying);
+
+        stream.Push([.. Enumerable.Repeat(0.5f, 1600)]);
+        stream.Enabled = false;
+        stream.Push([.. Enumerable.Repeat(0.5f, 1600)]);
+        Assert.Equal((false, 0f), (stream.IsPlaying, Render().Max()));
+    }
+
     private static SoundSource Source(Sound clip) => Node.Create("source").Add(new SoundSource { Clip = clip });
 
     private static float[] Render(int frames = 256)

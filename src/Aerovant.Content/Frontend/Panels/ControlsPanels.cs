@@ -21,7 +21,7 @@ internal static class ControlsPanels
         ("HelpPitch", "W S", "LS↕"), ("HelpRoll", "A D", "LS↔"), ("HelpRudder", "Q E", "RS↔"), ("HelpThrottle", "R F", "RB LB"),
         ("HelpFire", "Space", "RT"), ("HelpBomb", "B", "LT"), ("HelpGear", "G", "X"), ("HelpBrake", "X", "L3"),
         ("HelpCamera", "C", "Y"), ("HelpDrop", "H", "↓"), ("HelpVehicleSelect", "Q E", "LB RB"), ("HelpChat", "Enter", ""),
-        ("HelpMenu", "Esc", "Start"), ("HelpLeaveSeat", "J", "R3"), ("HelpSwitchSeat", "G", "X"),
+        ("HelpVoice", "V", "View"), ("HelpMenu", "Esc", "Start"), ("HelpLeaveSeat", "J", "R3"), ("HelpSwitchSeat", "G", "X"),
     ];
 
     public static void AddTo(Node panels)

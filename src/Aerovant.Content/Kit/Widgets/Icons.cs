@@ -30,6 +30,8 @@ public static class Icons
     public static Texture Pilot { get; } = Solid("Pilot", "M16.5 7a4.5 4.5 0 1 0-9 0 4.5 4.5 0 1 0 9 0M3 21q0-8 9-8t9 8z");
     public static Texture Shield { get; } = Solid("Shield", "M12 2l9 3q0 13-9 17Q3 18 3 5z");
     public static Texture Speaker { get; } = Solid("Speaker", "M2 9h4l6-5v16l-6-5H2zM15 8q5 4 0 8 2-4 0-8M17 4q10 8 0 16 6-8 0-16");
+    public static Texture Microphone { get; } =
+        Solid("Microphone", "M12 1a3.5 3.5 0 0 1 3.5 3.5v6a3.5 3.5 0 0 1-7 0v-6A3.5 3.5 0 0 1 12 1zM5 10h2a5 5 0 0 0 10 0h2a7 7 0 0 1-6 6.9V20h3v2H8v-2h3v-3.1A7 7 0 0 1 5 10z");
     public static Texture Lock { get; } = Solid("Lock", "M5 10h2V7a5 5 0 0 1 10 0v3h2v12H5zM9.5 10h5V7a2.5 2.5 0 0 0-5 0z");
     public static Texture Dot { get; } = Solid("Dot", "M22 12a10 10 0 1 0-20 0 10 10 0 1 0 20 0");
 

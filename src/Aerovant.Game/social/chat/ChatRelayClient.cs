@@ -1,6 +1,4 @@
-using System.Collections.Concurrent;
 using Microsoft.AspNetCore.SignalR.Client;
-using Microsoft.Extensions.DependencyInjection;
 
 namespace Aerovant.Game;
 
@@ -22,28 +20,21 @@ internal interface IChatListener
 /// <summary>The connection to the service's chat relay. Its listener hears nothing except inside <see cref="Service"/>.</summary>
 internal sealed class ChatRelayClient(IChatListener listener)
 {
-    private readonly ConcurrentQueue<(HubConnection From, Action Deliver)> notices = new();
-    private HubConnection? connection;
-    private Task outgoing = Task.CompletedTask;
+    private readonly RelayLink link = new("chatstate:");
 
     public bool CanChat { get; private set; }
 
     public void Connect(string userId, string password)
     {
-        if (connection is not null || !Uri.TryCreate(ServerCall.serverUrl2 + "/relay/chat", UriKind.Absolute, out var address)
-            || !Web.IsSafe(address))
+        if (link.Open("/relay/chat") is not { } relay)
             return;
 
-        var relay = connection = Build(address);
         relay.On<string, string, string, int, int, long, string, string?>(
             "Message", (channel, sender, text, id, type, time, name, language) =>
-            notices.Enqueue(
-                (
-                    relay,
-                    () => listener.OnMessage(channel, sender, new Publication(text, id, (MsgType)type, time, name, language)))));
+            link.Post(relay, () => listener.OnMessage(channel, sender, new Publication(text, id, (MsgType)type, time, name, language))));
         relay.Closed += _ =>
         {
-            notices.Enqueue((relay, Disconnect));
+            link.Post(relay, Disconnect);
             return Task.CompletedTask;
         };
 
@@ -51,19 +42,15 @@ internal sealed class ChatRelayClient(IChatListener listener)
         {
             await hub.StartAsync();
             await hub.InvokeAsync("Join", userId, password);
-            notices.Enqueue((hub, Connected));
+            link.Post(hub, Connected);
         });
     }
 
     public void Disconnect()
     {
-        if (connection is not { } closing)
-            return;
-
         var wasConnected = CanChat;
-        (connection, CanChat, outgoing) = (null, false, Task.CompletedTask);
-        _ = Task.Run(() => closing.DisposeAsync().AsTask());
-        if (wasConnected)
+        CanChat = false;
+        if (link.Close() && wasConnected)
             listener.OnDisconnected();
     }
 
@@ -81,23 +68,7 @@ internal sealed class ChatRelayClient(IChatListener listener)
                 message.Name,
                 message.Language));
 
-    public void Service()
-    {
-        while (notices.TryDequeue(out var notice))
-        {
-            if (notice.From == connection)
-                notice.Deliver();
-        }
-    }
-
-    private static HubConnection Build(Uri address) => new HubConnectionBuilder()
-        .WithUrl(address, options =>
-        {
-            options.HttpMessageHandlerFactory = _ => Web.CreateHandler();
-            options.WebSocketConfiguration = socket => socket.RemoteCertificateValidationCallback = Web.Trusts;
-        })
-        .AddMessagePackProtocol()
-        .Build();
+    public void Service() => link.Service();
 
     private void Connected()
     {
@@ -105,25 +76,6 @@ internal sealed class ChatRelayClient(IChatListener listener)
         listener.OnConnected();
     }
 
-    /// <summary>Runs an operation off the main thread, after those before it. Any failure ends the connection.</summary>
-    private void InTurn(Func<HubConnection, Task> operation)
-    {
-        if (connection is not { } hub)
-            return;
-
-        var earlier = outgoing;
-        outgoing = Task.Run(async () =>
-        {
-            try
-            {
-                await earlier;
-                await operation(hub);
-            }
-            catch (Exception problem)
-            {
-                notices.Enqueue((hub, () => Log.Error("chatstate:" + problem.Message)));
-                notices.Enqueue((hub, Disconnect));
-            }
-        });
-    }
+    /// <summary>Any failure ends the connection.</summary>
+    private void InTurn(Func<HubConnection, Task> operation) => link.InTurn(operation, Disconnect);
 }

@@ -47,6 +47,7 @@ public sealed partial class ChatWindow
         isFlying = setScreen.allowButtonPresses && !Gui.ShowsModal && !Gui.IsTyping;
         if (keyboard && wasFlying && isFlying && Input.WasPressed(Key.Enter))
             Gui.Focus = txtField;
+        UpdateVoice();
     }
 
     private static void Obey(string command)

@@ -48,6 +48,7 @@ public sealed partial class ChatWindow : Component
         messageDisplay.TextSize = SmartFoxManager.Instance.GetChatCharSize(0);
         messageDisplay.Text = btChatAlert.Text = "";
         backing.Visible = false;
+        HideVoice();
         if (!MyInputManager.isTV && !MyInputManager.isOculus && SmartFoxManager.chatEnabled)
             return;
         globalChat.SetActive(false);
@@ -62,6 +63,7 @@ public sealed partial class ChatWindow : Component
 
     protected override void OnDisable()
     {
+        EndTalking();
         messages.Clear();
         MyInputManager.isNotChatting = true;
     }

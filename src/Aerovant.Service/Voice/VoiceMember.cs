@@ -1,0 +1,51 @@
+using System.Collections.Concurrent;
+using System.Globalization;
+
+namespace Aerovant.Service;
+
+/// <summary>One game on the voice relay: whose it is, and, once it has entered, its room and the groups it may use.</summary>
+internal sealed class VoiceMember(int userId)
+{
+    // Groups are numbered per room, from 1 to this, so that they fit one byte.
+    private const int GroupsPerRoom = 85;
+
+    // A frame is 20 ms of speech: this is a turn's fifty frames a second with room for a late burst.
+    private const int FramesPerSecond = 75;
+
+    private long second;
+    private int framesThisSecond;
+
+    public int UserId => userId;
+
+    public string Nickname { get; } = userId.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>The game room whose voice room it has entered; null before.</summary>
+    public int? RoomId { get; private set; }
+
+    /// <summary>The room's group, heard by everyone in it, and the own team's.</summary>
+    public byte[] Groups { get; private set; } = [];
+
+    /// <summary>The groups that it listens to.</summary>
+    public ConcurrentDictionary<byte, bool> Listening { get; } = new();
+
+    public static string VoiceRoom(int roomId) => "r" + roomId.ToString(CultureInfo.InvariantCulture);
+
+    public static string Channel(int roomId, byte group) => $"{VoiceRoom(roomId)}/{group}";
+
+    public void Enter(int roomId, char team)
+    {
+        var room = (byte)(roomId % GroupsPerRoom + 1);
+        (RoomId, Groups) = (roomId, [room, (byte)(room + (team == 'a' ? 1 : 2))]);
+    }
+
+    /// <param name="now">The service's clock, in whole seconds.</param>
+    public bool TakeTurn(long now)
+    {
+        if (now != second)
+            (second, framesThisSecond) = (now, 0);
+        return ++framesThisSecond <= FramesPerSecond;
+    }
+}
+
+/// <summary>Everyone on the voice relay, by connection.</summary>
+internal sealed class VoiceMembers : ConcurrentDictionary<string, VoiceMember>;

@@ -1,0 +1,127 @@
+using Aerovant.Testing;
+
+namespace Aerovant.Game.Tests;
+
+public sealed class VoiceChatTests
+{
+    private const float ToneHertz = 440;
+
+    [Fact]
+    public void A_turn_reaches_the_team_or_the_room_by_the_channel_with_the_name_and_lowers_the_game_meanwhile()
+    {
+        using var world = new GameWorld(GameTypeEnum.TeamAerovant);
+        GameClient ada = world.AddPilot("Ada"), max = world.AddPilot("Max"), eve = world.AddPilot("Eve");
+        GiveMicrophone(ada);
+        ada.Await(() => new[] { ada, max, eve }.All(HasJoinedVoice), "the voice rooms");
+
+        ada.Click("globalChatBt");
+        ada.Tap(Key.V);
+        Assert.Equal(-20, ada.Peer.Get(() => Mixer.Master.Decibels));
+        eve.Await(() => Talkers(eve).Contains("Ada"), "Ada's voice");
+        Assert.InRange(ToneHeardFrom(eve, ada), 0.8, 1.2);
+
+        ada.Await(() => !IsTalking(ada), "the end of the turn");
+        Assert.Equal(0, ada.Peer.Get(() => Mixer.Master.Decibels));
+        eve.Await(() => Talkers(eve) == "", "Ada to fall silent");
+        Assert.Equal(("", 0, 0), (Talkers(max), SpeakersAt(max), SpeakersAt(ada)));
+
+        ada.Click("privChatBt");
+        ada.Tap(Key.V);
+        max.Await(() => Talkers(max).Contains("Ada"), "Ada's voice to the room");
+        eve.Await(() => Talkers(eve).Contains("Ada"), "Ada's voice to the room");
+        Assert.InRange(ToneHeardFrom(max, ada), 0.8, 1.2);
+
+        int adaId = ada.Peer.Get(() => SmartFoxManager.Instance.userId);
+        eve.Peer.Run(() => MyGameManager.Instance().AddIgnore(adaId));
+        world.Step();
+        Assert.Equal("", Talkers(eve));
+        Assert.False(eve.Peer.Get(() => ChatWindow.Instance!.pushTalk.buttons[adaId].Node.ActiveSelf));
+        ada.Tap(Key.V);
+        Assert.Equal(0, ada.Peer.Get(() => Mixer.Master.Decibels));
+    }
+
+    [Fact]
+    public void With_voice_switched_off_nothing_is_recorded_or_sent()
+    {
+        using var world = new GameWorld(GameTypeEnum.TeamAerovant);
+        GameClient ada = world.AddClient("Ada"), eve = world.AddPilot("Eve");
+        ada.Register();
+        ada.Peer.Run(() => SmartFoxManager.Instance.voiceChat = false);
+        ada.JoinRoom();
+        ada.LeaveHangar();
+        GiveMicrophone(ada);
+        eve.Await(() => HasJoinedVoice(eve), "the voice room");
+
+        ada.Tap(Key.V);
+        world.Advance(3);
+        Assert.False(IsTalking(ada));
+        Assert.Equal((0, 0, 0), (ada.Peer.Get(() => ToneMicrophone.Opened), FramesSentBy(ada), SpeakersAt(eve)));
+        Assert.Equal(VoiceClientState.Disconnected, ada.Peer.Get(() => ChatWindow.Instance!.pushTalk.Node.Get<VoiceConnection>()!.State));
+    }
+
+    private static void GiveMicrophone(GameClient player) => player.Peer.Run(() => Microphone.Opener = () => new ToneMicrophone(ToneHertz));
+
+    private static bool HasJoinedVoice(GameClient player) => player.Peer.Get(() => ChatWindow.Instance!.mic.Node.ActiveSelf);
+
+    private static bool IsTalking(GameClient player) => player.Peer.Get(() => ChatWindow.Instance!.pushTalk.CurrentTargetGroup != -1);
+
+    private static string Talkers(GameClient player) => player.Peer.Get(() => ChatWindow.Instance!.otherSpeaking.ActiveSelf
+        ? ChatWindow.Instance.otherSpeakingText.Text
+        : "");
+
+    private static int SpeakersAt(GameClient player) => player.Peer.Get(() => ChatWindow.Instance!.pushTalk.buttons.Count);
+
+    private static int FramesSentBy(GameClient player) => player.Peer.Get(() => ChatWindow.Instance!.pushTalk.Node.Get<VoiceRecorder>()!.FramesSent);
+
+    /// <summary>How strong the tone is in the last frame that the listener played of the talker's voice, 0 to 1.</summary>
+    private static double ToneHeardFrom(GameClient listener, GameClient talker)
+    {
+        int talkerId = talker.Peer.Get(() => SmartFoxManager.Instance.userId);
+        float[] frame = listener.Peer.Get(() => ChatWindow.Instance!.pushTalk.buttons[talkerId].speaker!.LastFrame);
+        double inPhase = 0, across = 0;
+        for (int i = 0; i < frame.Length; i++)
+        {
+            double angle = 2 * Math.PI * ToneHertz * i / Microphone.SampleRate;
+            (inPhase, across) = (inPhase + frame[i] * Math.Cos(angle), across + frame[i] * Math.Sin(angle));
+        }
+
+        return 2 * Math.Sqrt(inPhase * inPhase + across * across) / Math.Max(frame.Length, 1) / ToneMicrophone.Loudness;
+    }
+
+    /// <summary>A microphone that hears a steady tone, as much of it as the game's clock says has passed.</summary>
+    private sealed class ToneMicrophone : IMicrophone
+    {
+        public const float Loudness = 0.5f;
+
+        private readonly float hertz;
+        private long samplesMade;
+        private double recordingSince;
+
+        public ToneMicrophone(float hertz) => (this.hertz, Opened) = (hertz, Opened + 1);
+
+        /// <summary>How many have been opened in this game.</summary>
+        public static int Opened { get; private set; }
+
+        public bool IsRecording
+        {
+            get;
+            set => (field, recordingSince, samplesMade) = (value, Clock.RealTime, 0);
+        }
+
+        public int Read(Span<float> samples)
+        {
+            if (!IsRecording)
+                return 0;
+
+            long due = (long)((Clock.RealTime - recordingSince) * Microphone.SampleRate);
+            int count = (int)Math.Min(samples.Length, due - samplesMade);
+            for (int i = 0; i < count; i++, samplesMade++)
+                samples[i] = Loudness * MathF.Sin(2 * MathF.PI * hertz * samplesMade / Microphone.SampleRate);
+            return Math.Max(count, 0);
+        }
+
+        public void Dispose()
+        {
+        }
+    }
+}

@@ -1,0 +1,95 @@
+using System.Threading.Channels;
+using Microsoft.AspNetCore.SignalR;
+using Microsoft.AspNetCore.SignalR.Client;
+using Microsoft.Extensions.DependencyInjection;
+
+namespace Aerovant.Service.Tests;
+
+public sealed class VoiceRelayTests : ServiceTest
+{
+    [Fact]
+    public async Task Speech_reaches_those_who_may_hear_its_group_and_never_its_speaker()
+    {
+        // The room is number 1: its group is 2, team A's 3 and team B's 4. Ann and Cy fly for A, Bob for B.
+        var (ann, bob, cy) = (await Pilot("Ann"), await Pilot("Bob"), await Pilot("Cy"));
+        var room = await Fly(Host(), ann, bob, cy);
+        await using Talker annsGame = new(Service), bobsGame = new(Service), cysGame = new(Service);
+        foreach (var (game, pilot, team) in new[] { (annsGame, ann, 3), (bobsGame, bob, 4), (cysGame, cy, 3) })
+            await game.Enter(pilot, room, listening: [2, (byte)team]);
+
+        await Assert.ThrowsAsync<HubException>(() => bobsGame.Listen(3));
+        await annsGame.Speak(3, "to my team");
+        await bobsGame.Speak(3, "to their team");
+        await annsGame.Speak(2, "to everyone");
+
+        Assert.Equal([($"{ann.Id}", 3, "to my team"), ($"{ann.Id}", 2, "to everyone")], await cysGame.Next(2));
+        Assert.Equal([($"{ann.Id}", 2, "to everyone")], await bobsGame.Next(1));
+        await cysGame.Speak(2, "over");
+        Assert.Equal([($"{cy.Id}", 2, "over")], await annsGame.Next(1));
+    }
+
+    [Fact]
+    public async Task Nobody_talks_under_another_id_or_in_a_room_where_he_holds_no_seat()
+    {
+        var (ann, bob, dan) = (await Pilot("Ann"), await Pilot("Bob"), await Pilot("Dan"));
+        var room = await Fly(Host(), ann, bob);
+        await using Talker impostor = new(Service), forger = new(Service), stranger = new(Service), listener = new(Service);
+
+        await listener.Enter(ann, room, listening: [2]);
+        await Assert.ThrowsAsync<HubException>(() => impostor.Join($"{ann.Id}", bob.Password));
+        await Assert.ThrowsAsync<HubException>(() => impostor.Join("user42", ""));
+        await forger.Join($"{bob.Id}", bob.Password);
+        await Assert.ThrowsAsync<HubException>(() => forger.EnterRoom($"r{room}", $"{ann.Id}"));
+        await forger.Speak(2, "from outside the room");
+        await Assert.ThrowsAsync<HubException>(() => forger.Listen(2));
+        await stranger.Join($"{dan.Id}", dan.Password);
+        await Assert.ThrowsAsync<HubException>(() => stranger.EnterRoom($"r{room}", $"{dan.Id}"));
+
+        await forger.EnterRoom($"r{room}", $"{bob.Id}");
+        await forger.Speak(2, "as myself");
+        Assert.Equal([($"{bob.Id}", 2, "as myself")], await listener.Next(1));
+    }
+
+    /// <summary>A game on the voice relay, free to send what the real one never would. Its frames are plain text.</summary>
+    private sealed class Talker(GameService service) : IAsyncDisposable
+    {
+        private readonly Channel<(string, int, string)> heard = Channel.CreateUnbounded<(string, int, string)>();
+
+        private readonly HubConnection hub = new HubConnectionBuilder()
+            .WithUrl(service.Address + "/relay/voice", options => options.Proxy = new System.Net.WebProxy())
+            .AddMessagePackProtocol()
+            .Build();
+
+        public async Task Join(string id, string password)
+        {
+            hub.On<string, byte, byte[]>(
+                "Voice", (nickname, group, frame) => heard.Writer.TryWrite((nickname, group, System.Text.Encoding.UTF8.GetString(frame))));
+            if (hub.State == HubConnectionState.Disconnected)
+                await hub.StartAsync();
+            await hub.InvokeAsync("Join", id, password);
+        }
+
+        public Task EnterRoom(string room, string nickname) => hub.InvokeAsync("Enter", room, nickname);
+
+        public async Task Enter(Caller pilot, int room, byte[] listening)
+        {
+            await Join($"{pilot.Id}", pilot.Password);
+            await EnterRoom($"r{room}", $"{pilot.Id}");
+            await hub.InvokeAsync("Listen", listening);
+        }
+
+        public Task Listen(params byte[] groups) => hub.InvokeAsync("Listen", groups);
+
+        public Task Speak(byte group, string words) => hub.InvokeAsync("Speak", group, System.Text.Encoding.UTF8.GetBytes(words));
+
+        public async Task<List<(string Nickname, int Group, string Words)>> Next(int count)
+        {
+            var frames = new List<(string, int, string)>();
+            while (frames.Count < count)
+                frames.Add(await heard.Reader.ReadAsync().AsTask().WaitAsync(TimeSpan.FromSeconds(30)));
+            return frames;
+        }
+
+        public ValueTask DisposeAsync() => hub.DisposeAsync();
+    }
+}
