@@ -112,7 +112,8 @@ public sealed class GunnerTests : IDisposable
         third.Peer.Run(() => MyGameManager.Instance().getSetScreen()!.WalkFromPlane());
         third.Await(() => third.Peer.Get(() => SmartFoxManager.GetEngineById(SmartFoxManager.PlayerId) is ParachuteMovement { isFPS: true }), "his feet");
 
-        // His game asks for the enemy's rear seat from across the field.
+        // His game asks for the enemy's rear seat, standing right beside it.
+        StandBeside(thirdId, seat);
         third.Peer.Run(() => PersonOf(SmartFoxManager.PlayerId).LockIntoPlace(seat));
         world.Advance(2);
 
@@ -122,10 +123,36 @@ public sealed class GunnerTests : IDisposable
         Assert.Equal(seat, world.Host.Get(() => PersonOf(gunnerId).carrierParented));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_seat_asked_for_from_across_the_field_is_refused_until_the_soldier_stands_at_it(bool station)
+    {
+        Begin(station ? 0 : TwoSeater);
+        int seat = station ? FirstStation : pilotId * NetworkAirplane.SeatsPerVehicle;
+        var (at, far) = world.Host.Get(() =>
+        {
+            var carrier = (station ? StationOf(seat) : SeatOf(seat)).Node.GetInParents<Body>()!.Node.Position;
+            return (carrier, Vector3.Distance(carrier, PersonOf(gunnerId).Node.Position));
+        });
+        Assert.True(far > 30, $"the soldier stands only {far} m from the seat");
+
+        gunner.Peer.Run(() => PersonOf(SmartFoxManager.PlayerId).LockIntoPlace(seat));
+        world.Advance(2);
+        foreach (var peer in Everyone)
+            Assert.Equal((-1, false), peer.Get(() => (PersonOf(gunnerId).carrierParented, PersonOf(gunnerId).lockToPlace)));
+        Assert.True(world.Host.Get(() => (station ? StationOf(seat) : SeatOf(seat)).IsAvailable()));
+
+        TakeSeat(seat);
+        Assert.Equal(seat, world.Host.Get(() => PersonOf(gunnerId).carrierParented));
+        Assert.InRange(Vector3.Distance(world.Host.Get(() => PersonOf(gunnerId).Node.Position), at), 0, 6);
+    }
+
     [Fact]
     public void A_soldier_at_a_flak_station_of_the_field_brings_down_an_enemy_and_scores_him_once()
     {
         Begin(0);
+        StandBeside(gunnerId, FirstStation);
         gunner.Peer.Run(() => PersonOf(gunnerId).LockIntoPlace(FirstStation));
         world.Advance(2);
         Assert.True(gunner.Peer.Get(() => MyGameManager.Instance().getSetScreen()!.hudManager.isTargetView() && !MyGameManager.Instance().getSetScreen()!.hudManager.targetHud.fireText.Node.ActiveSelf));
@@ -182,9 +209,23 @@ public sealed class GunnerTests : IDisposable
     /// <summary>What touching the airplane asks, from the gunner's own game.</summary>
     private void TakeSeat(int seat)
     {
+        StandBeside(gunnerId, seat);
         gunner.Peer.Run(() => PersonOf(SmartFoxManager.PlayerId).LockIntoPlace(seat));
         gunner.Await(() => world.Host.Get(() => PersonOf(gunnerId).lockToPlace), "a seat");
         world.Advance(1.5);
+    }
+
+    /// <summary>Puts a soldier on foot beside the airplane or the station of a seat, behind and to the right of it.</summary>
+    private void StandBeside(int player, int seat)
+    {
+        world.Host.Run(() =>
+        {
+            var carrier = (seat >= 0 ? SeatOf(seat) : StationOf(seat)).Node.GetInParents<Body>()!.Node;
+            var person = PersonOf(player);
+            var spot = carrier.Position + (carrier.Right - carrier.Forward) * 1.5f;
+            person.kcc.SetPositionAndRotation(spot with { Y = person.Node.Position.Y }, person.Node.Rotation);
+        });
+        world.Advance(1);
     }
 
     private static ParachuteMovement PersonOf(int player) => (ParachuteMovement)SmartFoxManager.GetEngineById(player)!;

@@ -15,6 +15,9 @@ public sealed partial class ParachuteMovement
     private const float LookBelowMetres = 55;
     private const float BailOutAboveMetres = 7;
 
+    /// <summary>How far from what carries a seat the host still believes that the person touched it, his lag included.</summary>
+    private const float SeatReachMetres = 5;
+
     private static readonly int BelowSeatLayers =
         ~(1 << MyGameManager.layerEnemyNonPlayer | 1 << MyGameManager.layerMyself | 1 << MyGameManager.layerEnemy);
 
@@ -234,6 +237,12 @@ public sealed partial class ParachuteMovement
             return false;
         }
 
+        if (!IsWithinReach(seat) && !IsCrewingRoomBomber(carrierid))
+        {
+            Log.Info($"change was not accepted because the seat is out of reach of:{Node.Position}");
+            return false;
+        }
+
         Log.Info($"seat available:{seat.carrierId}");
         if (carrierid < 0)
         {
@@ -258,6 +267,32 @@ public sealed partial class ParachuteMovement
         Log.Info("should be good and change accepted");
         return true;
     }
+
+    /// <summary>
+    /// A seat is asked for by touching what carries it, so the host wants the person beside that body as it sees him. A gunner
+    /// who switches seats sits inside it already.
+    /// </summary>
+    private bool IsWithinReach(TargetSettings seat)
+    {
+        var carrier = seat.Node.GetInParents<Body>()?.Node ?? seat.Node;
+        var at = Node.Position;
+        foreach (var part in carrier.GetAllInChildren<Collider>())
+        {
+            if (Vector3.Distance(part.Bounds.ClosestPoint(at), at) <= SeatReachMetres)
+                return true;
+        }
+
+        return false;
+    }
+
+    /// <summary>
+    /// The crew of the room's heavy bomber start beside their own airplanes and are sent to its guns from there: only its own
+    /// side's, in the rooms that have one, and only for the bomber.
+    /// </summary>
+    private bool IsCrewingRoomBomber(int carrierid) =>
+        isTeleporting && carrierid >= 0 && OwnerRecord?.Team == 'a'
+        && RoomNetwork.Current is { gameType: GameTypeEnum.ProtectBomberFast or GameTypeEnum.BringDownBomberFast } room
+        && carrierid / NetworkAirplane.SeatsPerVehicle == room.bomberUser;
 
     /// <summary>A vehicle is asked only for the seats that it has; any other index would make it grow empty ones.</summary>
     private static bool HasSeatIndex(int carrierid)
