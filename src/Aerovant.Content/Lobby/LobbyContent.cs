@@ -23,6 +23,7 @@ public static class LobbyContent
         ServersScreen.AddTo(panels);
         PilotScreens.AddTo(panels);
         SquadronScreen.AddTo(panels);
+        InviteScreen.AddTo(panels);
         RewardsScreen.AddTo(panels);
     }
 

@@ -39,4 +39,36 @@ public sealed class RewardsPanelTests() : MenuTest(new ServiceSettings { Squadro
         Click(ann, "Collect");
         AwaitPanel(ann, "ServersScreen");
     }
+
+    [Fact]
+    public void Collect_claims_once_however_often_it_is_pressed_and_then_reads_OK_and_leads_back()
+    {
+        var player = StartScripted();
+        Scripted.Answer("squadweekly", """
+            {"claim":true,"claimed":false,"timetoexpire":3600,"vaultavailable":0,
+             "top10":[{"rank":1,"idclan":3,"clanname":"Owls","clanpoints":50,"reward":2000}],
+             "myrank":[{"rank":1,"idclan":3,"clanname":"Owls","clanpoints":50,"reward":2000}]}
+            """);
+        Scripted.Answer("claimreward", """{"points":2000}""");
+        player.Peer.Run(() => (Session.ClanId, Session.savings) = (3, 100));
+        Open(player, "RewardsPanel");
+        player.Await(() => player.Shows("Collect"), "the reward to collect");
+        player.Peer.Run(() =>
+        {
+            var collect = GuiProbe.Find<Button>("Collect")!;
+            collect.Tap();
+            collect.Tap();
+        });
+        Accept(player, "You collected $2,000 for your squadron's place!");
+        Click(player, "Collect");
+
+        Assert.Single(Scripted.Asked("claimreward"));
+        Assert.Equal(2100, player.Peer.Get(() => Session.savings));
+        AwaitPanel(player, "ServersScreen");
+
+        Scripted.Answer("squadweekly", """{"claim":true,"claimed":true,"timetoexpire":3600,"top10":[],"myrank":[]}""");
+        Open(player, "RewardsPanel");
+        player.Await(() => player.Shows("You have collected this week's reward."), "the reward already taken");
+        Assert.Equal("OK", player.Peer.Get(() => GuiProbe.Find<Button>("Collect")!.Text));
+    }
 }

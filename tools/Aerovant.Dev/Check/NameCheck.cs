@@ -42,7 +42,7 @@ internal static partial class NameCheck
     /// Screens of the social pages that the game can ask for, but that the menus do not hold yet: the buttons that lead
     /// there stay hidden while the panel is missing.
     /// </summary>
-    private static readonly string[] PanelsLeftOut = ["ChallengeInvitePoints"];
+    private static readonly string[] PanelsLeftOut = [];
 
     /// <summary>The names of the panels that the menus hold, as their panel manager sees them, and of those left out.</summary>
     private static HashSet<string> MenuPanels() => [.. PanelsOfMenus().Select(panel => panel.Node.Name), .. PanelsLeftOut];

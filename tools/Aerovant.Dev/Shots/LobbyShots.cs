@@ -61,10 +61,11 @@ internal static class LobbyShots
         studio.Snap("hangar-second-war");
     });
 
-    internal static void WithService(Studio studio, Action photograph)
+    internal static void WithService(Studio studio, Action photograph, ServiceSettings? settings = null)
     {
         var folder = Directory.CreateTempSubdirectory("aerovant-shots");
-        var service = Task.Run(() => GameService.StartAsync(new() { DataFolder = folder.FullName })).GetAwaiter().GetResult();
+        var options = new ServiceOptions { DataFolder = folder.FullName, Settings = settings ?? new() };
+        var service = Task.Run(() => GameService.StartAsync(options)).GetAwaiter().GetResult();
         try
         {
             ServerCall.UseService(service.Address);

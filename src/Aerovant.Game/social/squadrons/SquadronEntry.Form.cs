@@ -63,7 +63,7 @@ public sealed partial class SquadronEntry
         {
             WhenFree(() => Service.CreateSquadron(
                 name, SquadronItem.NoLogo, minRank, open, description, tag,
-                Reply<SquadronCreatedRequest>(reply => Created(reply, name)), Reply<string>(FormRefused)));
+                Reply<SquadronCreatedRequest>(reply => Created(reply, name, description)), Reply<string>(FormRefused)));
         }
         else
         {
@@ -85,7 +85,7 @@ public sealed partial class SquadronEntry
         createTabDisplayed = true;
     }
 
-    private void Created(SquadronCreatedRequest reply, string name)
+    private void Created(SquadronCreatedRequest reply, string name, string description)
     {
         if (reply.points)
         {
@@ -102,7 +102,7 @@ public sealed partial class SquadronEntry
         UnityThreadHelper.Dispatcher.Dispatch(() =>
         {
             (Session.ClanId, Session.ClanName, Session.myClanRankId) = (reply.clanid, name, Owner);
-            (Session.mySquadDescription, Session.mySquadUrl) = (null, null);
+            (Session.mySquadDescription, Session.mySquadUrl) = (description, SquadronItem.NoLogo);
             lbSquadronName.Text = name;
             Session.savings = reply.savings;
             lbSavings.Text = MenuText.Money(reply.savings);
@@ -119,7 +119,7 @@ public sealed partial class SquadronEntry
         {
             createTabDisplayed = false;
             ShowTab(squadronTab);
-            Session.ClanName = name;
+            (Session.ClanName, Session.mySquadDescription) = (name, description);
             lbSquadronName.Text = name;
             if (selectedSquadron is { } row && row.Id == Session.ClanId)
             {

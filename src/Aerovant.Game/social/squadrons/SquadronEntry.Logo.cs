@@ -75,6 +75,9 @@ public sealed partial class SquadronEntry
         Service.UploadSquadPic(fileName, bytes, reply => UnityThreadHelper.Dispatcher.Dispatch(() =>
         {
             Log.Error("Upload complete:" + reply.url);
+            Session.mySquadUrl = reply.url;
+            if (selectedSquadron is { } own && own.Id == Session.ClanId)
+                own.url = reply.url ?? SquadronItem.NoLogo;
             if (IsRunning)
                 StartRoutine(LoadLogo(reply.url));
         }), error => UnityThreadHelper.Dispatcher.Dispatch(() =>

@@ -25,7 +25,7 @@ public sealed class SquadronMyItem : Component
 
         // The service names the pilot's own rank; the row shows his rank in the squadron.
         rankName.Text = $"Squad Rank: {ChatItem.getRankName(member.clanrankid)}\nGlobal Rank: ({member.rankid})\n{Ranks.getRankName(member.rankid)}";
-        rankNumber.Text = member.worldrank == -1 ? "-" : $"{member.worldrank}";
+        rankNumber.Text = ProfileSearch.Place(member.worldrank);
         button.Data = this;
         checkbox.StateIndex = 1;
     }

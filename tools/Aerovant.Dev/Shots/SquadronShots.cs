@@ -1,0 +1,93 @@
+using Aerovant.Service;
+using SkiaSharp;
+
+namespace Aerovant.Dev;
+
+/// <summary>The squadron screen: the list, a squadron with its logo and members, a question, and the founding form.</summary>
+internal static class SquadronShots
+{
+    [Shots]
+    internal static void Squadrons(Studio studio) => LobbyShots.WithService(studio, () =>
+    {
+        var session = SmartFoxManager.Instance;
+        var adapter = NetworkAdapter.Instance;
+        LobbyShots.Register(studio, "Red Kite");
+        var (kite, logo) = (session.userId, Path.Combine(Path.GetTempPath(), "aerovant-shot-logo.png"));
+        File.WriteAllBytes(logo, PaintLogo());
+        adapter.CreateSquadron("Dawn Patrol", "-", 1, 1, "We take off before first light and are home for breakfast.", "DP", null, Log.Fault);
+        studio.Run(0.2f);
+        adapter.UploadSquadPic("logo.png", File.ReadAllBytes(logo), null, Log.Fault);
+        studio.Run(0.2f);
+        foreach (var name in new[] { "Osprey", "Merlin", "Harrier" })
+        {
+            LobbyShots.Register(studio, name);
+            adapter.JoinSquadron(1, null, Log.Fault);
+            studio.Run(0.1f);
+        }
+
+        LobbyShots.Register(studio, "Kestrel");
+        adapter.CreateSquadron("Channel Hawks", "-", 5, 0, "-", "", null, Log.Fault);
+        studio.Run(0.2f);
+        LobbyShots.Register(studio, "Hobby");
+        adapter.CreateSquadron("Home Guard Flight", "-", 1, 1, "-", "", null, Log.Fault);
+        studio.Run(0.2f);
+
+        (session.userId, session.gamePlayer, session.email, session.password) = (kite, "Red Kite", "pilot@example.org", "per ardua");
+        adapter.LoginUser(null, Log.Fault);
+        studio.Run(0.2f);
+        for (var request = 1; request <= 3; request++)
+            adapter.AcceptRejectJoinSquadron(kite + request, "joinaccepted", 1, request, null, Log.Fault);
+        adapter.GetSquadronInfo("1", reply => (session.mySquadDescription, session.mySquadUrl) =
+            (reply.squadrons![0].description, reply.squadrons[0].url), Log.Fault);
+        studio.Run(0.3f);
+        File.Delete(logo);
+
+        foreach (var code in new[] { "en", "ja" })
+        {
+            LanguageScript.Instance.defaultLanguage = code;
+            MyGameManager.Instance().BringIn("ProfileEnter");
+            studio.Run(1);
+            LobbyShots.Click(studio, "Squadron");
+            studio.Run(1.5f);
+            studio.Snap($"squadron-own-{code}");
+            GuiProbe.All<Toggle>().First(box => box.Node.Name == "Tick" && box.AcceptsInput).Tap();
+            studio.Run(0.3f);
+            studio.Snap($"squadron-kick-{code}");
+            LobbyShots.Click(studio, "Action");
+            studio.Run(0.3f);
+            studio.Snap($"squadron-question-{code}");
+            LobbyShots.Click(studio, "No");
+            GuiProbe.All<Button>().First(row => row.Node.Get<SquadronItem>()?.squadronName.Text == "Channel Hawks").Tap();
+            studio.Run(1);
+            studio.Snap($"squadron-other-{code}");
+            LobbyShots.Click(studio, "Action");
+            studio.Run(0.3f);
+            studio.Snap($"squadron-message-{code}");
+            LobbyShots.Click(studio, "Ok");
+            GuiProbe.All<Button>().First(row => row.Node.Get<SquadronItem>()?.squadronName.Text == "Dawn Patrol").Tap();
+            studio.Run(1);
+            LobbyShots.Click(studio, "Action");
+            studio.Run(0.3f);
+            studio.Snap($"squadron-edit-{code}");
+            LobbyShots.Click(studio, "Cancel");
+        }
+    }, new ServiceSettings { SquadronPrice = 500 });
+
+    /// <summary>A squadron's own picture, as a player would upload it: a PNG file.</summary>
+    private static byte[] PaintLogo()
+    {
+        using var bitmap = new SKBitmap(128, 128);
+        using (var canvas = new SKCanvas(bitmap))
+        {
+            canvas.Clear(new SKColor(0xF2, 0xE6, 0xC8));
+            using var red = new SKPaint { Color = new SKColor(0xA8, 0x2A, 0x24), IsAntialias = true };
+            using var ink = new SKPaint { Color = new SKColor(0x1B, 0x2A, 0x3A), IsAntialias = true };
+            canvas.DrawCircle(64, 64, 54, red);
+            canvas.DrawPath(SKPath.ParseSvgPathData("M14,70 Q40,44 64,60 Q88,44 114,70 Q88,58 64,74 Q40,58 14,70Z"), ink);
+            canvas.DrawCircle(64, 36, 10, ink);
+        }
+
+        using var image = SKImage.FromBitmap(bitmap);
+        return image.Encode(SKEncodedImageFormat.Png, 90).ToArray();
+    }
+}
