@@ -6,6 +6,8 @@ public sealed class VirtualNetwork(int seed)
     private readonly Random random = new(seed);
     private readonly PriorityQueue<(int From, int To, byte[] Bytes), (double Due, long Order)> inFlight = new();
     private readonly Dictionary<int, Queue<(int From, byte[] Bytes)>> inboxes = [];
+    private Dictionary<int, List<(int To, byte[] Bytes)>>? held;
+    private int[] heldPorts = [];
     private long sent;
 
     /// <summary>Sees every datagram as it is sent: from which port, to which, and its bytes.</summary>
@@ -22,6 +24,12 @@ public sealed class VirtualNetwork(int seed)
 
     public void Send(int from, int to, byte[] bytes)
     {
+        if (held?.GetValueOrDefault(from) is { } outbox)
+        {
+            outbox.Add((to, bytes));
+            return;
+        }
+
         Sending?.Invoke(from, to, bytes);
         if (Unplugged.Contains(from) || Unplugged.Contains(to))
             return;
@@ -31,6 +39,27 @@ public sealed class VirtualNetwork(int seed)
         {
             double delay = Quality.RoundTripSeconds / 2 + Quality.JitterSeconds * (random.NextDouble() - 0.5);
             inFlight.Enqueue((from, to, bytes), (Time + delay, sent++));
+        }
+    }
+
+    /// <summary>
+    /// Keeps what these ports send, each in a list of its own, until <see cref="Release"/>: their peers may then send from
+    /// threads of their own at once.
+    /// </summary>
+    public void Hold(int[] ports) =>
+        (held, heldPorts) = (ports.ToDictionary(port => port, _ => new List<(int To, byte[] Bytes)>()), ports);
+
+    /// <summary>Sends what was held, port by port in the order that <see cref="Hold"/> gave them.</summary>
+    public void Release()
+    {
+        if (held is not { } outboxes)
+            return;
+
+        held = null;
+        foreach (int from in heldPorts)
+        {
+            foreach ((int to, byte[] bytes) in outboxes[from])
+                Send(from, to, bytes);
         }
     }
 

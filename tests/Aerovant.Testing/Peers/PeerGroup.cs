@@ -6,6 +6,7 @@ public sealed class PeerGroup(LinkQuality? quality = null, int seed = 1) : IDisp
     public const double TickSeconds = 0.02;
 
     private readonly List<Peer> peers = [];
+    private FrameCrew? crew;
     private int peersAdded;
 
     public VirtualNetwork Network { get; } = new(seed) { Quality = quality ?? LinkQuality.Perfect };
@@ -13,6 +14,20 @@ public sealed class PeerGroup(LinkQuality? quality = null, int seed = 1) : IDisp
     public IReadOnlyList<Peer> Peers => peers;
 
     public double FrameSeconds { get; set; } = TickSeconds;
+
+    /// <summary>
+    /// How many peers run their frames at the same time, each on a thread of its own. Their datagrams are sent in the
+    /// peers' order all the same, so the network sees what it would if they had run one after another.
+    /// </summary>
+    public int PeersAtOnce
+    {
+        get => crew?.Size ?? 1;
+        set
+        {
+            crew?.Dispose();
+            crew = value > 1 ? new FrameCrew(value) : null;
+        }
+    }
 
     /// <summary>Virtual seconds since the group was made.</summary>
     public double Time => Network.Time;
@@ -45,11 +60,10 @@ public sealed class PeerGroup(LinkQuality? quality = null, int seed = 1) : IDisp
         for (int frame = 0; frame < frames; frame++)
         {
             Network.Advance(FrameSeconds);
-            for (int i = 0; i < peers.Count; i++)
-            {
-                if (!peers[i].IsFrozen)
-                    peers[i].Frame(FrameSeconds);
-            }
+            if (crew is null)
+                RunFramesInTurn();
+            else
+                RunFramesAtOnce(crew);
 
             Stepped?.Invoke();
         }
@@ -63,12 +77,43 @@ public sealed class PeerGroup(LinkQuality? quality = null, int seed = 1) : IDisp
         for (double deadline = Time + withinSeconds; !condition(); Step())
         {
             if (Time > deadline)
-            {
-                string logs = string.Join("\n\n", peers.Select(peer => peer.LogTail()));
-                throw new TimeoutException($"Still waiting after {withinSeconds} s of game time.\n{logs}");
-            }
+                throw WaitedInVain(withinSeconds);
         }
     }
 
-    public void Dispose() => peers.ForEach(peer => peer.Dispose());
+    /// <summary>What a wait that has run out of time throws: it tells what every peer has logged last.</summary>
+    public TimeoutException WaitedInVain(double withinSeconds)
+    {
+        string logs = string.Join("\n\n", peers.Select(peer => peer.LogTail()));
+        return new TimeoutException($"Still waiting after {withinSeconds} s of game time.\n{logs}");
+    }
+
+    public void Dispose()
+    {
+        crew?.Dispose();
+        peers.ForEach(peer => peer.Dispose());
+    }
+
+    private void RunFramesInTurn()
+    {
+        for (int i = 0; i < peers.Count; i++)
+        {
+            if (!peers[i].IsFrozen)
+                peers[i].Frame(FrameSeconds);
+        }
+    }
+
+    private void RunFramesAtOnce(FrameCrew frames)
+    {
+        Peer[] running = [.. peers.Where(peer => !peer.IsFrozen)];
+        Network.Hold([.. running.Select(peer => peer.Port)]);
+        try
+        {
+            frames.RunFrames(running, FrameSeconds);
+        }
+        finally
+        {
+            Network.Release();
+        }
+    }
 }

@@ -5,7 +5,7 @@ using Aerovant.Service;
 namespace Aerovant.Testing;
 
 /// <summary>The whole game on one virtual clock: a real service, the room hosts that it asks for, and players' games.</summary>
-public sealed class GameWorld : IDisposable
+public sealed partial class GameWorld : IDisposable
 {
     private readonly DirectoryInfo dataFolder = Directory.CreateTempSubdirectory("aerovant-");
     private readonly HostOrders orders = new();
@@ -65,12 +65,24 @@ public sealed class GameWorld : IDisposable
         return client;
     }
 
-    public void Step(int frames = 1) => Group.Step(frames);
+    public void Step(int frames = 1)
+    {
+        if (Actor.Current is { } actor)
+            actor.WaitFrames(frames);
+        else
+            Group.Step(frames);
+    }
 
-    public void Advance(double seconds) => Group.Advance(seconds);
+    public void Advance(double seconds) => Step((int)Math.Round(seconds / Group.FrameSeconds));
 
     /// <summary>Steps everything until the condition, which runs outside the peers, holds.</summary>
-    public void Until(Func<bool> condition, double withinSeconds = 10) => Group.Until(condition, withinSeconds);
+    public void Until(Func<bool> condition, double withinSeconds = 10)
+    {
+        if (Actor.Current is { } actor)
+            actor.WaitUntil(condition, Group, withinSeconds);
+        else
+            Group.Until(condition, withinSeconds);
+    }
 
     public void StopService()
     {

@@ -11,6 +11,9 @@ internal static class RoomBench
     private const double WarmUpSeconds = 3;
     private const double TakeOffPatienceSeconds = 60;
 
+    /// <summary>The pilots' games run side by side, on half the machine; the host, in its own process, ticks alone.</summary>
+    private static readonly int PeersAtOnce = Math.Clamp(Environment.ProcessorCount / 2, 1, 8);
+
     /// <param name="mode">The team battle by default, whose room has the two carriers sailing.</param>
     /// <param name="walkers">How many of the pilots leave their airplanes for the ground, where they walk about.</param>
     public static void Run(int pilotCount, GameTypeEnum mode = GameTypeEnum.TeamAerovant, int walkers = 0)
@@ -18,12 +21,17 @@ internal static class RoomBench
         var host = new MeasuredHost();
         using var world = new GameWorld(new() { Modes = [(int)mode] }, launcher: host);
         host.PlugInto(world.Group);
+        world.Group.PeersAtOnce = PeersAtOnce;
 
-        GameClient[] pilots = [.. Enumerable.Range(1, pilotCount).Select(number => world.AddClient($"Pilot{number}"))];
-        Array.ForEach(pilots, pilot => pilot.Register());
-        Array.ForEach(pilots, pilot => pilot.JoinRoom());
-        Array.ForEach(pilots, pilot => pilot.LeaveHangar());
-        Array.ForEach(pilots, pilot => pilot.Peer.Run(() => ScriptedPilot.TakeControls(CrossTheMap)));
+        var pilots = new GameClient[pilotCount];
+        world.Together([.. Enumerable.Range(0, pilotCount)], index => pilots[index] = world.AddClient($"Pilot{index + 1}"));
+        world.Together(pilots, pilot =>
+        {
+            pilot.Register();
+            pilot.JoinRoom();
+            pilot.LeaveHangar();
+            pilot.Peer.Run(() => ScriptedPilot.TakeControls(CrossTheMap));
+        });
         world.Until(() => pilots.All(IsAirborne), TakeOffPatienceSeconds);
         Array.ForEach(pilots, pilot => pilot.Hold(Key.Space));
         foreach (var walker in pilots.Take(walkers))
