@@ -131,6 +131,7 @@ internal static class BattleHud
         screen.globalChatBt = column.AddIconButton("globalChatBt", Icons.Globe, 0, -56, size, screen.ChangeToPrivateChat, Skins.Glass).Node;
         screen.privChatBt = column.AddIconButton("privChatBt", Icons.Shield, 0, -56, size, screen.ChangeToGlobalChat, Skins.Glass).Node;
         screen.flagBt = column.AddIconButton("flagBt", HudArt.Flag, 0, -112, size, screen.DropFlag, Skins.Glass).Node;
+        AirplaneHud.AddKeyCap(screen.flagBt, -size / 2 - 20, 0, 32, "H", "↓");
         screen.recordBt = column.AddIconButton("recordBt", Icons.Dot, -56, 0, size, null, Skins.Glass).Node;
         screen.pauseBt = column.AddIconButton("pauseBt", Icons.Minus, -56, 0, size, null, Skins.Glass).Node;
         return column;

@@ -38,6 +38,7 @@ public class EnvelopeTests : ObjectiveTest
         world.Advance(3);
 
         Assert.Contains($"{Name(second)} brought the envelope home", first.Chat);
+        Assert.False(second.Peer.Get(() => MyGameManager.Instance().getSetScreen()!.flagBt.ActiveSelf));
         AssertWinners(round, round.TeamB);
     }
 

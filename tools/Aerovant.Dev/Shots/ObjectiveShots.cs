@@ -1,3 +1,4 @@
+using Aerovant.Content;
 using Aerovant.Testing;
 
 namespace Aerovant.Dev;
@@ -44,6 +45,11 @@ internal static class ObjectiveShots
         world.Launch(pilot.PlayerId, flag + new Vector3(-300, 80, -300), Vector3.Normalize(new Vector3(1, 0, 1)) * 30);
         world.Advance(1.5);
         studio.Snap("objective-flag-carried");
+
+        Vector3 home = world.Host.Get(() => MyGameManager.Instance().network!.friendFlag!.Node.Position);
+        world.Launch(pilot.PlayerId, home + new Vector3(-90, 8, -90), Vector3.Normalize(new Vector3(1, 0, 1)) * 30);
+        world.Advance(4.5);
+        studio.Snap("objective-flag-captured");
     });
 
     [Shots]
@@ -51,6 +57,18 @@ internal static class ObjectiveShots
     {
         Vector3 envelope = world.Host.Get(() => RoomNetwork.Current!.venvu);
         return (envelope + new Vector3(-50, 20, -80), envelope);
+    }, after: (world, pilot) =>
+    {
+        Vector3 envelope = world.Host.Get(() => RoomNetwork.Current!.venvu);
+        world.Launch(pilot.PlayerId, envelope + Vector3.Up * 3, Vector3.Right * 20);
+        world.Advance(0.6);
+        world.Launch(pilot.PlayerId, envelope + new Vector3(-300, 80, -300), Vector3.Normalize(new Vector3(1, 0, 1)) * 30);
+        world.Advance(1.5);
+        studio.Snap("objective-envelope-carried");
+
+        world.Stand(pilot.PlayerId, Maps.FriendlyField.Center);
+        world.Advance(4);
+        studio.Snap("objective-envelope-delivered");
     });
 
     [Shots]

@@ -109,7 +109,12 @@ public sealed partial class NetworkAirplane
         Match?.RPC_EnvelopeCaptured();
     }
 
-    public void NotifyEnvelopeCaptured(int playerid) => Proclaim("EnvelopeCaptured", playerid);
+    /// <summary>A delivered envelope is nobody's to drop any more.</summary>
+    public void NotifyEnvelopeCaptured(int playerid)
+    {
+        Proclaim("EnvelopeCaptured", playerid);
+        Battle.Screen?.hasEnvelope = false;
+    }
 
     private TopSecretEnvelope? CreateEnvelope()
     {
