@@ -22,6 +22,7 @@ internal static class SquadronShots
         {
             LobbyShots.Register(studio, name);
             adapter.JoinSquadron(1, null, Log.Fault);
+            adapter.UpdateFbFriend(name, null, Log.Fault);
             studio.Run(0.1f);
         }
 
@@ -37,6 +38,7 @@ internal static class SquadronShots
         studio.Run(0.2f);
         for (var request = 1; request <= 3; request++)
             adapter.AcceptRejectJoinSquadron(kite + request, "joinaccepted", 1, request, null, Log.Fault);
+        adapter.AddFbFriend("Osprey,Merlin", null, Log.Fault);
         adapter.GetSquadronInfo("1", reply => (session.mySquadDescription, session.mySquadUrl) =
             (reply.squadrons![0].description, reply.squadrons[0].url), Log.Fault);
         studio.Run(0.3f);
@@ -70,6 +72,9 @@ internal static class SquadronShots
             studio.Run(0.3f);
             studio.Snap($"squadron-edit-{code}");
             LobbyShots.Click(studio, "Cancel");
+            MyGameManager.Instance().BringIn("ChallengeInvitePoints");
+            studio.Run(1);
+            studio.Snap($"invite-friends-{code}");
         }
     }, new ServiceSettings { SquadronPrice = 500 });
 
