@@ -25,6 +25,11 @@ internal static class MachineSounds
         SoundBank.Add(Sounds.TankEngine, 2, seconds =>
             Piston(seconds, cylinders: 6, firingsPerSecond: 24, voice: 58, rasp: 1.2f).LowPass(900), 0.6f);
         SoundBank.Add(Sounds.TankTracks, 2, TrackClatter, 0.4f);
+
+        // A single cylinder that thumps at idle, pulls with a bark, and rasps when wound up.
+        SoundBank.Add(Sounds.BikeIdle, 2, seconds => Piston(seconds, cylinders: 1, firingsPerSecond: 12, voice: 70, rasp: 0.8f).LowPass(700), 0.5f);
+        SoundBank.Add(Sounds.BikeLow, 2, seconds => Piston(seconds, cylinders: 2, firingsPerSecond: 22, voice: 95, rasp: 1.3f).LowPass(1400), 0.55f);
+        SoundBank.Add(Sounds.BikeHigh, 2, seconds => Piston(seconds, cylinders: 2, firingsPerSecond: 40, voice: 140, rasp: 1.6f).LowPass(2600), 0.5f);
         SoundBank.Add(Sounds.HydraulicUp, 3, seconds => Hydraulics(seconds, 190, 270), 0.45f);
         SoundBank.Add(Sounds.HydraulicDown, 3, seconds => Hydraulics(seconds, 260, 180), 0.45f);
         SoundBank.Add(Sounds.Skid, 0.5f, seconds => Track

@@ -24,6 +24,9 @@ public static class Sounds
     public const string EngineZeppelin = "sounds/EngineZeppelin";
     public const string TankEngine = "sounds/TankEngine";
     public const string TankTracks = "sounds/TankTracks";
+    public const string BikeIdle = "sounds/BikeIdle";
+    public const string BikeLow = "sounds/BikeLow";
+    public const string BikeHigh = "sounds/BikeHigh";
     public const string Skid = "sounds/Skid";
     public const string SkidGrass = "sounds/SkidGrass";
 

@@ -1,9 +1,14 @@
 namespace Aerovant.Content;
 
-/// <summary>The tanks, their guns and shells, the rider's grenades, and the scenery tanks of the missions.</summary>
+/// <summary>The tanks, horses and motorbikes, their guns and shells, the riders and their grenades, and the scenery tanks.</summary>
 public static class GroundVehicleContent
 {
     public const string VehicleFolder = "assetBund/assetBund/tanks/";
+
+    /// <summary>The hangar's numbers of the horses and the motorbikes; the brown horse is the game's own.</summary>
+    public const int Palomino = 14;
+    public const int SoloBike = 15;
+    public const int SidecarBike = 16;
 
     private const float SmokePuffMass = 400;
     private const float ProjectileMass = 1;
@@ -18,6 +23,13 @@ public static class GroundVehicleContent
         Assets.RegisterTemplate("preGrenadeGun", () => new Node("grenadeGun").Add<GrenadeGunTrajectory>().Node);
         Assets.RegisterTemplate("preTankBullet", () => Projectile("tankShell", Ordnance.Shell(), grenade: false));
         Assets.RegisterTemplate("preGrenade", () => Projectile("grenade", Grenade(), grenade: true));
+        Assets.RegisterTemplate(VehicleFolder + HorseTemplate.Brown, () => HorseTemplate.Build(HorseTemplate.Brown, HorseEngineManager.BrownHorseId));
+        Assets.RegisterTemplate(VehicleFolder + HorseTemplate.Palomino, () => HorseTemplate.Build(HorseTemplate.Palomino, Palomino));
+        Assets.RegisterTemplate(VehicleFolder + Motorbikes.Solo, () => Motorbikes.Build(sidecar: false));
+        Assets.RegisterTemplate(VehicleFolder + Motorbikes.Sidecar, () => Motorbikes.Build(sidecar: true));
+        Assets.RegisterTemplate(RiderFigure.Man, () => RiderFigure.Build(woman: false));
+        Assets.RegisterTemplate(RiderFigure.Woman, () => RiderFigure.Build(woman: true));
+        HorseTemplate.RegisterCoats();
         Assets.RegisterTemplate(TankHud.Template, TankHud.Build);
         Assets.RegisterTemplate(SceneryTanks.Template, SceneryTanks.Build);
     }

@@ -22,6 +22,9 @@ internal sealed record Item(string Kind, int Id, string Name, int Price, int Min
     /// <summary>Extra engine power; above 0 it marks an airplane of the Second World War.</summary>
     public int AddPower { get; init; }
 
+    /// <summary>What kind of ground vehicle it is: 0 a tank, 1 a horse, 2 a motorbike.</summary>
+    public int TankType { get; init; }
+
     public Item[] Paints { get; init; } = [];
 }
 
@@ -65,13 +68,24 @@ internal static class Catalogue
             (61, "Day Raider"), (71, "Night Raider")),
     ];
 
-    /// <summary>The ground vehicles. First World War rooms show the ids below 3; a tank costs about three rounds' points.</summary>
+    private const int Horse = 1;
+    private const int Motorbike = 2;
+
+    /// <summary>
+    /// The ground vehicles. First World War rooms show the ids below 3; a tank costs about three rounds' points, a horse two
+    /// and a motorbike between.
+    /// </summary>
     public static Item[] Tanks(bool onSale) =>
     [
         Tank(1, "Mark IV", "preTankMarkIV", Allied, price: 1500, rank: onSale ? 1 : NotOnSale),
         Tank(2, "A7V", "preTankA7V", Central, price: 1500, rank: onSale ? 1 : NotOnSale),
         Tank(3, "Sherman", "preTankSherman", Allied, price: 2500, rank: onSale ? 3 : NotOnSale),
         Tank(4, "Panzer IV", "preTankPanzerIV", Central, price: 2500, rank: onSale ? 3 : NotOnSale),
+        Tank(13, "Cavalry Horse", "preHorseBrown", Allied, price: 600, rank: onSale ? 1 : NotOnSale) with { TankType = Horse },
+        Tank(14, "Palomino", "preHorsePalomino", Central, price: 600, rank: onSale ? 1 : NotOnSale) with { TankType = Horse },
+        Tank(15, "Despatch Motorbike", "preBikeSolo", Allied, price: 900, rank: onSale ? 1 : NotOnSale) with { TankType = Motorbike },
+        Tank(16, "Sidecar Motorbike", "preBikeSidecar", Central, price: 1200, rank: onSale ? 2 : NotOnSale)
+            with { TankType = Motorbike },
     ];
 
     public static Item Pilot() =>

@@ -44,6 +44,7 @@ internal sealed class Ownership(Database db, AccountStore accounts)
             ["bought"] = Owns(pilot, item),
             ["addpower"] = item.AddPower,
             ["package"] = item.Package,
+            ["tanktype"] = item.TankType,
             ["version"] = 1,
             ["invisible"] = item is { Kind: Item.Airplane, MinRank: > RankLadder.Highest },
         };

@@ -49,7 +49,7 @@ public sealed class TankDriveTests(ITestOutputHelper output) : BattleTest
         Assert.InRange(drift, 0, 0.2f);
         Assert.InRange(Horizontal(released - start), 40, 200);
 
-        float climbed = ClimbRamp(RampSlopeDegrees);
+        float climbed = Hills.Climb(World, Me, () => Tank.Node, RampSlopeDegrees);
         Assert.InRange(climbed, 5, 100);
 
         // Back to where it came from, round to its first heading, and on along it onto the runway.
@@ -107,23 +107,8 @@ public sealed class TankDriveTests(ITestOutputHelper output) : BattleTest
         Begin();
         TakeTank(Tanks.Sherman);
         Key[] keys = [Key.W, Key.S, Key.A, Key.D, Key.Space, Key.Keypad4, Key.Keypad6, Key.Keypad8, Key.Keypad2, Key.C];
-        var random = new Random(24);
-        for (double elapsed = 0; elapsed < 600; elapsed += 0.5)
-        {
-            foreach (var key in keys)
-            {
-                if (random.NextDouble() < 0.3)
-                    Me.Hold(key);
-                else
-                    Me.Release(key);
-            }
-
-            World.Advance(0.5);
-            foreach (var peer in (Peer[])[World.Host, Me.Peer])
-                Assert.True(peer.Get(AllFinite), $"a value went bad after {elapsed} s");
-            if (See(() => Session.movingAirplane.movingCharacter is not MovingCharacterTank))
-                TakeTank(Tanks.Sherman);
-        }
+        Hills.DriveAtRandom(World, Me, keys, AllFinite, () => Session.movingAirplane.movingCharacter is not MovingCharacterTank,
+            () => TakeTank(Tanks.Sherman));
     }
 
     private static bool AllFinite() => Scenes.FindComponents<TankEngineManager>().Where(tank => tank.spawned).All(tank =>
@@ -159,37 +144,5 @@ public sealed class TankDriveTests(ITestOutputHelper output) : BattleTest
         Me.Release(key);
         float turned = Math.Abs(Maths.DeltaAngle(before, See(Yaw)));
         degreesPerSecond = (float)(turned / seconds);
-    }
-
-    /// <summary>Lays a straight ramp before the tank, on every peer, and drives up it; the height gained.</summary>
-    private float ClimbRamp(float slope)
-    {
-        var (foot, forward) = See(() => (Tank.Node.Position, Tank.Node.Forward with { Y = 0 }));
-        forward = forward.Normalized;
-        const float length = 120, thickness = 2;
-        foreach (var peer in (Peer[])[World.Host, Me.Peer])
-        {
-            peer.Run(() =>
-            {
-                var ground = Terrain.Active!.HeightAt(foot);
-                var tilt = Quaternion.LookRotation(forward) * Quaternion.Euler(-slope, 0, 0);
-                var start = new Vector3(foot.X, ground, foot.Z) + forward * 8;
-                var ramp = new Node("ramp") { Layer = MyGameManager.layerTerrain, Tag = "terrain" };
-                ramp.SetPose(start + tilt * new Vector3(0, -thickness / 2, length / 2), tilt);
-                ramp.Add(new BoxCollider { Size = new Vector3(12, thickness, length) });
-                ramp.Enter();
-            });
-        }
-
-        float before = See(() => Tank.Node.Position.Y), highest = before;
-        Me.Hold(Key.W);
-        for (int second = 0; second < 12; second++)
-        {
-            World.Advance(1);
-            highest = Math.Max(highest, See(() => Tank.Node.Position.Y));
-        }
-
-        Me.Release(Key.W);
-        return highest - before;
     }
 }

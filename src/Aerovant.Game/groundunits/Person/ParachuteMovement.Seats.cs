@@ -301,6 +301,7 @@ public sealed partial class ParachuteMovement
         return SmartFoxManager.GetEngineById(carrierid / NetworkAirplane.SeatsPerVehicle).OrNull() switch
         {
             PropellerManager airplane => index < airplane.seats.Length && airplane.seats[index] is not null,
+            BikeEngineManager bike => index < bike.seats.Length && bike.seats[index] is not null,
             _ => false,
         };
     }

@@ -57,7 +57,7 @@ public partial class TankEngineManager
         currentlyObjectHit = StoodOn(hit.AsSpan(0, count));
     }
 
-    public void EnableWheels()
+    public virtual void EnableWheels()
     {
         if (IsProxy)
             return;
@@ -161,7 +161,7 @@ public partial class TankEngineManager
         if (!HasInputAuthority || pcontrolReleased || pcrashed || !isAtFriendAirport())
             return;
 
-        if (speed > StoppedKmh)
+        if (IsMovingOnAirfield)
         {
             displayChoice = false;
             if (!displayed)
@@ -183,6 +183,9 @@ public partial class TankEngineManager
             SwitchToAirplane();
         }
     }
+
+    /// <summary>Whether the driver still moves, which keeps him from switching; a rider's stick tells it, a tank its speed.</summary>
+    protected virtual bool IsMovingOnAirfield => speed > StoppedKmh;
 
     private static bool IsGround(Node node) => node.Tag is Battlefield.TerrainTag or "building";
 

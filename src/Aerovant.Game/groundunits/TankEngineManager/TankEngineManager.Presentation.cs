@@ -144,7 +144,7 @@ public partial class TankEngineManager
 
     private SoundSource? EngineLoop => audioSource.ElementAtOrDefault(0);
 
-    private void ShowLabel()
+    protected void ShowLabel()
     {
         if (HasInputAuthority || !Battlefield.IsPlayerPeer || playerLabel is null || Battle.Screen is not { } screen)
             return;

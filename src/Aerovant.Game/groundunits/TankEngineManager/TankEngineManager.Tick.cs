@@ -15,6 +15,8 @@ public partial class TankEngineManager
 
     protected NetworkTankInput networkInput;
 
+    protected static float KmhOf(Vector3 velocity) => velocity.Length() * KmhPerMetrePerSecond;
+
     protected override void OnTick() => NetworkTick();
 
     protected override void OnRender() => RenderStep();
@@ -78,7 +80,8 @@ public partial class TankEngineManager
         SetRotorSpeed(targetTorque);
     }
 
-    private void FollowChanges()
+    /// <summary>Reacts to what the state authority changed: the smoke, the crash, the released controls, a shot.</summary>
+    protected void FollowChanges()
     {
         if (changes is null)
             return;

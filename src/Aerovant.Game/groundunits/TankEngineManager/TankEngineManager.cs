@@ -157,7 +157,7 @@ public partial class TankEngineManager : NetBehaviour, EngineManager
 
     public float GetDistance() => distance;
 
-    public float GetReload() => reload;
+    public virtual float GetReload() => reload;
 
     public float GetDamage() => damage;
 

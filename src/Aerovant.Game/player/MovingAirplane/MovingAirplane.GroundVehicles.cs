@@ -1,6 +1,6 @@
 namespace Aerovant.Game;
 
-// Taking over a tank that the host has spawned for this player.
+// Taking over a tank, a horse or a motorbike that the host has spawned for this player.
 public sealed partial class MovingAirplane
 {
     private const float GroundFieldOfView = 32;
@@ -16,20 +16,49 @@ public sealed partial class MovingAirplane
             MyGameManager.Instance().waitingAirplane = null;
         }
 
-        if (movingCharacter.OrNull() is MovingCharacterTank)
+        var engine = vehicle.Require<TankEngineManager>();
+        if (movingCharacter.OrNull() is MovingCharacterTank or MovingCharacterRider)
             return;
 
         DiscardVehicle();
         sc.InitTank(vehicle, SmartFoxManager.tankIndex);
-        var hud = screenManager.hudManager.tankHud;
-        (leftJoystick, rightJoystick) = (hud.leftJoystick, hud.rightJoystick);
-        movingCharacter = Node.Add(new MovingCharacterTank(this, vehicle.Require<TankEngineManager>()));
+        movingCharacter = engine switch
+        {
+            HorseEngineManager horse => Node.Add(new MovingCharacterHorse(this, horse)),
+            BikeEngineManager bike => Node.Add(new MovingCharacterBike(this, bike)),
+            _ => Node.Add(new MovingCharacterTank(this, engine)),
+        };
+        if (movingCharacter is MovingCharacterRider)
+        {
+            TakeRiderHud();
+        }
+        else
+        {
+            var hud = screenManager.hudManager.tankHud;
+            (leftJoystick, rightJoystick) = (hud.leftJoystick, hud.rightJoystick);
+        }
+
         movingCharacter.InitializeCharacter();
         ShowCounters();
-        fireText?.Node.SetActive(false);
+        if (movingCharacter is MovingCharacterTank)
+            fireText?.Node.SetActive(false);
         if (MyInputManager.isOculus)
-            MyGameManager.Instance().ovrCamera?.SetTankTutorial();
+        {
+            if (movingCharacter is MovingCharacterRider)
+                MyGameManager.Instance().ovrCamera?.SetHorseTutorial();
+            else
+                MyGameManager.Instance().ovrCamera?.SetTankTutorial();
+        }
         else
+        {
             MyGameManager.Instance().ChangeFieldOfView = GroundFieldOfView;
+        }
+    }
+
+    /// <summary>A rider reads the person's HUD: its thumb stick and its counters of rounds and grenades.</summary>
+    private void TakeRiderHud()
+    {
+        if (screenManager.hudManager.personHud is { } hud)
+            (leftJoystick, fireText, bombText) = (hud.leftJoystick, hud.fireText, hud.bombText);
     }
 }

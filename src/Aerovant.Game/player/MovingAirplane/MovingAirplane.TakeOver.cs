@@ -58,7 +58,7 @@ public sealed partial class MovingAirplane
             case CustomHudManager.HudTypeEnum.fpsHud:
                 InitMovingCharacterFPS(newchar, position);
                 break;
-            case CustomHudManager.HudTypeEnum.tankHud:
+            case CustomHudManager.HudTypeEnum.tankHud or CustomHudManager.HudTypeEnum.horseHud or CustomHudManager.HudTypeEnum.bikeHud:
                 TakeOverGroundVehicle(newchar);
                 break;
         }

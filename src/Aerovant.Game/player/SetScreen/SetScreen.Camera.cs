@@ -125,7 +125,7 @@ public sealed partial class SetScreen
 
     private void FollowWithCamera()
     {
-        if (rotating || FollowPerson())
+        if (rotating || FollowPerson() || FollowRider())
             return;
 
         if (isCloseEnough())

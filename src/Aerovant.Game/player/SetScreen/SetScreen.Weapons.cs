@@ -47,6 +47,14 @@ public sealed partial class SetScreen
         if (!allowButtonPresses)
             return;
 
+        // A rider's grenade goes only when his controller lets it, and then with the throw that it sets.
+        if (Character is MovingCharacterRider rider)
+        {
+            if (rider.DropGrenade())
+                bombButtonIsPressed = true;
+            return;
+        }
+
         if (movingAirplane.numberOfBombs <= 0)
         {
             Log.Error($"no bombs:{movingAirplane.numberOfBombs}");

@@ -4,7 +4,7 @@ namespace Aerovant.Game;
 /// Drives the local player's tank: sticks, keys or mouse become one record for each tick. The turret and the cannon are
 /// turned here at once, on the driver's own peer, and the record carries their poses to the host.
 /// </summary>
-public sealed class MovingCharacterTank(MovingAirplane hub, TankEngineManager tank) : MovingCharacter(hub, tank)
+public sealed class MovingCharacterTank(MovingAirplane hub, TankEngineManager tank) : MovingCharacterGround(hub, tank)
 {
     private const float DeadZone = 0.07f;
     private const float KeyTurretDegreesPerSecond = 100;
@@ -19,13 +19,10 @@ public sealed class MovingCharacterTank(MovingAirplane hub, TankEngineManager ta
     private const float SteerSmoothing = 10;
     private const float ForwardTorqueRate = 1;
     private const float StoppingTorqueRate = 10;
-    private const float ReleasedLingerSeconds = 5;
     private const float InertiaSettleSeconds = 0.5f;
 
-    private bool capturesPointer;
     private Node canon = null!;
     private Node torret = null!;
-    private bool realCrash;
     private float maxspeed;
     private bool reverse;
     private Vector3 originalCanonEuler;
@@ -34,22 +31,6 @@ public sealed class MovingCharacterTank(MovingAirplane hub, TankEngineManager ta
     private float rotationSpeed = 2;
 
     public TankEngineManager propeller { get; } = tank;
-
-    public bool crashed
-    {
-        get => propeller.crashed;
-        set
-        {
-            if (value != propeller.crashed)
-                propeller.crashed = value;
-        }
-    }
-
-    public override bool controlReleased
-    {
-        get => base.controlReleased;
-        set => base.controlReleased = propeller.controlReleased = value;
-    }
 
     public bool smoking { get => propeller.smoking; set => propeller.smoking = value; }
 
@@ -74,15 +55,6 @@ public sealed class MovingCharacterTank(MovingAirplane hub, TankEngineManager ta
         CallLater(ResetInertia, InertiaSettleSeconds);
     }
 
-    public override void StartEngine()
-    {
-        crashed = false;
-        realCrash = false;
-        screen.brakes = false;
-    }
-
-    public override bool IsDead() => hitNumber <= 0 || crashed;
-
     public override bool IsOutOfAmmoOrNoWeapon() =>
         numberOfFires >= 1 && !crashed && reloading is { reloading: false };
 
@@ -91,12 +63,6 @@ public sealed class MovingCharacterTank(MovingAirplane hub, TankEngineManager ta
     public override void setMaxSpeed(float speed) => maxspeed = speed;
 
     public override void setReverse(bool reverse) => this.reverse = reverse;
-
-    public override void ReleaseControl()
-    {
-        controlReleased = true;
-        Destroy(ReleasedLingerSeconds);
-    }
 
     public override void ForceDeath()
     {
@@ -126,20 +92,6 @@ public sealed class MovingCharacterTank(MovingAirplane hub, TankEngineManager ta
     }
 
     public void ResetInertia() => propeller.getRigidbody().ResetInertia();
-
-    // At a desk the mouse turns the turret, so the pointer is held while the player drives and given back for menus.
-    protected override void OnUpdate()
-    {
-        bool drives = HasVehicle && !controlReleased && !crashed && !screen.displayMenu.isAnythingPopup() && !Gui.IsTyping;
-        if (Device.IsDesktop && !MyInputManager.isOculus && drives != capturesPointer)
-            CapturePointer(drives);
-    }
-
-    protected override void OnDestroy()
-    {
-        if (capturesPointer)
-            CapturePointer(false);
-    }
 
     public override void ReadInput(TickInput input)
     {
@@ -258,19 +210,5 @@ public sealed class MovingCharacterTank(MovingAirplane hub, TankEngineManager ta
         float motor = CurrentMotorTorque;
         float rate = wanted == 0 ? StoppingTorqueRate : ForwardTorqueRate;
         return motor + (wanted - motor) * Maths.Clamp01(rate * dt);
-    }
-
-    private void CapturePointer(bool capture)
-    {
-        capturesPointer = capture;
-        Input.Cursor = capture ? CursorMode.Captured : CursorMode.Free;
-    }
-
-    private void Wreck()
-    {
-        realCrash = true;
-        crashed = true;
-        screen.brakes = true;
-        controlReleased = true;
     }
 }

@@ -1,0 +1,61 @@
+namespace Aerovant.Content;
+
+/// <summary>
+/// The figure on a horse or a motorbike: the pilot in his flying kit, astride, his pistol drawn in the right hand. His origin
+/// is his seat, where the saddle or the bike's seat holds him.
+/// </summary>
+internal static class RiderFigure
+{
+    public const string Man = "preRider";
+    public const string Woman = "preRiderWoman";
+
+    private const float HipsAboveSeat = 0.08f;
+
+    // Astride: the knees apart and forward, the feet back under the hips in the stirrups or on the pegs.
+    private static readonly PilotPose Astride =
+        new(new(0, 0.56f, 0.04f), new(0.27f, 0.2f, 0.16f), new(0.18f, 0.3f, 0.44f), new(0.27f, -0.16f, 0.32f),
+            new(0.27f, -0.6f, 0.08f));
+
+    private static readonly Mesh Pistol = MeshBuilder.Lazy("riderPistol", mesh => mesh
+        .Tint(Palette.Soot).Box(new Vector3(0, 0.02f, 0.06f), new Vector3(0.03f, 0.035f, 0.16f))
+        .Tint(Palette.Leather).Box(new Vector3(0, -0.04f, 0), new Vector3(0.028f, 0.08f, 0.04f)));
+
+    public static Node Build(bool woman)
+    {
+        var root = new Node(woman ? Woman : Man) { Layer = MyGameManager.layerEnemy, Tag = "enemy" };
+        root.Add(new Body { IsKinematic = true, Mass = 70 });
+        var visual = root.AddChild("visualHolder");
+        var hips = visual.AddChild("hips", Vector3.Up * HipsAboveSeat);
+        var dress = Material.Lit(Color.White, 0.2f, Assets.Load<Texture>(Texture(woman)));
+        var body = hips.AddModel(MeshBuilder.Lazy(woman ? "riderWoman" : "riderMan", mesh =>
+            new PilotTailor(mesh, woman).Body(Astride)), dress);
+        var head = hips.AddModel(MeshBuilder.Lazy(woman ? "riderWomanHead" : "riderManHead", mesh =>
+            new PilotTailor(mesh, woman).Head()), Material.Lit(Color.White, 0.2f, Assets.Load<Texture>("pilotmanenemy")));
+        head.Node.LocalPosition = Astride.Neck;
+        var hand = hips.AddChild("handRight", Astride.Hand);
+        hand.AddModel(Pistol);
+        var muzzle = hand.AddChild("muzzle", new Vector3(0, 0.02f, 0.16f));
+        root.Add(new PilotTexture { isMan = !woman, head = head, body = body });
+
+        var hits = root.AddChild("hitParts");
+        HitPart(hits, "preRiderHead", new Vector3(0, 0.78f, 0.04f), new Vector3(0.28f, 0.3f, 0.3f));
+        HitPart(hits, "preRiderBody", new Vector3(0, 0.36f, 0.02f), new Vector3(0.5f, 0.6f, 0.36f));
+        HitPart(hits, "preRiderLegs", new Vector3(0, -0.25f, 0.2f), new Vector3(0.66f, 0.5f, 0.4f));
+
+        var aim = root.Add(new RiderAim { origin = muzzle, pointer = hand });
+        root.Add(new RiderMount { inventory = [hand], aim = aim });
+        root.Add(new MyRider
+        {
+            visualHolder = visual,
+            FlagHolder = root.AddChild("flagHolder", new Vector3(0, 0.9f, -0.25f)),
+            myBikeAnimation = root.Add(new MyBikeAnimation { Enabled = false }),
+        });
+        return root;
+    }
+
+    private static string Texture(bool woman) => $"pilot{(woman ? "woman" : "man")}enemy";
+
+    private static void HitPart(Node holder, string name, Vector3 centre, Vector3 size) =>
+        holder.AddChild(new Node(name) { Layer = MyGameManager.layerEnemy, Tag = "enemy", LocalPosition = centre })
+            .Add(new BoxCollider { Size = size, IsTrigger = true });
+}

@@ -1,0 +1,143 @@
+using Aerovant.Content;
+using Aerovant.Testing;
+using Xunit.Abstractions;
+
+namespace Aerovant.Game.Tests;
+
+/// <summary>Horses and motorbikes in a room, ridden by nothing but the keys of their player's game.</summary>
+public sealed class RiderDriveTests(ITestOutputHelper output) : BattleTest
+{
+    private static TankEngineManager Ride => (TankEngineManager)Session.movingAirplane.rotor!;
+
+    [Theory]
+    [InlineData(HorseEngineManager.BrownHorseId, 20)]
+    [InlineData(GroundVehicleContent.Palomino, 30)]
+    [InlineData(GroundVehicleContent.SoloBike, 20)]
+    [InlineData(GroundVehicleContent.SidecarBike, 20)]
+    public void A_mount_starts_rides_turns_climbs_stops_and_rides_back_onto_its_airfield(int id, float slope)
+    {
+        Begin();
+        TakeRide(id);
+        var (start, heading) = See(() => (Ride.Node.Position, Ride.Node.Forward));
+        bool isBike = See(() => Ride is BikeEngineManager);
+
+        // It sets off with its back to the own runway, beside which it came.
+        var runway = See(() => Scenes.FindComponents<Collider>().First(strip => strip.Node.Name == "takeoff").Bounds.Center);
+        var field = Quaternion.LookRotation((runway - start) with { Y = 0 }, Vector3.Up);
+        PlaceRide(start, Quaternion.Euler(0, 180, 0) * field);
+
+        // Away from the runway at full speed, across the grass.
+        Me.Hold(Key.W);
+        float topSpeed = 0;
+        for (int second = 0; second < 8; second++)
+        {
+            World.Advance(1);
+            topSpeed = Math.Max(topSpeed, See(() => Ride.speed));
+        }
+
+        var released = See(() => Ride.Node.Position);
+        Me.Release(Key.W);
+        if (isBike)
+            Me.Hold(Key.S);
+        World.Until(() => See(() => Ride.speed) < 0.5f, withinSeconds: 15);
+        Me.Release(Key.S);
+        float stoppingMetres = Horizontal(See(() => Ride.Node.Position) - released);
+        World.Advance(1);
+        float drift = Horizontal(See(() => Ride.Node.Position) - released) - stoppingMetres;
+
+        // Round at speed.
+        Me.Hold(Key.W);
+        World.Advance(2);
+        Me.Hold(Key.D);
+        World.Advance(1);
+        float before = See(Yaw);
+        World.Advance(2);
+        float turnRate = Math.Abs(Maths.DeltaAngle(before, See(Yaw))) / 2;
+        Me.Release(Key.D);
+        Me.Release(Key.W);
+        StopRide(isBike);
+
+        // Up a hill that rises away from the field.
+        PlaceRide(See(() => Ride.Node.Position), Quaternion.Euler(0, 180, 0) * field);
+        float climbed = Hills.Climb(World, Me, () => Ride.Node, slope);
+        output.WriteLine($"ride {id}: top {topSpeed:0.0} km/h, turns {turnRate:0} deg/s at speed, stops in {stoppingMetres:0.0} m "
+            + $"(then {drift:0.00} m), rode {Horizontal(released - start):0} m, climbs {climbed:0.0} m up {slope} degrees");
+
+        Assert.InRange(topSpeed, 20, 50);
+        Assert.InRange(turnRate, 20, 150);
+        Assert.InRange(stoppingMetres, 0, 20);
+        Assert.InRange(Math.Abs(drift), 0, 0.5f);
+        Assert.InRange(Horizontal(released - start), 40, 150);
+        Assert.InRange(climbed, 4, 100);
+        StopRide(isBike);
+
+        // Back to where it came from, facing the runway beside it, and on onto it.
+        PlaceRide(start, field);
+        Me.Hold(Key.W);
+        World.Until(() => See(() => Ride.isAtFriendAirport()), withinSeconds: 40);
+        Me.Release(Key.W);
+        StopRide(isBike);
+        World.Until(() => See(() => Session.movingAirplane.movingCharacter is MovingCharacterAirplane), withinSeconds: 15);
+    }
+
+    [Theory]
+    [InlineData(HorseEngineManager.BrownHorseId)]
+    [InlineData(GroundVehicleContent.SidecarBike)]
+    public void Ten_minutes_of_random_riding_leave_every_value_finite(int id)
+    {
+        Begin();
+        TakeRide(id);
+        Key[] keys = [Key.W, Key.S, Key.A, Key.D, Key.Space, Key.G, Key.C];
+        Hills.DriveAtRandom(World, Me, keys, AllFinite, () => Session.movingAirplane.movingCharacter is not MovingCharacterRider,
+            () => TakeRide(id));
+    }
+
+    private static bool AllFinite() => Scenes.FindComponents<TankEngineManager>().Where(ride => ride.spawned).All(ride =>
+    {
+        var body = ride.getRigidbody();
+        bool driveFinite = ride is not BikeEngineManager bike
+            || (float.IsFinite(bike.bikeControl.motorRPM) && float.IsFinite(bike.bikeControl.motorTorque)
+                && float.IsFinite(bike.bikeControl.steerAngle));
+        return ride.Node.Position.AllFinite && body.Velocity.AllFinite && body.AngularVelocity.AllFinite
+            && float.IsFinite(ride.speed) && float.IsFinite(ride.Node.Rotation.W) && driveFinite;
+    });
+
+    private static float Horizontal(Vector3 way) => (way with { Y = 0 }).Length();
+
+    private static float Yaw() => Ride.Node.EulerAngles.Y;
+
+    private void PlaceRide(Vector3 at, Quaternion facing)
+    {
+        int rider = Me.PlayerId;
+        World.Host.Run(() =>
+        {
+            var ride = (TankEngineManager)SmartFoxManager.GetEngineById(rider)!;
+            ride.getRigidbody().Velocity = ride.getRigidbody().AngularVelocity = Vector3.Zero;
+            ride.mrb.Teleport(at + Vector3.Up * 0.2f, facing);
+        });
+        World.Advance(2);
+    }
+
+    /// <summary>A horse stops when let go; a motorbike is braked, and let go before it backs.</summary>
+    private void StopRide(bool isBike)
+    {
+        if (isBike)
+            Me.Hold(Key.S);
+        World.Until(() => See(() => Session.movingAirplane.rotor is not TankEngineManager { speed: >= 0.5f }), withinSeconds: 15);
+        Me.Release(Key.S);
+        World.Advance(0.5);
+    }
+
+    /// <summary>Asks for the mount beside the own airfield, as a player does who chose it in the hangar.</summary>
+    private void TakeRide(int id)
+    {
+        Do(() =>
+        {
+            SmartFoxManager.tankIndex = id;
+            Session.airplayer.airplane.Position = Session.airplayer.getTankSpawnNearAirport(true);
+            Session.InitTank();
+        });
+        World.Until(() => See(() => Session.movingAirplane.movingCharacter is MovingCharacterRider { HasVehicle: true }));
+        World.Advance(3);
+    }
+}
