@@ -95,6 +95,8 @@ public sealed partial class SetScreen
         if (MyInputManager.isDropPressed())
             DropFlag();
         HandleSeatKeys();
+        if ((hudManager.isHorseView() || hudManager.isBikeView()) && MyInputManager.isGrenadePressed())
+            BombButtonPress();
         if (!hudManager.isAirplaneCockpit())
             return;
 

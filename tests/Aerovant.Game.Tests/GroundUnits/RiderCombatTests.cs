@@ -1,0 +1,190 @@
+using Aerovant.Content;
+using Aerovant.Testing;
+using static Aerovant.Testing.Staging;
+
+namespace Aerovant.Game.Tests;
+
+/// <summary>Riders in a room: a motorcyclist, a friend of his, and a player of the other side.</summary>
+public sealed class RiderCombatTests : IDisposable
+{
+    private GameWorld world = null!;
+    private GameClient rider = null!;
+    private GameClient friend = null!;
+    private GameClient enemy = null!;
+    private int riderId;
+    private int friendId;
+    private int enemyId;
+
+    public void Dispose() => world.Dispose();
+
+    private IEnumerable<Peer> Everyone => [world.Host, rider.Peer, friend.Peer, enemy.Peer];
+
+    [Fact]
+    public void A_friend_takes_the_sidecar_seat_and_fires_from_it_and_every_peer_sees_it()
+    {
+        Begin();
+        TakeRide(rider, GroundVehicleContent.SidecarBike);
+        WalkOut(friend);
+        int seat = riderId * NetworkAirplane.SeatsPerVehicle;
+        StandBesideBike(friendId, riderId);
+        friend.Peer.Run(() => PersonOf(SmartFoxManager.PlayerId).LockIntoPlace(seat));
+        friend.Await(() => world.Host.Get(() => PersonOf(friendId).lockToPlace), "the sidecar seat");
+        world.Advance(1.5);
+        foreach (var peer in Everyone)
+            Assert.Equal(seat, peer.Get(() => PersonOf(friendId).carrierParented));
+
+        short rounds = world.Host.Get(() => BikeOf(riderId).seats[0].numberOfFires);
+        friend.Hold(Key.Space);
+        world.Advance(1.5);
+        Assert.True(enemy.Peer.Get(() => Scenes.FindComponent<BaseSceneManager>()!.multiplayerMachineGun.myGun!.Count > 0));
+        friend.Release(Key.Space);
+        world.Advance(1);
+        Assert.InRange(world.Host.Get(() => BikeOf(riderId).seats[0].numberOfFires), 1, rounds - 3);
+
+        // The bike rides off with him in the sidecar.
+        var from = world.Host.Get(() => BikeOf(riderId).Node.Position);
+        rider.Hold(Key.W);
+        world.Advance(3);
+        rider.Release(Key.W);
+        Assert.True(Vector3.Distance(world.Host.Get(() => BikeOf(riderId).Node.Position), from) > 10);
+        Assert.True(Vector3.Distance(world.Host.Get(() => PersonOf(friendId).Node.Position), world.Host.Get(() => BikeOf(riderId).Node.Position)) < 3);
+    }
+
+    [Fact]
+    public void Grenades_from_the_saddle_fly_blow_up_hurt_a_tank_by_the_rules_and_run_out_after_five()
+    {
+        Begin();
+        TakeRide(rider, GroundVehicleContent.SoloBike);
+        TakeRide(enemy, Tanks.A7V);
+        world.Host.Run(() =>
+        {
+            var bike = BikeOf(riderId);
+            var tank = (TankEngineManager)SmartFoxManager.GetEngineById(enemyId)!;
+            tank.getRigidbody().Velocity = Vector3.Zero;
+            var ahead = bike.Node.Position + (bike.Node.Forward with { Y = 0 }).Normalized * 12;
+            tank.mrb.Teleport(ahead with { Y = tank.Node.Position.Y }, tank.Node.Rotation);
+        });
+        // Near enough for a throw to reach, far enough for its blast to spare the thrower.
+        world.Advance(3);
+        rider.Await(() => rider.Peer.Get(() => BikeOf(riderId).GrenadeWeaponIfMade?.preSpawned is not null), "a grenade in hand");
+        float full = world.Host.Get(() => TankOf(enemyId).hitNumber);
+        Assert.Equal(5, world.Host.Get(() => BikeOf(riderId).numberOfBombs));
+
+        rider.Tap(Key.B);
+        world.Until(() => enemy.Peer.Get(() => Scenes.FindComponents<TankBombTrajectory>().Any(shot => shot is { isGrenade: true, bombEnabled: true })));
+        var thrown = enemy.Peer.Get(() => Scenes.FindComponents<TankBombTrajectory>().First(shot => shot.bombEnabled).Node.Position);
+        world.Advance(0.2);
+        Assert.True(enemy.Peer.Get(() => Scenes.FindComponents<TankBombTrajectory>().Any(shot => shot.bombEnabled && Vector3.Distance(shot.Node.Position, thrown) > 1)));
+        world.Until(() => world.Host.Get(() => TankOf(enemyId).hitNumber < full), withinSeconds: 5);
+        Assert.Equal(full - 0.7f * ExtensionAerovantCorvane.DAMAGEBOMB, world.Host.Get(() => TankOf(enemyId).hitNumber), 0.01f);
+        foreach (var peer in Everyone)
+            Assert.Equal(4, peer.Get(() => BikeOf(riderId).numberOfBombs));
+
+        // Out of the way of the rest, which burst on the grass.
+        world.Host.Run(() => TankOf(enemyId).mrb.Teleport(TankOf(enemyId).Node.Position + Vector3.Right * 200, TankOf(enemyId).Node.Rotation));
+        for (int left = 3; left >= 0; left--)
+        {
+            ThrowWhenReloaded();
+            int expected = left;
+            world.Until(() => world.Host.Get(() => BikeOf(riderId).numberOfBombs) == expected, withinSeconds: 5);
+        }
+
+        ThrowWhenReloaded();
+        world.Advance(2);
+        Assert.False(world.Host.Get(() => Scenes.FindComponents<TankBombTrajectory>().Any(shot => shot.bombEnabled)));
+        foreach (var peer in Everyone)
+            Assert.Equal(0, peer.Get(() => BikeOf(riderId).numberOfBombs));
+    }
+
+    [Fact]
+    public void A_third_players_forged_hit_throw_or_seat_call_on_a_horse_or_a_motorbike_changes_nothing()
+    {
+        Begin();
+        TakeRide(rider, GroundVehicleContent.SidecarBike);
+        TakeRide(friend, HorseEngineManager.BrownHorseId);
+        WalkOut(enemy);
+        int seat = riderId * NetworkAirplane.SeatsPerVehicle;
+        var (bikeHits, horseHits) = world.Host.Get(() => (BikeOf(riderId).hitNumber, TankOf(friendId).hitNumber));
+        rider.Await(() => rider.Peer.Get(() => BikeOf(riderId).GrenadeWeaponIfMade?.preSpawned is not null), "a grenade in hand");
+
+        StandBesideBike(enemyId, riderId);
+        enemy.Peer.Run(() =>
+        {
+            foreach (var ride in (TankEngineManager[])[BikeOf(riderId), TankOf(friendId)])
+                ride.RPC_GotHit(enemyId, false, true, 100, (uint)ride.NetObject.Id, "chasis", HitType.Tank);
+            var grenade = BikeOf(riderId).GrenadeWeaponIfMade!.preSpawned!;
+            grenade.RPC_ThrowGrenade(BikeOf(riderId).Node.Position + Vector3.Up, Vector3.Down, Vector3.Zero, 20, 5);
+            PersonOf(enemyId).LockIntoPlace(seat);
+        });
+        world.Advance(3);
+
+        foreach (var peer in Everyone)
+        {
+            Assert.Equal((bikeHits, horseHits), peer.Get(() => (BikeOf(riderId).hitNumber, TankOf(friendId).hitNumber)));
+            Assert.Equal((false, false), peer.Get(() => (BikeOf(riderId).crashed, TankOf(friendId).crashed)));
+            Assert.Equal(-1, peer.Get(() => PersonOf(enemyId).carrierParented));
+        }
+
+        Assert.False(world.Host.Get(() => Scenes.FindComponents<TankBombTrajectory>(includeInactive: true).Any(shot => shot.bombEnabled)));
+        Assert.True(world.Host.Get(() => BikeOf(riderId).seats[0].IsAvailable()));
+    }
+
+    private void Begin()
+    {
+        // A room without carriers, so that everybody starts on his own side's runway; the first and the third are friends.
+        world = new GameWorld(GameTypeEnum.BombHangar, LinkQuality.Poor);
+        rider = world.AddPilot("Albert");
+        enemy = world.AddPilot("Manfred");
+        friend = world.AddPilot("Gustav");
+        (riderId, friendId, enemyId) = (rider.PlayerId, friend.PlayerId, enemy.PlayerId);
+        world.Advance(ImmunitySeconds);
+    }
+
+    private void ThrowWhenReloaded()
+    {
+        world.Until(() => rider.Peer.Get(() => MyGameManager.Instance().baseSceneManager!.reload.reloading == false), withinSeconds: 25);
+        rider.Await(() => rider.Peer.Get(() => BikeOf(riderId).GrenadeWeaponIfMade?.preSpawned is not null), "the next grenade");
+        rider.Tap(Key.B);
+        world.Advance(1);
+    }
+
+    private void TakeRide(GameClient player, int id)
+    {
+        player.Peer.Run(() =>
+        {
+            var session = MyGameManager.Instance().getSetScreen()!;
+            SmartFoxManager.tankIndex = id;
+            session.airplayer.airplane.Position = session.airplayer.getTankSpawnNearAirport(SmartFoxManager.Team == 'a');
+            session.InitTank();
+        });
+        world.Until(() => player.Peer.Get(() =>
+            MyGameManager.Instance().getSetScreen()!.movingAirplane.movingCharacter is MovingCharacterGround { HasVehicle: true }));
+        world.Advance(2);
+    }
+
+    private void WalkOut(GameClient player)
+    {
+        player.Peer.Run(() => MyGameManager.Instance().getSetScreen()!.WalkFromPlane());
+        player.Await(() => player.Peer.Get(() => SmartFoxManager.GetEngineById(SmartFoxManager.PlayerId) is ParachuteMovement { isFPS: true }), "his feet");
+        world.Advance(2);
+    }
+
+    /// <summary>Puts a soldier on foot right beside the sidecar.</summary>
+    private void StandBesideBike(int player, int owner)
+    {
+        world.Host.Run(() =>
+        {
+            var bike = BikeOf(owner).Node;
+            var person = PersonOf(player);
+            var spot = bike.Position + bike.Right * 2.2f;
+            person.kcc.SetPositionAndRotation(spot with { Y = person.Node.Position.Y }, person.Node.Rotation);
+        });
+        world.Advance(1);
+    }
+
+    private static ParachuteMovement PersonOf(int player) => (ParachuteMovement)SmartFoxManager.GetEngineById(player)!;
+
+    private static BikeEngineManager BikeOf(int player) => (BikeEngineManager)SmartFoxManager.GetEngineById(player)!;
+
+    private static TankEngineManager TankOf(int player) => (TankEngineManager)SmartFoxManager.GetEngineById(player)!;
+}
