@@ -52,14 +52,14 @@ internal static class RoomChatPanel
 
         window.mic = panel.AddIconButton("mic", Icons.Microphone, MicX, Middle, FieldHeight, window.PushToTalk, Skins.Glass);
         window.imTalkingText = panel.AddLabel("imTalkingText", FieldLeft + 12, Middle, FieldWidth - 24, TextStyle.Light, Anchor.Left);
-        window.imTalkingText.Shadow = Color.Hex(0x0B0F16, 0.9f);
+        (window.imTalkingText.Shadow, window.imTalkingText.ShadowSurrounds) = (Color.Hex(0x0B0F16, 0.9f), true);
 
         window.otherSpeaking = panel.AddGroup("otherSpeaking", MicX + FieldHeight / 2 + 12, Bottom);
         var backing = window.otherSpeaking.AddSlice("backing", Faces.Rounded, 110, 0, 220, 0)
-            .Tinted(Color.Hex(0x101C2A).WithAlpha(0.7f));
+            .Tinted(Color.Hex(0x101C2A).WithAlpha(0.85f));
         window.otherSpeaking.AddIcon("speaker", Icons.Speaker, 20, FieldHeight / 2, 24, Theme.Cream);
         window.otherSpeakingText = window.otherSpeaking.AddLabel("otherSpeakingText", 40, 8, 180, TextStyle.Light, Anchor.BottomLeft);
-        window.otherSpeakingText.Shadow = Color.Hex(0x0B0F16, 0.9f);
+        (window.otherSpeakingText.Shadow, window.otherSpeakingText.ShadowSurrounds) = (Color.Hex(0x0B0F16, 0.9f), true);
         window.otherSpeakingBacking = backing;
     }
 }

@@ -51,7 +51,7 @@ public sealed partial class ChatWindow
         (mic.TintsIcon, mic.Icon!.Color) = (false, talkingColor);
         ShowCountdown(privSecs = (int)timeOutInSeconds);
         imTalkingText.Visible = true;
-        txtField.Visible = false;
+        ShowFieldText(false);
         talking = true;
     }
 
@@ -65,7 +65,7 @@ public sealed partial class ChatWindow
         mic.TintsIcon = true;
         imTalkingText.Text = "Talking";
         imTalkingText.Visible = false;
-        txtField.Visible = true;
+        ShowFieldText(true);
     }
 
     /// <summary>Shows the voice button once the voice room has been joined.</summary>
@@ -115,6 +115,14 @@ public sealed partial class ChatWindow
             pushTalk.PushToTalkOff();
         else if (left != privSecs)
             ShowCountdown(privSecs = left);
+    }
+
+    /// <summary>The countdown takes the field's place; the field draws its own hint again once shown.</summary>
+    private void ShowFieldText(bool shown)
+    {
+        txtField.Visible = shown;
+        if (!shown)
+            txtField.Hint?.Visible = false;
     }
 
     private void ShowCountdown(int seconds)
