@@ -38,6 +38,11 @@ public sealed class VoiceChatTests
         Assert.False(eve.Peer.Get(() => ChatWindow.Instance!.pushTalk.buttons[adaId].Node.ActiveSelf));
         ada.Tap(Key.V);
         Assert.Equal(0, ada.Peer.Get(() => Mixer.Master.Decibels));
+
+        // A machine without a microphone still takes its turn, in silence.
+        max.Tap(Key.V);
+        world.Advance(1);
+        Assert.Equal((true, 0), (IsTalking(max), FramesSentBy(max)));
     }
 
     [Fact]
