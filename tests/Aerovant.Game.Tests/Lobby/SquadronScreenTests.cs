@@ -88,6 +88,38 @@ public sealed class SquadronScreenTests() : MenuTest(new ServiceSettings { Squad
         bob.Await(() => LogoOf(bob) == "squadron logo", "the logo that the officer dropped");
     }
 
+    [Fact]
+    public void A_stranger_who_makes_his_game_believe_he_leads_a_squadron_can_neither_kick_rank_claim_nor_change_its_logo()
+    {
+        var (ann, bob, cy) = (GoHome("Ann"), GoHome("Bob"), GoHome("Cy"));
+        ann.Peer.Run(() => Adapter.CreateSquadron("Owls", "-", 1, 1, "", "", null, Log.Fault));
+        World.Step(2);
+        Enlist(ann, bob, rank: 1);
+        var bobId = bob.Peer.Get(() => Session.userId);
+
+        cy.Peer.Run(() => (Session.ClanId, Session.ClanName, Session.myClanRankId) = (1, "Owls", 5));
+        Open(cy, "SquadronEntry");
+        cy.Await(() => cy.Shows("Bob\nDonated:0\nLast Seen: Today"), "the members, with the boxes that his game offers him");
+        TickMember(cy, "Bob");
+        Click(cy, "Action", "Yes");
+        World.Advance(2 * SettleSeconds);
+
+        var refusals = new List<string>();
+        cy.Peer.Run(() =>
+        {
+            Adapter.ChangeRankSquadron(bobId, 4, 1, 1, "Bob", null, refusals.Add);
+            Adapter.ClaimReward(null, refusals.Add);
+            Adapter.UploadSquadPic("owl.png", RedPixel, null, refusals.Add);
+            Adapter.EditSquadron("Cy's Owls", "-", 1, 1, "-", 1, "", null, refusals.Add);
+        });
+        cy.Await(() => cy.Peer.Get(() => refusals.Count) == 4, "four refusals");
+        Assert.Equal((1, 1, "Owls"), (bob.FetchCareer().clanid, bob.FetchCareer().clanrankid, ann.FetchCareer().clanname));
+        string? logo = null;
+        ann.Peer.Run(() => Adapter.GetSquadronList("", reply => logo = reply.squadrons![0].url, Log.Fault));
+        ann.Await(() => ann.Peer.Get(() => logo) is not null, "the squadron list");
+        Assert.Equal("-", ann.Peer.Get(() => logo));
+    }
+
     [Theory]
     [InlineData("0", "Owls", "The minimum rank must be between 1 and 31")]
     [InlineData("32", "Owls", "The minimum rank must be between 1 and 31")]
