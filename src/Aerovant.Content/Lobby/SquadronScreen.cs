@@ -35,6 +35,8 @@ internal static class SquadronScreen
 
         var sheet = screen.Node.AddSheet("Squadron", SheetX, LobbyContent.SheetY, SheetWidth, LobbyContent.SheetHeight).Node;
         AddHeader(screen, sheet);
+        screen.help = sheet.AddText("SquadronHelp", 0, 20, Inner - 60, TextStyle.Body with { Size = 24, Color = Theme.FadedInk })
+            .Wrapped(120).Node;
         var details = AddDetails(screen, sheet);
         var (yes, no) = AddQuestion(screen, sheet);
         var ok = AddMessage(screen, sheet);

@@ -135,6 +135,8 @@ public sealed partial class SquadronEntry
             ShowTab(createTab);
         else if (selectedSquadron is not null)
             ShowTab(squadronTab);
+        else
+            ShowTab(null);
         SelectButton();
     }
 
@@ -143,9 +145,14 @@ public sealed partial class SquadronEntry
     {
         foreach (var tab in new[] { squadronTab, joinTab, alertTab, createTab })
             tab.SetActive(tab == shown);
+        ShowHelpWhileEmpty();
         if (shown is not null && Array.IndexOf(buttons, FirstControlOf(shown)) is var index and >= 0)
             Focus.MoveTo(index);
     }
+
+    /// <summary>An empty sheet says what it is for.</summary>
+    private void ShowHelpWhileEmpty() =>
+        help.SetActive(!squadronTab.ActiveSelf && !joinTab.ActiveSelf && !alertTab.ActiveSelf && !createTab.ActiveSelf);
 
     private Control? FirstControlOf(Node tab) =>
         tab == squadronTab ? null : buttons.FirstOrDefault(control => control is not null && control.Node.IsInside(tab) && control.AcceptsInput);

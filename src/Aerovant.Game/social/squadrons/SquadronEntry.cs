@@ -31,6 +31,7 @@ public sealed partial class SquadronEntry : SocialScreen
     public Label lbSquadronMyDescription = null!;
     public Label lbJoinQuestion = null!;
     public Label lbAlert = null!;
+    public Node help = null!;
 
     private Control[] myButtons = [];
 
@@ -103,6 +104,7 @@ public sealed partial class SquadronEntry : SocialScreen
         alertTab.SetActive(false);
         createTab.SetActive(false);
         createTabDisplayed = false;
+        ShowHelpWhileEmpty();
         AddSquadronRow().Mark("Loading...");
         Search("");
         formMessage.Committed += commitDelegateGlobalChat;
