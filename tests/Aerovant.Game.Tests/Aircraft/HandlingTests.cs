@@ -10,7 +10,16 @@ public sealed class HandlingTests(ITestOutputHelper output)
     private const float CruiseThrottle = 0.75f;
     private const float LongestCourseSeconds = 420;
 
+    // Low enough to be reached in the first climb, so that a flight is level when the stick is let go: the airplane keeps
+    // the path it is left on, and a climb still under way would read as one of its own.
+    private const float TrimmedMetres = 200;
+
     public static TheoryData<int> Starters => [0, 2];
+
+    public static TheoryData<int, float> StartersAtCruiseAndFull => new()
+    {
+        { 0, CruiseThrottle }, { 0, 1 }, { 2, CruiseThrottle }, { 2, 1 },
+    };
 
     [Theory]
     [MemberData(nameof(Starters))]
@@ -25,14 +34,14 @@ public sealed class HandlingTests(ITestOutputHelper output)
     }
 
     [Theory]
-    [MemberData(nameof(Starters))]
-    public void Hands_off_at_cruise_a_starter_keeps_its_height(int avionid)
+    [MemberData(nameof(StartersAtCruiseAndFull))]
+    public void Hands_off_a_starter_keeps_its_height(int avionid, float throttle)
     {
-        var (change, lowest, highest) = Alone(() => HandsOff(avionid, CruiseThrottle));
+        var (change, lowest, highest) = Alone(() => HandsOff(avionid, throttle));
         output.WriteLine($"after 20 s {change:+0;-0} m, between {lowest:+0;-0} and {highest:+0;-0} m");
 
-        Assert.InRange(lowest, -60, 0);
-        Assert.InRange(highest, 0, 60);
+        Assert.InRange(lowest, -50, 0);
+        Assert.InRange(highest, 0, 50);
     }
 
     [Theory]
@@ -49,13 +58,14 @@ public sealed class HandlingTests(ITestOutputHelper output)
 
     [Theory]
     [MemberData(nameof(Starters))]
-    public void A_starter_comes_round_in_a_steep_pulled_turn_at_full_throttle_and_keeps_its_height(int avionid)
+    public void A_starter_comes_round_in_a_steep_pulled_turn_at_full_throttle_and_loses_little_height(int avionid)
     {
-        var (seconds, turned, climb) = Alone(() => HeldTurn(avionid, 1));
-        output.WriteLine($"{turned:0} deg in {seconds:0.0} s, height {climb:+0;-0} m");
+        var (seconds, turned, lowest, climb) = Alone(() => HeldTurn(avionid, 1));
+        output.WriteLine($"{turned:0} deg in {seconds:0.0} s, lowest {lowest:+0;-0} m, height after {climb:+0;-0} m");
 
         Assert.InRange(turned, 360, 370);
         Assert.InRange(seconds, 10, 22);
+        Assert.InRange(lowest, -60, 0);
         Assert.InRange(climb, -60, 150);
     }
 
@@ -114,9 +124,9 @@ public sealed class HandlingTests(ITestOutputHelper output)
     private static TestFlight Trimmed(int avionid, float throttle)
     {
         var flight = new TestFlight(avionid) { Throttle = 1 };
-        TestFlight.Run(30, () => flight.Hold(pitchDegrees: flight.Position.Y < 280 ? 10 : 0));
+        TestFlight.Run(30, () => flight.Hold(pitchDegrees: flight.Position.Y < TrimmedMetres ? 10 : 0));
         flight.Throttle = throttle;
-        TestFlight.Run(15, () => flight.Hold(Maths.Clamp((300 - flight.Position.Y) / 10 - flight.Body.Velocity.Y, -8, 8)));
+        TestFlight.Run(20, () => flight.Hold(Maths.Clamp((TrimmedMetres - flight.Position.Y) / 10 - flight.Body.Velocity.Y, -8, 8)));
         flight.Stick.axis = Vector2.Zero;
         return flight;
     }
@@ -146,10 +156,10 @@ public sealed class HandlingTests(ITestOutputHelper output)
         return (peak, fastest, flight.BankDegrees);
     }
 
-    private static (float Seconds, float Turned, float Climb) HeldTurn(int avionid, float throttle)
+    private static (float Seconds, float Turned, float Lowest, float Climb) HeldTurn(int avionid, float throttle)
     {
         var flight = Trimmed(avionid, throttle);
-        float start = flight.Position.Y, turned = 0, heading = flight.HeadingDegrees, seconds = 0;
+        float start = flight.Position.Y, lowest = start, turned = 0, heading = flight.HeadingDegrees, seconds = 0;
         while (turned < 360 && seconds < 60 && !flight.Airplane.crashed)
         {
             TestFlight.Run(Clock.FixedStep, () =>
@@ -159,10 +169,11 @@ public sealed class HandlingTests(ITestOutputHelper output)
             });
             turned += Maths.DeltaAngle(heading, flight.HeadingDegrees);
             heading = flight.HeadingDegrees;
+            lowest = MathF.Min(lowest, flight.Position.Y);
             seconds += Clock.FixedStep;
         }
 
-        return (seconds, turned, flight.Position.Y - start);
+        return (seconds, turned, lowest - start, flight.Position.Y - start);
     }
 
     private readonly record struct Course(int Seed, int Rings, float Seconds, float LowestMetres, bool TouchedGround, int Taps)
