@@ -10,6 +10,7 @@ public static class PersonContent
         Assets.RegisterTemplate("preParachuterWoman", () => PersonTemplate.Build(woman: true));
         Assets.RegisterTemplate("preFpsGun", PersonTemplate.Pistol);
         Assets.RegisterTemplate("preMedKit", PersonTemplate.MedKit);
+        Assets.RegisterTemplate("Pistol", PersonTemplate.HeldPistol);
         Assets.RegisterTemplate("preGuiPerson", PersonHud.Build);
     }
 }

@@ -79,6 +79,16 @@ internal static class PersonTemplate
         return node;
     }
 
+    /// <summary>The pistol alone, for a hand of the headset to hold; it marks where its shots leave from.</summary>
+    public static Node HeldPistol()
+    {
+        var node = new Node("pistol");
+        node.AddModel(SoldierFigure.Pistol);
+        var muzzle = node.AddChild("muzzle", new Vector3(0, 0.02f, SoldierFigure.PistolMuzzleMetres));
+        node.Add(new MyPistol { aiming = muzzle });
+        return node;
+    }
+
     /// <summary>A white box with a red cross, worn on the back.</summary>
     public static Node MedKit()
     {

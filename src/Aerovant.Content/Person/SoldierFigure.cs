@@ -17,7 +17,10 @@ internal sealed class SoldierFigure
     private const float DeathSeconds = 0.8f;
 
     private static readonly Dictionary<(bool Woman, string Motion, int Frame), Mesh> Bodies = [];
-    private static readonly Mesh Pistol = MeshBuilder.Lazy("pistol", mesh => mesh
+    /// <summary>The pistol in the hand, its muzzle this far ahead of the grip.</summary>
+    public const float PistolMuzzleMetres = 0.14f;
+
+    public static readonly Mesh Pistol = MeshBuilder.Lazy("pistol", mesh => mesh
         .Tint(Palette.Soot).Box(new Vector3(0, 0.02f, 0.06f), new Vector3(0.03f, 0.035f, 0.16f))
         .Tint(Palette.Leather).Box(new Vector3(0, -0.04f, 0), new Vector3(0.028f, 0.08f, 0.04f)));
 

@@ -130,12 +130,16 @@ public sealed class OnFootTests : PersonTest
     {
         WalkOut();
         int soldier = Soldier;
+        var watcher = World.AddPilot("Wanda");
         var shore = World.Host.Get(() => FindShore(PersonOf(soldier)!.Node.Forward with { Y = 0 }));
         Stand(shore);
 
         Me.Hold(Key.W);
         World.Until(() => See(() => PersonOf(Soldier)!.isSwimming), 20);
         World.Advance(3);
+        World.Launch(watcher.PlayerId, HostPosition + new Vector3(0, 150, -300), Vector3.Forward * 40);
+        World.Advance(2);
+        Assert.True(watcher.Peer.Get(() => PersonOf(soldier)!.Node.GetInChildren<WakeManager>() is { wakeParticleSystem.IsPlaying: true }));
         var (mode, foot, crashed) = World.Host.Get(() =>
             (PersonOf(Soldier)!.kcc.networkCharacter.Mode, PersonOf(Soldier)!.Node.Position, PersonOf(Soldier)!.crashed));
         Me.Release(Key.W);

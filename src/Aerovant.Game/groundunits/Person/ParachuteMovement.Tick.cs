@@ -51,9 +51,21 @@ public sealed partial class ParachuteMovement
             return;
 
         if (TryGetInput(out networkInput))
+        {
             Simulate();
+        }
         else
+        {
             FollowSeat();
+            FollowWater();
+        }
+    }
+
+    /// <summary>Other players see a swimmer's wake: in view, a proxy on foot looks for the water below him too.</summary>
+    private void FollowWater()
+    {
+        if (IsProxy && isFPS && lockedTo is null && !tooFar && Battlefield.IsPlayerPeer)
+            Probe();
     }
 
     private void Simulate()
