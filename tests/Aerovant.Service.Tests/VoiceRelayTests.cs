@@ -7,6 +7,8 @@ namespace Aerovant.Service.Tests;
 
 public sealed class VoiceRelayTests : ServiceTest
 {
+    protected override ServiceSettings Settings => new() { Muted = [3] };
+
     [Fact]
     public async Task Speech_reaches_those_who_may_hear_its_group_and_never_its_speaker()
     {
@@ -24,16 +26,17 @@ public sealed class VoiceRelayTests : ServiceTest
 
         Assert.Equal([($"{ann.Id}", 3, "to my team"), ($"{ann.Id}", 2, "to everyone")], await cysGame.Next(2));
         Assert.Equal([($"{ann.Id}", 2, "to everyone")], await bobsGame.Next(1));
-        await cysGame.Speak(2, "over");
-        Assert.Equal([($"{cy.Id}", 2, "over")], await annsGame.Next(1));
+        await bobsGame.Speak(2, "over");
+        Assert.Equal([($"{bob.Id}", 2, "over")], await annsGame.Next(1));
     }
 
     [Fact]
-    public async Task Nobody_talks_under_another_id_or_in_a_room_where_he_holds_no_seat()
+    public async Task Nobody_talks_under_another_id_in_a_room_where_he_holds_no_seat_or_while_muted()
     {
-        var (ann, bob, dan) = (await Pilot("Ann"), await Pilot("Bob"), await Pilot("Dan"));
-        var room = await Fly(Host(), ann, bob);
-        await using Talker impostor = new(Service), forger = new(Service), stranger = new(Service), listener = new(Service);
+        var (ann, bob, dan, eve) = (await Pilot("Ann"), await Pilot("Bob"), await Pilot("Dan"), await Pilot("Eve"));
+        var room = await Fly(Host(), ann, bob, dan);
+        await using Talker impostor = new(Service), forger = new(Service), stranger = new(Service), listener = new(Service),
+            muted = new(Service);
 
         await listener.Enter(ann, room, listening: [2]);
         await Assert.ThrowsAsync<HubException>(() => impostor.Join($"{ann.Id}", bob.Password));
@@ -42,8 +45,10 @@ public sealed class VoiceRelayTests : ServiceTest
         await Assert.ThrowsAsync<HubException>(() => forger.EnterRoom($"r{room}", $"{ann.Id}"));
         await forger.Speak(2, "from outside the room");
         await Assert.ThrowsAsync<HubException>(() => forger.Listen(2));
-        await stranger.Join($"{dan.Id}", dan.Password);
-        await Assert.ThrowsAsync<HubException>(() => stranger.EnterRoom($"r{room}", $"{dan.Id}"));
+        await stranger.Join($"{eve.Id}", eve.Password);
+        await Assert.ThrowsAsync<HubException>(() => stranger.EnterRoom($"r{room}", $"{eve.Id}"));
+        await muted.Enter(dan, room, listening: [2]);
+        await muted.Speak(2, "while muted");
 
         await forger.EnterRoom($"r{room}", $"{bob.Id}");
         await forger.Speak(2, "as myself");

@@ -9,7 +9,7 @@ namespace Aerovant.Engine;
 public sealed class StreamSource : Component
 {
     // A little is held back before playing, so that a late packet does not break the sound.
-    private const float LeadSeconds = 0.06f;
+    private const float LeadSeconds = 0.1f;
 
     // Sound that has run out is still counted as playing for this long, so that the gaps between words do not flicker.
     private const float HangSeconds = 0.3f;
@@ -77,7 +77,7 @@ public sealed class StreamSource : Component
             if (current is not null)
                 (cursor, current) = (cursor - current.Length, null);
 
-            isFlowing = isFlowing || queued.Sum(samples => samples.Length) >= LeadSeconds * SampleRate;
+            isFlowing = isFlowing || (!queued.IsEmpty && queued.Sum(samples => samples.Length) >= LeadSeconds * SampleRate);
             if (!isFlowing || !queued.TryDequeue(out current))
             {
                 (isFlowing, cursor) = (false, 0);

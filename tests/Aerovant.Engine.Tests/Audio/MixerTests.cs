@@ -70,7 +70,7 @@ public class MixerTests : EngineTest
         Assert.True(stream.IsPlaying);
         Assert.All(Render(), sample => Assert.Equal(0, sample));
 
-        stream.Push([.. Enumerable.Repeat(0.5f, 960)]);
+        stream.Push([.. Enumerable.Repeat(0.5f, 1280)]);
         Assert.All(Render(), sample => Assert.Equal(0.5f, sample, 0.0001f));
         GameLoop.RunFrame(1);
         Assert.False(stream.IsPlaying);

@@ -38,6 +38,13 @@ public sealed class VoiceChatTests
         Assert.False(eve.Peer.Get(() => ChatWindow.Instance!.pushTalk.buttons[adaId].Node.ActiveSelf));
         ada.Tap(Key.V);
         Assert.Equal(0, ada.Peer.Get(() => Mixer.Master.Decibels));
+        max.Await(() => Talkers(max) == "", "Ada to fall silent");
+
+        ada.Tap(Key.V);
+        max.Await(() => Talkers(max).Contains("Ada"), "Ada's next turn");
+        Assert.Equal("", Talkers(eve));
+        eve.Peer.Run(() => MyGameManager.Instance().RemoveIgnore(adaId));
+        eve.Await(() => Talkers(eve).Contains("Ada"), "Ada's voice once she is heard again");
 
         // A machine without a microphone still takes its turn, in silence.
         max.Tap(Key.V);

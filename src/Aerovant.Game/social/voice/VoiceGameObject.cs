@@ -11,6 +11,9 @@ public sealed class VoiceGameObject : Component
 
     public void SetAudioGroup(VoiceSpeaker speaker, int userid) => (this.speaker, UserId) = (speaker, userid);
 
+    // A silenced speaker starts afresh, so that its player shows as talking again once he is heard.
+    protected override void OnDisable() => isSpeaking = false;
+
     protected override void OnUpdate()
     {
         var isPlaying = speaker.Exists() && speaker.IsPlaying;
