@@ -33,9 +33,9 @@ public sealed partial class PushToTalkScript : Component
         if (!SmartFoxManager.chatEnabled || !Session.voiceChat)
             return;
 
-        if (recorder is null && Node.Get<VoiceRecorder>() is { } found && voiceConnection.Exists())
-            found.Init(voiceConnection);
         recorder ??= Node.Get<VoiceRecorder>();
+        if (recorder is { IsInitialized: false } && voiceConnection.Exists())
+            recorder.Init(voiceConnection);
         if (recorder is not { IsInitialized: true })
             return;
 
