@@ -128,7 +128,7 @@ internal sealed class PanelNames
             }
         }
 
-        members:
+    members:
 
         if (EnclosingType(at) is { } type)
         {
