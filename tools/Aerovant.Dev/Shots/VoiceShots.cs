@@ -9,8 +9,9 @@ internal static class VoiceShots
     internal static void Voice(Studio studio)
     {
         using var world = new GameWorld(GameTypeEnum.TeamAerovant);
-        GameClient talker = world.AddPilot("Albert"), rival = world.AddPilot("Falke"), me = world.AddPilot("Merlin", inWindow: true);
-        _ = rival;
+        GameClient talker = world.AddPilot("Albert");
+        world.AddPilot("Falke");
+        GameClient me = world.AddPilot("Merlin", inWindow: true);
         foreach (GameClient pilot in new[] { talker, me })
             pilot.Peer.Run(() => Microphone.Opener = () => new Hum());
         me.Await(() => me.Offers("mic") && talker.Offers("mic"), "the voice button");
