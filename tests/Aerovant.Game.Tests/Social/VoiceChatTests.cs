@@ -71,6 +71,28 @@ public sealed class VoiceChatTests
         Assert.Equal(VoiceClientState.Disconnected, ada.Peer.Get(() => ChatWindow.Instance!.pushTalk.Node.Get<VoiceConnection>()!.State));
     }
 
+    [Fact]
+    public void A_speaker_drops_frames_that_no_coder_made_and_plays_on()
+    {
+        using var peer = new Peer();
+        int heard = peer.Get(() =>
+        {
+            var node = Node.Create("speaker");
+            var speaker = node.Add(new VoiceSpeaker { stream = node.Add(new StreamSource()) });
+            var noise = new Random(7);
+            for (int i = 0; i < 2000; i++)
+                speaker.Play([.. Enumerable.Range(0, noise.Next(1, 400)).Select(_ => (byte)noise.Next(256))]);
+
+            var encoder = Concentus.OpusCodecFactory.CreateEncoder(Microphone.SampleRate, 1, Concentus.Enums.OpusApplication.OPUS_APPLICATION_VOIP);
+            byte[] packet = new byte[1275];
+            int bytes = encoder.Encode(new float[VoiceRecorder.FrameSamples], VoiceRecorder.FrameSamples, packet, packet.Length);
+            speaker.Play(packet[..bytes]);
+            return speaker.LastFrame.Length;
+        });
+
+        Assert.Equal(VoiceRecorder.FrameSamples, heard);
+    }
+
     private static void GiveMicrophone(GameClient player) => player.Peer.Run(() => Microphone.Opener = () => new ToneMicrophone(ToneHertz));
 
     private static bool HasJoinedVoice(GameClient player) => player.Peer.Get(() => ChatWindow.Instance!.mic.Node.ActiveSelf);
