@@ -11,7 +11,8 @@ public partial class TankEngineManager
     private const int StopToSwitchSeconds = 2;
     private const string FirstWheelRoad = "wheel not connected to script!";
 
-    public Node wheelFR = null!, wheelFL = null!, wheelBL = null!, wheelBR = null!;
+    // A tank's wheel anchors; a horse's legs and a motorbike's wheels are driven by their own controls instead.
+    public Node? wheelFR, wheelFL, wheelBL, wheelBR;
     public Node? wheelML, wheelMR, wheelML2, wheelMR2;
     public float maxSteerAngle = 20;
     public float maxTorque = 10000;
@@ -25,13 +26,13 @@ public partial class TankEngineManager
 
     public WheelData[] wheelsdata { get; private set; } = [];
 
-    public Node wheelFRp => wheelFR;
+    public Node? wheelFRp => wheelFR;
 
-    public Node wheelFLp => wheelFL;
+    public Node? wheelFLp => wheelFL;
 
-    public Node wheelBLp => wheelBL;
+    public Node? wheelBLp => wheelBL;
 
-    public Node wheelBRp => wheelBR;
+    public Node? wheelBRp => wheelBR;
 
     public virtual bool isGrounded() => wheelsdata.Any(wheel => wheel.col.Exists() && wheel.col.isGrounded);
 
@@ -67,18 +68,18 @@ public partial class TankEngineManager
         if (wheelML is null)
         {
             wheelsdata = new WheelData[4];
-            (wheelsdata[0], wheelsdata[1]) = (SetWheelParams(wheelFR, 0, frontDrive), SetWheelParams(wheelFL, 0, frontDrive));
+            (wheelsdata[0], wheelsdata[1]) = (SetWheelParams(wheelFR!, 0, frontDrive), SetWheelParams(wheelFL!, 0, frontDrive));
         }
         else
         {
             wheelsdata = new WheelData[8];
-            Node[] front = [wheelFR, wheelFL, wheelMR!, wheelML, wheelMR2!, wheelML2!];
+            Node[] front = [wheelFR!, wheelFL!, wheelMR!, wheelML, wheelMR2!, wheelML2!];
             for (int i = 0; i < front.Length; i++)
                 wheelsdata[i] = SetWheelParams(front[i], 0, frontDrive);
         }
 
-        wheelsdata[^2] = SetWheelParams(wheelBR, maxSteerAngle, backDrive);
-        wheelsdata[^1] = SetWheelParams(wheelBL, maxSteerAngle, backDrive);
+        wheelsdata[^2] = SetWheelParams(wheelBR!, maxSteerAngle, backDrive);
+        wheelsdata[^1] = SetWheelParams(wheelBL!, maxSteerAngle, backDrive);
     }
 
     public WheelData SetWheelParams(Node wheel, float maxSteer, bool motor)
