@@ -1,12 +1,28 @@
+using System.Diagnostics;
+
 namespace Aerovant.Journeys.Tests;
 
 /// <summary>The stretches of road that every journey takes.</summary>
 internal static class Errands
 {
+    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(2);
+
     extension(Player player)
     {
         /// <summary>From a first start, through the film and registration, to the first mission's briefing.</summary>
         public void Enlist()
+        {
+            player.SignUp();
+
+            // The new account leads back to the battle list; the missions are on the main panel.
+            player.Click("Back");
+            player.Click("Back");
+            player.Click("Missions");
+            player.See("Briefing");
+        }
+
+        /// <summary>From a first start, through the film and registration, to the battle list.</summary>
+        public void SignUp()
         {
             player.SitDown();
             player.See("behind the lines");
@@ -22,26 +38,100 @@ internal static class Errands
             player.Click("Password");
             player.Type("per ardua");
             player.Click("Register");
-
-            // The new account leads back to the battle list; the missions are on the main panel.
             player.Await(view => view.Find("JoinWars") is not null, "the battle list");
-            player.Click("Back");
-            player.Click("Back");
-            player.Click("Missions");
-            player.See("Briefing");
+        }
+
+        /// <summary>Takes a row of the hangar, and says yes to everything it asks until what he wanted is his.</summary>
+        public void Buy(string row, Func<Glimpse, bool> isBought, string what)
+        {
+            player.Click(row);
+            player.Await(view => view.Find("AlertOk") is not null, $"the price of {what}");
+            while (player.IsOffered("AlertOk"))
+            {
+                player.Click("AlertOk");
+                player.Await(view => view.Find("AlertOk") is not null || isBought(view), $"{what} in the hangar");
+            }
+        }
+
+        /// <summary>
+        /// Holds the trigger for a moment, lets go and tries again until the shot is seen: a gun that is just being taken or
+        /// reloaded answers only a press that comes after.
+        /// </summary>
+        public void FireUntil(Func<Glimpse, bool> fired, string what)
+        {
+            const long TriggerFrames = 60;
+            for (var tries = Stopwatch.StartNew(); !fired(player.View);)
+            {
+                long until = player.View.Frame + TriggerFrames;
+                player.Hold("space");
+                player.Await(view => fired(view) || view.Frame > until || tries.Elapsed > Patience, what);
+                player.Release("space");
+                if (tries.Elapsed > Patience)
+                    player.Await(fired, what);
+            }
+        }
+
+        /// <summary>Turns on the spot with the look keys until he faces the place, then walks there.</summary>
+        public void WalkTo(Func<Glimpse, Glimpse.Place?> place, Func<Glimpse, bool> arrived, string what)
+        {
+            const float FacingDegrees = 12;
+            while (!arrived(player.View))
+            {
+                Glimpse view = player.View;
+                if (view is not { Riding.Where: { } here } || place(view) is not { } there)
+                {
+                    player.Await(sight => arrived(sight) || (sight.Riding is not null && place(sight) is not null), what);
+                    continue;
+                }
+
+                float turn = here.TurnTo(there);
+                if (MathF.Abs(turn) > FacingDegrees)
+                {
+                    player.Release("w");
+                    string key = turn > 0 ? "KP_6" : "KP_4";
+                    player.Hold(key);
+                    player.Await(
+                        sight => arrived(sight) || sight.Riding is not { Where: { } now } || MathF.Abs(now.TurnTo(there)) < FacingDegrees
+                            || MathF.Sign(now.TurnTo(there)) != MathF.Sign(turn),
+                        $"to face {what}");
+                    player.Release(key);
+                    continue;
+                }
+
+                player.Hold("w");
+                float distance = here.DistanceTo(there);
+                player.Await(
+                    sight => arrived(sight) || sight.Riding is not { Where: { } now } || MathF.Abs(now.TurnTo(there)) > 2 * FacingDegrees
+                        || now.DistanceTo(there) < distance / 2,
+                    $"to come closer to {what}");
+            }
+
+            player.Release("w");
         }
 
         /// <summary>From wherever the hangar is coming up to the runway, past the first-time hints.</summary>
         public void LeaveHangar()
         {
+            player.EnterHangar();
+            player.Board();
+        }
+
+        /// <summary>Waits for the hangar, and reads its first-time hints.</summary>
+        public void EnterHangar()
+        {
             player.Await(view => view.Find("TutorialNext") is not null, "the hangar");
             player.ClickThrough("TutorialNext");
+        }
+
+        /// <summary>From the hangar to the airplane on the runway.</summary>
+        public void Board()
+        {
             player.Click("Continue");
             player.Await(view => view is { Altitude: not null, Controls.Length: > 0 }, "an airplane");
             player.ClickThrough("TutorialOk");
         }
 
-        private void ClickThrough(string control)
+        public void ClickThrough(string control)
         {
             while (player.IsOffered(control))
                 player.Click(control);

@@ -5,9 +5,13 @@ namespace Aerovant.Journeys.Tests;
 /// <summary>What a person in front of the window sees in one frame.</summary>
 internal sealed record Glimpse(
     long Frame, string[] Texts, Glimpse.Spot[] Controls, int Airplanes, float? Altitude, bool IsAirborne, bool InputIsIdle,
-    bool IsTyping)
+    bool IsTyping, Glimpse.Ride? Riding = null, Glimpse.Place[]? Guns = null, Glimpse.Place? OwnTank = null,
+    int Shells = 0)
 {
     public static Glimpse Blank { get; } = new(0, [], [], 0, null, false, true, false);
+
+    /// <summary>The free gun stations on the ground, where a person looking round the field sees them.</summary>
+    public Place[] FreeGuns => Guns ?? [];
 
     public bool Shows(string text) => Texts.Any(shown => shown.Contains(text, StringComparison.Ordinal));
 
@@ -35,12 +39,57 @@ internal sealed record Glimpse(
             : null;
         Spot[] controls = game is { ignoreInput: true } ? [] : [.. GuiProbe.All<Control>().Where(CanBeClicked).Select(Spot.Of)];
         int airplanes = Scenes.FindComponents<PropellerManager>().Count(any => any.spawned);
+        MovingAirplane? hub = game?.getSetScreen().OrNull()?.movingAirplane.OrNull();
         return new Glimpse(
             Clock.Frame, [.. GuiProbe.Texts], controls, airplanes, airplane?.Node.Position.Y, airplane is { grounded: false },
-            InputFeed.IsIdle, Gui.IsTyping);
+            InputFeed.IsIdle, Gui.IsTyping, Ride.Of(hub?.rotor), [.. FreeStations()],
+            (hub?.movingCharacter as MovingCharacterFPS)?.tank.OrNull() is { } tank ? Place.Of(tank.Position, tank.Forward) : null,
+            Scenes.FindComponents<TankBombTrajectory>().Length + Scenes.FindComponents<FlakBombTrajectory>().Length);
     }
 
+    private static IEnumerable<Place> FreeStations() =>
+        from station in Scenes.FindComponents<TargetSettings>()
+        where station.carrierId <= GroundStationIds && station.IsAvailable()
+        select Place.Of(station.Node.Position, station.Node.Forward);
+
+    /// <summary>The ids of the stations on the ground count down from here; above it are the seats of vehicles.</summary>
+    private const int GroundStationIds = -50;
+
     private static bool CanBeClicked(Control control) => control.AcceptsInput && Gui.WidgetAt(control.Centre) == control;
+
+    /// <summary>A point on the ground, with the way that something there faces, in degrees clockwise from north.</summary>
+    internal sealed record Place(float X, float Y, float Z, float Heading)
+    {
+        public static Place Of(Vector3 position, Vector3 forward) =>
+            new(position.X, position.Y, position.Z, MathF.Atan2(forward.X, forward.Z) * 180 / MathF.PI);
+
+        public float DistanceTo(Place other) => MathF.Sqrt(Square(other.X - X) + Square(other.Z - Z));
+
+        /// <summary>How far to turn, right for more than zero, to face the other place.</summary>
+        public float TurnTo(Place other)
+        {
+            float bearing = MathF.Atan2(other.X - X, other.Z - Z) * 180 / MathF.PI;
+            return ((bearing - Heading) % 360 + 540) % 360 - 180;
+        }
+
+        private static float Square(float value) => value * value;
+    }
+
+    /// <summary>What the player is in, where it is and which way he looks from it, and the rounds of the gun that he fires.</summary>
+    internal sealed record Ride(string Kind, Place Where, bool Seated, int Rounds)
+    {
+        public static Ride? Of(EngineManager? vehicle) => vehicle switch
+        {
+            ParachuteMovement { lockToPlace: true } person when person.lockedTo.OrNull() is { } gun =>
+                new("gun", Place.Of(person.Node.Position, person.LookDirectionNow()), true, gun.numberOfFires),
+            ParachuteMovement person =>
+                new(person.Grounded ? "foot" : "canopy", Place.Of(person.Node.Position, person.LookDirectionNow()), false,
+                    person.numberOfFires),
+            TankEngineManager tank => new("tank", Place.Of(tank.Node.Position, tank.Node.Forward), false, tank.numberOfFires),
+            { } other => new("airplane", Place.Of(other.Node.Position, other.Node.Forward), false, other.numberOfFires),
+            null => null,
+        };
+    }
 
     /// <summary>A control, and where it is in pixels from the window's top left.</summary>
     internal sealed record Spot(string Name, string Caption, int X, int Y)

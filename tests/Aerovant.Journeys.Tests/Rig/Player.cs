@@ -8,10 +8,18 @@ internal sealed class Player : IDisposable
     private readonly VirtualScreen screen = new();
 
     public Player(string name, params string[] arguments)
+        : this(name, ownService: null, arguments)
+    {
+    }
+
+    /// <param name="ownService">The settings of the service that the game starts for itself, as its file holds them.</param>
+    public Player(string name, string? ownService, params string[] arguments)
     {
         Name = name;
         Game = new Run(arguments, (run, environment) =>
         {
+            if (ownService is not null)
+                run.Write("service/settings.json", ownService);
             environment.Remove("WAYLAND_DISPLAY");
             environment["DISPLAY"] = screen.Name;
             environment["SDL_AUDIO_DRIVER"] = "dummy";

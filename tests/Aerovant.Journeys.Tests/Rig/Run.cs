@@ -38,6 +38,14 @@ internal sealed class Run : IDisposable
 
     public string PathOf(string file) => Path.Combine(profile.FullName, file);
 
+    /// <summary>Puts a file in the profile, before the game or the service reads it.</summary>
+    public void Write(string file, string text)
+    {
+        string path = PathOf(file);
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        File.WriteAllText(path, text);
+    }
+
     /// <summary>The ids of the living processes that work in this profile, or of those among them in one role.</summary>
     public int[] Processes(string? role = null) =>
     [
