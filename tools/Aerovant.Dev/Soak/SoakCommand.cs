@@ -10,6 +10,12 @@ internal static class SoakCommand
 {
     private static readonly Option<int> Pilots = new("--pilots") { Description = "How many.", DefaultValueFactory = _ => 20 };
 
+    private static readonly Option<int> Ground = new("--ground")
+    {
+        Description = "How many of them keep to the ground: on foot, at the guns and in tanks, in turn.",
+        DefaultValueFactory = _ => 6,
+    };
+
     private static readonly Argument<GameTypeEnum[]> Modes = new("modes")
     {
         Description = "One round of each. Without any, all the playable ones.",
@@ -18,21 +24,25 @@ internal static class SoakCommand
 
     public static Command Create()
     {
-        var command = new Command("soak", "Fly scripted pilots through whole rounds at 150 ms and 5% loss.") { Modes, Pilots };
-        command.SetAction(arguments => Run(arguments.GetValue(Modes)!, arguments.GetValue(Pilots)));
+        var command = new Command("soak", "Fly scripted pilots through whole rounds at 150 ms and 5% loss.") { Modes, Pilots, Ground };
+        command.SetAction(arguments => Run(arguments.GetValue(Modes)!, arguments.GetValue(Pilots), arguments.GetValue(Ground)));
         return command;
     }
 
-    private static int Run(GameTypeEnum[] modes, int pilotCount)
+    // Enough savings for a tank on the first day, which a newcomer's do not reach.
+    private const int SavingsForATank = 5000;
+
+    private static int Run(GameTypeEnum[] modes, int pilotCount, int groundCrew)
     {
-        using var world = new GameWorld(new ServiceSettings { Modes = [.. modes.Select(mode => (int)mode)] }, LinkQuality.Poor);
+        var settings = new ServiceSettings { Modes = [.. modes.Select(mode => (int)mode)], StartingSavings = SavingsForATank };
+        using var world = new GameWorld(settings, LinkQuality.Poor);
         GameClient[] pilots = [.. Enumerable.Range(1, pilotCount).Select(number => world.AddClient($"Pilot{number}"))];
         foreach (GameClient pilot in pilots)
             pilot.Register();
 
         int problems = 0;
         foreach (GameTypeEnum _ in modes)
-            problems += new SoakRound(world, pilots).Play();
+            problems += new SoakRound(world, pilots, Math.Min(groundCrew, pilotCount)).Play();
 
         Console.WriteLine($"{modes.Length} rounds, {problems} problems");
         return problems == 0 ? 0 : 1;
