@@ -103,8 +103,9 @@ public static partial class Effects
     {
         Material = EffectSprites.Tracer,
         Facing = ParticleFacing.Stretched,
-        StretchSeconds = 0.06f,
-        LeastPixels = 7,
+        StretchSeconds = 0.045f,
+        LeastPixels = 3,
+        MostPixels = 5,
         ColorOverLife = BurningOut,
     });
 

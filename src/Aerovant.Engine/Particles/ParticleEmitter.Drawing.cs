@@ -6,6 +6,9 @@ public sealed partial class ParticleEmitter
     /// <summary>A particle is never drawn narrower than this many pixels, which keeps far tracers in sight.</summary>
     public float LeastPixels { get; set; }
 
+    /// <summary>If more than zero, a particle is never drawn wider than this many pixels, so that near tracers stay threads.</summary>
+    public float MostPixels { get; set; }
+
     /// <summary>A particle fades away as the camera comes within twice its width, before it can fill the screen.</summary>
     public bool FadesNearCamera { get; set; }
 
@@ -23,8 +26,13 @@ public sealed partial class ParticleEmitter
 
             var centre = WorldSpace ? particle.Position : Node.TransformPoint(particle.Position);
             var size = particle.Size * scale * (SizeOverLife?.At(particle.Age) ?? 1);
-            if (LeastPixels > 0)
-                size = Vector2.Max(size, new Vector2(LeastPixels * view.PixelSize * Vector3.Distance(centre, view.Position)));
+            if (LeastPixels > 0 || MostPixels > 0)
+            {
+                float pixel = view.PixelSize * Vector3.Distance(centre, view.Position);
+                size = Vector2.Max(size, new Vector2(LeastPixels * pixel));
+                if (MostPixels > 0)
+                    size = Vector2.Min(size, new Vector2(MostPixels * pixel));
+            }
 
             var color = ColorOverLife is null ? particle.Color : particle.Color * ColorOverLife.At(particle.Age);
             if (FadesNearCamera)

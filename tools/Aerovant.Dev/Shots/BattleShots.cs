@@ -81,6 +81,15 @@ internal static class BattleShots
         Hit(world, me.PlayerId, rival.PlayerId, DeadlyPower);
         world.Advance(1.5);
         studio.Snap("battle-kill");
+
+        // The wreck on its way down, seen from above and behind it as the winner circles to watch it fall.
+        world.Advance(1.5);
+        int victim = rival.PlayerId;
+        var (wreck, fall) = world.Host.Get(() => (Staging.AirplaneOf(victim).Node.Position, Staging.AirplaneOf(victim).getRigidbody().Velocity));
+        Vector3 watcher = wreck - Vector3.Normalize(fall with { Y = 0 }) * 140 + Vector3.Up * 60;
+        world.Launch(me.PlayerId, watcher, Vector3.Normalize(wreck + fall - watcher) * 45);
+        world.Advance(1);
+        studio.Snap("battle-kill-falling");
     }
 
     [Shots]
