@@ -34,7 +34,7 @@ public sealed partial class SquadronEntry
             return;
 
         squadronMyTitle.Text = squadronName;
-        lbSquadronMyDescription.Text = squadronDescription;
+        lbSquadronMyDescription.Text = WithoutPlaceholder(squadronDescription);
         StartRoutine(LoadLogo(url));
         clanScrollList.Clear();
         AddMemberRow().Mark("Loading...", "Loading...");
@@ -285,6 +285,9 @@ public sealed partial class SquadronEntry
         lbAlert.Text = text;
         ShowTab(alertTab);
     }
+
+    /// <summary>A squadron founded without a description has "-" in its place, which reads as nothing.</summary>
+    private static string WithoutPlaceholder(string description) => description == SquadronItem.Blank ? "" : description;
 
     private static void Hide(params ReadOnlySpan<Button> shown)
     {

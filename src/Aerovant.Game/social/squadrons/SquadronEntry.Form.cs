@@ -62,13 +62,13 @@ public sealed partial class SquadronEntry
         if (createSquadronBt.Text == Texts.Of("CreateSquadBt"))
         {
             WhenFree(() => Service.CreateSquadron(
-                name, SquadronItem.NoLogo, minRank, open, description, tag,
+                name, SquadronItem.Blank, minRank, open, description, tag,
                 Reply<SquadronCreatedRequest>(reply => Created(reply, name, description)), Reply<string>(FormRefused)));
         }
         else
         {
             WhenFree(() => Service.EditSquadron(
-                name, SquadronItem.NoLogo, minRank, open, description, Session.ClanId, tag,
+                name, SquadronItem.Blank, minRank, open, description, Session.ClanId, tag,
                 Reply<OkRequest>(_ => Edited(name, minRank, open, description, tag)), Reply<string>(FormRefused)));
         }
     }
@@ -78,7 +78,7 @@ public sealed partial class SquadronEntry
         ShowTab(createTab);
         txtSquadronName.Text = squadron.squadronName.Text;
         txtRankLimit.Text = squadron.minRank.ToString(CultureInfo.InvariantCulture);
-        (txtDescription.Text, txtTag.Text) = (squadron.description, squadron.tagtxt);
+        (txtDescription.Text, txtTag.Text) = (WithoutPlaceholder(squadron.description), squadron.tagtxt);
         isOpenBt.StateIndex = squadron.isOpen ? OpenState : InvitationOnlyState;
         createSquadronBt.Text = Texts.Of("Save");
         logoRow.SetActive(true);
@@ -102,7 +102,7 @@ public sealed partial class SquadronEntry
         UnityThreadHelper.Dispatcher.Dispatch(() =>
         {
             (Session.ClanId, Session.ClanName, Session.myClanRankId) = (reply.clanid, name, Owner);
-            (Session.mySquadDescription, Session.mySquadUrl) = (description, SquadronItem.NoLogo);
+            (Session.mySquadDescription, Session.mySquadUrl) = (description, SquadronItem.Blank);
             lbSquadronName.Text = name;
             Session.savings = reply.savings;
             lbSavings.Text = MenuText.Money(reply.savings);

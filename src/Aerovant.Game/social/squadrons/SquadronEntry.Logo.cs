@@ -15,7 +15,7 @@ public sealed partial class SquadronEntry
     /// <summary>Shows the logo at an address, or the default one for none or when the download fails.</summary>
     public IEnumerator<Wait> LoadLogo(string? url)
     {
-        if (url is null or SquadronItem.NoLogo)
+        if (url is null or SquadronItem.Blank)
         {
             ShowDefaultLogo();
             yield break;
@@ -77,7 +77,7 @@ public sealed partial class SquadronEntry
             Log.Error("Upload complete:" + reply.url);
             Session.mySquadUrl = reply.url;
             if (selectedSquadron is { } own && own.Id == Session.ClanId)
-                own.url = reply.url ?? SquadronItem.NoLogo;
+                own.url = reply.url ?? SquadronItem.Blank;
             if (IsRunning)
                 StartRoutine(LoadLogo(reply.url));
         }), error => UnityThreadHelper.Dispatcher.Dispatch(() =>

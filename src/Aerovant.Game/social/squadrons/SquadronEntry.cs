@@ -210,7 +210,7 @@ public sealed partial class SquadronEntry : SocialScreen
         foreach (var each in scrollList.Rows)
             each.Node.Require<SquadronItem>().button.Selected = each.Node == squadron.Node;
         LoadUpSquadron(
-            squadron.squadronName.Text, squadron.description, squadron.url == SquadronItem.NoLogo ? null : squadron.url,
+            squadron.squadronName.Text, squadron.description, squadron.url == SquadronItem.Blank ? null : squadron.url,
             squadron.clanid, null, true);
     }
 

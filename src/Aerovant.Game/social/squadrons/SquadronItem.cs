@@ -3,7 +3,8 @@ namespace Aerovant.Game;
 /// <summary>One squadron in the squadron screen's list, with what its details and the join test need.</summary>
 public sealed class SquadronItem : Component
 {
-    public const string NoLogo = "-";
+    /// <summary>What the service holds for a logo, or a description, that there is none of.</summary>
+    public const string Blank = "-";
 
     public Button button = null!;
     public Label rank = null!;
@@ -15,7 +16,7 @@ public sealed class SquadronItem : Component
 
     public int minRank { get; set; } = 1;
 
-    public string url { get; set; } = NoLogo;
+    public string url { get; set; } = Blank;
 
     public string description { get; set; } = "";
 
