@@ -28,6 +28,9 @@ internal static class Motorbikes
     private const float WheelGrip = 60;
     private const float BikePower = 14;
 
+    // Tyres and bearings: a bike let go on the flat rolls to a stop within a few seconds.
+    private const float RollingResistance = 0.35f;
+
     private static readonly Color Paint = Color.Hex(0x3F4A33);
     private static readonly Color SidecarPaint = Color.Hex(0x55503A);
 
@@ -63,7 +66,7 @@ internal static class Motorbikes
         root.Add(new Body
         {
             Mass = sidecar ? SidecarMass : SoloMass,
-            LinearDamping = 0.05f,
+            LinearDamping = RollingResistance,
             AngularDamping = 3,
             CenterOfMass = new Vector3(sidecar ? 0.35f : 0, 0.15f, 0),
         });

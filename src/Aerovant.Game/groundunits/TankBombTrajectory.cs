@@ -203,11 +203,25 @@ public sealed partial class TankBombTrajectory : NetBehaviour
             return;
 
         Log.Info($"tank bomb hit something:{hit.Node.Name}");
-        if (hit.Node.Layer == MyGameManager.layerEnemyHitBox && hit.Body is { } body && body == propeller.OrNull()?.getRigidbody())
+        if (IsThrowersOwn(hit))
             return;
 
         Log.Info("tank bomb should explode");
         reactCollision(hit.Node.Layer, hit.Point, hit);
+    }
+
+    /// <summary>
+    /// The vehicle that fired it, and the rider who threw it: a grenade leaves the rider's hand inside his own figure and
+    /// beside his mount, and must not burst there.
+    /// </summary>
+    private bool IsThrowersOwn(in RewoundHit hit)
+    {
+        if (hit.Body is not { } body || propeller.OrNull() is not { } vehicle)
+            return false;
+
+        if (body == vehicle.getRigidbody())
+            return hit.Node.Layer == MyGameManager.layerEnemyHitBox || isGrenade;
+        return isGrenade && vehicle is RiderVehicle { pilotInstance: { } rider } && body == rider.Get<Body>();
     }
 
     private void Launch()

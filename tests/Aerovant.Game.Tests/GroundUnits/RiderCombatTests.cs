@@ -61,7 +61,7 @@ public sealed class RiderCombatTests : IDisposable
             var bike = BikeOf(riderId);
             var tank = (TankEngineManager)SmartFoxManager.GetEngineById(enemyId)!;
             tank.getRigidbody().Velocity = Vector3.Zero;
-            var ahead = bike.Node.Position + (bike.Node.Forward with { Y = 0 }).Normalized * 12;
+            var ahead = bike.Node.Position + (bike.Node.Forward with { Y = 0 }).Normalized * 11;
             tank.mrb.Teleport(ahead with { Y = tank.Node.Position.Y }, tank.Node.Rotation);
         });
         // Near enough for a throw to reach, far enough for its blast to spare the thrower.
@@ -79,6 +79,7 @@ public sealed class RiderCombatTests : IDisposable
         Assert.Equal(full - 0.7f * ExtensionAerovantCorvane.DAMAGEBOMB, world.Host.Get(() => TankOf(enemyId).hitNumber), 0.01f);
         foreach (var peer in Everyone)
             Assert.Equal(4, peer.Get(() => BikeOf(riderId).numberOfBombs));
+        Assert.False(world.Host.Get(() => BikeOf(riderId).crashed));
 
         // Out of the way of the rest, which burst on the grass.
         world.Host.Run(() => TankOf(enemyId).mrb.Teleport(TankOf(enemyId).Node.Position + Vector3.Right * 200, TankOf(enemyId).Node.Rotation));

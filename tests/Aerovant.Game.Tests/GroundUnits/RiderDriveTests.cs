@@ -14,6 +14,8 @@ public sealed class RiderDriveTests(ITestOutputHelper output) : BattleTest
     [InlineData(GroundVehicleContent.Palomino, 30)]
     [InlineData(GroundVehicleContent.SoloBike, 20)]
     [InlineData(GroundVehicleContent.SidecarBike, 20)]
+    [InlineData(GroundVehicleContent.SoloBike, 30)]
+    [InlineData(GroundVehicleContent.SidecarBike, 25)]
     public void A_mount_starts_rides_turns_climbs_stops_and_rides_back_onto_its_airfield(int id, float slope)
     {
         Begin();
@@ -73,11 +75,18 @@ public sealed class RiderDriveTests(ITestOutputHelper output) : BattleTest
 
         // Back to where it came from, facing the runway beside it, and on onto it.
         PlaceRide(start, field);
-        Me.Hold(Key.W);
-        World.Until(() => See(() => Ride.isAtFriendAirport()), withinSeconds: 40);
-        Me.Release(Key.W);
+        RideOnto(runway);
         StopRide(isBike);
         World.Until(() => See(() => Session.movingAirplane.movingCharacter is MovingCharacterAirplane), withinSeconds: 15);
+    }
+
+    [Fact]
+    public void A_horse_refuses_a_slope_steeper_than_it_can_climb()
+    {
+        Begin();
+        TakeRide(HorseEngineManager.BrownHorseId);
+        // It gets its forefeet on the foot of the slope, and no further.
+        Assert.InRange(Hills.Climb(World, Me, () => Ride.Node, 36), 0, 3);
     }
 
     [Theory]
@@ -105,6 +114,26 @@ public sealed class RiderDriveTests(ITestOutputHelper output) : BattleTest
     private static float Horizontal(Vector3 way) => (way with { Y = 0 }).Length();
 
     private static float Yaw() => Ride.Node.EulerAngles.Y;
+
+    /// <summary>Rides for the point, steering for it as a player would, until the mount stands on its own airfield.</summary>
+    private void RideOnto(Vector3 point)
+    {
+        Me.Hold(Key.W);
+        for (double ridden = 0; !See(() => Ride.isAtFriendAirport()); ridden += 0.25)
+        {
+            Assert.True(ridden < 40, "the airfield was not reached");
+            float off = See(() => Maths.DeltaAngle(Ride.Node.EulerAngles.Y, Quaternion.LookRotation((point - Ride.Node.Position) with { Y = 0 }).EulerAngles.Y));
+            Me.Release(Key.A);
+            Me.Release(Key.D);
+            if (Math.Abs(off) > 3)
+                Me.Hold(off > 0 ? Key.D : Key.A);
+            World.Advance(0.25);
+        }
+
+        Me.Release(Key.A);
+        Me.Release(Key.D);
+        Me.Release(Key.W);
+    }
 
     private void PlaceRide(Vector3 at, Quaternion facing)
     {

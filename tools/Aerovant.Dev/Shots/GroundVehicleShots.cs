@@ -23,40 +23,53 @@ internal static class GroundVehicleShots
                 studio.Snap($"tank-{shape.Id}-{side}");
             }
 
-            var smoke = Effects.GunSmoke(muzzle);
-            var flash = Effects.MuzzleFlash(muzzle);
-            smoke.Play();
-            flash.SetActive(true);
-            studio.Look(new Vector3(-9, 3, 10), muzzle.Position, 40);
-            studio.Run(0.1f);
-            studio.Snap($"tank-{shape.Id}-firing");
-            flash.SetActive(false);
-
-            var fire = tank.AddChild("fire", Vector3.Up * 0.8f);
-            Effects.CrashFire(fire, 1.3f).Play();
-            Effects.Smoke(fire, 1.2f).Play();
-            studio.Look(new Vector3(-10, 5, 12), middle, 45);
-            studio.Run(1.5f);
-            studio.Snap($"tank-{shape.Id}-burning");
+            FireAndBurn(studio, $"tank-{shape.Id}", muzzle, new Vector3(-9, 3, 10), tank, 1.25f, new Vector3(-10, 5, 12), middle);
             tank.DestroyNow();
             studio.Run(0.1f);
         }
     }
 
-    [Shots]
-    internal static void TankView(Studio studio)
+    /// <summary>A pilot in the window and another in the room; the first asks for a ground vehicle beside his field.</summary>
+    internal static GameClient AskForGroundVehicle(GameWorld world, int id)
     {
-        using var world = new GameWorld(GameTypeEnum.TeamAerovant);
         GameClient me = world.AddPilot("Merlin", inWindow: true);
         world.AddPilot("Falke");
         world.Advance(6);
         me.Peer.Run(() =>
         {
             var session = MyGameManager.Instance().getSetScreen()!;
-            SmartFoxManager.tankIndex = Content.Tanks.MarkIV;
+            SmartFoxManager.tankIndex = id;
             session.airplayer.airplane.Position = session.airplayer.getTankSpawnNearAirport(true);
             session.InitTank();
         });
+        return me;
+    }
+
+    /// <summary>A shot from the muzzle, seen from before it, and then the vehicle on fire.</summary>
+    internal static void FireAndBurn(
+        Studio studio, string name, Node muzzle, Vector3 firingFrom, Node vehicle, float fireScale, Vector3 burningFrom, Vector3 middle)
+    {
+        var flash = Effects.MuzzleFlash(muzzle);
+        Effects.GunSmoke(muzzle).Play();
+        flash.SetActive(true);
+        studio.Look(firingFrom, muzzle.Position, 40);
+        studio.Run(0.1f);
+        studio.Snap($"{name}-firing");
+        flash.SetActive(false);
+
+        var fire = vehicle.AddChild("fire", Vector3.Up * 0.8f);
+        Effects.CrashFire(fire, fireScale * 1.05f).Play();
+        Effects.Smoke(fire, fireScale).Play();
+        studio.Look(burningFrom, middle, 45);
+        studio.Run(1.5f);
+        studio.Snap($"{name}-burning");
+    }
+
+    [Shots]
+    internal static void TankView(Studio studio)
+    {
+        using var world = new GameWorld(GameTypeEnum.TeamAerovant);
+        var me = AskForGroundVehicle(world, Content.Tanks.MarkIV);
         world.Until(() => me.Peer.Get(() => MyGameManager.Instance().getSetScreen()!.movingAirplane.movingCharacter is MovingCharacterTank));
         world.Advance(2);
         foreach (var (key, seconds) in new[] { (Key.D, 1.5), (Key.W, 3), (Key.Keypad6, 0.6) })

@@ -3,8 +3,11 @@ namespace Aerovant.Game;
 // The camera of the horse's and the motorbike's views: behind and above the rider, along the look that he turns.
 public sealed partial class SetScreen
 {
-    private const float RiderLift = 1.2f;
-    private const float RiderNearShare = 2.5f;
+    private const float RiderLift = 0.6f;
+    private const float RiderNearShare = 1.5f;
+
+    // The view looks a little down on the rider, so that he and his mount stand in the lower half of the picture.
+    private const float RiderViewDipDegrees = 5;
 
     /// <summary>Places the camera behind the rider; false when the player rides nothing.</summary>
     private bool FollowRider()
@@ -18,7 +21,7 @@ public sealed partial class SetScreen
 
         if (camTr.Parent != movingAirplane.Node.Parent)
             SetCamTrParent(movingAirplane.Node.Parent);
-        camTr.Rotation = Quaternion.LookRotation(look, Vector3.Up);
+        camTr.Rotation = Quaternion.LookRotation(look, Vector3.Up) * Quaternion.Euler(RiderViewDipDegrees, 0, 0);
         float behind = closeUp ? maxDistance / RiderNearShare : maxDistance;
         AdjustCamPosition(target.Position - camTr.Forward * behind + Vector3.Up * RiderLift);
         if (closeUp == airplayer.display)
