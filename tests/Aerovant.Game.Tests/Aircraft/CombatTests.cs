@@ -174,9 +174,17 @@ public sealed class CombatTests : IDisposable
         ally.Tap(Key.B);
         world.Until(() => world.Host.Get(() => AirplaneOf(hunter).numberOfBombs == load - 1));
         world.Advance(0.3);
-        world.Launch(prey, world.Host.Get(() =>
-            Scenes.FindComponents<RocketTrajectory>().Single(rocket => rocket.bombEnabled).Node.TransformPoint(Vector3.Forward * 80)));
 
+        // Across the rocket's way with the middle of his hull, not his pivot, which sits at the foot of it: a rocket aimed at
+        // that grazes him or passes under him.
+        world.Launch(prey, world.Host.Get(() =>
+        {
+            var rocket = Scenes.FindComponents<RocketTrajectory>().Single(rocket => rocket.bombEnabled).Node;
+            var airplane = AirplaneOf(prey).Node;
+            var hull = airplane.GetAllInChildren<Collider>().Where(part => !part.IsTrigger).Select(part => part.Bounds)
+                .Aggregate((all, part) => all.Including(part));
+            return rocket.Position + rocket.Require<Body>().Velocity.Normalized * 80 - (hull.Center - airplane.Position);
+        }));
         world.Until(() => world.Host.Get(() => AirplaneOf(prey).hitNumber == 0), withinSeconds: 2);
     }
 
