@@ -107,10 +107,17 @@ public sealed class VoiceChatTests
 
     private static int FramesSentBy(GameClient player) => player.Peer.Get(() => ChatWindow.Instance!.pushTalk.Node.Get<VoiceRecorder>()!.FramesSent);
 
-    /// <summary>How strong the tone is in the last frame that the listener played of the talker's voice, 0 to 1.</summary>
+    /// <summary>
+    /// How strong the tone is, from 0 to 1, in the last frame that the listener played of the talker's voice, once the coder
+    /// has found its feet.
+    /// </summary>
     private static double ToneHeardFrom(GameClient listener, GameClient talker)
     {
+        const int SettlingFrames = 10;
         int talkerId = talker.Peer.Get(() => SmartFoxManager.Instance.userId);
+        listener.Await(
+            () => listener.Peer.Get(() => ChatWindow.Instance!.pushTalk.buttons[talkerId].speaker!.FramesPlayed) >= SettlingFrames,
+            "a few frames of the voice");
         float[] frame = listener.Peer.Get(() => ChatWindow.Instance!.pushTalk.buttons[talkerId].speaker!.LastFrame);
         double inPhase = 0, across = 0;
         for (int i = 0; i < frame.Length; i++)

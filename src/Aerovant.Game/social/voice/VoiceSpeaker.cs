@@ -19,6 +19,8 @@ public sealed class VoiceSpeaker : Component
     /// <summary>The last frame heard, as decoded.</summary>
     public float[] LastFrame { get; private set; } = [];
 
+    public int FramesPlayed { get; private set; }
+
     public void Play(byte[] packet)
     {
         if (!Enabled || !Node.IsActive)
@@ -42,6 +44,7 @@ public sealed class VoiceSpeaker : Component
             return;
 
         LastFrame = samples[..count];
+        FramesPlayed++;
         stream.Push(LastFrame);
     }
 }
