@@ -42,6 +42,7 @@ internal static class SquadronScreen
         var ok = AddMessage(screen, sheet);
         var form = AddForm(screen, sheet);
 
+        screen.keyboardHolder = screen.Node.AddGroup("KeyboardHolder", 0, -220, Depths.Keyboard);
         var footer = screen.Node.AddGroup("Buttons", 0, LobbyContent.FooterY);
         var back = footer.AddButton("Back", "Back", -412, 0, 180, screen.Back).WithIcon(Icons.Left);
         screen.newBt = footer.AddButton("NewSquadron", "NewSquadBt", -170, 0, 260, screen.CreateSquadronPressed).WithIcon(Icons.Plus);

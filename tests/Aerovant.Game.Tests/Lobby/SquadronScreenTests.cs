@@ -120,6 +120,45 @@ public sealed class SquadronScreenTests() : MenuTest(new ServiceSettings { Squad
         Assert.Equal("-", ann.Peer.Get(() => logo));
     }
 
+    [Fact]
+    public void On_the_headset_the_search_field_types_on_the_headsets_keyboard_and_the_button_searches()
+    {
+        foreach (var (founder, name) in new[] { (GoHome("Ann"), "Owls"), (GoHome("Cy"), "Hawks") })
+            founder.Peer.Run(() => Adapter.CreateSquadron(name, "-", 1, 1, "", "", null, Log.Fault));
+        World.Step(2);
+        var bob = World.AddClient("Bob", device: DeviceKind.Headset);
+        Click(bob, "OK");
+        bob.Peer.Run(() =>
+        {
+            (Session.gamePlayer, Session.email, Session.password) = ("Bob", "bob@example.org", "secret of Bob");
+            Adapter.RegisterUser(reply => Session.userId = reply.pilot!.iduser, Log.Fault);
+        });
+        bob.Await(() => bob.Peer.Get(() => Session.userId) != 0, "the new account");
+        Open(bob, "SquadronEntry");
+        bob.Await(() => bob.Shows("Hawks"), "the list");
+        Click(bob, "SearchText");
+        Assert.True(bob.Peer.Get(() => Scenes.FindComponent<KeyboardManager>(includeInactive: true)!.holder.IsActive));
+        bob.Peer.Run(() => Screen().formMessage.Text = "owl");
+        Click(bob, "Find");
+        bob.Await(() => bob.Shows("Owls") && !bob.Shows("Hawks"), "the search's result");
+    }
+
+    [Fact]
+    public void On_a_television_the_remote_comes_back_to_the_search_field_once_it_has_the_focus()
+    {
+        var bob = World.AddClient("Bob", device: DeviceKind.Tv);
+        World.Advance(2 * SettleSeconds);
+        Open(bob, "SquadronEntry");
+        World.Advance(SettleSeconds);
+        bob.Peer.Run(() =>
+        {
+            Screen().tabIndex = 1;
+            Gui.Focus = Screen().formMessage;
+        });
+        World.Advance(SettleSeconds);
+        Assert.Equal((0, true), bob.Peer.Get(() => (Screen().tabIndex, Screen().formMessage.HasFocus)));
+    }
+
     [Theory]
     [InlineData("0", "Owls", "The minimum rank must be between 1 and 31")]
     [InlineData("32", "Owls", "The minimum rank must be between 1 and 31")]

@@ -86,8 +86,7 @@ public sealed partial class SquadronEntry : SocialScreen
     {
         (selectedSquadron, gettingMessage) = (null, false);
         PrepareLogo();
-        formMessage.Text = "";
-        formMessage.Committed += MyCommitDelegate;
+        WireSearchField();
         Input.FileDropped += FileDropped;
         myButtons = [.. buttons];
         ShowHeader();
@@ -116,8 +115,7 @@ public sealed partial class SquadronEntry : SocialScreen
     {
         base.OnDisable();
         loadingSquadron = false;
-        formMessage.Committed -= MyCommitDelegate;
-        formMessage.Committed -= commitDelegateGlobalChat;
+        UnwireSearchField();
         Input.FileDropped -= FileDropped;
         scrollList.Clear();
         clanScrollList.Clear();
