@@ -27,7 +27,11 @@ internal sealed class Callbacks(Overrides kind, Action<Component> call)
     private static readonly List<Component> Newcomers = [];
     private static readonly Comparison<Component> ByTurn = (a, b) => a.Turn.CompareTo(b.Turn);
 
+    /// <summary>How many times a component has stopped running; a list with none stopped since it last looked has none to drop.</summary>
+    private static long stops;
+
     private readonly List<Component> members = [];
+    private long stopsSeen;
     private bool unsorted;
 
     public static Overrides OverriddenBy(Type type)
@@ -67,6 +71,8 @@ internal sealed class Callbacks(Overrides kind, Action<Component> call)
         }
     }
 
+    public static void NoteStopped() => stops++;
+
     public static void Reset()
     {
         Newcomers.Clear();
@@ -105,13 +111,18 @@ internal sealed class Callbacks(Overrides kind, Action<Component> call)
 
     private void DropStopped()
     {
+        if (stopsSeen == stops)
+            return;
+
+        stopsSeen = stops;
         int kept = 0;
         for (int i = 0; i < members.Count; i++)
         {
-            if (members[i].IsRunning)
-                members[kept++] = members[i];
-            else
-                members[i].Listed &= ~kind;
+            Component member = members[i];
+            if (!member.IsRunning)
+                member.Listed &= ~kind;
+            else if (kept++ != i)
+                members[kept - 1] = member;
         }
 
         members.RemoveRange(kept, members.Count - kept);

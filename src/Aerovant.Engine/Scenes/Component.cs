@@ -117,6 +117,8 @@ public abstract partial class Component : SceneElement
             IsRunning = shouldRun;
             if (shouldRun)
                 Callbacks.Enlist(this);
+            else
+                Callbacks.NoteStopped();
             Log.Guard(this, shouldRun ? static it => it.OnEnable() : static it => it.OnDisable());
         }
 

@@ -11,9 +11,6 @@ public sealed partial class Node
     private Quaternion worldRotation;
     private bool worldIsStale = true;
 
-    /// <summary>Changes whenever the world pose may have.</summary>
-    public uint PoseVersion { get; private set; }
-
     public Vector3 LocalPosition { get => localPosition; set => SetLocalPose(value, localRotation); }
 
     public Quaternion LocalRotation { get => localRotation; set => SetLocalPose(localPosition, value); }
@@ -129,8 +126,13 @@ public sealed partial class Node
 
     private void PoseChanged()
     {
+        // Working out a world pose works out the parents' first, so below a stale node all are stale, and its colliders
+        // have not been placed since they last heard of a change: they need not hear of this one. On a host nobody asks where
+        // most of an airplane's parts are, so its moves reach only the few that matter.
+        if (worldIsStale)
+            return;
+
         worldIsStale = true;
-        PoseVersion++;
         foreach (Component component in components)
         {
             if ((component.Overrides & Overrides.OnPoseChanged) != 0 && component.IsRunning)

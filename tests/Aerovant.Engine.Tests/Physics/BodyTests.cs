@@ -35,6 +35,18 @@ public class BodyTests : PhysicsTest
         AssertNear(Vector3.Up, witness.Contacts[0].Normal, 0.01f);
     }
 
+    [Fact]
+    public void A_fast_body_stops_short_of_a_wall_that_only_one_of_its_colliders_would_run_into()
+    {
+        Place(new BoxCollider { Size = new(2, 2, 1) }, new(5, 0, 10));
+        var body = Crate(Vector3.Zero, new Body { UsesGravity = false, Velocity = new(0, 0, 150) });
+        body.Node.AddChild("outrigger", new(5, 0, 0)).Add(new BoxCollider());
+
+        RunFrames(4);
+
+        Assert.Equal(9.45f, body.Node.Position.Z, 0.01f);
+    }
+
     [Theory]
     [InlineData(Push.Force, 0.2f, 0.05f)]
     [InlineData(Push.Acceleration, 2, 2)]

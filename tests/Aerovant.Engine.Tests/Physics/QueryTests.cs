@@ -34,6 +34,27 @@ public class QueryTests : PhysicsTest
     }
 
     [Fact]
+    public void Rays_over_rough_ground_meet_it_where_they_meet_the_same_faces_as_a_mesh()
+    {
+        const int Side = 21;
+        var random = new Random(7);
+        float[] heights = [.. Enumerable.Range(0, Side * Side).Select(_ => random.NextSingle() * 20)];
+        var ground = Place(new HeightFieldCollider { Field = new HeightField(Side, Side, new Vector2(200), heights) }, Vector3.Zero);
+        var mesh = Place(new MeshCollider { Vertices = [.. CornersOf(heights, Side)], Triangles = [.. FacesOf(Side)] }, Vector3.Zero);
+
+        for (int ray = 0; ray < 2000; ray++)
+        {
+            var origin = new Vector3(random.NextSingle() * 200, 5 + random.NextSingle() * 25, random.NextSingle() * 200);
+            var direction = new Vector3(random.NextSingle() - 0.5f, (random.NextSingle() - 0.7f) * 0.3f, random.NextSingle() - 0.5f);
+            bool onGround = ground.Raycast(origin, direction, out var groundHit, 80);
+            bool onMesh = mesh.Raycast(origin, direction, out var meshHit, 80);
+
+            Assert.True(onGround == onMesh, $"Ray {ray} from {origin} along {direction}: ground {onGround}, mesh {onMesh}.");
+            Assert.Equal(meshHit.Distance, groundHit.Distance, 0.001f);
+        }
+    }
+
+    [Fact]
     public void A_moved_or_resized_collider_is_found_on_the_next_line()
     {
         var tree = Place(new CapsuleCollider { Height = 10 }, Vector3.Zero);
@@ -47,6 +68,24 @@ public class QueryTests : PhysicsTest
         Assert.Equal(18, hit.Distance, 0.01f);
         Assert.Equal(1, Physics.OverlapSphere(new(3000, 0, 5), 3.1f, new Collider[4]));
         Assert.Equal(0, Physics.OverlapSphere(new(3000, 0, 5), 2.9f, new Collider[4]));
+    }
+
+    [Fact]
+    public void A_collider_deep_in_a_tree_is_found_where_the_last_of_many_moves_put_it()
+    {
+        var wing = Node.Create("airplane").AddChild("model").AddChild("wing").Add(new BoxCollider());
+        var (airplane, model) = (wing.Node.Root, wing.Node.Parent!);
+        Assert.True(Physics.Raycast(new(0, 0, -10), Vector3.Forward, out _));
+
+        airplane.Position = new(100, 0, 0);
+        airplane.Position = new(200, 0, 0);
+        model.LocalPosition = new(0, 50, 0);
+        airplane.LocalScale = new(4);
+        wing.Node.LocalRotation = Quaternion.Euler(0, 45, 0);
+
+        Assert.False(Physics.Raycast(new(100, 0, -10), Vector3.Forward, out _));
+        Assert.True(Physics.Raycast(new(200, 200, -10), Vector3.Forward, out var hit));
+        Assert.Equal(10 - 2 * MathF.Sqrt(2), hit.Distance, 0.01f);
     }
 
     [Theory]
@@ -70,4 +109,15 @@ public class QueryTests : PhysicsTest
         AssertNear(new(40, 0, 0), spline.At(1));
         Assert.Equal(40, spline.Length, 0.01f);
     }
+
+    private static IEnumerable<Vector3> CornersOf(float[] heights, int side) =>
+        heights.Select((height, index) => new Vector3(index % side * 10, height, index / side * 10));
+
+    /// <summary>Each cell as two faces split from its corner nearest the origin, as the ground splits them.</summary>
+    private static IEnumerable<int> FacesOf(int side) =>
+        from row in Enumerable.Range(0, side - 1)
+        from column in Enumerable.Range(0, side - 1)
+        let near = row * side + column
+        from corner in new[] { near, near + side + 1, near + 1, near, near + side, near + side + 1 }
+        select corner;
 }

@@ -5,6 +5,9 @@ namespace Aerovant.Engine;
 /// </summary>
 public sealed class HeightField
 {
+    /// <summary>A way that stays this far above the corners of a cell cannot meet its faces, so they are not tested.</summary>
+    private const float AboveCellMetres = 0.5f;
+
     private readonly float[] heights;
 
     /// <param name="columns">Points along x.</param>
@@ -71,12 +74,15 @@ public sealed class HeightField
         var (column, row) = CellAt(origin.X + direction.X * travelled, origin.Z + direction.Z * travelled);
         while (travelled <= end && column >= 0 && row >= 0 && column < Columns - 1 && row < Rows - 1)
         {
-            if (RaycastCell(column, row, origin, direction, out distance, out normal))
-                return true;
-
             float toNextColumn = DistanceToBorder(origin.X, direction.X, column, CellSize.X);
             float toNextRow = DistanceToBorder(origin.Z, direction.Z, row, CellSize.Y);
-            travelled = Math.Min(toNextColumn, toNextRow);
+            float leaveCell = Math.Min(toNextColumn, toNextRow);
+            float lowest = origin.Y + direction.Y * (direction.Y < 0 ? Math.Min(leaveCell, end) : travelled);
+            if (lowest <= HighestOf(column, row) + AboveCellMetres
+                && RaycastCell(column, row, origin, direction, out distance, out normal))
+                return true;
+
+            travelled = leaveCell;
             if (toNextColumn < toNextRow)
                 column += Math.Sign(direction.X);
             else
@@ -85,6 +91,9 @@ public sealed class HeightField
 
         return false;
     }
+
+    private float HighestOf(int column, int row) =>
+        Math.Max(Math.Max(this[column, row], this[column + 1, row]), Math.Max(this[column, row + 1], this[column + 1, row + 1]));
 
     private static float DistanceToBorder(float origin, float direction, int cell, float cellSize) =>
         direction == 0 ? float.PositiveInfinity : ((direction > 0 ? cell + 1 : cell) * cellSize - origin) / direction;

@@ -84,13 +84,18 @@ public static partial class Physics
         const float StopShortMetres = 0.05f;
 
         float length = motion.Length(), free = length;
+        if (WaySweptBy(body, motion) is not { } way)
+            return 1;
+
+        // One look about the whole way serves the ray of every collider, which each test of a candidate then decides.
+        Index.FindOverlapping(way, new ColliderFilter(AllLayers, IncludesTriggers: false), Candidates);
         foreach (var own in body.Colliders)
         {
             if (own.IsTrigger)
                 continue;
 
             var origin = own.Shape.Position;
-            foreach (var other in Along(origin, motion, length, AllLayers, hitTriggers: false))
+            foreach (var other in Candidates)
             {
                 bool standsFirm = other.Body is not { IsKinematic: false };
                 if (standsFirm && own.MayTouch(other) && other.Raycast(origin, motion, out var hit, length))
@@ -99,6 +104,25 @@ public static partial class Physics
         }
 
         return free / length;
+    }
+
+    /// <summary>The box around the ways of the middles of the body's solid colliders, if it has any.</summary>
+    private static Extent? WaySweptBy(Body body, Vector3 motion)
+    {
+        // The box is only a first sieve, so it may be a little too large but never too small.
+        const float SlackMetres = 0.1f;
+
+        Extent? way = null;
+        foreach (var own in body.Colliders)
+        {
+            if (own.IsTrigger)
+                continue;
+
+            var origin = own.Shape.Position;
+            way = (way ?? new Extent(origin, origin)).Including(origin).Including(origin + motion);
+        }
+
+        return way?.Grown(SlackMetres);
     }
 
     private static List<Collider> Along(Vector3 origin, Vector3 direction, float length, int layers, bool hitTriggers)
