@@ -40,13 +40,14 @@ public sealed class Rewind
                 hits.Add(new RewoundHit(null, plain.Collider, plain.Point, plain.Normal, plain.Distance));
         }
 
+        // Most targets are far from the ray: where they were is enough to tell, without how they were turned.
         float lag = runner.ViewLagOf(viewer);
         foreach (RewindTarget target in targets)
         {
-            Pose seen = SeenPose(target, viewer, lag);
-            Vector3 nearest = origin + direction * Math.Clamp(Vector3.Dot(seen.Position - origin, direction), 0, length);
-            if (Vector3.DistanceSquared(nearest, seen.Position) <= target.Reach * target.Reach)
-                RaycastTarget(target, seen, origin, direction, length, layers, hits);
+            Vector3 seen = SeenPosition(target, viewer, lag);
+            Vector3 nearest = origin + direction * Math.Clamp(Vector3.Dot(seen - origin, direction), 0, length);
+            if (Vector3.DistanceSquared(nearest, seen) <= target.Reach * target.Reach)
+                RaycastTarget(target, SeenPose(target, viewer, lag), origin, direction, length, layers, hits);
         }
 
         hits.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));
@@ -66,9 +67,8 @@ public sealed class Rewind
         float lag = runner.ViewLagOf(viewer);
         foreach (RewindTarget target in targets)
         {
-            Pose seen = SeenPose(target, viewer, lag);
-            if (Vector3.Distance(centre, seen.Position) <= radius + target.Reach)
-                OverlapTarget(target, seen, centre, radius, layers, hits);
+            if (Vector3.Distance(centre, SeenPosition(target, viewer, lag)) <= radius + target.Reach)
+                OverlapTarget(target, SeenPose(target, viewer, lag), centre, radius, layers, hits);
         }
 
         return hits.Count;
@@ -139,6 +139,11 @@ public sealed class Rewind
     }
 
     // A player predicts his own objects, so he sees them in the present.
+    private static bool SeesPast(RewindTarget target, PlayerId viewer, float lag) => lag > 0 && target.NetObject.InputAuthority != viewer;
+
     private Pose SeenPose(RewindTarget target, PlayerId viewer, float lag) =>
-        lag > 0 && target.NetObject.InputAuthority != viewer ? target.PoseAt(runner.Tick - (double)lag) : Pose.World(target.NetObject.Node);
+        SeesPast(target, viewer, lag) ? target.PoseAt(runner.Tick - (double)lag) : Pose.World(target.NetObject.Node);
+
+    private Vector3 SeenPosition(RewindTarget target, PlayerId viewer, float lag) =>
+        SeesPast(target, viewer, lag) ? target.PositionAt(runner.Tick - (double)lag) : target.NetObject.Node.Position;
 }

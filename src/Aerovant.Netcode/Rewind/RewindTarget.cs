@@ -48,16 +48,38 @@ internal sealed class RewindTarget
 
     public Pose PoseAt(double tick)
     {
-        if (lastTick == 0 || NetObject.Movers.Length == 0)
+        if (IsPresent)
             return Pose.World(NetObject.Node);
 
         if (lastLookUp.Tick != tick)
         {
-            double known = Math.Clamp(tick, Math.Max(firstTick, lastTick - RememberedTicks + 1), lastTick);
-            int before = (int)known, after = Math.Min(before + 1, lastTick);
-            lastLookUp = (tick, Pose.Blend(poses[before % RememberedTicks], poses[after % RememberedTicks], (float)(known - before)));
+            var (before, after, share) = Between(tick);
+            lastLookUp = (tick, Pose.Blend(poses[before], poses[after], share));
         }
 
         return lastLookUp.Pose;
+    }
+
+    /// <summary>Where <see cref="PoseAt"/> puts the object, without working out how it was turned.</summary>
+    public Vector3 PositionAt(double tick)
+    {
+        if (IsPresent)
+            return NetObject.Node.Position;
+
+        if (lastLookUp.Tick == tick)
+            return lastLookUp.Pose.Position;
+
+        var (before, after, share) = Between(tick);
+        return Pose.Blend(poses[before].Position, poses[after].Position, share);
+    }
+
+    /// <summary>Nothing was recorded, or the object does not move: it is where it is now.</summary>
+    private bool IsPresent => lastTick == 0 || NetObject.Movers.Length == 0;
+
+    private (int Before, int After, float Share) Between(double tick)
+    {
+        double known = Math.Clamp(tick, Math.Max(firstTick, lastTick - RememberedTicks + 1), lastTick);
+        int before = (int)known, after = Math.Min(before + 1, lastTick);
+        return (before % RememberedTicks, after % RememberedTicks, (float)(known - before));
     }
 }

@@ -15,7 +15,9 @@ internal readonly record struct Pose(Vector3 Position, Quaternion Rotation)
 
     /// <summary>A share above 1 carries the motion on.</summary>
     public static Pose Blend(Pose from, Pose to, float share) =>
-        new(from.Position + (to.Position - from.Position) * share, Maths.SlerpUnclamped(from.Rotation, to.Rotation, share));
+        new(Blend(from.Position, to.Position, share), Maths.SlerpUnclamped(from.Rotation, to.Rotation, share));
+
+    public static Vector3 Blend(Vector3 from, Vector3 to, float share) => from + (to - from) * share;
 
     /// <summary>A pose given relative to this one, in this one's space.</summary>
     public Pose Carry(Pose relative) => new(Position + Rotation * relative.Position, Rotation * relative.Rotation);
