@@ -7,14 +7,21 @@ namespace Aerovant.Dev;
 /// <summary>Measures the game against its budgets, and prints a line of name and value for each figure.</summary>
 internal static class BenchCommand
 {
+    /// <summary>Of the modes with carriers or bombers, the one whose host works hardest.</summary>
+    private const GameTypeEnum HeaviestMode = GameTypeEnum.BringDownBomber;
+
     private static readonly Dictionary<string, Action> Scenarios = new()
     {
-        ["room"] = () => RoomBench.Run(pilotCount: 20),
-        ["room-10"] = () => RoomBench.Run(pilotCount: 10),
-        ["room-5"] = () => RoomBench.Run(pilotCount: 5),
-        ["room-bombers"] = () => RoomBench.Run(pilotCount: 20, GameTypeEnum.BringDownBomber),
-        ["room-walkers"] = () => RoomBench.Run(pilotCount: 20, walkers: 10),
+        ["room"] = () => RoomBench.Run(players: 20),
+        ["room-10"] = () => RoomBench.Run(players: 10),
+        ["room-5"] = () => RoomBench.Run(players: 5),
+        ["room-bombers"] = () => RoomBench.Run(players: 20, GameTypeEnum.BringDownBomber),
+        ["room-walkers"] = () => RoomBench.Run(players: 20, walkers: 10),
+        ["room-ground"] = () => RoomBench.Run(players: 20, HeaviestMode, walkers: 5, tankers: 5),
+        ["room-ground-10"] = () => RoomBench.Run(players: 10, HeaviestMode, walkers: 3, tankers: 2),
+        ["room-ground-5"] = () => RoomBench.Run(players: 5, HeaviestMode, walkers: 1, tankers: 1),
         ["frame"] = () => FrameBench.Run(QualityLevel.Lowest),
+        ["frame-ground"] = () => FrameBench.Run(QualityLevel.Lowest, onTheGround: true),
         ["frame-low"] = () => FrameBench.Run(QualityLevel.Low),
         ["frame-medium"] = () => FrameBench.Run(QualityLevel.Medium),
         ["frame-high"] = () => FrameBench.Run(QualityLevel.High),

@@ -41,6 +41,17 @@ internal sealed class Formation(PropellerManager leader) : Component
             Fly(wingman, PlaceOf(index));
     }
 
+    /// <summary>Gives the room a player that nobody plays, out of the hangar.</summary>
+    public static UserData Enroll(Runner runner, PlayerId player, string name, byte team)
+    {
+        var record = new UserDataStruct { PlayerId = player.Value, UserId = player.Value, Name = name, Team = team };
+        runner.Spawn(Assets.Require<Template>("prePlayer"), null, null, player, spawned =>
+            SmartFoxManager.InitializeUserData(spawned.Node.Require<UserData>(), record));
+        UserData user = SmartFoxManager.GetUserById(player)!;
+        user.NotInHangar = true;
+        return user;
+    }
+
     private static void Gather(Peer host, int leaderId) =>
         host.Run(() => Node.Create("Formation").Add(new Formation((PropellerManager)SmartFoxManager.GetEngineById(leaderId)!)));
 
@@ -63,17 +74,7 @@ internal sealed class Formation(PropellerManager leader) : Component
         Runner runner = leader.Runner;
         var pilot = new PlayerId(FirstPlayerId + index);
         Airframe airframe = Airframes.All[index % Airframes.All.Count(kind => !kind.IsSecondWar)];
-        var record = new UserDataStruct
-        {
-            PlayerId = pilot.Value,
-            UserId = pilot.Value,
-            Name = $"Wingman {index + 1}",
-            Team = index % 2 == 0 ? Teams.A : Teams.B,
-        };
-        runner.Spawn(Assets.Require<Template>("prePlayer"), null, null, pilot, spawned =>
-            SmartFoxManager.InitializeUserData(spawned.Node.Require<UserData>(), record));
-        UserData user = SmartFoxManager.GetUserById(pilot)!;
-        (user.characterType, user.NotInHangar) = (CharacterType.Plane, true);
+        Enroll(runner, pilot, $"Wingman {index + 1}", index % 2 == 0 ? Teams.A : Teams.B).characterType = CharacterType.Plane;
         return runner.Spawn(Assets.Require<Template>(airframe.Template), PlaceOf(index), Heading, pilot, spawned =>
             spawned.Node.Require<PropellerManager>().textureId = airframe.Id)!.Node.Require<PropellerManager>();
     }

@@ -5,21 +5,26 @@ using Aerovant.Testing;
 namespace Aerovant.Dev;
 
 /// <summary>
-/// What a frame costs a player in a full room, at the lowest quality or another, with every airplane in view over the island.
-/// Only his own game is timed. The room's host and the service share his process, so the memory figure is an upper bound.
+/// What a frame costs a player in a full room, at the lowest quality or another: in the air with every airplane in view over
+/// the island, or on the ground in a tank with ranks of tanks and soldiers before him. Only his own game is timed. The room's
+/// host and the service share his process, so the memory figure is an upper bound.
 /// </summary>
 internal static class FrameBench
 {
     private const int WarmUpFrames = 150;
     private const int TimedFrames = 250;
 
-    public static void Run(QualityLevel level)
+    /// <param name="onTheGround">In a tank before the ranks, rather than in the air behind the formation.</param>
+    public static void Run(QualityLevel level, bool onTheGround = false)
     {
         using var window = GameWindow.Open();
         Quality.Level = level;
         using var world = new GameWorld(GameTypeEnum.TeamAerovant);
         GameClient player = world.AddPilot("Merlin", inWindow: true);
-        Formation.Around(player, world);
+        if (onTheGround)
+            GroundParade.Before(player, world);
+        else
+            Formation.Around(player, world);
 
         // His game has settled on its own choice of quality by now; the bench's is the one measured.
         player.Peer.Run(() => Quality.Level = level);
@@ -30,8 +35,12 @@ internal static class FrameBench
         BenchCommand.Report("fps", 1 / SecondsPerFrame(TimedFrames, window.Show));
         BenchCommand.Report("frame_cpu_ms", 1000 * SecondsPerFrame(TimedFrames, window.Rehearse));
         BenchCommand.Report("client_rss_mib", Environment.WorkingSet / (1024.0 * 1024));
-        if (Formation.CountInView() < Formation.Size)
-            throw new InvalidOperationException($"Only {Formation.CountInView()} airplanes were in view.");
+        (int inView, int expected) = onTheGround
+            ? (GroundParade.CountInView(), 2 * GroundParade.Ranks)
+            : (Formation.CountInView(), Formation.Size);
+        BenchCommand.Report("units_in_view", inView);
+        if (inView < expected)
+            throw new InvalidOperationException($"Only {inView} of {expected} were in view.");
 
         double SecondsPerFrame(int frames, Action draw)
         {

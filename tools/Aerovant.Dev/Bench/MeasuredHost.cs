@@ -61,6 +61,7 @@ internal sealed class MeasuredHost : IRoomHostLauncher, IRunningHost
         replies.Write(meter.P99Milliseconds);
         replies.Write(meter.BytesPerTick);
         replies.Write(Environment.WorkingSet / 1048576.0);
+        replies.Write(meter.ProcessorMillisecondsMean ?? -1);
     }
 
     /// <summary>Call it before the group has any peer.</summary>
@@ -100,6 +101,8 @@ internal sealed class MeasuredHost : IRoomHostLauncher, IRunningHost
         orders.Flush();
         foreach (string figure in new[] { "host_tick_ms_mean", "host_tick_ms_p99", "host_alloc_bytes_per_tick", "host_rss_mib" })
             BenchCommand.Report(figure, replies.ReadDouble());
+        if (replies.ReadDouble() is >= 0 and var processor)
+            BenchCommand.Report("host_tick_cpu_ms_mean", processor);
     }
 
     public void Dispose() => process?.Kill();

@@ -4,37 +4,64 @@ using Aerovant.Testing;
 
 namespace Aerovant.Dev;
 
-/// <summary>What a room costs its host with every pilot in the air and firing. Only the host's own process is measured.</summary>
+/// <summary>
+/// What a room costs its host with every player busy: pilots in the air and firing, and some of them gone down to walk about
+/// or to drive a tank and fire its gun. Only the host's own process is measured.
+/// </summary>
 internal static class RoomBench
 {
     private const double MeasuredSeconds = 10;
     private const double WarmUpSeconds = 3;
     private const double TakeOffPatienceSeconds = 60;
 
-    /// <summary>The pilots' games run side by side, on half the machine; the host, in its own process, ticks alone.</summary>
+    /// <summary>The players' games run side by side, on half the machine; the host, in its own process, ticks alone.</summary>
     private static readonly int PeersAtOnce = Math.Clamp(Environment.ProcessorCount / 2, 1, 8);
 
     /// <param name="mode">The team battle by default, whose room has the two carriers sailing.</param>
-    /// <param name="walkers">How many of the pilots leave their airplanes for the ground, where they walk about.</param>
-    public static void Run(int pilotCount, GameTypeEnum mode = GameTypeEnum.TeamAerovant, int walkers = 0)
+    /// <param name="walkers">How many of the players leave their airplanes for the ground, where they walk about.</param>
+    /// <param name="tankers">How many of the others leave theirs for a tank by their own airfield, which they drive and fire.</param>
+    public static void Run(int players, GameTypeEnum mode = GameTypeEnum.TeamAerovant, int walkers = 0, int tankers = 0)
     {
         var host = new MeasuredHost();
         using var world = new GameWorld(new() { Modes = [(int)mode] }, launcher: host);
         host.PlugInto(world.Group);
         world.Group.PeersAtOnce = PeersAtOnce;
 
-        var pilots = new GameClient[pilotCount];
-        world.Together([.. Enumerable.Range(0, pilotCount)], index => pilots[index] = world.AddClient($"Pilot{index + 1}"));
-        world.Together(pilots, pilot =>
+        var everyone = new GameClient[players];
+        world.Together([.. Enumerable.Range(0, players)], index => everyone[index] = world.AddClient($"Pilot{index + 1}"));
+        world.Together(everyone, player =>
         {
-            pilot.Register();
-            pilot.JoinRoom();
-            pilot.LeaveHangar();
-            pilot.Peer.Run(() => ScriptedPilot.TakeControls(CrossTheMap));
+            player.Register();
+            player.JoinRoom();
+            player.LeaveHangar();
+            player.Peer.Run(() => ScriptedPilot.TakeControls(CrossTheMap));
         });
-        world.Until(() => pilots.All(IsAirborne), TakeOffPatienceSeconds);
-        Array.ForEach(pilots, pilot => pilot.Hold(Key.Space));
-        foreach (var walker in pilots.Take(walkers))
+        world.Until(() => everyone.All(IsAirborne), TakeOffPatienceSeconds);
+        Array.ForEach(everyone, player => player.Hold(Key.Space));
+
+        GameClient[] onFoot = everyone[..walkers], inTanks = everyone[walkers..(walkers + tankers)];
+        GoDown(world, onFoot, inTanks);
+        Array.ForEach(onFoot, Walk);
+        Array.ForEach(inTanks, player => player.Hold(Key.W));
+        world.Advance(WarmUpSeconds);
+
+        long bytesDown = 0;
+        world.Group.Network.Sending += (from, _, bytes) => bytesDown += from == MeasuredHost.Port ? bytes.Length : 0;
+        host.BeginMeasuring();
+        world.Advance(MeasuredSeconds);
+
+        BenchCommand.Report("pilots_flying", everyone.Count(IsAirborne));
+        if (walkers > 0)
+            BenchCommand.Report("persons_on_foot", everyone.Count(IsOnFoot));
+        if (tankers > 0)
+            BenchCommand.Report("tanks_driving", everyone.Count(IsInTank));
+        host.Report();
+        BenchCommand.Report("client_down_kib_s", bytesDown / 1024.0 / MeasuredSeconds / players);
+    }
+
+    private static void GoDown(GameWorld world, GameClient[] onFoot, GameClient[] inTanks)
+    {
+        foreach (var walker in onFoot)
         {
             walker.Peer.Run(() =>
             {
@@ -43,36 +70,40 @@ internal static class RoomBench
             });
         }
 
-        world.Until(() => pilots.Take(walkers).All(IsOnFoot), TakeOffPatienceSeconds);
-        foreach (var walker in pilots.Take(walkers))
+        foreach (var tanker in inTanks)
         {
-            walker.Release(Key.Space);
-            walker.Hold(Key.W);
-            walker.Hold(Key.D);
+            tanker.Peer.Run(() =>
+            {
+                ScriptedPilot.TakeControls(_ => { }).StandDown();
+                var session = MyGameManager.Instance().getSetScreen()!;
+                SmartFoxManager.tankIndex = Tanks.MarkIV;
+                session.airplayer.airplane.Position = session.airplayer.getTankSpawnNearAirport(true);
+                session.InitTank();
+            });
         }
 
-        world.Advance(WarmUpSeconds);
+        world.Until(() => onFoot.All(IsOnFoot) && inTanks.All(IsInTank), TakeOffPatienceSeconds);
+    }
 
-        long bytesDown = 0;
-        world.Group.Network.Sending += (from, _, bytes) => bytesDown += from == MeasuredHost.Port ? bytes.Length : 0;
-        host.BeginMeasuring();
-        world.Advance(MeasuredSeconds);
-
-        BenchCommand.Report("pilots_flying", pilots.Count(IsAirborne));
-        if (walkers > 0)
-            BenchCommand.Report("persons_on_foot", pilots.Count(IsOnFoot));
-        host.Report();
-        BenchCommand.Report("client_down_kib_s", bytesDown / 1024.0 / MeasuredSeconds / pilotCount);
+    /// <summary>Round and round, firing.</summary>
+    private static void Walk(GameClient walker)
+    {
+        walker.Release(Key.Space);
+        walker.Hold(Key.W);
+        walker.Hold(Key.D);
     }
 
     /// <summary>Each at a height of his own, so that they do not shoot each other down.</summary>
     private static void CrossTheMap(ScriptedPilot pilot) =>
         pilot.FlyTo(Maps.Middle with { Y = 200 + 20 * SmartFoxManager.PlayerId });
 
-    private static bool IsOnFoot(GameClient pilot) => pilot.Peer.Get(() =>
+    private static bool IsOnFoot(GameClient player) => player.Peer.Get(() =>
         SmartFoxManager.GetEngineById(SmartFoxManager.PlayerId) is ParachuteMovement { spawned: true, isFPS: true, crashed: false });
 
-    private static bool IsAirborne(GameClient pilot) =>
-        pilot.IsFlying
-        && pilot.Peer.Get(() => SmartFoxManager.GetEngineById(SmartFoxManager.PlayerId) is PropellerManager { grounded: false });
+    private static bool IsInTank(GameClient player) => player.Peer.Get(() =>
+        SmartFoxManager.GetEngineById(SmartFoxManager.PlayerId) is TankEngineManager { spawned: true, crashed: false });
+
+    private static bool IsAirborne(GameClient player) =>
+        player.IsFlying
+        && player.Peer.Get(() => SmartFoxManager.GetEngineById(SmartFoxManager.PlayerId) is PropellerManager { grounded: false });
 }
