@@ -71,6 +71,7 @@ public sealed class FriendsTests
 
         service.StartAgain();
         var sinceStart = Stopwatch.StartNew();
+        service.Await(() => Regex.Count(service.Console, "--trust") > 1, () => "The service did not come back.");
         ada.See("Connection lost");
         ada.Click("AlertOk");
         ada.Click("Play");

@@ -80,6 +80,8 @@ internal sealed record Glimpse(
     {
         public static Ride? Of(EngineManager? vehicle) => vehicle switch
         {
+            // What the player rode until the connection went is gone from the network, and its state with it.
+            { spawned: false } => null,
             ParachuteMovement { lockToPlace: true } person when person.lockedTo.OrNull() is { } gun =>
                 new("gun", Place.Of(person.Node.Position, person.LookDirectionNow()), true, gun.numberOfFires),
             ParachuteMovement person =>
