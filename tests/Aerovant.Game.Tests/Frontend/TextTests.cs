@@ -44,6 +44,27 @@ public sealed partial class TextTests
         });
     }
 
+    [Fact]
+    public void Every_table_holds_each_english_text_once_and_nothing_else()
+    {
+        using var game = new Peer();
+        game.Run(() =>
+        {
+            TextsContent.Register();
+            var english = LanguageTable.Parse(Assets.Load<string>(LanguageScript.TablePrefix + Languages.English)!).Keys;
+            Assert.All(Languages.Codes, code =>
+            {
+                var lines = Assets.Load<string>(LanguageScript.TablePrefix + code)!.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+                var keys = lines.Select(line => line.TrimStart(' ').Split(' ')[0]).Where(key => key.Trim().Length > 0).ToList();
+                string Listed(IEnumerable<string> some) => string.Join(" ", some.Order());
+                Assert.Equal(
+                    (code, "missing", "", "unknown", "", "twice", ""),
+                    (code, "missing", Listed(english.Except(keys)), "unknown", Listed(keys.Except(english)), "twice",
+                        Listed(keys.GroupBy(key => key).Where(same => same.Count() > 1).Select(same => same.Key))));
+            });
+        });
+    }
+
     [Theory]
     [InlineData("kite@example.org", true)]
     [InlineData("kite@flügel.example", true)]
