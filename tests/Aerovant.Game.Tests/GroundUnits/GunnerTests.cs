@@ -149,6 +149,22 @@ public sealed class GunnerTests : IDisposable
     }
 
     [Fact]
+    public void A_soldier_who_leaves_a_flak_station_by_key_has_his_pistol_rounds_on_his_counter_again()
+    {
+        Begin(0);
+        short pistol = gunner.Peer.Get(() => PersonOf(SmartFoxManager.PlayerId).numberOfFires);
+        TakeSeat(FirstStation);
+        gunner.Tap(Key.Space);
+        world.Advance(1.5);
+        gunner.Tap(Key.J);
+        world.Advance(3);
+
+        Assert.Equal((pistol, pistol), gunner.Peer.Get(() => (PersonOf(SmartFoxManager.PlayerId).numberOfFires,
+            short.Parse(MyGameManager.Instance().getSetScreen()!.hudManager.personHud!.fireText!.Text))));
+        Assert.Equal(pistol, world.Host.Get(() => PersonOf(gunnerId).numberOfFires));
+    }
+
+    [Fact]
     public void A_soldier_at_a_flak_station_of_the_field_brings_down_an_enemy_and_scores_him_once()
     {
         Begin(0);

@@ -26,6 +26,7 @@ internal static class SeatShots
         world.Advance(Staging.ImmunitySeconds);
         OnFoot(world, gunner);
 
+        StandBeside(world, gunner.PlayerId, seat);
         gunner.Peer.Run(() => Person().LockIntoPlace(seat));
         world.Advance(3);
         gunner.Hold(Key.Space);
@@ -46,6 +47,7 @@ internal static class SeatShots
         world.Advance(Staging.ImmunitySeconds);
         OnFoot(world, gunner);
 
+        StandBeside(world, gunner.PlayerId, FirstStation);
         gunner.Peer.Run(() => Person().LockIntoPlace(FirstStation));
         world.Advance(3);
         gunner.Tap(Key.Space);
@@ -65,6 +67,21 @@ internal static class SeatShots
     }
 
     private static ParachuteMovement Person() => (ParachuteMovement)SmartFoxManager.GetEngineById(SmartFoxManager.PlayerId)!;
+
+    /// <summary>The host grants a seat only to one who stands at it: he is put there, behind and to the right of it.</summary>
+    private static void StandBeside(GameWorld world, int player, int seat)
+    {
+        world.Host.Run(() =>
+        {
+            var holder = MyGameManager.Instance().network!.SetCarrierTransformById(seat, false)!;
+            var carrier = holder.GetInParents<Body>()!.Node;
+            var person = (ParachuteMovement)SmartFoxManager.GetEngineById(player)!;
+            var spot = carrier.Position + (carrier.Right - carrier.Forward) * 1.5f;
+            person.kcc.SetPositionAndRotation(spot with { Y = person.Node.Position.Y }, person.Node.Rotation);
+        });
+        world.Advance(1);
+    }
+
     [Shots]
     internal static void Station(Studio studio)
     {

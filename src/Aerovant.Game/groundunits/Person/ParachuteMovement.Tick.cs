@@ -138,6 +138,10 @@ public sealed partial class ParachuteMovement
             case nameof(numberOfFires) when IsProxy && !SmartFoxManager.IsAtHangar() && numberOfFires < initNumberOfFires:
                 ReplayShot();
                 break;
+            case nameof(numberOfFires) when HasInputAuthority:
+                // The host's count is the one that holds, also when it comes back after a seat.
+                Battlefield.Show(Battle.Hub?.fireText, numberOfFires);
+                break;
         }
     }
 

@@ -132,7 +132,7 @@ public sealed partial class MovingAirplane
     private void TakePersonHud(MovingCharacter controller)
     {
         if (screenManager.hudManager.personHud is { } hud)
-            (leftJoystick, fireText, bombText) = (hud.leftJoystick, hud.fireText, hud.bombText);
+            TakeCountersOf(hud);
         controller.InitializeCharacter();
         if (!SmartFoxManager.IsMultiplayerAndConnected)
             return;

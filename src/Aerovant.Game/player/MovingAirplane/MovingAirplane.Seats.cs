@@ -17,6 +17,9 @@ public sealed partial class MovingAirplane
     /// <summary>The seat's rounds counter stands in for the vehicle's.</summary>
     public void TakeFireTextOf(TargetHudManager hud) => fireText = hud.fireText;
 
+    /// <summary>On his feet again the person's own counters and stick are the ones that his shots and steps change.</summary>
+    public void TakeCountersOf(PersonHudManager hud) => (leftJoystick, fireText, bombText) = (hud.leftJoystick, hud.fireText, hud.bombText);
+
     public void ReleaseFromSeat()
     {
         Log.Warning($"releasing from seat, was at:{Node}");

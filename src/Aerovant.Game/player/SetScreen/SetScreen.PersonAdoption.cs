@@ -41,7 +41,7 @@ public sealed partial class SetScreen
         if (hudManager.personHud is not { } hud)
             return;
 
-        movingAirplane.leftJoystick = hud.leftJoystick;
+        movingAirplane.TakeCountersOf(hud);
         Battlefield.Show(hud.fireText, movingAirplane.numberOfFires);
         Battlefield.Show(hud.bombText, movingAirplane.numberOfBombs);
     }
