@@ -1,3 +1,4 @@
+using System.Net.Http.Json;
 using Aerovant.Service;
 using Aerovant.Testing;
 
@@ -70,5 +71,60 @@ public sealed class RewardsPanelTests() : MenuTest(new ServiceSettings { Squadro
         Open(player, "RewardsPanel");
         player.Await(() => player.Shows("You have collected this week's reward."), "the reward already taken");
         Assert.Equal("OK", player.Peer.Get(() => GuiProbe.Find<Button>("Collect")!.Text));
+    }
+
+    [Fact]
+    public void Last_weeks_reward_is_collected_through_the_panel_once_and_a_claim_at_the_same_moment_pays_nothing()
+    {
+        var (ann, bob) = (GoHome("Ann"), GoHome("Bob"));
+        ann.Peer.Run(() => NetworkAdapter.Instance.CreateSquadron("Owls", "-", 1, 1, "", "", null, Log.Fault));
+        World.Step(2);
+        var bobId = bob.Peer.Get(() => Session.userId);
+        ann.Peer.Run(() => NetworkAdapter.Instance.InviteToSquad(bobId, null, Log.Fault));
+        World.Step(2);
+        bob.Peer.Run(() => NetworkAdapter.Instance.JoinInvitedSquadron(1, null, Log.Fault));
+        World.Step(2);
+        ReportPoints(ann.Peer.Get(() => Session.userId), 50);
+        SkipToNextWeek();
+
+        ComeHome(bob);
+        var before = bob.FetchCareer().savings;
+        Open(bob, "RewardsPanel");
+        bob.Await(() => bob.Shows("Collect") && bob.Shows("Owls"), "last week's ranking with its reward");
+        bob.Peer.Run(() =>
+        {
+            GuiProbe.Find<Button>("Collect")!.Tap();
+            NetworkAdapter.Instance.ClaimReward(null, null);
+        });
+        bob.Await(() => bob.Peer.Get(() => Panel().CollectButton.Text) == "OK", "the answer to the panel's claim");
+        World.Advance(SettleSeconds);
+        Assert.Equal(before + 2000, bob.FetchCareer().savings);
+
+        Open(bob, "ServersScreen");
+        Open(bob, "RewardsPanel");
+        bob.Await(() => bob.Shows("You have collected this week's reward."), "the reward already taken");
+        Assert.Equal("OK", bob.Peer.Get(() => Panel().CollectButton.Text));
+    }
+
+    private static RewardsPanel Panel() => Scenes.FindComponent<RewardsPanel>(includeInactive: true)!;
+
+    /// <summary>Speaks for a room host: the pilot's points of a round go to his squadron's week.</summary>
+    private void ReportPoints(int pilot, int points)
+    {
+        using var host = new HttpClient();
+        host.DefaultRequestHeaders.Add("X-Host-Key", World.HostKey);
+        var body = new { userid = pilot, room = 0, add = points, savings = 0, kills = 0, deads = 0, vault = 0 };
+        var sent = host.PostAsync(new Uri(new Uri(World.ServiceAddress), "/v3/user/updaterealpoints"), JsonContent.Create(body));
+        var reply = sent.GetAwaiter().GetResult().Content.ReadAsStringAsync().GetAwaiter().GetResult();
+        Assert.DoesNotContain("\"error\":true", reply, StringComparison.Ordinal);
+    }
+
+    /// <summary>An hour into the next week, whose first days are for claiming the last one's rewards.</summary>
+    private void SkipToNextWeek()
+    {
+        const long week = 7 * 24 * 3600, mondayAfterTheEpoch = 4 * 24 * 3600;
+        var now = DateTimeOffset.UtcNow.ToUnixTimeSeconds();
+        var toMonday = week - ((now - mondayAfterTheEpoch) % week + week) % week;
+        World.SkipServiceTime(TimeSpan.FromSeconds(toMonday + 3600));
     }
 }

@@ -39,6 +39,9 @@ public sealed partial class GameWorld : IDisposable
 
     public string ServiceAddress { get; }
 
+    /// <summary>What a room host shows the service, for tests that speak for a host.</summary>
+    public string HostKey => service?.HostKey ?? throw new InvalidOperationException("The service is not running.");
+
     /// <summary>The host of the newest room.</summary>
     public Peer Host => hosts[^1];
 
@@ -83,6 +86,9 @@ public sealed partial class GameWorld : IDisposable
         else
             Group.Until(condition, withinSeconds);
     }
+
+    /// <summary>Moves the service's clock on, and its clock alone: days pass for it in no time.</summary>
+    public void SkipServiceTime(TimeSpan span) => ((VirtualTime)options.Time).Skipped += span;
 
     public void StopService()
     {
@@ -195,6 +201,8 @@ public sealed partial class GameWorld : IDisposable
     {
         private readonly DateTimeOffset began = DateTimeOffset.UtcNow;
 
-        public override DateTimeOffset GetUtcNow() => began.AddSeconds(group.Time);
+        public TimeSpan Skipped { get; set; }
+
+        public override DateTimeOffset GetUtcNow() => began.AddSeconds(group.Time) + Skipped;
     }
 }
