@@ -111,6 +111,29 @@ public class CampaignTests : MenuTest
         Assert.Equal(0, campaign.Player.Peer.Get(() => Dots()));
     }
 
+    [Fact]
+    public void The_first_lesson_points_to_a_ring_that_is_far_away_or_out_of_sight()
+    {
+        Campaign campaign = Campaign.Join(World);
+        campaign.Choose(1);
+        bool ArrowShows(float metresBefore, bool facingIt)
+        {
+            campaign.Player.Peer.Run(() =>
+            {
+                var ring = ((M1Script)MissionPlans.Running!).array[0];
+                var airplane = (PropellerManager)MyGameManager.Instance().getSetScreen()!.movingAirplane.rotor!;
+                var heading = facingIt ? ring.Rotation : ring.Rotation * Quaternion.Euler(0, 180, 0);
+                airplane.mrb.Teleport(ring.Position - ring.Forward * metresBefore, heading);
+            });
+            World.Advance(0.5);
+            return campaign.Player.Peer.Get(() => ((M1Script)MissionPlans.Running!).arrow.ActiveSelf);
+        }
+
+        Assert.Equal(
+            [false, true, true],
+            new[] { ArrowShows(200, facingIt: true), ArrowShows(200, facingIt: false), ArrowShows(1200, facingIt: true) });
+    }
+
     private static void Win(Campaign campaign, int mission)
     {
         (GameClient player, (string title, int? bombs)) = (campaign.Player, Missions[mission - 1]);

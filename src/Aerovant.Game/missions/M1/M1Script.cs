@@ -1,9 +1,12 @@
 namespace Aerovant.Game;
 
-/// <summary>Mission 1: fly through every ring in order. An arrow points to a ring that is far away.</summary>
+/// <summary>Mission 1: fly through every ring in order. An arrow points to a ring that is far away or out of sight.</summary>
 public sealed class M1Script() : MissionScript(Achievements.MISSION1, "Mission 1 Completed")
 {
     private const float ArrowBeyondSquaredMetres = 500_000;
+
+    // A ring near by but behind the pilot, or well off to a side, is as lost to a newcomer as a far one.
+    private const float InSightCosine = 0.7f;
     private const float HintDelaySeconds = 6;
     private const float TelevisionTextHeight = 293.8385f;
 
@@ -68,8 +71,8 @@ public sealed class M1Script() : MissionScript(Achievements.MISSION1, "Mission 1
         if (IsWon is not null || !setScreen.Exists())
             return;
 
-        Vector3 ring = array[currentRing].Position;
-        arrow.SetActive(Vector3.DistanceSquared(setScreen.Position, ring) > ArrowBeyondSquaredMetres);
+        Vector3 ring = array[currentRing].Position, toRing = ring - setScreen.Position;
+        arrow.SetActive(toRing.LengthSquared() > ArrowBeyondSquaredMetres || Vector3.Dot(toRing.Normalized, setScreen.Forward) < InSightCosine);
         if (arrow.ActiveSelf)
             arrow.LookAt(ring);
     }
