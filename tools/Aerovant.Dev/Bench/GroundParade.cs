@@ -3,8 +3,8 @@ using Aerovant.Testing;
 
 namespace Aerovant.Dev;
 
-/// <summary>On a room's host: tanks and soldiers that have no players, drawn up in ranks before a player's tank.</summary>
-internal sealed class GroundParade(TankEngineManager leader) : Component
+/// <summary>On a room's host: tanks, horses, motorbikes and soldiers that have no players, in ranks before a player's tank.</summary>
+internal sealed class GroundParade(TankEngineManager leader, string[] vehicles) : Component
 {
     public const int Ranks = 10;
 
@@ -17,9 +17,14 @@ internal sealed class GroundParade(TankEngineManager leader) : Component
     private const float SkyMetres = 500;
     private const string Soldier = "preParachuter";
 
-    /// <summary>Puts the player in a tank by his own airfield, with a tank and a soldier in each rank before him.</summary>
+    private static readonly int[] Kinds =
+        [Tanks.MarkIV, Tanks.A7V, GroundVehicleContent.Palomino, Tanks.Sherman, GroundVehicleContent.SoloBike, Tanks.PanzerIV,
+            GroundVehicleContent.SidecarBike];
+
+    /// <summary>Puts the player in a tank by his own airfield, with a vehicle and a soldier in each rank before him.</summary>
     public static void Before(GameClient player, GameWorld world)
     {
+        string[] vehicles = player.Peer.Get(() => Kinds.Select(kind => SmartFoxManager.findTankIndex(kind).package).ToArray());
         player.Peer.Run(() =>
         {
             var session = MyGameManager.Instance().getSetScreen()!;
@@ -30,11 +35,12 @@ internal sealed class GroundParade(TankEngineManager leader) : Component
         world.Until(() => player.Peer.Get(() => SmartFoxManager.GetEngineById(SmartFoxManager.PlayerId) is TankEngineManager { spawned: true }));
 
         int leaderId = player.PlayerId;
-        world.Host.Run(() => Node.Create("Parade").Add(new GroundParade((TankEngineManager)SmartFoxManager.GetEngineById(leaderId)!)));
+        world.Host.Run(() =>
+            Node.Create("Parade").Add(new GroundParade((TankEngineManager)SmartFoxManager.GetEngineById(leaderId)!, vehicles)));
         world.Until(() => player.Peer.Get(CountInView) >= 2 * Ranks, withinSeconds: 20);
     }
 
-    /// <summary>The tanks and the soldiers that the game in the window has in view, the player's own aside.</summary>
+    /// <summary>The vehicles and the soldiers that the game in the window has in view, the player's own aside.</summary>
     public static int CountInView() =>
         Scenes.FindComponents<TankEngineManager>().Count(tank => tank.InputAuthority.Value >= FirstPlayerId && IsInView(tank.Node))
         + Scenes.FindComponents<ParachuteMovement>().Count(person => person.InputAuthority.Value >= FirstPlayerId && IsInView(person.Node));
@@ -43,8 +49,8 @@ internal sealed class GroundParade(TankEngineManager leader) : Component
     {
         for (int rank = 0; rank < Ranks; rank++)
         {
-            Template tank = MyGameManager.Instance().LoadTankFromCache(Tanks.All[rank % Tanks.All.Length].Template)!;
-            Enlist(rank, tank, rank % 2 == 0 ? -FileMetres : FileMetres);
+            Template vehicle = MyGameManager.Instance().LoadTankFromCache(vehicles[rank % vehicles.Length])!;
+            Enlist(rank, vehicle, rank % 2 == 0 ? -FileMetres : FileMetres);
             Enlist(Ranks + rank, Assets.Require<Template>(Soldier), rank % 2 == 0 ? FileMetres : -FileMetres);
         }
     }

@@ -6,7 +6,7 @@ namespace Aerovant.Dev;
 
 /// <summary>
 /// What a room costs its host with every player busy: pilots in the air and firing, and some of them gone down to walk about
-/// or to drive a tank and fire its gun. Only the host's own process is measured.
+/// or to drive a tank, ride a horse or a motorbike and fire. Only the host's own process is measured.
 /// </summary>
 internal static class RoomBench
 {
@@ -14,13 +14,17 @@ internal static class RoomBench
     private const double WarmUpSeconds = 3;
     private const double TakeOffPatienceSeconds = 60;
 
+    /// <summary>What the players who go down to the ground take from their airfield, one after another.</summary>
+    private static readonly int[] GroundVehicles =
+        [Tanks.MarkIV, GroundVehicleContent.Palomino, GroundVehicleContent.SoloBike, Tanks.A7V, GroundVehicleContent.SidecarBike];
+
     /// <summary>The players' games run side by side, on half the machine; the host, in its own process, ticks alone.</summary>
     private static readonly int PeersAtOnce = Math.Clamp(Environment.ProcessorCount / 2, 1, 8);
 
     /// <param name="mode">The team battle by default, whose room has the two carriers sailing.</param>
     /// <param name="walkers">How many of the players leave their airplanes for the ground, where they walk about.</param>
-    /// <param name="tankers">How many of the others leave theirs for a tank by their own airfield, which they drive and fire.</param>
-    public static void Run(int players, GameTypeEnum mode = GameTypeEnum.TeamAerovant, int walkers = 0, int tankers = 0)
+    /// <param name="drivers">How many of the others leave theirs for a tank, a horse or a motorbike by their own airfield.</param>
+    public static void Run(int players, GameTypeEnum mode = GameTypeEnum.TeamAerovant, int walkers = 0, int drivers = 0)
     {
         var host = new MeasuredHost();
         using var world = new GameWorld(new() { Modes = [(int)mode] }, launcher: host);
@@ -39,10 +43,10 @@ internal static class RoomBench
         world.Until(() => everyone.All(IsAirborne), TakeOffPatienceSeconds);
         Array.ForEach(everyone, player => player.Hold(Key.Space));
 
-        GameClient[] onFoot = everyone[..walkers], inTanks = everyone[walkers..(walkers + tankers)];
-        GoDown(world, onFoot, inTanks);
+        GameClient[] onFoot = everyone[..walkers], driving = everyone[walkers..(walkers + drivers)];
+        GoDown(world, onFoot, driving);
         Array.ForEach(onFoot, Walk);
-        Array.ForEach(inTanks, player => player.Hold(Key.W));
+        Array.ForEach(driving, player => player.Hold(Key.W));
         world.Advance(WarmUpSeconds);
 
         long bytesDown = 0;
@@ -53,13 +57,13 @@ internal static class RoomBench
         BenchCommand.Report("pilots_flying", everyone.Count(IsAirborne));
         if (walkers > 0)
             BenchCommand.Report("persons_on_foot", everyone.Count(IsOnFoot));
-        if (tankers > 0)
-            BenchCommand.Report("tanks_driving", everyone.Count(IsInTank));
+        if (drivers > 0)
+            BenchCommand.Report("ground_vehicles_driven", everyone.Count(IsDriving));
         host.Report();
         BenchCommand.Report("client_down_kib_s", bytesDown / 1024.0 / MeasuredSeconds / players);
     }
 
-    private static void GoDown(GameWorld world, GameClient[] onFoot, GameClient[] inTanks)
+    private static void GoDown(GameWorld world, GameClient[] onFoot, GameClient[] driving)
     {
         foreach (var walker in onFoot)
         {
@@ -70,19 +74,20 @@ internal static class RoomBench
             });
         }
 
-        foreach (var tanker in inTanks)
+        foreach ((int index, GameClient driver) in driving.Index())
         {
-            tanker.Peer.Run(() =>
+            int vehicle = GroundVehicles[index % GroundVehicles.Length];
+            driver.Peer.Run(() =>
             {
                 ScriptedPilot.TakeControls(_ => { }).StandDown();
                 var session = MyGameManager.Instance().getSetScreen()!;
-                SmartFoxManager.tankIndex = Tanks.MarkIV;
-                session.airplayer.airplane.Position = session.airplayer.getTankSpawnNearAirport(true);
+                SmartFoxManager.tankIndex = vehicle;
+                session.airplayer.airplane.Position = session.airplayer.getTankSpawnNearAirport(SmartFoxManager.Team == Teams.A);
                 session.InitTank();
             });
         }
 
-        world.Until(() => onFoot.All(IsOnFoot) && inTanks.All(IsInTank), TakeOffPatienceSeconds);
+        world.Until(() => onFoot.All(IsOnFoot) && driving.All(IsDriving), TakeOffPatienceSeconds);
     }
 
     /// <summary>Round and round, firing.</summary>
@@ -100,7 +105,8 @@ internal static class RoomBench
     private static bool IsOnFoot(GameClient player) => player.Peer.Get(() =>
         SmartFoxManager.GetEngineById(SmartFoxManager.PlayerId) is ParachuteMovement { spawned: true, isFPS: true, crashed: false });
 
-    private static bool IsInTank(GameClient player) => player.Peer.Get(() =>
+    /// <summary>In a tank, or on a horse or a motorbike, which are driven alike.</summary>
+    private static bool IsDriving(GameClient player) => player.Peer.Get(() =>
         SmartFoxManager.GetEngineById(SmartFoxManager.PlayerId) is TankEngineManager { spawned: true, crashed: false });
 
     private static bool IsAirborne(GameClient player) =>
