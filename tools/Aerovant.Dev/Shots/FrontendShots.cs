@@ -58,7 +58,7 @@ internal static class FrontendShots
     internal static void MenuLanguages(Studio studio)
     {
         OpenMenus(studio);
-        foreach (var code in new[] { "ru", "ar", "hi", "ja", "en" })
+        foreach (var code in new[] { "ru", "ar", "hi", "ja", "de", "fil", "pt", "en" })
         {
             MyGameManager.Instance().BringIn("LanguageScreen");
             GuiProbe.Click(code);
