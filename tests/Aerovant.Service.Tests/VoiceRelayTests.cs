@@ -55,6 +55,27 @@ public sealed class VoiceRelayTests : ServiceTest
         Assert.Equal([($"{bob.Id}", 2, "as myself")], await listener.Next(1));
     }
 
+    [Fact]
+    public async Task Whoever_leaves_the_game_room_leaves_its_voice_room_too()
+    {
+        var (ann, bob, cy) = (await Pilot("Ann"), await Pilot("Bob"), await Pilot("Cy"));
+        var host = Host();
+        var room = await Fly(host, ann, bob, cy);
+        await using Talker annsGame = new(Service), bobsGame = new(Service), cysGame = new(Service);
+        foreach (var (game, pilot) in new[] { (annsGame, ann), (bobsGame, bob), (cysGame, cy) })
+            await game.Enter(pilot, room, listening: [2]);
+
+        await host.Post("/v2/game/playerleft", new { roomid = room, userid = bob.Id });
+        Clock.Advance(TimeSpan.FromSeconds(1));
+        await bobsGame.Speak(2, "still listening in");
+        await Assert.ThrowsAsync<HubException>(() => bobsGame.Listen(2));
+        await annsGame.Speak(2, "after he left");
+
+        Assert.Equal([($"{ann.Id}", 2, "after he left")], await cysGame.Next(1));
+        Assert.Equal([], await bobsGame.Silence());
+        Assert.Equal([], await annsGame.Silence());
+    }
+
     /// <summary>A game on the voice relay, free to send what the real one never would. Its frames are plain text.</summary>
     private sealed class Talker(GameService service) : IAsyncDisposable
     {
@@ -92,6 +113,16 @@ public sealed class VoiceRelayTests : ServiceTest
             var frames = new List<(string, int, string)>();
             while (frames.Count < count)
                 frames.Add(await heard.Reader.ReadAsync().AsTask().WaitAsync(TimeSpan.FromSeconds(30)));
+            return frames;
+        }
+
+        /// <summary>What it heard in the meantime, once the relay has had time to pass on what it would.</summary>
+        public async Task<List<(string Nickname, int Group, string Words)>> Silence()
+        {
+            await Task.Delay(TimeSpan.FromMilliseconds(300));
+            var frames = new List<(string, int, string)>();
+            while (heard.Reader.TryRead(out var frame))
+                frames.Add(frame);
             return frames;
         }
 

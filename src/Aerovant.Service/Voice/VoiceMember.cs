@@ -14,6 +14,7 @@ internal sealed class VoiceMember(int userId)
 
     private long second;
     private int framesThisSecond;
+    private long seatCheckedAt = long.MinValue;
 
     public int UserId => userId;
 
@@ -36,6 +37,23 @@ internal sealed class VoiceMember(int userId)
     {
         var room = (byte)(roomId % GroupsPerRoom + 1);
         (RoomId, Groups) = (roomId, [room, (byte)(room + (team == 'a' ? 1 : 2))]);
+    }
+
+    /// <summary>Leaves the room: it hears nothing more and may say nothing, until it enters a room again.</summary>
+    public void Leave()
+    {
+        (RoomId, Groups) = (null, []);
+        Listening.Clear();
+    }
+
+    /// <summary>Whether its seat is due to be looked at again: once a second is enough for a voice.</summary>
+    public bool IsSeatDue(long now)
+    {
+        if (seatCheckedAt == now)
+            return false;
+
+        seatCheckedAt = now;
+        return true;
     }
 
     /// <param name="now">The service's clock, in whole seconds.</param>

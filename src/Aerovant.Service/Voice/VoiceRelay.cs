@@ -8,6 +8,7 @@ namespace Aerovant.Service;
 /// Passes speech between the players of one room. A game shows its account's password, as on the chat relay, and enters
 /// the voice room of a game room in which it holds a seat, under its own user id alone. It may listen and speak only to the
 /// room's group and its own team's, and it never hears itself. Each frame reaches the others stamped with its true sender.
+/// Whoever loses his seat in the game room, by leaving it or being seated elsewhere, leaves its voice room as well.
 /// </summary>
 internal sealed class VoiceRelay(VoiceMembers members, Database db, RoomBoard rooms, Passwords passwords, ServiceSettings settings)
     : Hub
@@ -54,14 +55,18 @@ internal sealed class VoiceRelay(VoiceMembers members, Database db, RoomBoard ro
     }
 
     /// <summary>One frame of speech to a group. What may not be said is dropped without a word.</summary>
-    public Task Speak(byte group, byte[] frame)
+    public async Task Speak(byte group, byte[] frame)
     {
         var speaker = Member;
-        if (speaker.RoomId is not { } roomId || !speaker.Groups.Contains(group) || frame.Length is 0 or > LargestFrameBytes
-            || !settings.MayChat(speaker.UserId) || !speaker.TakeTurn(db.Now))
-            return Task.CompletedTask;
+        if (speaker.RoomId is not { } roomId)
+            return;
 
-        return Clients.GroupExcept(VoiceMember.Channel(roomId, group), [Context.ConnectionId])
+        await DismissTheSeatless(roomId);
+        if (speaker.RoomId is null || !speaker.Groups.Contains(group) || frame.Length is 0 or > LargestFrameBytes
+            || !settings.MayChat(speaker.UserId) || !speaker.TakeTurn(db.Now))
+            return;
+
+        await Clients.GroupExcept(VoiceMember.Channel(roomId, group), [Context.ConnectionId])
             .SendAsync("Voice", speaker.Nickname, group, frame);
     }
 
@@ -73,6 +78,26 @@ internal sealed class VoiceRelay(VoiceMembers members, Database db, RoomBoard ro
         return member.RoomId is { } roomId
             ? Clients.Group(VoiceMember.VoiceRoom(roomId)).SendAsync("Left", member.Nickname)
             : Task.CompletedTask;
+    }
+
+    /// <summary>Takes out of the voice room those of its members, the speaker too, who no longer hold a seat in the game room.</summary>
+    private async Task DismissTheSeatless(int roomId)
+    {
+        var now = db.Now;
+        var due = members.Where(pair => pair.Value.RoomId == roomId && pair.Value.IsSeatDue(now)).ToList();
+        if (due.Count == 0)
+            return;
+
+        var seated = db.Transact(() => rooms.Find(roomId)?.Seats.Keys.ToHashSet() ?? []);
+        foreach (var (connection, member) in due.Where(pair => !seated.Contains(pair.Value.UserId)))
+        {
+            var listened = member.Listening.Keys.ToList();
+            member.Leave();
+            foreach (var group in listened)
+                await Groups.RemoveFromGroupAsync(connection, VoiceMember.Channel(roomId, group));
+            await Groups.RemoveFromGroupAsync(connection, VoiceMember.VoiceRoom(roomId));
+            await Clients.Group(VoiceMember.VoiceRoom(roomId)).SendAsync("Left", member.Nickname);
+        }
     }
 
     private static bool TryReadRoom(string room, out int roomId)
