@@ -43,6 +43,7 @@ public sealed record ServiceSettings
         21, // observation balloons
         2, // the free-for-all
         7, // the bombers
+        15, // the fast bomber raid
         19, // the submarines
         5, // bombing the carriers
         26, // the oil tanks

@@ -5,10 +5,16 @@ namespace Aerovant.Testing;
 /// <summary>How the scripted pilot plays a round against other players.</summary>
 public static class MatchPlans
 {
-    /// <summary>Bombs the other side's hangars while he has a bomb, and otherwise hunts the nearest enemy.</summary>
+    /// <summary>
+    /// Plays for the round's flags or envelope; else bombs the other side's hangars while he has a bomb, and otherwise hunts the
+    /// nearest enemy.
+    /// </summary>
     public static void Fight(ScriptedPilot pilot)
     {
         if (SmartFoxManager.MySelf is not { } me || pilot.Airplane is not { spawned: true, crashed: false } airplane)
+            return;
+
+        if (ObjectivePlans.Play(pilot, me))
             return;
 
         AirfieldSite theirField = me.Team == Teams.A ? Maps.EnemyField : Maps.FriendlyField;

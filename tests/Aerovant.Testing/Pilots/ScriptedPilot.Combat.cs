@@ -9,12 +9,18 @@ public sealed partial class ScriptedPilot
     private const float RunInMetres = 700;
     private const float GlideSlope = 0.07f;
     private const float ApproachSpeed = 30;
+    private const float SkimMetres = 3;
+    private const float OverTheTreesMetres = 30;
+    private const float SkimSlope = 0.12f;
+    private const float SkimAimMetres = 100;
+    private const float SkimCatchUp = 3;
 
     private (Node? Node, Vector3 Position) lastSighting;
     private double breaksOffUntil;
     private Vector3 breakPoint;
     private double nextBombAt;
     private bool isOnRun;
+    private Vector3 runFor;
 
     /// <summary>Chases a target and fires when the guns bear. He breaks off before he would ram it, or meet its guns head on.</summary>
     public void Attack(Node target, float size = 5, float breakOffMetres = 25, float gunsReachMetres = 0)
@@ -45,6 +51,7 @@ public sealed partial class ScriptedPilot
     public void Bomb(Vector3[] row, Vector3 along)
     {
         Vector3 first = row.MinBy(point => Vector3.Dot(point, along)), last = row.MaxBy(point => Vector3.Dot(point, along));
+        ForgetOtherRuns(first);
         Vector3 overhead = first + Vector3.Up * BombingHeightMetres;
         if (!LineUp(overhead, along, pastMetres: Vector3.Dot(last - first, along)))
             return;
@@ -58,9 +65,33 @@ public sealed partial class ScriptedPilot
             nextBombAt = Clock.Time + 1;
     }
 
+    /// <summary>
+    /// Runs low over a point along a direction, to touch what stands there: over the trees until the last stretch, then down to
+    /// a few metres. He climbs away once past it.
+    /// </summary>
+    public void Skim(Vector3 point, Vector3 along, float heightMetres = SkimMetres)
+    {
+        ForgetOtherRuns(point);
+        Vector3 overhead = point + Vector3.Up * OverTheTreesMetres;
+        if (!LineUp(overhead, along, pastMetres: 60))
+            return;
+
+        // The last stretch is a slope down to the point, steep enough to clear the trees around its clearing. Above the slope
+        // he aims the lower, to come down to it in time.
+        float toGo = Vector3.Dot(point - Position, along);
+        float Slope(float metres) => point.Y + heightMetres + MathF.Max(metres, 0) * SkimSlope;
+        float above = MathF.Max(Position.Y - Slope(toGo), 0);
+        if (toGo < 0 || Slope(toGo - SkimAimMetres) > overhead.Y)
+            FlyTo(OnLine(overhead, along, aheadMetres: 120));
+        else
+            DiveAt(OnLine(point, along, aheadMetres: SkimAimMetres)
+                with { Y = MathF.Max(Slope(toGo - SkimAimMetres) - above * SkimCatchUp, point.Y + heightMetres) });
+    }
+
     /// <summary>Glides down to a point on a runway, and brakes to a stop.</summary>
     public void Land(Vector3 touchDown, Vector3 along)
     {
+        ForgetOtherRuns(touchDown);
         if (isOnRun && Vector3.Dot(Position - touchDown, along) > -60)
         {
             Throttle(0);
@@ -78,6 +109,20 @@ public sealed partial class ScriptedPilot
         Vector3 aim = OnLine(touchDown, along, aheadMetres: 120);
         Throttle(Velocity.Length() < ApproachSpeed ? 1 : 0.6f);
         Steer(aim + Vector3.Up * (Vector3.Dot(touchDown - aim, along) * GlideSlope + 2) - Position, by: Velocity);
+    }
+
+    // Down a slope of his own choosing, which the ground-shy turn of FlyTo would make too shallow.
+    private void DiveAt(Vector3 aim)
+    {
+        Throttle(1);
+        Steer(aim - Position, by: Velocity);
+    }
+
+    /// <summary>A run begun for one point, or one manoeuvre, is no run for the next.</summary>
+    private void ForgetOtherRuns(Vector3 point)
+    {
+        if (Vector3.Distance(point, runFor) > 5)
+            (isOnRun, runFor) = (false, point);
     }
 
     private void BreakOff(Vector3 sight, float seconds)

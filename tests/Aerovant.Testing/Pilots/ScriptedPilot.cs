@@ -13,6 +13,7 @@ public sealed partial class ScriptedPilot : Component
     private const float WidestTurnDegrees = 45;
     private const float KeyThreshold = 0.4f;
     private const int FramesPerThought = 12;
+    private const int FramesPerGlance = 50;
     private const int GroundLayers = 1 << MyGameManager.layerTerrain | 1 << MyGameManager.layerWater;
 
     private readonly HashSet<PadButton> held = [];
@@ -69,12 +70,21 @@ public sealed partial class ScriptedPilot : Component
 
     protected override void OnUpdate()
     {
+        if (plan is not null && RoomNetwork.Current is not null)
+            TakeNewAirplane();
         if (plan is null || MyGameManager.Instance().getSetScreen()?.movingAirplane is not { movingCharacter.HasVehicle: true } hub)
             return;
 
         (Hub, fires, bombs) = (hub, false, false);
         plan(this);
         PullTriggers(fires, bombs);
+    }
+
+    /// <summary>Shot down in a room, he takes the new airplane that he is offered, as a player who wants to go on would.</summary>
+    private static void TakeNewAirplane()
+    {
+        if (Clock.Frame % FramesPerGlance == 0 && GuiProbe.Shows("Retry") && GuiProbe.Find<Control>("AlertOk") is not null)
+            InputFeed.Click(GuiProbe.ScreenPointOf("AlertOk"));
     }
 
     private static void PullTriggers(bool fire, bool bomb)
