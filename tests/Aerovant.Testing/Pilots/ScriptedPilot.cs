@@ -70,7 +70,7 @@ public sealed partial class ScriptedPilot : Component
 
     protected override void OnUpdate()
     {
-        if (plan is not null && RoomNetwork.Current is not null)
+        if (plan is not null && SmartFoxManager.IsMultiplayerAndConnected)
             TakeNewAirplane();
         if (plan is null || MyGameManager.Instance().getSetScreen()?.movingAirplane is not { movingCharacter.HasVehicle: true } hub)
             return;
