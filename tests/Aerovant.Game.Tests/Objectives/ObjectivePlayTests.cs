@@ -15,9 +15,9 @@ public class ObjectivePlayTests(ITestOutputHelper output) : ObjectiveTest
         using Round round = Play(mode);
         GameWorld world = round.World;
         foreach (GameClient pilot in round.TeamA)
-            pilot.Peer.Run(() => ScriptedPilot.TakeControls(MatchPlans.Patrol));
+            pilot.Peer.Run(() => ScriptedPilot.TakeControls(MatchPlans.Patrol).TakesNewAirplanes = true);
         foreach (GameClient pilot in round.TeamB)
-            pilot.Peer.Run(() => ScriptedPilot.TakeControls(MatchPlans.Fight));
+            pilot.Peer.Run(() => ScriptedPilot.TakeControls(MatchPlans.Fight).TakesNewAirplanes = true);
 
         double began = world.Group.Time;
         world.Until(() => world.Host.Get(() => RoomNetwork.Current!.gameoverTime), withinSeconds: 900);

@@ -25,6 +25,9 @@ public sealed partial class ScriptedPilot : Component
     /// <summary>He leaves the sticks alone, and the rudder too.</summary>
     public bool SteersByKeys { get; set; }
 
+    /// <summary>Shot down in a room, he takes the new airplane that he is offered; otherwise the offer waits for the test.</summary>
+    public bool TakesNewAirplanes { get; set; }
+
     public MovingAirplane Hub { get; private set; } = null!;
 
     public PropellerManager Airplane => (PropellerManager)Hub.rotor!;
@@ -70,7 +73,7 @@ public sealed partial class ScriptedPilot : Component
 
     protected override void OnUpdate()
     {
-        if (plan is not null && SmartFoxManager.IsMultiplayerAndConnected)
+        if (plan is not null && TakesNewAirplanes && SmartFoxManager.IsMultiplayerAndConnected)
             TakeNewAirplane();
         if (plan is null || MyGameManager.Instance().getSetScreen()?.movingAirplane is not { movingCharacter.HasVehicle: true } hub)
             return;
