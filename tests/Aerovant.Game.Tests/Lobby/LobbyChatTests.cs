@@ -112,6 +112,30 @@ public sealed class LobbyChatTests() : MenuTest(new ServiceSettings { SquadronPr
     }
 
     [Fact]
+    public void A_recruiting_notice_leads_to_its_squadron_and_a_search_there_afterwards_shows_its_own_result()
+    {
+        var (ann, bob) = (GoChatting("Ann"), GoChatting("Bob"));
+        ann.Peer.Run(() => Adapter.CreateSquadron("Night Owls", "-", 1, 1, "", "", null, Log.Fault));
+        World.Step(2);
+        Enter(ann, "ProfileEnter");
+        ann.Peer.Run(() => Adapter.RecruitSquadron(1, null, Log.Fault));
+        World.Step(2);
+
+        // The service keeps the notice in the history, which a reader takes in as he comes home.
+        Enter(bob, "ProfileEnter");
+        Hear(bob, "Night Owls is looking for pilots.");
+
+        Select(bob, "Night Owls is looking for pilots.");
+        bob.Peer.Run(() => GuiProbe.All<Button>().First(button => button.Node.GetInParents<ChatItem>() is { } line
+            && line.acceptBt == button && line.msg.Text.Contains("looking for pilots")).Tap());
+        AwaitPanel(bob, "SquadronEntry");
+        bob.Await(() => bob.Shows("Ann\nDonated:0\nLast Seen: Today"), "the squadron's members");
+        bob.Retype("SearchText", "zzz");
+        bob.Tap(Key.Enter);
+        bob.Await(() => bob.Shows("None") && !bob.Shows("Loading..."), "the search's own result");
+    }
+
+    [Fact]
     public void The_name_editor_refuses_what_is_empty_invalid_or_taken()
     {
         var (_, bob) = (GoChatting("Ann"), GoChatting("Bob"));
