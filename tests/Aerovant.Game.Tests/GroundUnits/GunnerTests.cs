@@ -154,6 +154,7 @@ public sealed class GunnerTests : IDisposable
         Begin(0);
         short pistol = gunner.Peer.Get(() => PersonOf(SmartFoxManager.PlayerId).numberOfFires);
         TakeSeat(FirstStation);
+        Assert.Equal(pistol, world.Host.Get(() => SmartFoxManager.GetUserById(gunnerId)!.fpsGunInitCount));
         gunner.Tap(Key.Space);
         world.Advance(1.5);
         gunner.Tap(Key.J);

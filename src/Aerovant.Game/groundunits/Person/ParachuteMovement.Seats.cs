@@ -468,9 +468,13 @@ public sealed partial class ParachuteMovement
         if (HasInputAuthority)
             Battle.Screen?.SwitchToTargetHUD(!seat.isFlak);
 
-        // A switch keeps the pistol's count that was put aside for the first seat.
+        // A switch keeps the pistol's count that was put aside for the first seat. The owner's record keeps it too, for the
+        // person that he becomes should he jump from the seat.
         if (!wasSeated)
+        {
             pistolRounds = (numberOfFires, initNumberOfFires);
+            userData?.fpsGunInitCount = numberOfFires;
+        }
         (initNumberOfFires, numberOfFires) = (seat.initNumberOfFires, seat.numberOfFires);
         if (HasInputAuthority)
             Battlefield.Show(Battle.Hub?.fireText, numberOfFires);
