@@ -73,23 +73,25 @@ public class EnvelopeTests : ObjectiveTest
     }
 
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void An_envelope_carried_by_tank_or_on_foot_counts_only_once_the_host_too_sees_it_on_its_own_field(bool inTank)
+    [InlineData(Tanks.MarkIV, "tank")]
+    [InlineData(HorseEngineManager.BrownHorseId, "horse")]
+    [InlineData(GroundVehicleContent.SoloBike, "bike")]
+    [InlineData(OnFoot, null)]
+    public void An_envelope_carried_on_the_ground_counts_only_once_the_host_too_sees_it_on_its_own_field(int vehicle, string? mount)
     {
         using Round round = Play(GameTypeEnum.CaptureEnvelope);
         GameClient carrier = round.TeamA[0];
         GameWorld world = round.World;
         int id = carrier.PlayerId;
         Vector3 runway = world.Host.Get(() => Staging.AirplaneOf(id).Node.Position);
-        if (inTank)
-        {
-            TakeTank(world, carrier, Tanks.MarkIV);
-        }
-        else
+        if (mount is null)
         {
             WalkOut(world, carrier);
             runway = world.Host.Get(() => SmartFoxManager.GetEngineById(id)!.Node.Position);
+        }
+        else
+        {
+            TakeGroundVehicle(world, carrier, vehicle);
         }
 
         Put(world, carrier, Lying(world.Host));
@@ -103,7 +105,8 @@ public class EnvelopeTests : ObjectiveTest
         Put(world, carrier, runway);
         AssertWinners(round, round.TeamA);
         Assert.Contains($"{Name(carrier)} brought the envelope home", round.TeamB[0].Chat);
-        Assert.Equal((1, inTank ? 1 : 0), (Counted(carrier, "envelope"), Counted(carrier, "envtank")));
+        Assert.Equal(1, Counted(carrier, "envelope"));
+        Assert.All(Mounts, each => Assert.Equal(each == mount ? 1 : 0, Counted(carrier, "env" + each)));
     }
 
     [Fact]

@@ -50,17 +50,19 @@ public class FlagTests : ObjectiveTest
     }
 
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void A_flag_taken_and_captured_by_tank_or_on_foot_counts_for_the_vehicle_that_carried_it(bool inTank)
+    [InlineData(Tanks.MarkIV, "tank")]
+    [InlineData(HorseEngineManager.BrownHorseId, "horse")]
+    [InlineData(GroundVehicleContent.SoloBike, "bike")]
+    [InlineData(OnFoot, null)]
+    public void A_flag_taken_and_captured_on_the_ground_counts_for_the_vehicle_that_carried_it(int vehicle, string? mount)
     {
         using Round round = Play(GameTypeEnum.CaptureFlag);
         GameClient raider = round.TeamB[0];
         GameWorld world = round.World;
-        if (inTank)
-            TakeTank(world, raider, Tanks.MarkIV);
-        else
+        if (mount is null)
             WalkOut(world, raider);
+        else
+            TakeGroundVehicle(world, raider, vehicle);
 
         Put(world, raider, FlagPosition(world.Host, friendly: true));
         Assert.Equal(raider.PlayerId, world.Host.Get(() => RoomNetwork.Current!.fuf));
@@ -70,7 +72,8 @@ public class FlagTests : ObjectiveTest
         Put(world, raider, HousePosition(world.Host, friendly: false));
         Assert.Contains($"{Name(raider)} captured the flag", round.TeamA[0].Chat);
         AssertWinners(round, round.TeamB);
-        Assert.Equal((1, inTank ? 1 : 0), (Counted(raider, "flag"), Counted(raider, "flagtank")));
+        Assert.Equal(1, Counted(raider, "flag"));
+        Assert.All(Mounts, each => Assert.Equal(each == mount ? 1 : 0, Counted(raider, "flag" + each)));
     }
 
     [Fact]

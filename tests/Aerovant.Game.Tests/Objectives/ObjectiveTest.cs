@@ -12,6 +12,12 @@ public abstract class ObjectiveTest : MatchTest
         public void Dispose() => World.Dispose();
     }
 
+    /// <summary>A pilot who carries an objective without any vehicle.</summary>
+    protected const int OnFoot = 0;
+
+    /// <summary>The vehicles on the ground that a capture has a counter of its own for.</summary>
+    protected static readonly string[] Mounts = ["tank", "horse", "bike"];
+
     protected static Round Play(GameTypeEnum mode, int pilots = 4)
     {
         var world = new GameWorld(mode, LinkQuality.Poor);
@@ -48,17 +54,17 @@ public abstract class ObjectiveTest : MatchTest
         world.Advance(0.5);
     }
 
-    /// <summary>Leaves a pilot's airplane for a tank beside his own field, and waits until he drives it.</summary>
-    protected static void TakeTank(GameWorld world, GameClient player, int tank)
+    /// <summary>Leaves a pilot's airplane for a tank, a horse or a motorbike beside his own field, and waits until he drives it.</summary>
+    protected static void TakeGroundVehicle(GameWorld world, GameClient player, int vehicle)
     {
         player.Peer.Run(() =>
         {
             var session = MyGameManager.Instance().getSetScreen()!;
-            SmartFoxManager.tankIndex = tank;
+            SmartFoxManager.tankIndex = vehicle;
             session.airplayer.airplane.Position = session.airplayer.getTankSpawnNearAirport(true);
             session.InitTank();
         });
-        player.Await(() => player.Peer.Get(() => Own() is TankEngineManager { spawned: true }), "a tank");
+        player.Await(() => player.Peer.Get(() => Own() is TankEngineManager { spawned: true }), "a ground vehicle");
         world.Advance(2);
     }
 
@@ -72,7 +78,7 @@ public abstract class ObjectiveTest : MatchTest
         world.Advance(1);
     }
 
-    /// <summary>Sets a player's tank or soldier down on the ground elsewhere, by the host's hand, and lets him settle.</summary>
+    /// <summary>Sets a player's vehicle or soldier down on the ground elsewhere, by the host's hand, and lets him settle.</summary>
     protected static void Put(GameWorld world, GameClient player, Vector3 ground)
     {
         int id = player.PlayerId;
