@@ -53,6 +53,28 @@ public sealed class VoiceChatTests
     }
 
     [Fact]
+    public void The_game_stays_lowered_while_another_still_talks_and_comes_back_after_the_last_voice()
+    {
+        using var world = new GameWorld(GameTypeEnum.TeamAerovant);
+        GameClient ada = world.AddPilot("Ada"), eve = world.AddPilot("Eve");
+        GiveMicrophone(ada);
+        GiveMicrophone(eve);
+        ada.Await(() => new[] { ada, eve }.All(HasJoinedVoice), "the voice rooms");
+
+        eve.Tap(Key.V);
+        ada.Await(() => Talkers(ada).Contains("Eve"), "Eve's voice");
+        ada.Tap(Key.V);
+        world.Advance(1);
+        ada.Tap(Key.V);
+        Assert.False(IsTalking(ada));
+        Assert.Equal(-20, ada.Peer.Get(() => Mixer.Master.Decibels));
+
+        eve.Await(() => !IsTalking(eve), "the end of Eve's turn");
+        ada.Await(() => Talkers(ada) == "", "Eve to fall silent");
+        Assert.Equal(0, ada.Peer.Get(() => Mixer.Master.Decibels));
+    }
+
+    [Fact]
     public void With_voice_switched_off_nothing_is_recorded_or_sent()
     {
         using var world = new GameWorld(GameTypeEnum.TeamAerovant);
@@ -91,6 +113,38 @@ public sealed class VoiceChatTests
         });
 
         Assert.Equal(VoiceRecorder.FrameSamples, heard);
+    }
+
+    [Fact]
+    public void A_turn_sends_the_speech_and_its_short_pauses_but_not_the_quiet_before_and_after()
+    {
+        using var peer = new Peer();
+        peer.Run(() =>
+        {
+            Microphone.Opener = () => new ToneMicrophone(ToneHertz) { Level = 0 };
+            var node = Node.Create("voice");
+            var recorder = node.Add(new VoiceRecorder());
+            recorder.Init(node.Add(new VoiceConnection()));
+            recorder.TransmitEnabled = true;
+        });
+        int FramesSent() => peer.Get(() => Scenes.Find("voice")!.Get<VoiceRecorder>()!.FramesSent);
+        int SentAfter(float level, double seconds)
+        {
+            int before = FramesSent();
+            peer.Run(() => ToneMicrophone.Last!.Level = level);
+            peer.Advance(seconds);
+            return FramesSent() - before;
+        }
+
+        Assert.Equal(0, SentAfter(0, 1));
+        Assert.InRange(SentAfter(ToneMicrophone.Loudness, 1), 45, 55);
+        Assert.InRange(SentAfter(0, 0.3), 12, 18);
+        Assert.InRange(SentAfter(0, 2), 7, 13);
+        Assert.Equal(0, SentAfter(0, 1));
+        Assert.InRange(SentAfter(0.02f, 1), 45, 55);
+
+        peer.Run(() => Scenes.Find("voice")!.Get<VoiceRecorder>()!.VoiceDetection = false);
+        Assert.InRange(SentAfter(0, 1), 45, 55);
     }
 
     private static void GiveMicrophone(GameClient player) => player.Peer.Run(() => Microphone.Opener = () => new ToneMicrophone(ToneHertz));
@@ -138,7 +192,13 @@ public sealed class VoiceChatTests
         private long samplesMade;
         private double recordingSince;
 
-        public ToneMicrophone(float hertz) => (this.hertz, Opened) = (hertz, Opened + 1);
+        public ToneMicrophone(float hertz) => (this.hertz, Opened, Last) = (hertz, Opened + 1, this);
+
+        /// <summary>The one opened last in this game.</summary>
+        public static ToneMicrophone? Last { get; private set; }
+
+        /// <summary>How loud the tone is now; 0 is a quiet room.</summary>
+        public float Level { get; set; } = Loudness;
 
         /// <summary>How many have been opened in this game.</summary>
         public static int Opened { get; private set; }
@@ -157,7 +217,7 @@ public sealed class VoiceChatTests
             long due = (long)((Clock.RealTime - recordingSince) * Microphone.SampleRate);
             int count = (int)Math.Min(samples.Length, due - samplesMade);
             for (int i = 0; i < count; i++, samplesMade++)
-                samples[i] = Loudness * MathF.Sin(2 * MathF.PI * hertz * samplesMade / Microphone.SampleRate);
+                samples[i] = Level * MathF.Sin(2 * MathF.PI * hertz * samplesMade / Microphone.SampleRate);
             return Math.Max(count, 0);
         }
 

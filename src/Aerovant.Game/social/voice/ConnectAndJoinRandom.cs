@@ -49,6 +49,9 @@ public sealed class ConnectAndJoinRandom : Component
 
     private void OnStateChanged(VoiceClientState from, VoiceClientState to)
     {
+        if (from == VoiceClientState.Joined)
+            Log.Info("voice left room");
+
         switch (to)
         {
             case VoiceClientState.ConnectedToMaster when from == VoiceClientState.Connecting:

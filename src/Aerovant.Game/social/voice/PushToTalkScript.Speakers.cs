@@ -13,7 +13,11 @@ public sealed partial class PushToTalkScript
             return;
 
         if (!buttons.TryGetValue(userId, out var entry) || !entry.Exists())
+        {
+            Log.Info("found:" + nickname);
             entry = LinkSpeaker(userId);
+        }
+
         entry.speaker?.Play(frame);
     }
 
