@@ -85,7 +85,8 @@ public sealed partial class ScriptedPilot
             FlyTo(OnLine(overhead, along, aheadMetres: 120));
         else
             DiveAt(OnLine(point, along, aheadMetres: SkimAimMetres)
-                with { Y = MathF.Max(Slope(toGo - SkimAimMetres) - above * SkimCatchUp, point.Y + heightMetres) });
+                with
+            { Y = MathF.Max(Slope(toGo - SkimAimMetres) - above * SkimCatchUp, point.Y + heightMetres) });
     }
 
     /// <summary>Glides down to a point on a runway, and brakes to a stop.</summary>
