@@ -29,8 +29,9 @@ internal static class PersonHud
         fire.Repeat = true;
         fire.Node.SetActive(MyInputManager.Instance?.supportsTouch == true && !MyInputManager.isOculus);
         var fireIcon = weapons.AddPlate("fireIcon", -low - 4, low, WeaponSize, WeaponSize).Node;
-        fireIcon.AddIcon("rounds", HudArt.Rounds, 0, 16, 46, Theme.Cream);
-        var fireText = fireIcon.AddLabel("count", 0, -27, WeaponSize - 12, Counter);
+        // The count stands over the rounds, where the panel puts it, so the rounds sit low.
+        fireIcon.AddIcon("rounds", HudArt.Rounds, 0, -14, 46, Theme.Cream);
+        var fireText = fireIcon.AddLabel("count", 0, 28, WeaponSize - 12, Counter);
         var bomb = weapons.AddButton("bombButton", null, -low - WeaponSize - 16, low, WeaponSize + 8,
             PersonHudManager.BombButtonPress, Skins.Red, WeaponSize + 8);
         var bombText = bomb.Node.AddLabel("count", 0, -27, WeaponSize - 12, Counter);
