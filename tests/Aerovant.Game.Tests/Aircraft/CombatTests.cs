@@ -57,6 +57,24 @@ public sealed class CombatTests : IDisposable
     }
 
     [Fact]
+    public void An_airplane_wounded_out_of_sight_trails_its_smoke_once_it_comes_into_sight()
+    {
+        var (hunter, prey) = Begin(GameTypeEnum.TeamAerovant);
+        world.Launch(hunter, Sky);
+        world.Launch(prey, Sky + new Vector3(0, 0, 4000));
+        world.Advance(0.5);
+        Assert.True(ally.Peer.Get(() => AirplaneOf(prey).tooFar));
+
+        world.Host.Run(() => AirplaneOf(prey).gotHit(hunter, AirplaneOf(prey).hitNumber * 0.6f, "chasis"));
+        world.Until(() => ally.Peer.Get(() => AirplaneOf(prey).nsmoking));
+        world.Launch(prey, Sky + new Vector3(0, 0, 900));
+        world.Until(() => ally.Peer.Get(() => !AirplaneOf(prey).tooFar));
+        world.Advance(0.5);
+
+        Assert.True(ally.Peer.Get(() => AirplaneOf(prey).airplaneExplosion[0].smoke.IsPlaying));
+    }
+
+    [Fact]
     public void A_second_player_sees_the_paint_the_gear_and_the_shots()
     {
         var (shown, _) = Begin(GameTypeEnum.TeamAerovant);

@@ -137,9 +137,14 @@ public sealed partial class PropellerManager : NetBehaviour, EngineManager
         get;
         set
         {
+            bool comesIntoSight = field && !value;
             field = value;
             colliders.SetActive(!value);
             visualHolder.SetActive(!value);
+
+            // Smoke that began while the airplane was out of sight has to be lit again now that it can be seen.
+            if (comesIntoSight && Battlefield.IsPlayerPeer)
+                ShowSmoke(nsmoking);
         }
     }
 
