@@ -59,7 +59,7 @@ public sealed class ConnectAndJoinRandom : Component
                 voiceConnection.JoinOrCreateRoom(RoomName, Session.userId.ToString(CultureInfo.InvariantCulture));
                 break;
             case VoiceClientState.Disconnected:
-                Log.Info($"OnDisconnected({from})");
+                Log.Info($"OnDisconnected({voiceConnection.DisconnectCause})");
                 break;
         }
     }

@@ -18,6 +18,8 @@ public sealed class VoiceConnection : Component, IVoiceListener
 
     public bool IsConnected => State != VoiceClientState.Disconnected;
 
+    public string DisconnectCause => client.DisconnectCause;
+
     public void Connect(string userId, string password) => client.Connect(userId, password);
 
     public void JoinOrCreateRoom(string room, string nickname) => client.JoinOrCreateRoom(room, nickname);

@@ -34,6 +34,9 @@ internal sealed class VoiceRelayClient(IVoiceListener listener)
 
     public VoiceClientState State { get; private set; }
 
+    /// <summary>Why the last connection ended.</summary>
+    public string DisconnectCause { get; private set; } = "";
+
     public void Connect(string userId, string password)
     {
         if (link.Open("/relay/voice") is not { } relay)
@@ -42,9 +45,9 @@ internal sealed class VoiceRelayClient(IVoiceListener listener)
         relay.On<string, byte, byte[]>(
             "Voice", (nickname, group, frame) => link.Post(relay, () => listener.OnVoice(nickname, group, frame)));
         relay.On<string>("Left", nickname => link.Post(relay, () => listener.OnLeft(nickname)));
-        relay.Closed += _ =>
+        relay.Closed += problem =>
         {
-            link.Post(relay, Disconnect);
+            link.Post(relay, () => Disconnect(problem?.Message ?? "closed by the service"));
             return Task.CompletedTask;
         };
 
@@ -87,10 +90,15 @@ internal sealed class VoiceRelayClient(IVoiceListener listener)
             InTurn(hub => hub.SendAsync("Speak", group, frame));
     }
 
-    public void Disconnect()
+    public void Disconnect() => Disconnect("left");
+
+    private void Disconnect(string cause)
     {
-        if (link.Close())
-            Become(VoiceClientState.Disconnected);
+        if (!link.Close())
+            return;
+
+        DisconnectCause = cause;
+        Become(VoiceClientState.Disconnected);
     }
 
     public void Service() => link.Service();
@@ -110,5 +118,5 @@ internal sealed class VoiceRelayClient(IVoiceListener listener)
     }
 
     /// <summary>Any failure ends the connection.</summary>
-    private void InTurn(Func<HubConnection, Task> operation) => link.InTurn(operation, Disconnect);
+    private void InTurn(Func<HubConnection, Task> operation) => link.InTurn(operation, () => Disconnect("the relay failed"));
 }
