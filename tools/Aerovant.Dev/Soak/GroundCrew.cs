@@ -53,6 +53,14 @@ internal sealed class GroundCrew : Component
             return;
 
         thoughts++;
+        if (GuiProbe.Shows("Retry") && GuiProbe.Find<Control>("AlertOk") is not null)
+        {
+            // Shot down, he takes the new airplane that he is offered, to climb out of it again.
+            LetGo();
+            InputFeed.Click(GuiProbe.ScreenPointOf("AlertOk"));
+            return;
+        }
+
         switch (hub.rotor)
         {
             case PropellerManager { spawned: true, crashed: false, grounded: true }:

@@ -35,7 +35,7 @@ internal sealed class SoakRound(GameWorld world, GameClient[] pilots, int ground
             if (PostOf(pilot) is { } post)
                 pilot.Peer.Run(() => GroundCrew.Send(post));
             else
-                pilot.Peer.Run(() => ScriptedPilot.TakeControls(MatchPlans.Fight));
+                pilot.Peer.Run(() => ScriptedPilot.TakeControls(MatchPlans.Fight).TakesNewAirplanes = true);
         }
 
         FlyUntilDecided(MeleeSeconds);
