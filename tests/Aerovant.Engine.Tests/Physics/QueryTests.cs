@@ -34,6 +34,32 @@ public class QueryTests : PhysicsTest
     }
 
     [Fact]
+    public void Among_scattered_crates_a_ray_finds_the_nearest_that_testing_each_crate_finds()
+    {
+        var random = new Random(11);
+        Collider[] crates =
+        [
+            .. Enumerable.Range(0, 300).Select(_ => Place(
+                new BoxCollider { Size = new Vector3(0.5f + random.NextSingle() * 4) },
+                new Vector3(random.NextSingle() * 200 - 100, random.NextSingle() * 40, random.NextSingle() * 200 - 100))),
+        ];
+        Vector3[] straight = [Vector3.Down, Vector3.Right, Vector3.Forward, Vector3.Back];
+
+        for (int ray = 0; ray < 1000; ray++)
+        {
+            var origin = new Vector3(random.NextSingle() * 200 - 100, random.NextSingle() * 60, random.NextSingle() * 200 - 100);
+            var direction = ray % 5 == 0 ? straight[ray / 5 % 4] : new Vector3(random.NextSingle() - 0.5f, random.NextSingle() - 0.5f, random.NextSingle() - 0.5f);
+            float length = 10 + random.NextSingle() * 100;
+            float nearest = crates.Select(crate => crate.Raycast(origin, direction, out var hit, length) ? hit.Distance : float.NaN)
+                .Where(float.IsFinite).DefaultIfEmpty(float.NaN).Min();
+
+            Assert.Equal(float.IsFinite(nearest), Physics.Raycast(origin, direction, out var found, length));
+            if (float.IsFinite(nearest))
+                Assert.Equal(nearest, found.Distance);
+        }
+    }
+
+    [Fact]
     public void Rays_over_rough_ground_meet_it_where_they_meet_the_same_faces_as_a_mesh()
     {
         const int Side = 21;

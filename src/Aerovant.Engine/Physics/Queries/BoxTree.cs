@@ -35,7 +35,7 @@ internal sealed class BoxTree<T>
     {
         found.Clear();
         if (tree.Root != DynamicTree.NullNode && direction != Vector3.Zero)
-            Collect(tree.Nodes, tree.Root, origin, direction, length, found);
+            Collect(tree.Nodes, tree.Root, new Way(origin, direction, length), found);
     }
 
     private static void Collect(ReadOnlySpan<DynamicTree.Node> nodes, int index, in TreeBox box, List<T> found)
@@ -54,11 +54,10 @@ internal sealed class BoxTree<T>
         Collect(nodes, node.Right, box, found);
     }
 
-    private static void Collect(
-        ReadOnlySpan<DynamicTree.Node> nodes, int index, in JVector origin, in JVector direction, float length, List<T> found)
+    private static void Collect(ReadOnlySpan<DynamicTree.Node> nodes, int index, in Way way, List<T> found)
     {
         ref readonly var node = ref nodes[index];
-        if (!node.ExpandedBox.RayIntersect(origin, direction, out float enter) || enter > length)
+        if (!way.Meets(node.ExpandedBox))
             return;
 
         if (node.IsLeaf)
@@ -67,8 +66,41 @@ internal sealed class BoxTree<T>
             return;
         }
 
-        Collect(nodes, node.Left, origin, direction, length, found);
-        Collect(nodes, node.Right, origin, direction, length, found);
+        Collect(nodes, node.Left, way, found);
+        Collect(nodes, node.Right, way, found);
+    }
+
+    /// <summary>
+    /// A ray cut to a length, with the reciprocal of its direction worked out once for all the boxes that it is tested against.
+    /// </summary>
+    private readonly struct Way
+    {
+        // A direction that lies in a box's face is nudged off it, so that no product below can be zero times infinity.
+        private const float Nudge = 1e-30f;
+
+        // The test only sifts, so it lets a box through that the ray just misses rather than miss one that it just meets.
+        private const float SlackMetres = 1e-3f;
+
+        private readonly Vector3 origin;
+        private readonly Vector3 inverse;
+        private readonly float length;
+
+        public Way(Vector3 origin, Vector3 direction, float length)
+        {
+            var nudged = new Vector3(
+                direction.X == 0 ? Nudge : direction.X, direction.Y == 0 ? Nudge : direction.Y, direction.Z == 0 ? Nudge : direction.Z);
+            (this.origin, inverse, this.length) = (origin, Vector3.One / nudged, length);
+        }
+
+        public bool Meets(in TreeBox box)
+        {
+            var toMin = ((Vector3)box.Min - origin) * inverse;
+            var toMax = ((Vector3)box.Max - origin) * inverse;
+            var (near, far) = (Vector3.Min(toMin, toMax), Vector3.Max(toMin, toMax));
+            float enter = Math.Max(0, Math.Max(near.X, Math.Max(near.Y, near.Z)));
+            float leave = Math.Min(length, Math.Min(far.X, Math.Min(far.Y, far.Z)));
+            return enter <= leave + SlackMetres;
+        }
     }
 
     /// <summary>An item's place in the tree.</summary>
