@@ -130,6 +130,32 @@ public sealed class RiderCombatTests : IDisposable
         Assert.True(world.Host.Get(() => BikeOf(riderId).seats[0].IsAvailable()));
     }
 
+    [Fact]
+    public void Every_peer_counts_a_riders_shots_sees_his_horse_fall_and_the_rider_goes_with_the_horse()
+    {
+        Begin();
+        TakeRide(rider, HorseEngineManager.BrownHorseId);
+        short rounds = world.Host.Get(() => TankOf(riderId).numberOfFires);
+        rider.Hold(Key.Space);
+        world.Advance(1.2);
+        rider.Release(Key.Space);
+        world.Advance(1);
+        short left = world.Host.Get(() => TankOf(riderId).numberOfFires);
+        Assert.InRange(left, 0, rounds - 1);
+        Assert.Equal(left, enemy.Peer.Get(() => TankOf(riderId).numberOfFires));
+
+        // The rider's own game reports the crash in his record; the host and the others follow it.
+        rider.Peer.Run(() => MyGameManager.Instance().getSetScreen()!.movingAirplane.ForceCrash());
+        foreach (var peer in Everyone)
+            world.Until(() => peer.Get(() => TankOf(riderId).crashed), withinSeconds: 5);
+        Assert.Equal(1, world.Host.Get(() => SmartFoxManager.GetUserById(riderId)!.Deads));
+
+        world.Host.Run(() => MyGameManager.Instance().Despawn(TankOf(riderId).NetObject));
+        world.Advance(2);
+        foreach (var peer in Everyone)
+            Assert.Equal(0, peer.Get(() => Scenes.FindComponents<MyRider>(includeInactive: true).Length));
+    }
+
     private void Begin()
     {
         // A room without carriers, so that everybody starts on his own side's runway; the first and the third are friends.

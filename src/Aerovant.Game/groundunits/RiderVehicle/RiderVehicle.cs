@@ -95,10 +95,11 @@ public abstract partial class RiderVehicle : TankEngineManager
 
     public void FireBullet(Vector3 pos, Vector3 dir) => FireBullet(pos, dir, RiderGravity);
 
+    /// <summary>The shot as others see it. It leaves the rider's hand over his mount's neck, which must not swallow it.</summary>
     public void FireBullet(Vector3 pos, Vector3 dir, float gravity)
     {
         FireBulletVisualAndSound();
-        Battle.Scene?.multiplayerFpsGun?.Fire(pos, dir, gravity);
+        Battle.Scene?.multiplayerFpsGun?.Fire(pos, dir, gravity, OwnerId);
     }
 
     public override void FireBulletVisualAndSound() => Battlefield.PlayEffect(audioSource.ElementAtOrDefault(0));
