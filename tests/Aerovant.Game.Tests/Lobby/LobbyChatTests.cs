@@ -136,6 +136,26 @@ public sealed class LobbyChatTests() : MenuTest(new ServiceSettings { SquadronPr
     }
 
     [Fact]
+    public void A_recruiting_call_reaches_a_pilot_at_home_as_it_is_made()
+    {
+        var (ann, bob) = (GoChatting("Ann"), GoChatting("Bob"));
+        ann.Peer.Run(() => Adapter.CreateSquadron("Night Owls", "-", 1, 1, "", "", null, Log.Fault));
+        World.Step(2);
+        Enter(ann, "ProfileEnter");
+        Enter(ann, "SquadronEntry");
+        ann.Await(() => ann.Offers("Recruit"), "the recruit button of the own squadron");
+        var before = bob.Peer.Log.Count;
+
+        Click(ann, "Recruit");
+        Hear(bob, "Night Owls is looking for pilots.");
+        Assert.Equal("ProfileEnter", PanelOf(bob));
+        Assert.Equal(1, Count(bob, "Night Owls is looking for pilots."));
+
+        // Live, not read again from the history.
+        Assert.DoesNotContain(bob.Peer.Log.Skip(before), line => line.StartsWith("got messages", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void The_name_editor_refuses_what_is_empty_invalid_or_taken()
     {
         var (_, bob) = (GoChatting("Ann"), GoChatting("Bob"));

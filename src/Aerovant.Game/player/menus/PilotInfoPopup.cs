@@ -46,7 +46,7 @@ public sealed class PilotInfoPopup : Component
 
         table.Display(false);
         (userId, playerName) = (userid, name);
-        (lbName.Text, lbClan.Text, lbRank.Text) = (name, clanName, $"{Ranks.getRankName(rank)} ({rank})");
+        (lbName.Text, lbClan.Text, lbRank.Text) = (name, clanName, $"{Ranks.getRankName(rank)}({rank})");
         insignia.Texture = Ranks.getRankTexture(rank);
         if (Services.IsIgnored(userid))
         {

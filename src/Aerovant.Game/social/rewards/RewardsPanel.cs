@@ -138,11 +138,11 @@ public sealed class RewardsPanel : MenuScreen
         foreach (var list in new[] { topRankScroll, yourRankScroll })
         {
             list.Clear();
-            AddRow(list).Mark(Texts.Of("Loading"));
+            AddRow(list).Mark(Texts.Of("Loading..."));
         }
 
         ShowVault();
-        notificationText.Text = Texts.Of("Loading");
+        notificationText.Text = Texts.Of("Loading...");
         achievementWarning.SetActive(false);
         CollectButton.Text = Texts.Of("Ok");
         StartRoutine(RequestRanking());
