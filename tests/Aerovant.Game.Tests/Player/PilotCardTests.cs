@@ -6,7 +6,7 @@ namespace Aerovant.Game.Tests;
 public sealed class PilotCardTests : BattleTest
 {
     [Fact]
-    public void A_report_sent_or_cancelled_gives_the_table_back_and_ignoring_mutes_the_pilot()
+    public void A_report_sent_or_cancelled_gives_the_table_back_and_ignoring_silences_the_pilots_lines()
     {
         Begin();
         var falke = World.AddPilot("Falke");
@@ -31,9 +31,14 @@ public sealed class PilotCardTests : BattleTest
         Me.Click("speaker");
         Me.Click("speaker");
         Assert.False(See(() => MyGameManager.Instance().IsIgnored(account)));
+        falke.Say("before");
+        Me.Await(() => Me.Chat.Contains("Falke>before", StringComparison.Ordinal), "Falke's line");
         Me.Click("Ignore");
         Me.Await(() => Me.Offers("Resume"), "the table after ignoring");
         Assert.True(See(() => MyGameManager.Instance().IsIgnored(account)));
+        falke.Say("after");
+        World.Advance(1);
+        Assert.DoesNotContain("Falke>after", Me.Chat);
     }
 
     private void OpenCard(string pilot)
