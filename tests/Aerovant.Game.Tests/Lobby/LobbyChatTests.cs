@@ -46,6 +46,33 @@ public sealed class LobbyChatTests() : MenuTest(new ServiceSettings { SquadronPr
     }
 
     [Fact]
+    public void A_long_evening_lists_no_more_lines_on_each_return_to_the_lobby_than_a_fresh_start_would()
+    {
+        var (ann, bob) = (GoChatting("Ann"), GoChatting("Bob"));
+        int LinesAt(GameClient reader) => reader.Peer.Get(() => Scenes.FindComponents<ChatItem>().Length);
+        for (int line = 1; line <= MyChatClient.MostKeptPerChannel + 5; line++)
+        {
+            // The relay takes a burst of lines from one speaker, and then a line a second.
+            var pause = Stopwatch.StartNew();
+            AwaitRelay(bob, () => pause.Elapsed.TotalSeconds > 1.05);
+            Say(bob, $"line {line}");
+            Hear(ann, $"Bob>line {line}");
+        }
+
+        Enter(ann, "ServersScreen");
+        Enter(ann, "ProfileEnter");
+        int listed = LinesAt(ann);
+        Say(bob, "one more");
+        Hear(ann, "one more");
+        Enter(ann, "ServersScreen");
+        Enter(ann, "ProfileEnter");
+
+        Assert.Equal(listed, LinesAt(ann));
+        Assert.True(ann.Shows("Bob>one more"));
+        Assert.Equal(0, ann.Peer.Get(() => GuiProbe.Texts.Count(shown => System.Text.RegularExpressions.Regex.IsMatch(shown, @"line 1\b"))));
+    }
+
+    [Fact]
     public void A_promotion_is_read_once_by_the_pilot_and_once_by_the_others()
     {
         var (ann, bob) = (GoChatting("Ann"), GoChatting("Bob"));

@@ -41,8 +41,13 @@ internal static class SoakCommand
             pilot.Register();
 
         int problems = 0;
+        Census? atHome = null;
         foreach (GameTypeEnum _ in modes)
-            problems += new SoakRound(world, pilots, Math.Min(groundCrew, pilotCount)).Play();
+        {
+            var round = new SoakRound(world, pilots, Math.Min(groundCrew, pilotCount), atHome);
+            problems += round.Play();
+            atHome = round.AtHome;
+        }
 
         Console.WriteLine($"{modes.Length} rounds, {problems} problems");
         return problems == 0 ? 0 : 1;

@@ -7,7 +7,7 @@ namespace Aerovant.Dev;
 /// One round from the home screen to the home screen. A fault in any peer ends it with an exception. The first of the
 /// pilots named as ground crew keep to the ground, in turn on foot, at the guns and in their tanks.
 /// </summary>
-internal sealed class SoakRound(GameWorld world, GameClient[] pilots, int groundCrew)
+internal sealed class SoakRound(GameWorld world, GameClient[] pilots, int groundCrew, Census? lastAtHome)
 {
     private const double ReportEverySeconds = 60;
     private const double ResultScreenSeconds = 10;
@@ -16,11 +16,15 @@ internal sealed class SoakRound(GameWorld world, GameClient[] pilots, int ground
 
     private int problems;
 
+    /// <summary>What the first pilot's game held once back at home.</summary>
+    public Census? AtHome { get; private set; }
+
     private bool IsOver => world.Host.Get(() => RoomNetwork.Current!.gameoverTime);
 
     /// <returns>How many figures came out wrong.</returns>
     public int Play()
     {
+        var watch = System.Diagnostics.Stopwatch.StartNew();
         Dictionary<GameClient, Totals> before = FetchTotals(pilots);
         foreach (GameClient pilot in pilots)
         {
@@ -43,6 +47,9 @@ internal sealed class SoakRound(GameWorld world, GameClient[] pilots, int ground
             LeaveTheFightToTheLeaders();
 
         FlyUntilDecided(double.PositiveInfinity);
+        string ending = world.Host.Get(() => RoomNetwork.Current is { } room
+            ? $"{room.gameType} over after {room.gameBegins} s of its clock, {(room.HasRunOutOfTime ? "on time" : "by its objective")}"
+            : "");
         foreach (GameClient pilot in pilots)
         {
             pilot.Peer.Run(() =>
@@ -55,6 +62,7 @@ internal sealed class SoakRound(GameWorld world, GameClient[] pilots, int ground
         world.Advance(ResultScreenSeconds);
         CompareWithService(before);
         GoHome();
+        Console.WriteLine($"{ending}; {watch.Elapsed.TotalMinutes:0.0} minutes from home to home, {problems} problems");
         return problems;
     }
 
@@ -169,6 +177,9 @@ internal sealed class SoakRound(GameWorld world, GameClient[] pilots, int ground
         world.Group.ForgetLogs();
         long mebibytes = GC.GetTotalMemory(forceFullCollection: true) >> 20;
         Console.WriteLine($"at home: pilot {Footprint.Of(pilots[0].Peer)}, {mebibytes} MiB in all");
+        AtHome = Census.Of(pilots[0].Peer);
+        if (lastAtHome is not null)
+            Console.WriteLine($"since the last round, pilot {AtHome.GrowthSince(lastAtHome)}");
     }
 
     private static Dictionary<GameClient, Totals> FetchTotals(IEnumerable<GameClient> some) => some.ToDictionary(

@@ -8,6 +8,12 @@ public sealed partial class MyChatClient : Component, IChatListener
     private const string mainChat = "main";
     private const int GuestNumbers = 99;
 
+    /// <summary>
+    /// As many of one channel's messages as a reader who has just started is sent. The cache keeps no more, or every return to
+    /// the lobby in a long evening would list a longer chat than the last.
+    /// </summary>
+    public const int MostKeptPerChannel = 40;
+
     private static MyChatClient? instance;
 
     private readonly List<ChatMessage> cache = [];
@@ -117,6 +123,8 @@ public sealed partial class MyChatClient : Component, IChatListener
     private void Add(ChatMessage message)
     {
         cache.Add(message);
+        if (cache.Count(kept => kept.Channel == message.Channel) > MostKeptPerChannel)
+            cache.Remove(cache.First(kept => kept.Channel == message.Channel));
         OnReceivedMessage?.Invoke(message);
     }
 
