@@ -45,6 +45,20 @@ public sealed class ShopTests : ServiceTest
         Assert.Equal(2000 - 214 - 250, await pilot.Figure("savings"));
     }
 
+    [Theory]
+    [InlineData(13, "speed")]
+    [InlineData(16, "damage")]
+    [InlineData(1, "fuel")]
+    public async Task A_vehicle_sells_no_upgrade_that_it_does_not_spawn_with(int vehicle, string characteristic)
+    {
+        var pilot = await Pilot("Ann");
+        await pilot.Act("tanks", "buy", new { idtanks = vehicle });
+        var savings = await pilot.Figure("savings");
+
+        Assert.NotNull(await pilot.Try("tanks", "buycharacteristic", new { idtanks = vehicle, characteristic }));
+        Assert.Equal(savings, await pilot.Figure("savings"));
+    }
+
     [Fact]
     public async Task An_achievement_unlocks_once_pays_once_and_remembers_the_mission()
     {

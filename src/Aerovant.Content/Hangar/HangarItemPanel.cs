@@ -50,12 +50,12 @@ internal static class HangarItemPanel
     private static void AddVehiclePage(AirplaneSelectionMenu hangar, Node page)
     {
         AddHeading(page, "GroundVehicle");
-        hangar.tankSpeed = AddRow(page, -1, "speed", "SpecSpeed");
-        hangar.tankDamage = AddRow(page, 0, "damage", "SpecDamage");
-        hangar.tankMan = AddRow(page, 1, "man", "SpecAgility");
-        hangar.tankDistance = AddRow(page, 2, "distance", "SpecRange");
-        hangar.tankReload = AddRow(page, 3, "reload", "SpecReload");
-        hangar.tankFuel = AddRow(page, 4, "fuel", "SpecFuel");
+        hangar.tankSpeed = AddRow(page.AddGroup("Speed"), -1, "speed", "SpecSpeed");
+        hangar.tankDamage = AddRow(page.AddGroup("Damage"), 0, "damage", "SpecDamage");
+        hangar.tankMan = AddRow(page.AddGroup("Agility"), 1, "man", "SpecAgility");
+        hangar.tankDistance = AddRow(page.AddGroup("Range"), 2, "distance", "SpecRange");
+        hangar.tankReload = AddRow(page.AddGroup("Reload"), 3, "reload", "SpecReload");
+        hangar.tankFuel = AddRow(page.AddGroup("Fuel"), 4, "fuel", "SpecFuel");
         hangar.tankButtons = ButtonsOf(page);
     }
 

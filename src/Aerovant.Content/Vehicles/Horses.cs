@@ -172,7 +172,12 @@ internal static class HorseTemplate
         });
         horse.maxSteerAngle = 0;
         root.Add(new RidingAnimal { mountPoint = visual.AddChild("mountPoint", HorseFigure.Saddle) });
-        figure.Root.Add(new AnimalGait { motions = figure.Root.Get<MotionPlayer>(), speedOf = () => horse.speed / 3.6f });
+        // A horse that stands in the hangar or beside a soldier is no networked object, and has no speed to read.
+        figure.Root.Add(new AnimalGait
+        {
+            motions = figure.Root.Get<MotionPlayer>(),
+            speedOf = () => horse.spawned ? horse.speed / 3.6f : 0,
+        });
 
         var hull = horse.colliders.AddChild("horseBody", Barrel.Center);
         hull.Tag = "enemy";

@@ -36,9 +36,11 @@ internal static class Motorbikes
 
     private static readonly Mesh Frame = MeshBuilder.Lazy("bikeFrame", DrawFrame);
     private static readonly Mesh Bars = MeshBuilder.Lazy("bikeBars", mesh => mesh
-        .Tint(Palette.Steel).Tube([new(-0.34f, 0.06f, -0.08f), new(-0.2f, 0.02f, 0), new(0.2f, 0.02f, 0), new(0.34f, 0.06f, -0.08f)], 0.014f, 5)
-        .Tint(Palette.Rubber).Cylinder(new(-0.36f, 0.07f, -0.09f), new(-0.26f, 0.05f, -0.06f), 0.02f, sides: 6)
-        .Cylinder(new(0.36f, 0.07f, -0.09f), new(0.26f, 0.05f, -0.06f), 0.02f, sides: 6)
+        .Tint(Palette.Steel).Tube(
+            [new(-0.34f, 0.06f, -0.2f), new(-0.24f, 0.03f, -0.06f), new(-0.12f, 0.02f, 0), new(0.12f, 0.02f, 0),
+                new(0.24f, 0.03f, -0.06f), new(0.34f, 0.06f, -0.2f)], 0.014f, 5)
+        .Tint(Palette.Rubber).Cylinder(new(-0.37f, 0.065f, -0.22f), new(-0.27f, 0.055f, -0.17f), 0.02f, sides: 6)
+        .Cylinder(new(0.37f, 0.065f, -0.22f), new(0.27f, 0.055f, -0.17f), 0.02f, sides: 6)
         .Tint(Palette.Steel).Cylinder(new(0, 0.02f, 0), new(0, -0.62f, 0.14f), 0.022f, sides: 6)
         .Tint(Palette.Brass).Cylinder(new(0, 0.02f, 0.12f), new(0, 0.02f, 0.2f), 0.08f, 0.09f, 10)
         .Tint(Color.Hex(0xFFF2C0)).Disc(new(0, 0.02f, 0.201f), Vector3.Forward, 0.07f, 10));
@@ -63,7 +65,7 @@ internal static class Motorbikes
     public static Node Build(bool sidecar)
     {
         var root = new Node(sidecar ? Sidecar : Solo) { Layer = MyGameManager.layerEnemy, Tag = "enemy" };
-        root.Add(new Body
+        var body = root.Add(new Body
         {
             Mass = sidecar ? SidecarMass : SoloMass,
             LinearDamping = RollingResistance,
@@ -74,19 +76,26 @@ internal static class Motorbikes
         root.Add<MyNetworkRigidbody>();
         var visual = root.AddChild("visual");
         visual.AddModel(Frame, Models.Painted);
-
         var bars = visual.AddChild("handlebar", new Vector3(0, 1.02f, 0.5f));
         bars.AddModel(Bars, Models.Painted);
-        var frontAxle = visual.AddChild("axleFront", new Vector3(0, WheelRadius, HalfBase));
-        var backAxle = visual.AddChild("axleBack", new Vector3(0, WheelRadius, -HalfBase));
-        var front = frontAxle.AddChild("wheelFront");
-        front.AddModel(WheelMesh(WheelRadius), Models.Painted);
-        var back = backAxle.AddChild("wheelBack");
-        back.AddModel(WheelMesh(WheelRadius), Models.Painted);
 
         var colliders = root.AddChild("colliders");
+        var bike = root.Add(Rider(sidecar, visual, bars, colliders));
+        bike.buoyancyScript = root.Add(new Buoyancy { rotor = bike });
+        var (wheels, connect) = Wheels(root, visual, sidecar);
+        if (sidecar)
+            AddSidecar(bike, visual, body);
+        bike.bikeControl = root.Add(Drive(sidecar, visual, bars, wheels, connect));
+        AddHull(root, colliders, sidecar);
+        AddSoundsAndFires(bike, root, visual);
+        return root;
+    }
+
+    /// <summary>The vehicle itself, with the points where the rider sits, holds on, looks from and aims.</summary>
+    private static BikeEngineManager Rider(bool sidecar, Node visual, Node bars, Node colliders)
+    {
         var torret = visual.AddChild("torret", new Vector3(0, 1.3f, -0.4f));
-        var bike = root.Add(new BikeEngineManager
+        return new BikeEngineManager
         {
             isSideCar = sidecar,
             torret = torret,
@@ -99,32 +108,45 @@ internal static class Motorbikes
             mountPoint = visual.AddChild("mountPoint", new Vector3(0, 0.86f, -0.22f)),
             IKPoints = new IKPointsClass
             {
-                leftHand = bars.AddChild("gripLeft", new Vector3(-0.32f, 0.06f, -0.08f)),
-                rightHand = bars.AddChild("gripRight", new Vector3(0.32f, 0.06f, -0.08f)),
+                leftHand = bars.AddChild("gripLeft", new Vector3(-0.32f, 0.06f, -0.2f)),
+                rightHand = bars.AddChild("gripRight", new Vector3(0.32f, 0.06f, -0.2f)),
                 leftFoot = visual.AddChild("pegLeft", new Vector3(-0.2f, 0.32f, 0.05f)),
                 rightFoot = visual.AddChild("pegRight", new Vector3(0.2f, 0.32f, 0.05f)),
             },
-        });
-        bike.buoyancyScript = root.Add(new Buoyancy { rotor = bike });
+        };
+    }
 
-        var wheels = new List<MyWheelCollider>
+    /// <summary>The drawn wheels on their axles, and the ray-cast wheels under them; only the front one steers.</summary>
+    private static (List<MyWheelCollider> Rays, ConnectWheel Drawn) Wheels(Node root, Node visual, bool sidecar)
+    {
+        var frontAxle = visual.AddChild("axleFront", new Vector3(0, WheelRadius, HalfBase));
+        var backAxle = visual.AddChild("axleBack", new Vector3(0, WheelRadius, -HalfBase));
+        var front = frontAxle.AddChild("wheelFront");
+        front.AddModel(WheelMesh(WheelRadius), Models.Painted);
+        var back = backAxle.AddChild("wheelBack");
+        back.AddModel(WheelMesh(WheelRadius), Models.Painted);
+        var rays = new List<MyWheelCollider>
         {
             RayWheel(root, "rayFront", new Vector3(0, WheelRadius, HalfBase), steers: true),
             RayWheel(root, "rayBack", new Vector3(0, WheelRadius, -HalfBase), steers: false),
         };
-        var connect = new ConnectWheel { wheelFront = front, wheelBack = back, AxleFront = frontAxle, AxleBack = backAxle };
-        if (sidecar)
-        {
-            var sideAxle = visual.AddChild("axleSide", new Vector3(SideOffset, SideWheelRadius, 0.05f));
-            var side = sideAxle.AddChild("wheelSide");
-            side.AddModel(WheelMesh(SideWheelRadius), Models.Painted);
-            (connect.wheelSide, connect.AxleSide) = (side, sideAxle);
-            wheels.Add(RayWheel(root, "raySide", new Vector3(SideOffset, SideWheelRadius, 0.05f), steers: false));
-            AddSidecar(bike, visual, colliders, root.Get<Body>()!);
-        }
+        var drawn = new ConnectWheel { wheelFront = front, wheelBack = back, AxleFront = frontAxle, AxleBack = backAxle };
+        if (!sidecar)
+            return (rays, drawn);
 
+        var sideAxle = visual.AddChild("axleSide", new Vector3(SideOffset, SideWheelRadius, 0.05f));
+        var side = sideAxle.AddChild("wheelSide");
+        side.AddModel(WheelMesh(SideWheelRadius), Models.Painted);
+        (drawn.wheelSide, drawn.AxleSide) = (side, sideAxle);
+        rays.Add(RayWheel(root, "raySide", new Vector3(SideOffset, SideWheelRadius, 0.05f), steers: false));
+        return (rays, drawn);
+    }
+
+    /// <summary>The gearbox and engine, with their three engine loops.</summary>
+    private static BikeControl Drive(bool sidecar, Node visual, Node bars, List<MyWheelCollider> wheels, ConnectWheel connect)
+    {
         var sounds = visual.AddChild("engine", new Vector3(0, 0.5f, 0));
-        bike.bikeControl = root.Add(new BikeControl
+        return new BikeControl
         {
             isSideCar = sidecar,
             myWheels = [.. wheels],
@@ -136,7 +158,12 @@ internal static class Motorbikes
                 LowEngine = EngineLoop(sounds, Sounds.BikeLow),
                 HighEngine = EngineLoop(sounds, Sounds.BikeHigh),
             },
-        });
+        };
+    }
+
+    /// <summary>The hull that it stands and collides on, and the hit boxes that bullets find.</summary>
+    private static void AddHull(Node root, Node colliders, bool sidecar)
+    {
         foreach (var (name, box) in Hull(sidecar))
         {
             var part = colliders.AddChild(name, box.Center);
@@ -145,7 +172,11 @@ internal static class Motorbikes
             var hit = root.AddChild(new Node(name) { Layer = MyGameManager.layerEnemyHitBox, LocalPosition = box.Center });
             hit.Add(new HitBox { Size = box.Size });
         }
+    }
 
+    /// <summary>The rider's shot and the crash, the smoke and fire of a wreck, and the name over it.</summary>
+    private static void AddSoundsAndFires(BikeEngineManager bike, Node root, Node visual)
+    {
         bike.audioSource = [root.AddSound(PersonSounds.Pistol, ShotRangeMetres), root.AddSound(Sounds.Explosion, 1500)];
         var fires = visual.AddChild("tankExplosion", Vector3.Up * 0.8f);
         bike.tankExplosion = fires.Add(new TankExplosion { smoke = Effects.Smoke(fires, 0.5f), crashFire = Effects.CrashFire(fires, 0.6f) });
@@ -153,7 +184,6 @@ internal static class Motorbikes
         label.SetActive(false);
         bike.fontSize = LabelTextSize;
         bike.playerLabel = label.Add(AirplaneTemplate.NameLabel(LabelTextSize));
-        return root;
     }
 
     private static IEnumerable<(string Name, Bounds Box)> Hull(bool sidecar)
@@ -187,7 +217,7 @@ internal static class Motorbikes
         return loop;
     }
 
-    private static void AddSidecar(BikeEngineManager bike, Node visual, Node colliders, Body body)
+    private static void AddSidecar(BikeEngineManager bike, Node visual, Body body)
     {
         visual.AddModel(Tub, Models.Painted);
         var seat = GunnerSeats.Add(visual, new GunnerSeat(new Vector3(SideOffset - 0.05f, 0.5f, -0.15f), 0,

@@ -16,6 +16,9 @@ internal static class RiderFigure
         new(new(0, 0.56f, 0.04f), new(0.27f, 0.2f, 0.16f), new(0.18f, 0.3f, 0.44f), new(0.27f, -0.16f, 0.32f),
             new(0.27f, -0.6f, 0.08f));
 
+    // The left hand reaches forward to the reins, or to the left grip of the motorbike's bars, where the bike puts it.
+    private static readonly PilotPose AstrideHolding = Astride with { Elbow = new(0.31f, 0.28f, 0.25f), Hand = new(0.32f, 0.14f, 0.52f) };
+
     private static readonly Mesh Pistol = MeshBuilder.Lazy("riderPistol", mesh => mesh
         .Tint(Palette.Soot).Box(new Vector3(0, 0.02f, 0.06f), new Vector3(0.03f, 0.035f, 0.16f))
         .Tint(Palette.Leather).Box(new Vector3(0, -0.04f, 0), new Vector3(0.028f, 0.08f, 0.04f)));
@@ -28,7 +31,7 @@ internal static class RiderFigure
         var hips = visual.AddChild("hips", Vector3.Up * HipsAboveSeat);
         var dress = Material.Lit(Color.White, 0.2f, Assets.Load<Texture>(Texture(woman)));
         var body = hips.AddModel(MeshBuilder.Lazy(woman ? "riderWoman" : "riderMan", mesh =>
-            new PilotTailor(mesh, woman).Body(Astride)), dress);
+            new PilotTailor(mesh, woman).Body(Astride, AstrideHolding)), dress);
         var head = hips.AddModel(MeshBuilder.Lazy(woman ? "riderWomanHead" : "riderManHead", mesh =>
             new PilotTailor(mesh, woman).Head()), Material.Lit(Color.White, 0.2f, Assets.Load<Texture>("pilotmanenemy")));
         head.Node.LocalPosition = Astride.Neck;

@@ -81,11 +81,10 @@ internal static class Catalogue
         Tank(2, "A7V", "preTankA7V", Central, price: 1500, rank: onSale ? 1 : NotOnSale),
         Tank(3, "Sherman", "preTankSherman", Allied, price: 2500, rank: onSale ? 3 : NotOnSale),
         Tank(4, "Panzer IV", "preTankPanzerIV", Central, price: 2500, rank: onSale ? 3 : NotOnSale),
-        Tank(13, "Cavalry Horse", "preHorseBrown", Allied, price: 600, rank: onSale ? 1 : NotOnSale) with { TankType = Horse },
-        Tank(14, "Palomino", "preHorsePalomino", Central, price: 600, rank: onSale ? 1 : NotOnSale) with { TankType = Horse },
-        Tank(15, "Despatch Motorbike", "preBikeSolo", Allied, price: 900, rank: onSale ? 1 : NotOnSale) with { TankType = Motorbike },
-        Tank(16, "Sidecar Motorbike", "preBikeSidecar", Central, price: 1200, rank: onSale ? 2 : NotOnSale)
-            with { TankType = Motorbike },
+        Mount(13, "Cavalry Horse", "preHorseBrown", Allied, price: 600, rank: onSale ? 1 : NotOnSale, Horse),
+        Mount(14, "Palomino", "preHorsePalomino", Central, price: 600, rank: onSale ? 1 : NotOnSale, Horse),
+        Mount(15, "Despatch Motorbike", "preBikeSolo", Allied, price: 900, rank: onSale ? 1 : NotOnSale, Motorbike),
+        Mount(16, "Sidecar Motorbike", "preBikeSidecar", Central, price: 1200, rank: onSale ? 2 : NotOnSale, Motorbike),
     ];
 
     public static Item Pilot() =>
@@ -130,12 +129,17 @@ internal static class Catalogue
             ],
         };
 
+    // A tank spawns with its speed, handling, gun and range from these levels; it burns no fuel, so none is sold.
     private static Item Tank(int id, string name, string package, int side, int price, int rank) =>
         new(Item.Tank, id, name, price, rank,
-            new("speed", 1, 5), new("man", 1, 3), new("damage", 1, 5),
-            new("reload", 1, 4), new("fuel", 1, 5), new("distance", 1, 5))
+            new("speed", 1, 5), new("man", 1, 3), new("damage", 1, 5), new("reload", 1, 4), new("distance", 1, 5))
         {
             Side = side,
             Package = package,
         };
+
+    // A horse or a motorbike rides as its template makes it and its rider fights with the pilot's own pistol, so nothing of
+    // it is for sale beyond the mount itself.
+    private static Item Mount(int id, string name, string package, int side, int price, int rank, int kind) =>
+        new(Item.Tank, id, name, price, rank) { Side = side, Package = package, TankType = kind };
 }

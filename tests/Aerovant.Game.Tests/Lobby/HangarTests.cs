@@ -113,6 +113,20 @@ public sealed class HangarTests() : MenuTest(new ServiceSettings { StartingSavin
         Assert.Single(player.Peer.Log, line => line == "Loading basescene");
     }
 
+    [Fact]
+    public void A_vehicle_shows_only_the_rows_that_it_is_upgraded_in()
+    {
+        string[] rows = ["speed", "damage", "man", "distance", "reload", "fuel"];
+        var player = OpenHangar(firstWar: false);
+        Click(player, "Tanks");
+        player.Await(() => player.Shows("Mark IV") && player.Offers("Upgrade speed"), "the tank");
+        Assert.Equal(rows[..5], rows.Where(row => player.Offers("Upgrade " + row)));
+
+        Click(player, "NextItem", "NextItem");
+        player.Await(() => player.Shows("Cavalry Horse"), "the horse");
+        Assert.DoesNotContain(rows, row => player.Offers("Upgrade " + row));
+    }
+
     [Theory]
     [InlineData(true, false, "0 0 | 2")]
     [InlineData(false, false, "5 | 2 3")]
@@ -164,11 +178,15 @@ public sealed class HangarTests() : MenuTest(new ServiceSettings { StartingSavin
     }
 
     /// <summary>The hangar of the first mission, past its tutorial.</summary>
-    private GameClient OpenHangar()
+    private GameClient OpenHangar(bool firstWar = true)
     {
         var player = Start();
         Register(player);
-        player.Peer.Run(() => Shell.doSinglePlayer(1));
+        player.Peer.Run(() =>
+        {
+            SmartFoxManager.requestWWI = firstWar;
+            Shell.doSinglePlayer(1);
+        });
         Click(player, "TutorialNext", "TutorialNext", "TutorialNext");
         return player;
     }

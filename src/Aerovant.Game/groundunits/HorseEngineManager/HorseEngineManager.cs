@@ -93,7 +93,8 @@ public partial class HorseEngineManager : RiderVehicle
     /// <summary>The brown horse, or the palomino. Each horse paints its own material, not one that every horse shares.</summary>
     private void SetSkin()
     {
-        if (skinned || materials.Length == 0)
+        // A horse photographed alone on a lawn has no game around it to lend it a skin; it keeps its template's coat.
+        if (skinned || materials.Length == 0 || !MyGameManager.HasInstance)
             return;
 
         skinned = true;

@@ -89,14 +89,21 @@ public sealed partial class AirplaneSelectionMenu
         dis.setBars(row.dis, row.maxdis, isWW2);
     }
 
+    // A vehicle shows only the rows that it has levels of: a horse or a motorbike has none to upgrade, and a tank no fuel.
     private void DrawRows(tanklist row)
     {
-        tankSpeed.setBars(row.speed, row.maxspeed);
-        tankMan.setBars(row.man, row.maxman);
-        tankDistance.setBars(row.distance, row.maxdistance);
-        tankDamage.setBars(row.damage, row.maxdamage);
-        tankReload.setBars(row.reload, row.maxreload);
-        tankFuel.setBars(row.fuel, row.maxfuel);
+        DrawRowOf(tankSpeed, row.speed, row.maxspeed);
+        DrawRowOf(tankMan, row.man, row.maxman);
+        DrawRowOf(tankDistance, row.distance, row.maxdistance);
+        DrawRowOf(tankDamage, row.damage, row.maxdamage);
+        DrawRowOf(tankReload, row.reload, row.maxreload);
+        DrawRowOf(tankFuel, row.fuel, row.maxfuel);
+    }
+
+    private static void DrawRowOf(CharacteristicsBars bars, int level, int highest)
+    {
+        bars.Node.Parent!.SetActive(highest > 0);
+        bars.setBars(level, highest);
     }
 
     private void DrawRows(pilotlist row)
