@@ -104,6 +104,12 @@ public sealed class PilotScreensTests() : MenuTest(new ServiceSettings { Squadro
         ClickRow(bob, "Cy");
         Click(bob, "EditMember");
         Assert.True(bob.Offers("Rank3") && bob.Offers("Kick") && !bob.Offers("Rank4"));
+
+        // A Group Captain recruits and invites; answering requests, kicking and editing start at Air Marshal.
+        Click(bob, "Rank3");
+        Assert.Equal((1, 1, 1), bob.Peer.Get(() => Scenes.FindComponent<ProfileSearch>() is { } search
+            ? (search.cbAcceptReject.StateIndex, search.cbExpelMember.StateIndex, search.cbModifySquadron.StateIndex)
+            : default));
         Click(bob, "Kick", "Yes");
         bob.Await(() => bob.Offers("InviteSquad"), "the invite button in place of the editor");
         Assert.Equal(-1, cy.FetchCareer().clanid);

@@ -1,6 +1,6 @@
 namespace Aerovant.Dev;
 
-/// <summary>The pilot search, a profile and the friends screen, against a real service.</summary>
+/// <summary>The pilot search, a profile, the friends screen, the rewards and the voice switch, against a real service.</summary>
 internal static class SocialShots
 {
     [Shots]
@@ -43,6 +43,9 @@ internal static class SocialShots
             MyGameManager.Instance().BringIn("RewardsPanel");
             studio.Run(1);
             studio.Snap($"rewards-{code}");
+            MyGameManager.Instance().BringIn("Sound");
+            studio.Run(0.5f);
+            studio.Snap($"sound-{code}");
         }
     });
 }

@@ -3,7 +3,10 @@ using SkiaSharp;
 
 namespace Aerovant.Dev;
 
-/// <summary>The squadron screen: the list, a squadron with its logo and members, a question, and the founding form.</summary>
+/// <summary>
+/// The squadron screen: the list, a squadron with its logo and members, a question, the founding form, and the ranks
+/// that its owner gives a member.
+/// </summary>
 internal static class SquadronShots
 {
     [Shots]
@@ -72,6 +75,16 @@ internal static class SquadronShots
             studio.Run(0.3f);
             studio.Snap($"squadron-edit-{code}");
             LobbyShots.Click(studio, "Cancel");
+            MyGameManager.Instance().BringIn("ProfileSearch");
+            studio.Run(1);
+            Scenes.FindComponent<ProfileSearch>(includeInactive: true)!.LoadPilotInfo(kite + 1);
+            studio.Run(1);
+            LobbyShots.Click(studio, "EditMember");
+            studio.Snap($"pilots-ranks-{code}");
+            LobbyShots.Click(studio, "Kick");
+            studio.Snap($"pilots-kick-{code}");
+            LobbyShots.Click(studio, "No");
+            LobbyShots.Click(studio, "CancelRank");
             MyGameManager.Instance().BringIn("ChallengeInvitePoints");
             studio.Run(1);
             studio.Snap($"invite-friends-{code}");

@@ -139,8 +139,9 @@ public sealed partial class ProfileSearch
     {
         selectedRank = rank;
         lbRankSquadron.Text = ChatItem.getRankName(rank);
-        cbAcceptReject.StateIndex = rank >= Recruiter ? Granted : Withheld;
-        cbExpelMember.StateIndex = cbModifySquadron.StateIndex = rank >= Officer ? Granted : Withheld;
+
+        // The service lets an Air Marshal answer join requests, as the home screen shows them to him: not a Group Captain.
+        cbAcceptReject.StateIndex = cbExpelMember.StateIndex = cbModifySquadron.StateIndex = rank >= Officer ? Granted : Withheld;
     }
 
     private void SendRank(int rank)
