@@ -62,6 +62,23 @@ public class CharacterMoverTests : PhysicsTest
     }
 
     [Fact]
+    public void A_walker_hears_once_of_the_ground_that_he_comes_to_stand_on_and_again_after_he_is_put_down_anew()
+    {
+        var floor = Floor("box");
+        var deck = Place(new BoxCollider { Size = new Vector3(6, 1, 6) }, new Vector3(10, 0.5f, 0));
+        var walker = Walker(new Vector3(10, 1.01f, 0));
+        var touched = new List<Collider>();
+        walker.Collided += touched.Add;
+
+        WalkFor(walker, Vector3.Zero, seconds: 1);
+        Assert.Equal([deck], touched);
+
+        walker.SetPositionAndRotation(new Vector3(10, 1.01f, 0), Quaternion.Identity);
+        WalkFor(walker, -Vector3.UnitX, seconds: 3);
+        Assert.Equal([deck, deck, floor], touched);
+    }
+
+    [Fact]
     public void Off_a_ledge_a_walker_falls_and_lands_and_a_flyer_keeps_his_height()
     {
         Floor("box");

@@ -9,6 +9,10 @@ public sealed class ZeppelinModel
     private const int Frames = 24;
     private const float PropellerRadius = 4.2f;
 
+    private const float KeelBack = -39;
+    private const float KeelFront = 47;
+    private const float KeelHeight = -Radius - 1.5f;
+
     private static readonly Vector3 RightEngine = new(17, -7, -22);
 
     private static readonly Mesh HullMesh = MeshBuilder.Lazy("zeppelin", mesh =>
@@ -28,8 +32,11 @@ public sealed class ZeppelinModel
     private static readonly Mesh EngineBarMesh = BarMesh(14, 1.4f);
     private static readonly Mesh HullBarMesh = BarMesh(60, 3);
 
-    /// <summary>Builds the airship under a node, whose layer its colliders take.</summary>
-    public ZeppelinModel(Node root, float engineLife)
+    /// <summary>
+    /// Builds the airship under a node, whose layer its colliders take. With <paramref name="hollowGondolas"/> the keel
+    /// leaves room for the front and centre gondolas, which the caller builds for men to stand in.
+    /// </summary>
+    public ZeppelinModel(Node root, float engineLife, bool hollowGondolas = false)
     {
         Visual = root.AddChild("visual");
         Visual.AddModel(HullMesh, Models.Painted);
@@ -39,7 +46,8 @@ public sealed class ZeppelinModel
         Explosions = [.. Enumerable.Range(0, 6).Select(i => AddExplosion(root, new Vector3(0, 4, -55 + 22 * i)))];
 
         Hull = AddHull(root, new CapsuleCollider { Axis = 2, Radius = Radius, Height = Length - 14, Center = Vector3.Forward * 7 });
-        AddHull(root, new BoxCollider { Center = new Vector3(0, -Radius - 1.5f, 4), Size = new Vector3(3.5f, 4, 86) });
+        foreach ((float from, float to) in hollowGondolas ? KeelBetweenGondolas() : [(KeelBack, KeelFront)])
+            AddHull(root, new BoxCollider { Center = new Vector3(0, KeelHeight, (from + to) / 2), Size = new Vector3(3.5f, 4, to - from) });
     }
 
     public Node Visual { get; }
@@ -136,6 +144,17 @@ public sealed class ZeppelinModel
         hull.Add(collider);
         hull.Add<ZepellinCollider>();
         return collider;
+    }
+
+    // The keel ends at the front gondola, whose nose gun looks out ahead.
+    private static IEnumerable<(float From, float To)> KeelBetweenGondolas()
+    {
+        float back = KeelBack;
+        foreach ((Vector3 centre, Vector3 size) in new[] { Cabins[1], Cabins[0] })
+        {
+            yield return (back, centre.Z - size.Z / 2);
+            back = centre.Z + size.Z / 2;
+        }
     }
 
     private static (Vector3 Centre, Vector3 Size) CabinBox(float z, float length) =>

@@ -17,6 +17,8 @@ public sealed partial class CharacterMover : Component
     private static readonly List<Collider> Nearby = [];
 
     private Vector3 ownVelocity;
+    private Collider? reportedGround;
+    private Collider? lastRunInto;
 
     public float Radius { get; set; } = 0.3f;
 
@@ -76,7 +78,10 @@ public sealed partial class CharacterMover : Component
     /// <summary>Raised with the previous mode.</summary>
     public event Action<MoveMode>? ModeChanged;
 
-    /// <summary>Raised for each solid collider that the capsule ran into during a move.</summary>
+    /// <summary>
+    /// Raised for each solid collider that the capsule ran into during a move, and for the ground that it comes to stand on,
+    /// once until it leaves that ground or is put elsewhere.
+    /// </summary>
     public event Action<Collider>? Collided;
 
     private float MinGroundUp => MathF.Cos(MaxSlopeDegrees * MathF.PI / 180);
@@ -105,11 +110,13 @@ public sealed partial class CharacterMover : Component
             velocity.Y *= Math.Max(0, 1 - friction * deltaTime);
 
         bool wasGrounded = IsGrounded;
+        lastRunInto = null;
         var moved = Travel(velocity * deltaTime, ref velocity);
         if (Mode == MoveMode.Walking)
             Settle(wasGrounded, ref velocity);
 
         Velocity = moved ? velocity : Vector3.Zero;
+        ReportGround();
     }
 
     /// <summary>Puts the capsule at a pose relative to its parent, with no velocity, and looks for the ground anew.</summary>
@@ -120,8 +127,21 @@ public sealed partial class CharacterMover : Component
 
         Node.SetLocalPose(localPosition, localRotation);
         Velocity = Vector3.Zero;
+        reportedGround = null;
         if (Mode == MoveMode.Walking)
             FindGround(SnapMetres);
+    }
+
+    // Standing on a floor is touching it, though no sweep runs into it: a deck that carries the capsule must hear of it.
+    private void ReportGround()
+    {
+        var ground = IsGrounded ? Ground : null;
+        if (ground == reportedGround)
+            return;
+
+        reportedGround = ground;
+        if (ground is not null && ground != lastRunInto)
+            Collided?.Invoke(ground);
     }
 
     /// <summary>The velocity after one step of steering, with the units of the arguments of <see cref="SimpleMove"/>.</summary>
@@ -165,6 +185,7 @@ public sealed partial class CharacterMover : Component
                 break;
             }
 
+            lastRunInto = hit.Collider;
             Collided?.Invoke(hit.Collider);
             float length = remaining.Length();
             float free = Math.Max(0, hit.Distance - SkinMetres);

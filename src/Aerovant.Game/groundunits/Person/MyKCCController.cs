@@ -113,10 +113,15 @@ public sealed partial class MyKCCController : Component
             SinkUnderCanopy();
     }
 
-    /// <summary>Rides under a new parent, where it stands now.</summary>
+    /// <summary>
+    /// Rides under a new parent, where it stands now. Every peer puts the person under the same parent by himself, so his
+    /// pose travels in the parent's axes: in the world's, a fast deck would leave him far astern on the others' screens.
+    /// </summary>
     public void SetParent(Node? parent)
     {
         mrb.SetParent(parent);
+        if (mrb.IsSpawned && !mrb.IsProxy)
+            mrb.IsParented = parent is not null;
         SetPositionAndRotation(Node.LocalPosition, Node.LocalRotation);
     }
 

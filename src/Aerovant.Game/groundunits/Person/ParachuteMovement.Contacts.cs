@@ -5,6 +5,9 @@ namespace Aerovant.Game;
 public sealed partial class ParachuteMovement : IContactListener, ITriggerListener
 {
     private const string Locomotive = "locomotiveFront";
+    private const string ZeppelinGun = "zepWeapon";
+    private const string FrontCabin = "Cabinfront";
+    private const string CentreCabin = "Cabincenter";
     private const int VehicleLayer = MyGameManager.layerEnemy;
     private const float NearOriginMetres = 1;
 
@@ -38,7 +41,7 @@ public sealed partial class ParachuteMovement : IContactListener, ITriggerListen
     public void AttachToCarrier(Node carrier) =>
         carrierParented = carrier.Tag == "carrierLeft" ? LeftCarrierHolder : RightCarrierHolder;
 
-    /// <summary>Rides in the zeppelin.</summary>
+    /// <summary>Rides in the zeppelin: set down in the gondola whose part he touched, or where he stands on anything else.</summary>
     public void AttachToZep(Collider collider)
     {
         if (carrierParented == ZeppelinHolder)
@@ -46,6 +49,18 @@ public sealed partial class ParachuteMovement : IContactListener, ITriggerListen
 
         carrierParented = ZeppelinHolder;
         Log.Error($"zep hit:{collider.Node.Name}");
+        var zeppelin = MySpawner.Instance?.zeppelin;
+        var cabin = collider.Node.Name switch
+        {
+            FrontCabin => zeppelin?.frontalHolder,
+            CentreCabin => zeppelin?.centerHolder,
+            _ => null,
+        };
+        if (!cabin.Exists())
+            return;
+
+        Node.Position = cabin.Position;
+        kcc.SetPositionAndRotation(Node.LocalPosition, Node.LocalRotation);
     }
 
     private void TouchOnFoot(Collider collider, Node? touched)
@@ -91,6 +106,10 @@ public sealed partial class ParachuteMovement : IContactListener, ITriggerListen
         if (layer is MyGameManager.layerTerrain or MyGameManager.layerBuilding)
         {
             LandOnGround();
+
+            // Ground that flies on: he rides it from where he came down.
+            if (collider.Body?.Node.Tag == MovingCharacter.ZeppelinTag)
+                AttachToZep(collider);
             return;
         }
 
@@ -115,6 +134,17 @@ public sealed partial class ParachuteMovement : IContactListener, ITriggerListen
 
         if (lockedTo is not null || other.Node.Name == "colliderFlak")
             return;
+
+        if (other.Node.Name == ZeppelinGun)
+        {
+            Log.Error($"trigger with zepweapon:{allowedToEnterTargets}");
+            if (!allowedToEnterTargets)
+                return;
+            if (MySpawner.Instance?.zeppelin?.getMeAvailableSpot() is { } gun)
+                LockIntoPlace(gun.carrierId);
+            CollidedEnter(other, other.Node);
+            return;
+        }
 
         var body = other.Body?.Node;
         if (body?.Tag == MovingCharacter.ZeppelinTag)

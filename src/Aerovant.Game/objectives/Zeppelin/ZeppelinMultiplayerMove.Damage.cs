@@ -85,7 +85,10 @@ public sealed partial class ZeppelinMultiplayerMove
         meshCollider.Enabled = false;
         zep.Get<Collider>()?.Enabled = true;
         foreach (Node cabin in (Node[])[cabinFront, cabinCenter, cabinBack])
-            cabin.Get<Collider>()?.Enabled = false;
+        {
+            foreach (Collider part in cabin.GetAllInChildren<Collider>())
+                part.Enabled = false;
+        }
 
         (rigidmember.IsKinematic, rigidmember.UsesGravity) = (false, true);
         CallLater(ExplodeNext, FirstExplosionSeconds);

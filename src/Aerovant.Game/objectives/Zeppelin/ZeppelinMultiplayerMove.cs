@@ -15,6 +15,10 @@ public sealed partial class ZeppelinMultiplayerMove : ModeObject, ColisionableZe
     /// <summary>The moving body; the route writes its pose.</summary>
     public Node zep = null!;
     public Node frontalSoldierHolder = null!;
+
+    /// <summary>Where a soldier who comes aboard by the front or the centre gondola stands in it.</summary>
+    public Node frontalHolder = null!;
+    public Node centerHolder = null!;
     public Node cabinFront = null!;
     public Node cabinCenter = null!;
     public Node cabinBack = null!;

@@ -154,6 +154,13 @@ public sealed class MovingCharacterParachuter(MovingAirplane hub, ParachuteMovem
 
         var mode = SmartFoxManager.gameType;
         bool groundAllowed = SmartFoxManager.tanksEnabled || SmartFoxManager.walkEnabled;
+        if (propeller.carrierParented == ZeppelinMultiplayerMove.HolderId)
+        {
+            // Whoever comes down on the zeppelin gets to his feet aboard it, to ride it and to man its gun.
+            screen.InitFPS(propeller.Node.Position, false);
+            return;
+        }
+
         if ((ModesWithChoice.Contains(mode) || isNearFriendAirport()) && groundAllowed)
         {
             if (!(mode == GameTypeEnum.CaptureCarriers && isAtCarrier(0)) && OfferGroundChoice())
