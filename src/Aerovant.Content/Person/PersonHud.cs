@@ -35,6 +35,9 @@ internal static class PersonHud
         var bomb = weapons.AddButton("bombButton", null, -low - WeaponSize - 16, low, WeaponSize + 8,
             PersonHudManager.BombButtonPress, Skins.Red, WeaponSize + 8);
         var bombText = bomb.Node.AddLabel("count", 0, -27, WeaponSize - 12, Counter);
+        // A rider's grenades: the button says what it throws and which key throws it.
+        bomb.Node.AddIcon("grenadeIcon", HudArt.Bomb, 0, 12, 46, Theme.Cream);
+        AirplaneHud.AddKeyCap(bomb.Node, 0, (WeaponSize + 8) / 2 + 6, 36, "B", "LT");
 
         var stick = root.AddCorner("joystickHud", -1, -1);
         var well = stick.AddPicture("leftJoystick", HudArt.StickWell, 140, 160, 210, 210);
