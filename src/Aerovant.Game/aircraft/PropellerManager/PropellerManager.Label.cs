@@ -67,7 +67,7 @@ public sealed partial class PropellerManager
     private void WriteLabel(UserData owner)
     {
         string squadron = string.IsNullOrEmpty(owner.Tag) ? "" : $"{owner.Tag} ";
-        playerLabel?.Text = $"{(staticplane ? "PARKED\n" : "")}({owner.Rank}) {squadron}{owner.Name}";
+        playerLabel?.Text = $"{(staticplane ? Texts.Of("HudParked") + "\n" : "")}({owner.Rank}) {squadron}{owner.Name}";
         setTextSettings();
     }
 

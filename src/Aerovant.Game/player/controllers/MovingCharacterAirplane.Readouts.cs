@@ -22,13 +22,13 @@ public sealed partial class MovingCharacterAirplane
     public void ComputeSpeedometer()
     {
         if (Changes(ref prevSpeed, Knots(rotor.speed, propellerManager.GetAddPower() >= 1)))
-            movingAirplane.spriteTextSpeed?.Text = $"SPD {prevSpeed}kt";
+            movingAirplane.spriteTextSpeed?.Text = Readout("HudSpeed", prevSpeed);
     }
 
     public void ComputeAltimeter()
     {
         if (Changes(ref prevHeight, (int)(height * FeetPerMetre)))
-            movingAirplane.spriteTextHeight?.Text = $"ALT {prevHeight}ft";
+            movingAirplane.spriteTextHeight?.Text = Readout("HudAltitude", prevHeight);
     }
 
     public void ComputeFuel()
@@ -38,11 +38,14 @@ public sealed partial class MovingCharacterAirplane
         if (!Changes(ref prevFuel, (int)fuel))
             return;
 
-        label.Text = $"FUEL {prevFuel}";
+        label.Text = Readout("HudFuel", prevFuel);
         label.Color = prevFuel >= LowFuel ? Color.White : Color.Red;
         if (prevFuel == 0)
             movingAirplane.warnings.setText(Texts.Of("OutOfFuel"), Color.Red, OutOfFuelWarningSeconds);
     }
+
+    /// <summary>The pilot's own language words the readout; the number stays in plain digits.</summary>
+    private static string Readout(string key, int value) => MenuText.Of(key, ("{NUMBER}", $"{value}"));
 
     private static bool Changes(ref int shown, int value)
     {

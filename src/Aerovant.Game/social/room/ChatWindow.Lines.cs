@@ -38,7 +38,7 @@ public sealed partial class ChatWindow
             return;
         }
 
-        earlier.message = $"{systemStyleColor} ({++earlier.repeats}){text}\n";
+        earlier.message = $"{systemStyleColor} ({++earlier.repeats}) {text}\n";
         earlier.time = Clock.RealTime;
         UpdateChatWindow();
     }

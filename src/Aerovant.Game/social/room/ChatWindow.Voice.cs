@@ -63,7 +63,7 @@ public sealed partial class ChatWindow
         talking = false;
         RestoreVolumeUnlessTalking();
         mic.TintsIcon = true;
-        imTalkingText.Text = "Talking";
+        imTalkingText.Text = Texts.Of("VoiceTalking");
         imTalkingText.Visible = false;
         ShowFieldText(true);
     }
@@ -127,7 +127,7 @@ public sealed partial class ChatWindow
 
     private void ShowCountdown(int seconds)
     {
-        imTalkingText.Text = $"Talking ({seconds})";
+        imTalkingText.Text = MenuText.Of("VoiceTalkingFor", ("{NUMBER}", $"{seconds}"));
         imTalkingText.Color = talkingColor;
     }
 
