@@ -124,11 +124,66 @@ public class GuiTests : EngineTest
         Assert.True(label.LineCount == 1 && label.TextWidth <= 200.1f && label.LineHeight < label.TextSize);
     }
 
+    [Fact]
+    public void In_a_crowd_of_names_the_nearer_lie_on_top_and_those_they_would_cover_fade_until_they_stand_clear()
+    {
+        Screen.Resize(800, 600);
+        Node.Create("Camera").Add(new Camera { FieldOfView = 60, Far = 1000 }).Node.Tag = Camera.MainTag;
+        var near = Name(Color.Red, new Vector3(0, 0, 10));
+        var behind = Name(Color.Green, new Vector3(0.5f, 0.2f, 40));
+        var aside = Name(Color.Blue, new Vector3(15, 0, 40));
+
+        var crowd = PaintedInks(seconds: 0);
+        Assert.Equal([Color.Blue, Color.Green, Color.Red], Shown(crowd));
+        Assert.True(crowd[Color.Red].Last > crowd[Color.Green].Last, "The nearer name was painted under the farther.");
+        Assert.Equal([Color.Blue, Color.Red], Shown(PaintedInks(seconds: 1)));
+
+        near.Node.Position = new Vector3(-6, 0, 10);
+        Assert.InRange(PaintedInks(seconds: 0.1f)[Color.Green].Alpha, 0.1f, 0.9f);
+        Assert.Equal([Color.Blue, Color.Green, Color.Red], Shown(PaintedInks(seconds: 1)));
+
+        static Color[] Shown(Dictionary<Color, (int Last, float Alpha)> inks) =>
+            [.. new[] { Color.Blue, Color.Green, Color.Red }.Where(ink => inks.TryGetValue(ink, out var seen) && seen.Alpha > 0)];
+
+        // Each name is as large on the screen as the others, as the game keeps its names.
+        static Label Name(Color ink, Vector3 at)
+        {
+            var node = Node.Create("Name");
+            (node.Position, node.LocalScale) = (at, new Vector3(at.Z / 40));
+            return node.Add(new Label { Text = "Pilot Officer Prune", InWorld = true, TextSize = 1, Color = ink });
+        }
+    }
+
     [Theory]
     [InlineData("RGBA(1.000, 0.000, 0.000, 1.000)Red", "Red")]
     [InlineData("RGBA(1, 0, 0)Red", "RGBA(1, 0, 0)Red")]
     [InlineData("RGBA(a, b, c, d) RGBA(", "RGBA(a, b, c, d) RGBA(")]
     public void Only_well_formed_colour_codes_vanish(string text, string shown) => Assert.Equal(shown, ColorCodes.Strip(text));
+
+    /// <summary>
+    /// Paints every frame for a while, as a window would, and gives each colour of ink in the last picture the place of the last
+    /// quad that used it and its strongest alpha.
+    /// </summary>
+    private static Dictionary<Color, (int Last, float Alpha)> PaintedInks(float seconds)
+    {
+        var list = new DrawList();
+        for (var frame = 0; frame <= seconds / Clock.FixedStep; frame++)
+        {
+            RunFrames();
+            Overlay.Paint(list);
+        }
+
+        var inks = new Dictionary<Color, (int Last, float Alpha)>();
+        var vertices = list.Vertices;
+        for (var i = 0; i < vertices.Length; i += 4)
+        {
+            var color = vertices[i].Color;
+            var ink = color with { A = 1 };
+            inks[ink] = (i / 4, Math.Max(inks.GetValueOrDefault(ink).Alpha, color.A));
+        }
+
+        return inks;
+    }
 
     private static void ClickAt(float x, float y)
     {

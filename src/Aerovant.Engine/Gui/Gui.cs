@@ -61,7 +61,8 @@ public static class Gui
     private static void Draw(DrawList list)
     {
         Canvas.Open(list);
-        foreach (var widget in Stack.BackToFront)
+        var widgets = Stack.BackToFront;
+        foreach (var widget in widgets[WorldLabels.Draw(Canvas, widgets)..])
         {
             if (widget.Visible && Canvas.Begin(widget))
                 widget.Draw(Canvas);

@@ -11,6 +11,9 @@ public sealed class GuiCanvas
 
     private static Matrix3x2 GuiToScreen => Matrix3x2.CreateTranslation(Gui.Size / 2) * Matrix3x2.CreateScale(Gui.Scale);
 
+    /// <summary>How far ahead of the camera the world label that was begun last stands.</summary>
+    internal float Distance { get; private set; }
+
     private Rect Clip => list.Clip ?? new Rect(0, 0, Screen.Width, Screen.Height);
 
     public void Fill(Rect area, Color color) => Add(null, area, WholeTexture, color);
@@ -42,6 +45,9 @@ public sealed class GuiCanvas
     public void ClipTo(Rect area) => list.Clip = Clip.Intersect(BoundsOf(area, toScreen));
 
     public bool Shows(Rect area) => Clip.Overlaps(BoundsOf(area, toScreen));
+
+    /// <summary>Where an area of the widget that was begun last lies in the window's pixels.</summary>
+    internal Rect OnScreen(Rect area) => BoundsOf(area, toScreen);
 
     internal void Open(DrawList target)
     {
@@ -96,6 +102,7 @@ public sealed class GuiCanvas
         if (Camera.Main is not { } camera || camera.WorldToScreen(node.Position) is var point && point.Z < camera.Near)
             return false;
 
+        Distance = point.Z;
         var pixelsPerUnit = Math.Abs(node.WorldScale.Y) * camera.PixelRect.Height / (2 * camera.Spread.Y * point.Z);
         toScreen = Matrix3x2.CreateScale(pixelsPerUnit) * Matrix3x2.CreateTranslation(point.AsVector2());
         return true;

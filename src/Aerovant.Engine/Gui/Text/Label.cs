@@ -53,6 +53,9 @@ public class Label : Widget
     /// <summary>Stands at its node's place in the scene, as large as it would be there, and faces the main camera.</summary>
     public bool InWorld { get; set; }
 
+    /// <summary>How far a world label shows through, as it gives way to nearer ones in a crowd.</summary>
+    internal float CrowdFade { get; set; } = 1;
+
     public int LineCount => Layout.Lines.Length;
 
     public float TextWidth => Layout.Width * Em;
@@ -104,7 +107,7 @@ public class Label : Widget
 
     internal void DrawText(GuiCanvas canvas, Vector2 at)
     {
-        if (Text.Length == 0 || Color.A <= 0 || !canvas.Shows(Rect.FromCenter(LocalRect.Center + at, LocalRect.Size)))
+        if (Text.Length == 0 || Color.A <= 0 || CrowdFade <= 0 || !canvas.Shows(Rect.FromCenter(LocalRect.Center + at, LocalRect.Size)))
             return;
 
         if (Shadow.A > 0)
@@ -136,10 +139,10 @@ public class Label : Widget
         for (var i = colorChanges.Count - 1; i >= 0; i--)
         {
             if (colorChanges[i] is var (from, color) && from <= index)
-                return color with { A = color.A * Color.A };
+                return color with { A = color.A * Color.A * CrowdFade };
         }
 
-        return Color;
+        return Color with { A = Color.A * CrowdFade };
     }
 
     private void UpdateLayout()
