@@ -130,7 +130,7 @@ internal static class ZeppelinTemplate
         var place = new GunnerSeat(new Vector3(0, FloorTop + 0.45f, half - 0.9f), 0, [new Vector3(0, 1.05f, 1.3f)]);
         TargetSettings seat = GunnerSeats.Add(frontCabin, place, body, canSwitch: false, ZeppelinMultiplayerMove.FrontSeatId);
         seat.Node.Name = "frontalSoldierHolder";
-        seat.farTargetPosition = new Vector3(0, 2.2f, -6);
+        seat.farTargetPosition = new Vector3(0, 1.3f, -3);
         seat.guns[0].AddModel(NoseGunMesh, Models.Matt, Vector3.Zero);
         return seat.Node;
     }

@@ -192,6 +192,9 @@ public sealed class GunnerTests : IDisposable
         world.Advance(3);
         Assert.Equal(1, world.Host.Get(() => SmartFoxManager.GetUserById(gunnerId)!.Kills));
         Assert.Equal(1, world.Host.Get(() => SmartFoxManager.GetUserById(thirdId)!.Deads));
+
+        // The smoke of each shot is told to the others by the host alone; the gunner's game tries no call that it may not make.
+        Assert.DoesNotContain(gunner.Peer.Log, line => line.Contains("was not sent", StringComparison.Ordinal));
     }
 
     private IEnumerable<Peer> Everyone => [world.Host, pilot.Peer, gunner.Peer, third.Peer];

@@ -34,9 +34,7 @@ public sealed class ZeppelinCabinTests : ObjectiveTest
         Assert.InRange(InGondola(others[0].Peer, me).Length(), 0, 7);
 
         // Forward to the gun in the nose.
-        jumper.Hold(Key.W);
-        jumper.Await(() => world.Host.Get(() => PersonOf(me).carrierParented) == NoseGun, "the nose gun");
-        jumper.Release(Key.W);
+        WalkToTheNoseGun(world, jumper);
         world.Advance(1.5);
         foreach (var peer in everyone)
             Assert.Equal((NoseGun, true), peer.Get(() => (PersonOf(me).carrierParented, Zeppelin.getMeAvailableSpot() is null)));
@@ -78,9 +76,7 @@ public sealed class ZeppelinCabinTests : ObjectiveTest
         world.Advance(2);
         Assert.Equal((Aboard, true), world.Host.Get(() => (PersonOf(me).carrierParented, Zeppelin.getMeAvailableSpot() is not null)));
 
-        jumper.Hold(Key.W);
-        jumper.Await(() => world.Host.Get(() => PersonOf(me).carrierParented) == NoseGun, "the nose gun");
-        jumper.Release(Key.W);
+        WalkToTheNoseGun(world, jumper);
         world.Advance(1);
         stranger.Peer.Run(() =>
         {
@@ -104,6 +100,16 @@ public sealed class ZeppelinCabinTests : ObjectiveTest
     /// <summary>Where the person stands from the front gondola's standing place, as a peer sees it, in the ship's axes.</summary>
     private static Vector3 InGondola(Peer peer, int player) =>
         peer.Get(() => Zeppelin.zep.InverseTransformPoint(PersonOf(player).Node.Position) - Zeppelin.zep.InverseTransformPoint(Zeppelin.frontalHolder.Position));
+
+    /// <summary>Walks forward or back, whichever way he faces, until he sits at the gun.</summary>
+    private static void WalkToTheNoseGun(GameWorld world, GameClient gunner)
+    {
+        int me = gunner.PlayerId;
+        var key = world.Host.Get(() => Zeppelin.cabinFront.InverseTransformDirection(PersonOf(me).Node.Forward).Z) > 0 ? Key.W : Key.S;
+        gunner.Hold(key);
+        gunner.Await(() => world.Host.Get(() => PersonOf(me).carrierParented) == NoseGun, "the nose gun");
+        gunner.Release(key);
+    }
 
     /// <summary>Flies low over the moored zeppelin and jumps, to float down onto the hatch above its front gondola.</summary>
     private static void ComeDownOnTheFrontHatch(GameWorld world, GameClient jumper, bool askOnTheWay = false)

@@ -59,6 +59,47 @@ internal static class SeatShots
         studio.Snap("seat-flak-chase");
     }
 
+    /// <summary>A pilot of the zeppelin's side floats down onto its back, rides in its front gondola and mans the nose gun.</summary>
+    [Shots]
+    internal static void Zeppelin(Studio studio)
+    {
+        using var world = new GameWorld(GameTypeEnum.ProtectZep);
+        world.AddPilot("Albert");
+        var jumper = world.AddPilot("Gustav", inWindow: true);
+        int me = jumper.PlayerId;
+        world.Advance(Staging.ImmunitySeconds);
+        jumper.Peer.Run(() => SmartFoxManager.pilots = [new pilotlist { id = 1, parachute = 1, weapon = 1, arm = 1 }]);
+        var (hatch, astern) = world.Host.Get(() => (MySpawner.Instance.zeppelin!.cabinFront.Position + MySpawner.Instance.zeppelin!.zep.Up * 24, -MySpawner.Instance.zeppelin!.zep.Forward));
+        world.Launch(me, hatch + Vector3.Up * 40 + astern * 12, -astern * 3);
+        world.Advance(0.2);
+        jumper.Tap(Key.J);
+        world.Advance(2.5);
+        studio.Snap("seat-zeppelin-canopy");
+        jumper.Await(() => world.Host.Get(() => Person(me) is { isFPS: true, carrierParented: ZeppelinMultiplayerMove.HolderId }), "his feet aboard");
+        world.Advance(2);
+        studio.Snap("seat-zeppelin-gondola");
+
+        // To the nose, whichever way he happens to face.
+        var toTheGun = world.Host.Get(() => MySpawner.Instance.zeppelin!.cabinFront.InverseTransformDirection(Person(me).Node.Forward).Z) > 0 ? Key.W : Key.S;
+        jumper.Hold(toTheGun);
+        jumper.Await(() => world.Host.Get(() => Person(me).carrierParented) == ZeppelinMultiplayerMove.FrontSeatId, "the nose gun");
+        jumper.Release(toTheGun);
+        world.Advance(2);
+        jumper.Hold(Key.Space);
+        world.Advance(0.4);
+        studio.Snap("seat-zeppelin-gun-hud");
+        jumper.Release(Key.Space);
+        jumper.Tap(Key.C);
+        world.Advance(2);
+        studio.Snap("seat-zeppelin-gun-chase");
+
+        jumper.Tap(Key.J);
+        world.Advance(3);
+        studio.Snap("seat-zeppelin-left-gun");
+    }
+
+    private static ParachuteMovement Person(int player) => (ParachuteMovement)SmartFoxManager.GetEngineById(player)!;
+
     private static void OnFoot(GameWorld world, GameClient player)
     {
         player.Peer.Run(() => MyGameManager.Instance().getSetScreen()!.WalkFromPlane());

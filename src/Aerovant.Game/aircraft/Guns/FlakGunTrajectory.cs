@@ -43,7 +43,9 @@ public sealed class FlakGunTrajectory : Component, Weapon
         {
             Log.Info("activing flak");
             var force = velocity * (MuzzleForce * pushDistance);
-            targetSetting?.RPC_FireSmoke(rotor?.userData?.InputAuthority.Value ?? PlayerId.NoneValue, pos, force);
+            // Both of the gunner's peers fire; the host's shot tells the others of the smoke, and the gunner makes his own.
+            if (targetSetting is { HasStateAuthority: true } seat)
+                seat.RPC_FireSmoke(rotor?.userData?.InputAuthority.Value ?? PlayerId.NoneValue, pos, force);
             preSpawned.ActivateFlak(rotor, pos, force);
             if (Battlefield.IsPlayerPeer)
                 FireSmoke(pos, force);

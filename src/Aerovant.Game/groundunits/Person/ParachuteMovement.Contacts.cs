@@ -61,6 +61,10 @@ public sealed partial class ParachuteMovement : IContactListener, ITriggerListen
 
         Node.Position = cabin.Position;
         kcc.SetPositionAndRotation(Node.LocalPosition, Node.LocalRotation);
+
+        // A gondola has no room for a camera behind him: he looks out of his own eyes.
+        if (HasInputAuthority && isFPS)
+            Battle.Screen?.MoveCameraNear();
     }
 
     private void TouchOnFoot(Collider collider, Node? touched)

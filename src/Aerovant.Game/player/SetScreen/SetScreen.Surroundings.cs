@@ -82,7 +82,8 @@ public sealed partial class SetScreen : ITriggerListener
         camTr.Position += Vector3.Up * deepest;
     }
 
-    private static bool IsSeeThrough(Node obstacle)
+    // The camera looks through the zeppelin, unless it is the deck that the player rides: in a gondola he needs its walls.
+    private bool IsSeeThrough(Node obstacle)
     {
         foreach (var prefix in SeeThroughPrefixes)
         {
@@ -90,6 +91,7 @@ public sealed partial class SetScreen : ITriggerListener
                 return true;
         }
 
-        return obstacle.Tag == MovingCharacter.ZeppelinTag || obstacle.Name is "bomberActivator" or "engine" or "colliderFlak";
+        return (obstacle.Tag == MovingCharacter.ZeppelinTag && movingAirplane.rotor.OrNull()?.carrierParented != ZeppelinMultiplayerMove.HolderId)
+            || obstacle.Name is "bomberActivator" or "engine" or "colliderFlak";
     }
 }
