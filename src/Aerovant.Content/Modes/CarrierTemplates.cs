@@ -8,6 +8,7 @@ internal static class CarrierTemplates
 {
     public const string Name = "preCarriers";
 
+    private const string DeckName = "takeoffDeck";
     private const float DeckLength = 190;
     private const float DeckWidth = 28;
     private const float DeckHeight = 15;
@@ -52,7 +53,8 @@ internal static class CarrierTemplates
             return node;
         }
 
-        Solid("deck", new Vector3(0, DeckHeight - 0.5f, 0), new Vector3(DeckWidth, 1, DeckLength));
+        // The deck is a take-off strip, so an airplane that stands or lands on it does not count as striking it.
+        Solid(DeckName, new Vector3(0, DeckHeight - 0.5f, 0), new Vector3(DeckWidth, 1, DeckLength));
         Solid("hull", new Vector3(0, DeckHeight / 2 - 2, 0), new Vector3(HullWidth, DeckHeight - 4, DeckLength - 16));
         Solid("island", new Vector3(DeckWidth / 2 - 3, DeckHeight + 8, 12), new Vector3(5, 16, 26));
 
