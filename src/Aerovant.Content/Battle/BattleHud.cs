@@ -24,7 +24,9 @@ internal static class BattleHud
         hub.countDown = AddCountDown(top);
         (hub.enemyInMap, hub.friendInMap, hub.targetArrow) = (EnemyDot, FriendDot, Arrow);
         hub.guiManager = hud.AddGroup("arrows");
-        hub.dotInMap = hud.AddChild(Marker("dotInMap", Icons.Airplane, 22, Theme.Gold).Build());
+        hub.dotInMap = hud.AddGroup("dotInMap");
+        hub.dotInMap.AddChild(OwnDot(MovingAirplane.OwnDotInAirplane, Icons.Airplane, 22));
+        hub.dotInMap.AddChild(OwnDot(MovingAirplane.OwnDotOnGround, Icons.Pilot, 18)).SetActive(false);
         hub.dotInMap.LocalScale = Vector3.Zero;
 
         AddFrameAround(hub.bombCamera!.Node.Require<Camera>(), hud);
@@ -53,6 +55,14 @@ internal static class BattleHud
         var label = parent.AddLabel(name, x, y, width - 16, style);
         label.Node.AddGroup("Behind", z: 0.1f).AddPlate("Plate", 0, 0, width, height);
         return label;
+    }
+
+    /// <summary>One look of the player's own dot, under the name that the game shows it by.</summary>
+    private static Node OwnDot(string name, Texture icon, float size)
+    {
+        Node dot = Marker(name, icon, size, Theme.Gold).Build();
+        dot.Name = name;
+        return dot;
     }
 
     private static Template Marker(string name, Texture icon, float size, Color color) => new(name, () =>

@@ -48,6 +48,29 @@ public class MedicTests : ObjectiveTest
         Assert.All(round.Everybody, pilot => Assert.Contains("It is a draw", pilot.Chat));
     }
 
+    [Fact]
+    public void The_medic_on_foot_has_a_man_for_his_own_dot_on_the_minimap_and_it_walks_with_him()
+    {
+        using Round round = Play(GameTypeEnum.SafeMedic);
+        GameClient medic = AwaitMedic(round).Game;
+        round.World.Advance(2);
+        (bool Flies, bool Walks, Vector3 At) OwnDot() => medic.Peer.Get(() =>
+        {
+            Node dot = MyGameManager.Instance().getSetScreen()!.movingAirplane.dotInMap;
+            return (dot.FindChild(MovingAirplane.OwnDotInAirplane)!.ActiveSelf, dot.FindChild(MovingAirplane.OwnDotOnGround)!.ActiveSelf,
+                dot.LocalPosition);
+        });
+        var before = OwnDot();
+
+        medic.Hold(Key.W);
+        round.World.Advance(4);
+        medic.Release(Key.W);
+
+        var after = OwnDot();
+        Assert.Equal((false, true), (after.Flies, after.Walks));
+        Assert.True(Vector3.Distance(before.At, after.At) > 0.1f, $"the dot stayed at {after.At}");
+    }
+
     /// <summary>The medic, once he is on the ground, and the game that he plays.</summary>
     private static (int Medic, GameClient Game) AwaitMedic(Round round)
     {

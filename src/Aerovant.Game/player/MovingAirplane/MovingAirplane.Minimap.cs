@@ -7,6 +7,11 @@ public sealed partial class MovingAirplane
     private const float IconDepth = -2;
     private const float SightRangeSquared = 2000 * 2000;
 
+    /// <summary>The names of the player's own dot as it looks in an airplane, and on the ground.</summary>
+    public const string OwnDotInAirplane = "inAirplane";
+    public const string OwnDotOnGround = "onGround";
+
+    /// <summary>The player's own dot, with one look for an airplane and one for everything else.</summary>
     public Node dotInMap = null!;
     public Template enemyInMap = null!;
     public Template friendInMap = null!;

@@ -110,6 +110,9 @@ public abstract partial class MovingCharacter(MovingAirplane hub, EngineManager 
         var (map, dot) = (movingAirplane.map, movingAirplane.dotInMap);
         var point = Minimap.Locate(pos, map);
         dot.LocalScale = point is null ? Vector3.Zero : Vector3.One;
+        bool flies = rotor is PropellerManager;
+        dot.FindChild(MovingAirplane.OwnDotInAirplane)?.SetActive(flies);
+        dot.FindChild(MovingAirplane.OwnDotOnGround)?.SetActive(!flies);
         dot.SetLocalPose(
             new Vector3(point.GetValueOrDefault() + map.Parent!.LocalPosition.XY, OwnDotDepth),
             Quaternion.AngleAxis(180 - yRotation, Vector3.Forward));
