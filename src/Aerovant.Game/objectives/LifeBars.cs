@@ -22,6 +22,23 @@ public static class LifeBars
     private static bool IsAbout(Color a, Color b) =>
         MathF.Abs(a.R - b.R) < 1e-5f && MathF.Abs(a.G - b.G) < 1e-5f && MathF.Abs(a.B - b.B) < 1e-5f && MathF.Abs(a.A - b.A) < 1e-5f;
 
+    /// <summary>
+    /// What a new life does to an objective that smokes once it is down to a share of its full life, and is wrecked at none;
+    /// otherwise its bar is rescaled.
+    /// </summary>
+    public static void Take(float life, float full, float smokesBelowShare, Action wreck, Action smoke, Action rescale)
+    {
+        if (life <= 0)
+        {
+            wreck();
+            return;
+        }
+
+        if (life <= full * smokesBelowShare)
+            smoke();
+        rescale();
+    }
+
     /// <summary>A label's share of life as a whole percentage; never below 1 while <paramref name="atLeastOne"/>.</summary>
     public static string Percent(float left, float full, bool atLeastOne)
     {

@@ -12,19 +12,8 @@ public sealed partial class BomberMultiplayerMove
         get => hl;
         set
         {
-            if (crashed)
-                return;
-
-            hl = value;
-            if (value <= 0)
-            {
-                Explode();
-                return;
-            }
-
-            if (value <= hitsToDie * SmokesBelowShare)
-                BeginSmoke();
-            Rescale();
+            if (!crashed)
+                LifeBars.Take(hl = value, hitsToDie, SmokesBelowShare, Explode, BeginSmoke, Rescale);
         }
     }
 

@@ -17,19 +17,8 @@ public sealed partial class CarrierMultiplayerMove
         get => hl;
         set
         {
-            if (crashed)
-                return;
-
-            hl = value;
-            if (value <= 0)
-            {
-                Explode();
-                return;
-            }
-
-            if (value <= hitsToDie * SmokesBelowShare)
-                explosions.BeginSmoke();
-            Rescale();
+            if (!crashed)
+                LifeBars.Take(hl = value, hitsToDie, SmokesBelowShare, Explode, BeginSmoke, Rescale);
         }
     }
 
