@@ -32,9 +32,10 @@ internal sealed class GroundCrew : Component
 
     public static void Send(Post post)
     {
+        // The crew stood down at the end of the last round; it goes back to work for this one.
         if (Scenes.Find("Ground crew")?.Get<GroundCrew>() is { } crew)
         {
-            crew.post = post;
+            (crew.post, crew.Enabled) = (post, true);
             return;
         }
 
