@@ -5,10 +5,12 @@ namespace Aerovant.Game.Tests;
 
 public class EnvelopeTests : ObjectiveTest
 {
-    [Fact]
-    public void The_envelope_changes_hands_and_is_delivered_on_the_carriers_own_runway()
+    [Theory]
+    [InlineData(GameTypeEnum.CaptureEnvelope)]
+    [InlineData(GameTypeEnum.CaptureEnvelopeDesert)]
+    public void The_envelope_changes_hands_and_is_delivered_on_the_carriers_own_runway(GameTypeEnum mode)
     {
-        using Round round = Play(GameTypeEnum.CaptureEnvelope);
+        using Round round = Play(mode);
         (GameClient first, GameClient second) = (round.TeamA[0], round.TeamB[0]);
         GameWorld world = round.World;
         int secondId = second.PlayerId;
@@ -25,11 +27,12 @@ public class EnvelopeTests : ObjectiveTest
         world.Launch(first.PlayerId, home + new Vector3(300, 12, 0));
         world.Advance(0.3);
         first.Tap(Key.H);
-        world.Advance(3);
+        world.Until(() => world.Host.Log.Any(line => line.StartsWith("envelope hit ground", StringComparison.Ordinal)), withinSeconds: 30);
+        world.Advance(1);
         Assert.Equal(PlayerIds.Nobody, Carrier(world.Host));
         Assert.Contains($"{Name(first)} dropped the envelope", second.Chat);
         Vector3 lying = Lying(world.Host);
-        Assert.InRange(lying.Y, home.Y - 40, home.Y + 30);
+        Assert.InRange(lying.Y - world.Host.Get(() => GroundUnder(lying)), -0.5f, 1.5f);
         Assert.All(round.Everybody, pilot => Assert.InRange(Vector3.Distance(lying, pilot.Peer.Get(() => Envelope().Node.Position)), 0, 0.5f));
 
         SkimOver(world, second, lying);
@@ -120,11 +123,12 @@ public class EnvelopeTests : ObjectiveTest
 
     private static TopSecretEnvelope Envelope() => MyGameManager.Instance().network!.envelope!;
 
+    private static float GroundUnder(Vector3 point) =>
+        Physics.Raycast(point + Vector3.Up * 100, Vector3.Down, out RayHit hit, layers: 1 << MyGameManager.layerTerrain) ? hit.Point.Y : float.NaN;
+
     private static Vector3 Lying(Peer peer) => peer.Get(() => RoomNetwork.Current!.venvu);
 
     private static int Carrier(Peer peer) => peer.Get(() => RoomNetwork.Current!.envu);
-
-    private static string Name(GameClient pilot) => pilot.Peer.Get(() => SmartFoxManager.MySelf!.Name);
 
     private static void SkimOver(GameWorld world, GameClient pilot, Vector3 place)
     {

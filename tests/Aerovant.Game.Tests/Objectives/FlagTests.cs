@@ -141,8 +141,6 @@ public class FlagTests : ObjectiveTest
         Assert.DoesNotContain("captured the flag", carrier.Chat);
     }
 
-    private static string Name(GameClient pilot) => pilot.Peer.Get(() => SmartFoxManager.MySelf!.Name);
-
     private static Vector3 FlagPosition(Peer peer, bool friendly) => peer.Get(() =>
         (friendly ? MySpawner.Instance.flagFriend! : MySpawner.Instance.flagEnemy!).Node.Position);
 

@@ -111,6 +111,9 @@ public abstract class ObjectiveTest : MatchTest
     /// <summary>What the player of the peer that this runs in drives.</summary>
     private static EngineManager? Own() => MyGameManager.Instance().getSetScreen()?.movingAirplane.rotor;
 
+    /// <summary>The name that a player goes by in the room.</summary>
+    protected static string Name(GameClient pilot) => pilot.Peer.Get(() => SmartFoxManager.MySelf!.Name);
+
     /// <summary>The notices shown over the battle on one peer.</summary>
     protected static string[] Notices(GameClient pilot) =>
         [.. pilot.Peer.Log.Where(line => line.StartsWith(NoticePrefix, StringComparison.Ordinal)).Select(line => line[NoticePrefix.Length..])];

@@ -24,6 +24,13 @@ public class SubmarineTests : ObjectiveTest
         // Nobody bombs his own side's boat; the other side's pays for each hit while it floats.
         Bomb(world, theirs, allied: false, 300);
         Assert.Equal(ExtensionAerovantCorvane.SUBMARINE_LIFE, Life(world.Host, allied: false));
+
+        // Only the host tells of a bombing; a player's word of one sinks nothing.
+        int forger = ours.PlayerId;
+        ours.Peer.Run(() => MySpawner.Instance.submarines!.centralSub.RPC_BombSubmarine(forger, 1000, false));
+        world.Advance(1);
+        Assert.Equal(ExtensionAerovantCorvane.SUBMARINE_LIFE, Life(world.Host, allied: false));
+        Assert.Equal(0, Points(world, ours));
         Bomb(world, ours, allied: false, 300);
         Assert.Equal(500, Life(theirs.Peer, allied: false));
         Assert.Equal(75, Points(world, ours));
