@@ -43,10 +43,7 @@ public sealed partial class PropellerManager
         PlaceAimPoint();
         PrepareForFlight();
 
-        if (HasStateAuthority || (!SmartFoxManager.IsAtHangar() && OwnerRecord is not null))
-            EnablePlayer();
-        else
-            WaitForOwner();
+        Owner.WakeOrWait(EnablePlayer, HoldBack);
     }
 
     protected override void OnDespawned()
@@ -58,8 +55,7 @@ public sealed partial class PropellerManager
         if (spawned)
             LeaveRegistries();
 
-        MySpawner.OnPlayerJoin -= EnableWhenOwnerJoins;
-        MySpawner.OnHangarReady -= EnableAfterHangar;
+        Owner.StopWaiting();
         borrowedTick?.Dispose();
         if (IsMultiplayer && !SmartFoxManager.IsAtHangar())
             DropCarriedFlag();
@@ -83,33 +79,10 @@ public sealed partial class PropellerManager
         FitMuzzleFlashes();
     }
 
-    private void WaitForOwner()
+    private void HoldBack()
     {
         if (IsProxy)
             Node.SetActive(false);
-        if (OwnerRecord is null)
-            MySpawner.OnPlayerJoin += EnableWhenOwnerJoins;
-        if (SmartFoxManager.IsAtHangar())
-            MySpawner.OnHangarReady += EnableAfterHangar;
-    }
-
-    private void EnableWhenOwnerJoins(int player)
-    {
-        if (player != InputAuthority.Value || SmartFoxManager.IsAtHangar())
-            return;
-
-        MySpawner.OnPlayerJoin -= EnableWhenOwnerJoins;
-        EnablePlayer();
-    }
-
-    private void EnableAfterHangar()
-    {
-        MySpawner.OnHangarReady -= EnableAfterHangar;
-        if (OwnerRecord is null)
-            return;
-
-        MySpawner.OnPlayerJoin -= EnableWhenOwnerJoins;
-        EnablePlayer();
     }
 
     private void EnablePlayer()

@@ -20,7 +20,6 @@ public sealed partial class PropellerManager : NetBehaviour, EngineManager
     public bool dualG;
     public float farViewAirplaneDistance;
 
-    private UserData? puserdata;
     private bool pcontrolReleased;
     private bool pdroppedwheel;
     private List<Collider>? ownColliders;
@@ -95,23 +94,8 @@ public sealed partial class PropellerManager : NetBehaviour, EngineManager
 
     public UserData? userData
     {
-        get
-        {
-            if (!puserdata.Exists() && spawned && OwnerRecord is { } record)
-                userData = record;
-            return puserdata.OrNull();
-        }
-        set
-        {
-            puserdata = value;
-            if (value is null)
-                return;
-
-            boughtDownDisplayed = value.boughtDownDisplayed = false;
-            IsMobile = value.Platform is "ios" or "android" or "amazon";
-            if (spawned && !HasInputAuthority)
-                MarkEnemyOrFriend(value);
-        }
+        get => Owner.Read(spawned);
+        set => Owner.Take(value);
     }
 
     public bool controlReleased
@@ -165,7 +149,9 @@ public sealed partial class PropellerManager : NetBehaviour, EngineManager
 
     private int OwnerId => InputAuthority.Value;
 
-    private UserData? OwnerRecord => SmartFoxManager.GetUserById(OwnerId).OrNull();
+    private VehicleOwner Owner => field ??= new(this, MeetOwner);
+
+    private UserData? OwnerRecord => Owner.InRoom;
 
     private GameTypeEnum OwnerGameType => userData?.gameType ?? GameTypeEnum.Unknown;
 
@@ -173,13 +159,21 @@ public sealed partial class PropellerManager : NetBehaviour, EngineManager
 
     public int getId() => IsMultiplayer ? OwnerId : PlayerId.NoneValue;
 
-    public string getName() => puserdata.OrNull()?.Name ?? "null";
+    public string getName() => Owner.Taken?.Name ?? "null";
 
     public float GetMaxPower() => maxspeed;
 
     public float GetAddPower() => addpower;
 
     public List<Collider> GetColliders() => ownColliders ??= [.. colliders.GetAllInChildren<Collider>(includeInactive: true)];
+
+    private void MeetOwner(UserData owner)
+    {
+        boughtDownDisplayed = false;
+        IsMobile = owner.Platform is "ios" or "android" or "amazon";
+        if (spawned && !HasInputAuthority)
+            MarkEnemyOrFriend(owner);
+    }
 
     /// <summary>Has the own colliders gathered anew, after some have left the airplane.</summary>
     public void InitFrontWheels() => ownColliders = null;

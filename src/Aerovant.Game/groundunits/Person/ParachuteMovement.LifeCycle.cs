@@ -37,10 +37,7 @@ public sealed partial class ParachuteMovement
         if (isFPS)
             DropCanopy();
 
-        if (HasStateAuthority || (!SmartFoxManager.IsAtHangar() && OwnerRecord is not null))
-            EnablePerson();
-        else
-            WaitForOwner();
+        Owner.WakeOrWait(EnablePerson, HoldBack);
     }
 
     protected override void OnDespawned()
@@ -51,8 +48,7 @@ public sealed partial class ParachuteMovement
 
         borrowedTick?.Dispose();
         borrowedTick = null;
-        MySpawner.OnHangarReady -= EnableAfterHangar;
-        MySpawner.OnPlayerJoin -= EnableWhenOwnerJoins;
+        Owner.StopWaiting();
         LetGoOfSeat();
         spawned = false;
         if (SmartFoxManager.IsMultiplayerAndConnected && !SmartFoxManager.IsAtHangar()
@@ -88,31 +84,10 @@ public sealed partial class ParachuteMovement
         (lockedTo, lockedEngine, lockToPlace) = (null, null, false);
     }
 
-    private void WaitForOwner()
+    private void HoldBack()
     {
         if (IsProxy)
             Node.SetActive(false);
-        if (OwnerRecord is null)
-            MySpawner.OnPlayerJoin += EnableWhenOwnerJoins;
-        if (SmartFoxManager.IsAtHangar())
-            MySpawner.OnHangarReady += EnableAfterHangar;
-    }
-
-    private void EnableWhenOwnerJoins(int player)
-    {
-        if (player != OwnerId)
-            return;
-
-        MySpawner.OnPlayerJoin -= EnableWhenOwnerJoins;
-        if (!SmartFoxManager.IsAtHangar())
-            EnablePerson();
-    }
-
-    private void EnableAfterHangar()
-    {
-        MySpawner.OnHangarReady -= EnableAfterHangar;
-        if (OwnerRecord is not null)
-            EnablePerson();
     }
 
     private void EnablePerson()

@@ -51,7 +51,6 @@ public sealed partial class ParachuteMovement : NetBehaviour, EngineManager
 
     private bool pcrashed;
     private bool pcontrolReleased;
-    private UserData? puserdata;
     private List<Collider>? ownColliders;
     private Node? trail;
 
@@ -102,22 +101,8 @@ public sealed partial class ParachuteMovement : NetBehaviour, EngineManager
 
     public UserData? userData
     {
-        get
-        {
-            if (!puserdata.Exists() && spawned && OwnerRecord is { } record)
-                userData = record;
-            return puserdata.OrNull();
-        }
-        private set
-        {
-            puserdata = value;
-            if (value is null)
-                return;
-
-            boughtDownDisplayed = value.boughtDownDisplayed = false;
-            if (!HasInputAuthority)
-                MarkEnemyOrFriend(value);
-        }
+        get => Owner.Read(spawned);
+        private set => Owner.Take(value);
     }
 
     public Node flagHolder => holderFlag;
@@ -141,13 +126,15 @@ public sealed partial class ParachuteMovement : NetBehaviour, EngineManager
 
     private int OwnerId => InputAuthority.Value;
 
-    private UserData? OwnerRecord => SmartFoxManager.GetUserById(OwnerId).OrNull();
+    private VehicleOwner Owner => field ??= new(this, MeetOwner);
+
+    private UserData? OwnerRecord => Owner.InRoom;
 
     public Body getRigidbody() => Body;
 
     public int getId() => IsMultiplayer ? OwnerId : PlayerId.NoneValue;
 
-    public string getName() => puserdata.OrNull()?.Name ?? "null";
+    public string getName() => Owner.Taken?.Name ?? "null";
 
     public float GetMaxPower() => 0;
 
@@ -209,4 +196,11 @@ public sealed partial class ParachuteMovement : NetBehaviour, EngineManager
     public bool CanSwim() => updatedOnce && spawned && height < 1 && waterLevel - heightToLand > SwimmingDepthMetres;
 
     public float getWaterLevel() => waterLevel;
+
+    private void MeetOwner(UserData owner)
+    {
+        boughtDownDisplayed = false;
+        if (!HasInputAuthority)
+            MarkEnemyOrFriend(owner);
+    }
 }

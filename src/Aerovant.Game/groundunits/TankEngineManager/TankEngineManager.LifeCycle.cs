@@ -46,20 +46,7 @@ public partial class TankEngineManager
         Body.Velocity = Body.AngularVelocity = Vector3.Zero;
         Body.ResetInertia();
 
-        if (HasStateAuthority || (!SmartFoxManager.IsAtHangar() && OwnerRecord is not null))
-        {
-            EnablePlayer();
-            return;
-        }
-
-        if (!HasInputAuthority)
-            Node.SetActive(false);
-        IgnoreBetweenMyColliders(true);
-        SetCollidersLayer(MyGameManager.layerEnemy, "enemy");
-        if (OwnerRecord is null)
-            MySpawner.OnPlayerJoin += MySpawner_OnPlayerJoin;
-        if (SmartFoxManager.IsAtHangar())
-            MySpawner.OnHangarReady += MySpawner_OnHangarReady;
+        Owner.WakeOrWait(EnablePlayer, HoldBack);
     }
 
     protected override void OnDespawned()
@@ -80,9 +67,7 @@ public partial class TankEngineManager
             myGrenadeWeapon.OrNull()?.DestroyTempBullet();
         }
 
-        // Both, or a player who joins later wakes a vehicle that is gone.
-        MySpawner.OnHangarReady -= MySpawner_OnHangarReady;
-        MySpawner.OnPlayerJoin -= MySpawner_OnPlayerJoin;
+        Owner.StopWaiting();
         borrowedTick?.Dispose();
         borrowedTick = null;
         if (IsMultiplayer && !SmartFoxManager.IsAtHangar()
@@ -104,24 +89,13 @@ public partial class TankEngineManager
         (Node.Layer, Node.Tag) = (layer, tag);
     }
 
-    private void MySpawner_OnPlayerJoin(int playerid)
+    // Until its driver is there, the vehicle is nobody's friend.
+    private void HoldBack()
     {
-        if (playerid != OwnerId)
-            return;
-
-        MySpawner.OnPlayerJoin -= MySpawner_OnPlayerJoin;
-        if (!SmartFoxManager.IsAtHangar())
-            EnablePlayer();
-    }
-
-    private void MySpawner_OnHangarReady()
-    {
-        MySpawner.OnHangarReady -= MySpawner_OnHangarReady;
-        if (OwnerRecord is not null)
-        {
-            MySpawner.OnPlayerJoin -= MySpawner_OnPlayerJoin;
-            EnablePlayer();
-        }
+        if (!HasInputAuthority)
+            Node.SetActive(false);
+        IgnoreBetweenMyColliders(true);
+        SetCollidersLayer(MyGameManager.layerEnemy, "enemy");
     }
 
     /// <summary>Makes the vehicle live on this peer.</summary>

@@ -26,7 +26,6 @@ public partial class TankEngineManager : NetBehaviour, EngineManager
     public Node targetToFollow = null!;
     public Buoyancy? buoyancyScript;
 
-    private UserData? puserdata;
     private bool pcontrolReleased;
     private List<Collider>? ownColliders;
 
@@ -91,22 +90,8 @@ public partial class TankEngineManager : NetBehaviour, EngineManager
 
     public UserData? userData
     {
-        get
-        {
-            if (!puserdata.Exists() && spawned && OwnerRecord is { } record)
-                userData = record;
-            return puserdata.OrNull();
-        }
-        set
-        {
-            puserdata = value;
-            if (value is null)
-                return;
-
-            boughtDownDisplayed = value.boughtDownDisplayed = false;
-            if (spawned && !HasInputAuthority)
-                SetEnemy(!Runner.IsPlayer || !SmartFoxManager.IsFriend(SmartFoxManager.MySelf, value));
-        }
+        get => Owner.Read(spawned);
+        set => Owner.Take(value);
     }
 
     public Node flagHolder => field.Exists() ? field : field = MakeFlagHolder();
@@ -137,7 +122,9 @@ public partial class TankEngineManager : NetBehaviour, EngineManager
 
     protected int OwnerId => InputAuthority.Value;
 
-    private UserData? OwnerRecord => SmartFoxManager.GetUserById(OwnerId).OrNull();
+    private VehicleOwner Owner => field ??= new(this, MeetOwner);
+
+    private UserData? OwnerRecord => Owner.InRoom;
 
     private Node VisualHolder => mrb.InterpolationTarget ?? Node;
 
@@ -209,6 +196,13 @@ public partial class TankEngineManager : NetBehaviour, EngineManager
     /// <summary>The seats that the vehicle carries; a tank has none.</summary>
     protected virtual void KickSeated(bool allowJump, bool despawned)
     {
+    }
+
+    private void MeetOwner(UserData owner)
+    {
+        boughtDownDisplayed = false;
+        if (spawned && !HasInputAuthority)
+            SetEnemy(!Runner.IsPlayer || !SmartFoxManager.IsFriend(SmartFoxManager.MySelf, owner));
     }
 
     private Node MakeFlagHolder()
