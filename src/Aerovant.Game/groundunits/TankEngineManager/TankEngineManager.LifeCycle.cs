@@ -19,7 +19,8 @@ public partial class TankEngineManager
             SetCollidersLayer(MyGameManager.layerEnemy, "enemy");
     }
 
-    // A pop-up tank shows the selector while the soldier stands near it, but not right on it.
+    // A pop-up tank shows the selector while the soldier stands near it, but not right on it. Once he drives the vehicle it
+    // became, it waits only to be taken away, and must not leave the selector standing on his new view.
     protected override void OnFixedStep()
     {
         if (!IsPopUp || spawned)
@@ -29,7 +30,8 @@ public partial class TankEngineManager
         if (Battle.Screen is { } screen)
         {
             float d = Vector3.Distance(screen.movingAirplane.Node.Position, Node.Position);
-            screen.SetTankSelector(d is > SelectorNearestMetres and < SelectorFarthestMetres);
+            bool waitsForHim = screen.movingAirplane.movingCharacter is MovingCharacterFPS { tank: var waiting } && waiting == Node;
+            screen.SetTankSelector(waitsForHim && d is > SelectorNearestMetres and < SelectorFarthestMetres);
         }
     }
 
