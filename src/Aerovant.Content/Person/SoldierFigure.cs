@@ -153,13 +153,12 @@ internal sealed class SoldierFigure
 
     private Mesh BodyIn(string motion, int frame, PilotPose right, PilotPose left)
     {
-        var isWoman = woman;
         if (!Bodies.TryGetValue((woman, motion, frame), out var posed))
-        {
-            Bodies[(woman, motion, frame)] = posed =
-                MeshBuilder.Lazy("body", mesh => new PilotTailor(mesh, isWoman).Body(right, left));
-        }
-
+            Bodies[(woman, motion, frame)] = posed = Tailored(woman, right, left);
         return posed;
     }
+
+    // Apart from the look-up, whose every call would otherwise make the closure that only a new pose needs.
+    private static Mesh Tailored(bool woman, PilotPose right, PilotPose left) =>
+        MeshBuilder.Lazy("body", mesh => new PilotTailor(mesh, woman).Body(right, left));
 }

@@ -79,7 +79,7 @@ internal sealed class HorseFigure
     }
 
     /// <summary>One stride: each leg swings by its phase, folding its knee as it comes forward, and the body rocks.</summary>
-    private void Stride(float progress, float[] phases, float reachDegrees, float rise)
+    private void Stride(float progress, ReadOnlySpan<float> phases, float reachDegrees, float rise)
     {
         for (int leg = 0; leg < legs.Length; leg++)
         {

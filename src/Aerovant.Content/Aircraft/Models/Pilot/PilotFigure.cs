@@ -104,9 +104,12 @@ public sealed class PilotFigure
 
     private Mesh BodyIn(PilotPose pose)
     {
-        var isWoman = woman;
         if (!Bodies.TryGetValue((woman, pose), out var posed))
-            Bodies[(woman, pose)] = posed = MeshBuilder.Lazy("body", mesh => new PilotTailor(mesh, isWoman).Body(pose));
+            Bodies[(woman, pose)] = posed = Tailored(woman, pose);
         return posed;
     }
+
+    // Apart from the look-up, whose every call would otherwise make the closure that only a new pose needs.
+    private static Mesh Tailored(bool woman, PilotPose pose) =>
+        MeshBuilder.Lazy("body", mesh => new PilotTailor(mesh, woman).Body(pose));
 }
