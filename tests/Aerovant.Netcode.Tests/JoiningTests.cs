@@ -3,18 +3,25 @@ namespace Aerovant.Netcode.Tests;
 public sealed class JoiningTests : HostedTest
 {
     [Fact]
-    public void A_late_joiner_ends_with_the_hosts_exact_state_of_five_hundred_objects()
+    public void Late_joiners_end_with_the_hosts_exact_state_of_five_hundred_objects()
     {
         int largest = 0;
         Group.Network.Sending += (_, _, bytes) => largest = Math.Max(largest, bytes.Length);
         Host.Run(() => Enumerable.Range(0, 500).ToList().ForEach(_ => Match.Spawn<Counter>()));
-        Peer late = Knock("late");
+
+        // Over a poor link the two acknowledge the host's snapshots now alike, now apart.
+        List<Peer> late = [Knock("late")];
         for (int frame = 0; frame < 200; frame++, Group.Step())
+        {
             Host.Run(Churn);
+            if (frame == 40)
+                late.Add(Knock("later"));
+        }
+
         Group.Advance(3);
 
-        Assert.Equal(500, late.Get(() => Match.Runner.Objects.Count()));
-        Assert.Equal(Host.Get(Describe), late.Get(Describe));
+        Assert.All(late, peer => Assert.Equal(500, peer.Get(() => Match.Runner.Objects.Count())));
+        Assert.All(late, peer => Assert.Equal(Host.Get(Describe), peer.Get(Describe)));
         Assert.InRange(largest, 900, 1024);
     }
 

@@ -3,8 +3,15 @@ namespace Aerovant.Netcode;
 /// <summary>An object as the host has published it: its words at the last snapshot, and the tick at which each last changed.</summary>
 internal sealed class HostedObject(NetObject netObject)
 {
+    // Guests who acknowledged the same tick are sent the same delta, so a few are kept until the state changes again.
+    private const int KeptDeltas = 4;
+
     private readonly int[] published = new int[netObject.State.Length];
     private readonly int[] changeTicks = new int[netObject.State.Length];
+    private readonly (int SinceTick, int Length)[] keptDeltas = new (int, int)[KeptDeltas];
+    private byte[]? keptBytes;
+    private int keptCount;
+    private int nextKept;
 
     public NetObject NetObject => netObject;
 
@@ -19,6 +26,7 @@ internal sealed class HostedObject(NetObject netObject)
             return;
 
         LastChangeTick = tick;
+        keptCount = 0;
         for (int word = 0; word < state.Length; word++)
         {
             if (state[word] != published[word])
@@ -26,7 +34,22 @@ internal sealed class HostedObject(NetObject netObject)
         }
     }
 
-    public void WriteDelta(ref PacketWriter packet, int sinceTick) => StateDelta.Write(ref packet, published, changeTicks, sinceTick);
+    /// <summary>The words that changed after a tick. Good until the next publication.</summary>
+    public ReadOnlySpan<byte> DeltaSince(int sinceTick)
+    {
+        keptBytes ??= new byte[MostDeltaBytes * KeptDeltas];
+        for (int slot = 0; slot < keptCount; slot++)
+        {
+            if (keptDeltas[slot].SinceTick == sinceTick)
+                return keptBytes.AsSpan(slot * MostDeltaBytes, keptDeltas[slot].Length);
+        }
+
+        int free = keptCount < KeptDeltas ? keptCount++ : nextKept++ % KeptDeltas;
+        var delta = new PacketWriter(keptBytes.AsSpan(free * MostDeltaBytes, MostDeltaBytes));
+        WriteDelta(ref delta, sinceTick);
+        keptDeltas[free] = (sinceTick, delta.Length);
+        return delta.Written;
+    }
 
     /// <summary>The message that makes the object on a client: its words are those that have ever been other than zero.</summary>
     public ReadOnlySpan<byte> EncodeSpawn(Span<byte> buffer)
@@ -38,4 +61,6 @@ internal sealed class HostedObject(NetObject netObject)
         WriteDelta(ref message, sinceTick: 0);
         return message.Written;
     }
+
+    private void WriteDelta(ref PacketWriter packet, int sinceTick) => StateDelta.Write(ref packet, published, changeTicks, sinceTick);
 }

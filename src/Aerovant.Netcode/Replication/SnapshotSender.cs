@@ -88,8 +88,7 @@ internal sealed class SnapshotSender(Link link)
         if (!knownTicks.TryGetValue(id, out int knownTick) || hosted.LastChangeTick <= knownTick)
             return true;
 
-        var delta = new PacketWriter(stackalloc byte[hosted.MostDeltaBytes]);
-        hosted.WriteDelta(ref delta, knownTick);
+        ReadOnlySpan<byte> delta = hosted.DeltaSince(knownTick);
         if (bodyLengths[lastPart] + MostEntryHeaderBytes + delta.Length > BodyBytes)
         {
             if (lastPart == Protocol.MostSnapshotParts - 1)
@@ -100,7 +99,7 @@ internal sealed class SnapshotSender(Link link)
         var entry = new PacketWriter(bodies.AsSpan(lastPart * BodyBytes + bodyLengths[lastPart]));
         entry.WriteCount(id);
         entry.WriteCount(delta.Length);
-        entry.WriteBytes(delta.Written);
+        entry.WriteBytes(delta);
         bodyLengths[lastPart] += entry.Length;
         included.Add(id);
         return true;
