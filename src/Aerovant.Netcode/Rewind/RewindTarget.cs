@@ -13,6 +13,9 @@ internal sealed class RewindTarget
     private int lastTick;
     private (double Tick, Pose Pose) lastLookUp = (double.NaN, default);
 
+    // Each of a gun's bullets asks where every target was at the same moment.
+    private (double Tick, Vector3 Position) lastPositionLookUp = (double.NaN, default);
+
     public RewindTarget(NetObject netObject)
     {
         NetObject = netObject;
@@ -43,7 +46,7 @@ internal sealed class RewindTarget
     {
         (firstTick, lastTick) = (firstTick == 0 ? tick : firstTick, tick);
         poses[tick % RememberedTicks] = Pose.World(NetObject.Node);
-        lastLookUp.Tick = double.NaN;
+        lastLookUp.Tick = lastPositionLookUp.Tick = double.NaN;
     }
 
     public Pose PoseAt(double tick)
@@ -69,8 +72,13 @@ internal sealed class RewindTarget
         if (lastLookUp.Tick == tick)
             return lastLookUp.Pose.Position;
 
-        var (before, after, share) = Between(tick);
-        return Pose.Blend(poses[before].Position, poses[after].Position, share);
+        if (lastPositionLookUp.Tick != tick)
+        {
+            var (before, after, share) = Between(tick);
+            lastPositionLookUp = (tick, Pose.Blend(poses[before].Position, poses[after].Position, share));
+        }
+
+        return lastPositionLookUp.Position;
     }
 
     /// <summary>Nothing was recorded, or the object does not move: it is where it is now.</summary>
