@@ -34,7 +34,7 @@ public class QueryTests : PhysicsTest
     }
 
     [Fact]
-    public void Among_scattered_crates_a_ray_finds_the_nearest_that_testing_each_crate_finds()
+    public void Among_scattered_crates_on_several_layers_queries_find_what_testing_each_crate_finds()
     {
         var random = new Random(11);
         Collider[] crates =
@@ -44,18 +44,34 @@ public class QueryTests : PhysicsTest
                 new Vector3(random.NextSingle() * 200 - 100, random.NextSingle() * 40, random.NextSingle() * 200 - 100))),
         ];
         Vector3[] straight = [Vector3.Down, Vector3.Right, Vector3.Forward, Vector3.Back];
+        foreach (var crate in crates)
+            crate.Node.Layer = random.Next(4);
 
-        for (int ray = 0; ray < 1000; ray++)
+        for (int ray = 0; ray < 2000; ray++)
         {
+            // Halfway some crates change layer, which the index must follow.
+            if (ray == 1000)
+            {
+                foreach (var crate in crates.Where(_ => random.Next(3) == 0))
+                    crate.Node.Layer = (crate.Node.Layer + 1) % 5;
+            }
+
+            int layers = ray % 7 == 0 ? Physics.AllLayers : random.Next(1, 32);
             var origin = new Vector3(random.NextSingle() * 200 - 100, random.NextSingle() * 60, random.NextSingle() * 200 - 100);
             var direction = ray % 5 == 0 ? straight[ray / 5 % 4] : new Vector3(random.NextSingle() - 0.5f, random.NextSingle() - 0.5f, random.NextSingle() - 0.5f);
             float length = 10 + random.NextSingle() * 100;
-            float nearest = crates.Select(crate => crate.Raycast(origin, direction, out var hit, length) ? hit.Distance : float.NaN)
+            var seen = crates.Where(crate => (layers & 1 << crate.Node.Layer) != 0).ToArray();
+            float nearest = seen.Select(crate => crate.Raycast(origin, direction, out var hit, length) ? hit.Distance : float.NaN)
                 .Where(float.IsFinite).DefaultIfEmpty(float.NaN).Min();
 
-            Assert.Equal(float.IsFinite(nearest), Physics.Raycast(origin, direction, out var found, length));
+            Assert.Equal(float.IsFinite(nearest), Physics.Raycast(origin, direction, out var found, length, layers));
             if (float.IsFinite(nearest))
                 Assert.Equal(nearest, found.Distance);
+
+            float radius = random.NextSingle() * 10;
+            var touched = new Collider[crates.Length];
+            int count = Physics.OverlapSphere(origin, radius, touched, layers);
+            Assert.Equal(seen.Where(crate => crate.OverlapsSphere(origin, radius)).ToHashSet(), touched[..count].ToHashSet());
         }
     }
 

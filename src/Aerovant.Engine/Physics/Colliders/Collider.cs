@@ -102,6 +102,9 @@ public abstract class Collider : Component
 
     protected override void OnPoseChanged() => Reshape();
 
+    // The index files colliders by layer.
+    protected override void OnLayerChanged() => Physics.Index.MarkStale(this);
+
     protected override void OnParentChanged() => FindBody();
 
     private protected abstract ConvexShape Place(Vector3 scale);

@@ -9,9 +9,11 @@ internal sealed class BoxTree<T>
     // The tree is only ever asked, so it need not keep track of overlapping pairs.
     private readonly DynamicTree tree = new((_, _) => false);
 
+    public bool IsEmpty => tree.Root == DynamicTree.NullNode;
+
     public Leaf Add(T item, Extent extent)
     {
-        var leaf = new Leaf(item) { Extent = extent };
+        var leaf = new Leaf(item, this) { Extent = extent };
         tree.AddProxy(leaf, active: false);
         return leaf;
     }
@@ -27,14 +29,26 @@ internal sealed class BoxTree<T>
     public void FindOverlapping(in Extent extent, List<T> found)
     {
         found.Clear();
-        if (tree.Root != DynamicTree.NullNode)
-            Collect(tree.Nodes, tree.Root, new TreeBox(extent.Min, extent.Max), found);
+        AddOverlapping(extent, found);
     }
 
     public void FindAlong(Vector3 origin, Vector3 direction, float length, List<T> found)
     {
         found.Clear();
-        if (tree.Root != DynamicTree.NullNode && direction != Vector3.Zero)
+        AddAlong(origin, direction, length, found);
+    }
+
+    /// <summary>Adds to the list, after what it holds, the items whose boxes overlap the extent.</summary>
+    public void AddOverlapping(in Extent extent, List<T> found)
+    {
+        if (!IsEmpty)
+            Collect(tree.Nodes, tree.Root, new TreeBox(extent.Min, extent.Max), found);
+    }
+
+    /// <summary>Adds to the list, after what it holds, the items whose boxes the ray meets.</summary>
+    public void AddAlong(Vector3 origin, Vector3 direction, float length, List<T> found)
+    {
+        if (!IsEmpty && direction != Vector3.Zero)
             Collect(tree.Nodes, tree.Root, new Way(origin, direction, length), found);
     }
 
@@ -104,9 +118,11 @@ internal sealed class BoxTree<T>
     }
 
     /// <summary>An item's place in the tree.</summary>
-    internal sealed class Leaf(T item) : IDynamicTreeProxy
+    internal sealed class Leaf(T item, BoxTree<T> tree) : IDynamicTreeProxy
     {
         public T Item => item;
+
+        public BoxTree<T> Tree => tree;
 
         public Extent Extent { get; set; }
 

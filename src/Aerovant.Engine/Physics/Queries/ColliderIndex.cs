@@ -1,13 +1,18 @@
 namespace Aerovant.Engine;
 
-/// <summary>Knows where every enabled collider is. Moves are noted cheaply and filed only when somebody asks.</summary>
+/// <summary>
+/// Knows where every enabled collider is. Moves are noted cheaply and filed only when somebody asks. Each layer has a tree
+/// of its own, so that a look for the ground below passes over the airplanes above it without opening their boxes.
+/// </summary>
 internal sealed class ColliderIndex
 {
+    private const int Layers = 32;
+
     // A collider that has moved once will move again, so it is filed with room to spare, mostly ahead of it.
     private const float SpareMetres = 0.5f;
     private const float SpareSeconds = 0.15f;
 
-    private readonly BoxTree<Collider> tree = new();
+    private readonly BoxTree<Collider>[] trees = [.. Enumerable.Range(0, Layers).Select(_ => new BoxTree<Collider>())];
     private readonly List<Collider> stale = [];
 
     public void MarkStale(Collider collider)
@@ -22,21 +27,25 @@ internal sealed class ColliderIndex
     public void Remove(Collider collider)
     {
         if (collider.Leaf is { } leaf)
-            tree.Remove(leaf);
+            leaf.Tree.Remove(leaf);
         collider.Leaf = null;
     }
 
     public void FindOverlapping(in Extent extent, ColliderFilter filter, List<Collider> found)
     {
         FileStale();
-        tree.FindOverlapping(extent, found);
+        found.Clear();
+        foreach (var tree in TreesOf(filter))
+            tree.AddOverlapping(extent, found);
         Sift(found, filter);
     }
 
     public void FindAlong(Vector3 origin, Vector3 direction, float length, ColliderFilter filter, List<Collider> found)
     {
         FileStale();
-        tree.FindAlong(origin, direction, length, found);
+        found.Clear();
+        foreach (var tree in TreesOf(filter))
+            tree.AddAlong(origin, direction, length, found);
         Sift(found, filter);
     }
 
@@ -64,12 +73,45 @@ internal sealed class ColliderIndex
         found.RemoveRange(kept, found.Count - kept);
     }
 
+    private TreeList TreesOf(ColliderFilter filter) => new(trees, filter.Layers);
+
     private void File(Collider collider)
     {
         var extent = collider.Extent;
-        if (collider.Leaf is null)
+        // The same five bits of the layer that a mask's shift takes.
+        var tree = trees[collider.Node.Layer & (Layers - 1)];
+        if (collider.Leaf?.Tree != tree)
+        {
+            Remove(collider);
             collider.Leaf = tree.Add(collider, extent);
+        }
         else if (!collider.Leaf.Extent.Holds(extent))
+        {
             tree.Move(collider.Leaf, extent.Grown(SpareMetres).Swept((collider.Body?.Velocity ?? Vector3.Zero) * SpareSeconds));
+        }
+    }
+
+    /// <summary>The trees of the layers in a mask that hold anything, without a list made for them.</summary>
+    private readonly struct TreeList(BoxTree<Collider>[] trees, int layers)
+    {
+        public Enumerator GetEnumerator() => new(trees, layers);
+
+        public struct Enumerator(BoxTree<Collider>[] trees, int layers)
+        {
+            private int layer = -1;
+
+            public readonly BoxTree<Collider> Current => trees[layer];
+
+            public bool MoveNext()
+            {
+                while (++layer < Layers)
+                {
+                    if ((layers & (1 << layer)) != 0 && !trees[layer].IsEmpty)
+                        return true;
+                }
+
+                return false;
+            }
+        }
     }
 }
