@@ -60,6 +60,9 @@ public class RoomSetUpTests : ObjectiveTest
         AssertWinners(round, Side(round, bombers));
         Assert.Equal((8, 1), bomber.FetchCareer() is var career ? (career.hangars, career.wins) : default);
         Assert.All(Side(round, Other(bombers)), pilot => Assert.Equal((0, 1, 100), Record(pilot)));
+
+        // Eight hangars at 175 fill the first two ranks, of 500 and 750, each only to its end.
+        Assert.Equal(Side(round, Other(bombers))[0].FetchCareer().rankid + 2, career.rankid);
     }
 
     [Fact]
