@@ -1,11 +1,14 @@
 namespace Aerovant.Content;
 
-/// <summary>The HUD on foot and under the canopy: the minimap, a small sight, the pistol's rounds and a thumb stick.</summary>
+/// <summary>The HUD on foot and under the canopy: the minimap, a small sight, the pistol's rounds, the keys and a thumb stick.</summary>
 internal static class PersonHud
 {
     private const float Margin = 14;
     private const float WeaponSize = 96;
     private const float SightSize = 56;
+
+    private static readonly (string ActionKey, string Keys, string Pad)[] Legend =
+        [("HelpMove", "WASD", "LS"), ("HelpLook", "Mouse", "RS"), ("HelpFire", "Space", "RT")];
 
     private static readonly TextStyle Counter = TextStyle.Gilt with { Size = 30, Color = Color.FromBytes(255, 245, 104) };
 
@@ -42,6 +45,8 @@ internal static class PersonHud
         var stick = root.AddCorner("joystickHud", -1, -1);
         var well = stick.AddPicture("leftJoystick", HudArt.StickWell, 140, 160, 210, 210);
         var joystick = well.Node.Add(new Joystick { well = well, knob = well.Node.AddPicture("knob", HudArt.StickKnob, 0, 0, 90, 90) });
+
+        TankHud.AddLegend(root.AddCorner("legend", -1, 1), Legend);
 
         root.Add(new PersonHudManager
         {

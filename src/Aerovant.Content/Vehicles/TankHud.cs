@@ -39,7 +39,7 @@ internal static class TankHud
         hud.joystickHud = root.AddGroup("joystickHud");
         hud.leftJoystick = Stick(hud.joystickHud.AddCorner("left", -1, -1), "leftJoystick", 140);
         hud.rightJoystick = Stick(hud.joystickHud.AddCorner("right", 1, -1), "rightJoystick", -140 - FireSize - Margin);
-        AddLegend(root.AddCorner("legend", -1, 1));
+        AddLegend(root.AddCorner("legend", -1, 1), Legend);
         return root;
     }
 
@@ -63,15 +63,16 @@ internal static class TankHud
         return well.Node.Add(new Joystick { well = well, knob = well.Node.AddPicture("knob", HudArt.StickKnob, 0, 0, 90, 90) });
     }
 
-    private static void AddLegend(Node corner)
+    /// <summary>The keys of a ground HUD, a row for each action, under the rank in the upper left corner.</summary>
+    internal static void AddLegend(Node corner, (string ActionKey, string Keys, string Pad)[] rows)
     {
         const float width = 230, row = CapHeight + 5;
-        var legend = corner.AddPlate("keys", Margin + width / 2, -200, width, Legend.Length * row + 13).Node;
-        for (var i = 0; i < Legend.Length; i++)
+        var legend = corner.AddPlate("keys", Margin + width / 2, -200, width, rows.Length * row + 13).Node;
+        for (var i = 0; i < rows.Length; i++)
         {
-            var y = ((Legend.Length - 1) / 2f - i) * row;
-            AirplaneHud.AddKeyCap(legend, 42 - width / 2, y, 64, Legend[i].Keys, Legend[i].Pad);
-            legend.AddText(Legend[i].ActionKey, 82 - width / 2, y, width - 92, TextStyle.Light with { Size = 21 }, Anchor.Left);
+            var y = ((rows.Length - 1) / 2f - i) * row;
+            AirplaneHud.AddKeyCap(legend, 42 - width / 2, y, 64, rows[i].Keys, rows[i].Pad);
+            legend.AddText(rows[i].ActionKey, 82 - width / 2, y, width - 92, TextStyle.Light with { Size = 21 }, Anchor.Left);
         }
     }
 }

@@ -93,7 +93,9 @@ internal static class ControlsPanels
         for (var i = 0; i < bindings.Length; i++)
         {
             var row = window.AddSlice("Binding", Faces.Card, i < rows ? -228 : 228, 228 - i % rows * pitch, 442, height).Node;
-            row.AddText(bindings[i].ActionKey, -208, 0, showsKeys ? 178 : 300, TextStyle.Body with { Size = 26 }, Anchor.Left);
+            // A long action takes two lines of the row rather than shrinking to a whisper on one.
+            row.AddText(bindings[i].ActionKey, -208, 0, showsKeys ? 178 : 300, TextStyle.Body with { Size = 26 }, Anchor.Left)
+                .Wrapped(height - 6);
             if (showsKeys)
                 AddCaps(row, bindings[i].Keys, 40, Theme.Navy);
             AddCaps(row, bindings[i].Pad, 166, Theme.FadedInk);
