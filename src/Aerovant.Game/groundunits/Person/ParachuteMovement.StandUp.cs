@@ -1,0 +1,118 @@
+namespace Aerovant.Game;
+
+// Leaving a seat: stepping beside the vehicle or the station, the capsule and the pistol's rounds back, the on-foot view,
+// a parachute when the vehicle flies high, and a pause before touching a seat asks for one again.
+public sealed partial class ParachuteMovement
+{
+    private const float StepAsideMetres = 1.5f;
+    private const float SeatEntryPauseSeconds = 5;
+    private const float BailOutAboveMetres = 7;
+
+    private void ExitSeatOnlyExecutedFromLockedTo()
+    {
+        // A seat whose vehicle has gone is left all the same; what it held is still readable.
+        Log.Info($"{getName()} ExitSeatOnlyExecutedFromLockedTo");
+        if (lockedTo is not { } seat)
+        {
+            Log.Info("this should never happen");
+            return;
+        }
+
+        if (IsProxy)
+        {
+            lockToPlace = false;
+            Log.Info($"1setting seat to null, we were at:{seat.Node.Name}");
+            if (lockedEngine is { } vehicle && vehicle.Exists())
+                StepBeside(vehicle.Node);
+            SetLockedEngine(null);
+            ownColliders = null;
+            return;
+        }
+
+        Log.Info($"{getName()} 2setting seat to null, we were at:{seat.Node.Name}");
+        CallLater(ReenableTargetTrigger, SeatEntryPauseSeconds);
+        if (lockedEngine is { } carrier && carrier.Exists())
+            StepBeside(carrier.Node);
+        else
+            PlaceAt(seat.Node.Position - seat.Node.Right * StepAsideMetres, Node.Rotation);
+        SetLockedEngine(null);
+        allowedToEnterTargets = false;
+
+        if (seat.isSeat)
+        {
+            Log.Info($"{getName()} unsitting character");
+            if (standingCapsule is var (centre, height))
+                (capsule.Center, capsule.Height) = (centre, height);
+            standingCapsule = null;
+        }
+
+        lockToPlace = false;
+        if (HasInputAuthority && MyInputManager.isOculus)
+            Battle.Screen?.MoveCameraNear();
+
+        temporaryTargetSettings = seat;
+        if (seat.Exists())
+            seat.UnlockTarget();
+        if (HasInputAuthority && Battle.Screen is { } screen)
+        {
+            screen.SetSeatButton(false);
+            screen.SetSeatExitButton(false);
+        }
+
+        mrb.SetParent(null);
+        if (HasInputAuthority && Battle.Screen is { } view && view.camTr.Parent != view.target)
+            view.SetCamTrParent(view.target);
+        Body.ResetInertia();
+
+        if (pistolRounds is var (left, full))
+            (numberOfFires, initNumberOfFires) = (left, full);
+        pistolRounds = null;
+        headTarget?.LocalRotation = originalHeadRotation;
+        toppart?.LocalRotation = originalToppartRotation;
+        if (HasInputAuthority && Battle.Screen is { } own)
+        {
+            own.aimingTarget = GetAim();
+            own.SwitchToFPSHUD();
+            Battlefield.Show(Battle.Hub?.fireText, numberOfFires);
+        }
+
+        Log.Info($" carrierid jumping out of:{seat.carrierId}");
+        if (seat.carrierId >= 0 && LeavesByParachute())
+            return;
+
+        kcc.SetParent(null);
+        kcc.SetSeated(false);
+        ownColliders = null;
+        Log.Info($"done ExitSeatOnlyExecutedFromLockedTo, parented now to:{Node.Parent}");
+    }
+
+    /// <summary>High above the ground, the gunner of a vehicle jumps with his parachute; lower, he stands up straight.</summary>
+    private bool LeavesByParachute()
+    {
+        Probe();
+        Log.Info($" switching to parachuter if it is higher than 7 high:{height}");
+        if (height <= BailOutAboveMetres || crashed)
+        {
+            PlaceAt(Node.Position, Battlefield.HeadingOf(Node.Rotation));
+            return false;
+        }
+
+        kcc.SetParent(null);
+        kcc.SetSeated(false);
+        ownColliders = null;
+        if (HasInputAuthority)
+            Battle.Screen?.InitParachuter(temporaryTargetSettings?.carrierId ?? NoCarrier);
+        return true;
+    }
+
+    private void StepBeside(Node vehicle) =>
+        PlaceAt(vehicle.Position + (vehicle.Right - vehicle.Forward) * StepAsideMetres, Battlefield.HeadingOf(vehicle.Rotation));
+
+    private void PlaceAt(Vector3 position, Quaternion rotation) => Node.SetPose(position, rotation);
+
+    private void ReenableTargetTrigger()
+    {
+        Log.Info("reenabletargettrigger");
+        allowedToEnterTargets = true;
+    }
+}
