@@ -112,6 +112,21 @@ public sealed class BattleMenuTests : BattleTest
         Assert.Equal("ServersScreen", winner.Peer.Get(() => MyGameManager.Instance().mainMenu.panel.CurrentName));
     }
 
+    [Fact]
+    public void A_host_that_goes_away_after_the_end_of_the_round_leaves_its_result_on_the_screen()
+    {
+        Begin(GameTypeEnum.AllvsAllDesert);
+        var winner = World.AddPilot("Falke");
+        Score(World.Host, winner.PlayerId, kills: 9, deaths: 0);
+        Soar();
+        Hit(World, winner, Me, DeadlyPower);
+        Me.Await(() => Me.Offers("Play again"), "the result");
+
+        Do(() => MyGameManager.Instance().network!.OnConnectionLost(null));
+        World.Advance(2);
+        Assert.Equal((true, false, true), (Me.Shows("You lose"), Me.Shows("Connection lost"), Me.Offers("Play again")));
+    }
+
     private static StatsRowScript[] Rows =>
         [.. Session.displayMenu.drawStats.Node.GetAllInChildren<StatsRowScript>().OrderByDescending(row => row.Node.Position.Y)];
 

@@ -141,12 +141,21 @@ public sealed partial class ParachuteMovement
         bool personView = viewer.hudManager.isFpsOrParachuteView();
         var eye = viewer.Node.Position;
         label.LocalPosition = label.LocalPosition with { Y = personView ? PersonViewLabelHeight : OtherViewLabelHeight };
-        float scale = Vector3.Distance(eye, label.Position) * LargestLabelScale / LabelGrowthMetres;
-        float smallest = personView ? SmallestLabelScaleInPersonView : SmallestLabelScale;
-        float size = labelSize * Maths.Clamp(LabelSizeFactor * scale, smallest, LargestLabelScale);
+        float size = labelSize * LabelScale(Vector3.Distance(eye, label.Position), personView);
         label.Rotation = Quaternion.LookRotation(label.Position - eye);
         label.LocalScale = new Vector3(size) / label.Parent!.WorldScale;
         label.SetActive(true);
+    }
+
+    /// <summary>
+    /// How large a name is drawn at a distance, before the room's label size: it grows with the distance, four times the
+    /// clamped growth, so that it reads from near by (0.005 on foot, 0.02 in the air) to far off (1.2).
+    /// </summary>
+    public static float LabelScale(float distance, bool personView)
+    {
+        float growth = distance * LargestLabelScale / LabelGrowthMetres;
+        float smallest = personView ? SmallestLabelScaleInPersonView : SmallestLabelScale;
+        return LabelSizeFactor * Maths.Clamp(growth, smallest, LargestLabelScale);
     }
 
     /// <summary>Enemy unless this peer is a player on the owner's side; the host, being no player, sees every person as one.</summary>

@@ -178,7 +178,8 @@ public sealed partial class MovingCharacterFPS(MovingAirplane hub, ParachuteMove
         record.characterForward = kcc.Node.Forward;
         record.myLeftRightRot = kcc.lookLeftRight;
         record.targetPosition = prevTargetPosition;
-        if (lockedTo is { } seat && !seat.Exists())
+        // Here a seat is held whose network object is gone or no longer valid: the soldier leaves it.
+        if (lockedTo is not null)
         {
             Log.Info($"{propeller.getName()} exiting from here because object is not valid");
             propeller.RPC_ExitSeat();

@@ -46,7 +46,8 @@ public sealed partial class ExitMenu : Component
 
     public void DisplayNetwork(string? text)
     {
-        if (networkText is not null)
+        // Once the round is over its host goes away, and the result, which leads home just as well, stays on the screen.
+        if (networkText is not null || roundOver)
             return;
 
         ForgetPending();
