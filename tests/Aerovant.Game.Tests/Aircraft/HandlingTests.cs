@@ -14,6 +14,9 @@ public sealed class HandlingTests(ITestOutputHelper output)
     // the path it is left on, and a climb still under way would read as one of its own.
     private const float TrimmedMetres = 200;
 
+    // A pilot pulls as the bank comes in, not once it has settled.
+    private const float PullFromBankDegrees = 45;
+
     public static TheoryData<int> Starters => [0, 2];
 
     public static TheoryData<int, float> StartersAtCruiseAndFull => new()
@@ -56,17 +59,23 @@ public sealed class HandlingTests(ITestOutputHelper output)
         Assert.InRange(after, 10, 45);
     }
 
+    // At cruise a held pull at 60 degrees of bank comes round in the time that fighters of the period took, and holds its
+    // height; with all the power the same pull comes round sooner, climbing.
     [Theory]
-    [MemberData(nameof(Starters))]
-    public void A_starter_comes_round_in_a_steep_pulled_turn_at_full_throttle_and_loses_little_height(int avionid)
+    [InlineData(0, CruiseThrottle, 10, 20)]
+    [InlineData(2, CruiseThrottle, 10, 20)]
+    [InlineData(0, 1, 7, 20)]
+    [InlineData(2, 1, 7, 20)]
+    public void A_starter_comes_round_in_a_steep_pulled_turn_and_loses_little_height(
+        int avionid, float throttle, float quickestSeconds, float slowestSeconds)
     {
-        var (seconds, turned, lowest, climb) = Alone(() => HeldTurn(avionid, 1));
+        var (seconds, turned, lowest, climb) = Alone(() => HeldTurn(avionid, throttle));
         output.WriteLine($"{turned:0} deg in {seconds:0.0} s, lowest {lowest:+0;-0} m, height after {climb:+0;-0} m");
 
         Assert.InRange(turned, 360, 370);
-        Assert.InRange(seconds, 10, 22);
-        Assert.InRange(lowest, -60, 0);
-        Assert.InRange(climb, -60, 150);
+        Assert.InRange(seconds, quickestSeconds, slowestSeconds);
+        Assert.InRange(lowest, -50, 0);
+        Assert.InRange(climb, -50, 300);
     }
 
     /// <summary>Each flight has a world of its own.</summary>
@@ -160,11 +169,12 @@ public sealed class HandlingTests(ITestOutputHelper output)
     {
         var flight = Trimmed(avionid, throttle);
         float start = flight.Position.Y, lowest = start, turned = 0, heading = flight.HeadingDegrees, seconds = 0;
+        var pulling = false;
         while (turned < 360 && seconds < 60 && !flight.Airplane.crashed)
         {
             TestFlight.Run(Clock.FixedStep, () =>
             {
-                InputFeed.Key(Key.S, seconds > 1.5f);
+                InputFeed.Key(Key.S, pulling |= flight.BankDegrees > PullFromBankDegrees);
                 flight.Stick.axis = TestFlight.KeyStick with { X = Maths.Clamp((60 - flight.BankDegrees) / 30, -0.9f, 0.9f) };
             });
             turned += Maths.DeltaAngle(heading, flight.HeadingDegrees);

@@ -21,6 +21,13 @@ public sealed partial class PropellerManager
     private const float LoweredGearPenalty = 20;
     private const float BombBayRangeSquared = 400_000;
 
+    // In the air the body is damped hard while the pitch stick is let go, so that an airplane settles after each tap of a
+    // newcomer's, and lightly while the stick is held back or forward, so that a held pull brings it round a steep turn at
+    // cruise without sinking. A key puts the stick at its fullest a little short of its end.
+    private const float SteadyAngularDamping = 20;
+    private const float PulledAngularDamping = 6;
+    private const float FullPitchStick = 0.7f;
+
     /// <summary>The wing's incidence in degrees; negative raises its leading edge.</summary>
     public float wingAngle = -3.95f;
 
@@ -75,8 +82,11 @@ public sealed partial class PropellerManager
         ApplyForces(stick, speedSquared);
         RollOnWheels();
         SetRotorSpeed(rotor);
-        (Body.LinearDamping, Body.AngularDamping) = crashed ? (0.01f, 0.5f) : grounded ? (0.02f, 0.5f) : (0.01f, 15f);
+        (Body.LinearDamping, Body.AngularDamping) = crashed ? (0.01f, 0.5f) : grounded ? (0.02f, 0.5f) : (0.01f, AirborneDamping);
     }
+
+    private float AirborneDamping => Maths.Lerp(
+        SteadyAngularDamping, PulledAngularDamping, IsUnderControl ? MathF.Abs(networkInput.axis.Y) / FullPitchStick : 0);
 
     private Stick ReadControls(float speedSquared)
     {
