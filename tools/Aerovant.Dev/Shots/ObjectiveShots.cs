@@ -82,7 +82,8 @@ internal static class ObjectiveShots
         });
         world.Advance(1);
         Vector3 boat = world.Host.Get(() => MySpawner.Instance.submarines!.centralSub.Node.Position) with { Y = 0 };
-        return (boat + new Vector3(-80, 40, -120), boat);
+        // From far enough, and low enough, that the tower stands clear above the airplane.
+        return (boat + new Vector3(-150, 22, -230), boat);
     }, after: (world, pilot) =>
     {
         int bomber = pilot.PlayerId;
@@ -99,12 +100,12 @@ internal static class ObjectiveShots
         GameClient me = world.AddPilot("Merlin", inWindow: true);
         int medic = me.PlayerId;
         world.Until(() => world.Host.Get(() => SmartFoxManager.GetEngineById(medic) is ParachuteMovement { spawned: true }), 15);
-        Node tent = MyGameManager.Instance().baseSceneManager!.medicBaseHolder!.Children[0];
-        Vector3 near = tent.Position + new Vector3(25, 1, -25);
+        Vector3 tent = MyGameManager.Instance().baseSceneManager!.medicBaseHolder!.Children[0].Position;
+        Vector3 near = tent + new Vector3(25, 1, -25);
         world.Host.Run(() =>
         {
             var person = (ParachuteMovement)SmartFoxManager.GetEngineById(medic)!;
-            person.kcc.SetPositionAndRotation(near, Quaternion.LookRotation((tent.Position - near) with { Y = 0 }));
+            person.kcc.SetPositionAndRotation(near, Quaternion.LookRotation((tent - near) with { Y = 0 }));
         });
         world.Advance(3);
         studio.Snap("objective-medic-base");
