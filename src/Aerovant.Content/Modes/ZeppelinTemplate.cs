@@ -16,6 +16,13 @@ internal static class ZeppelinTemplate
     private const float CabinHeight = 2.8f;
     private const float InsideHalfWidth = 1.5f;
     private const float BreastworkHeight = 1;
+    private const float WindowsFrom = 1.1f;
+    private const float WindowsTo = 1.9f;
+
+    // Inside, the gondola is boarded and lined.
+    private static readonly Color Planking = Color.Hex(0x8A6A45);
+    private static readonly Color Lining = Color.Hex(0x5E646B);
+    private static readonly Color Ceiling = Color.Hex(0x3E444B);
     private const float WalkwayWidth = 6;
     private const float WalkwayThickness = 0.3f;
 
@@ -90,15 +97,23 @@ internal static class ZeppelinTemplate
         (Vector3 centre, Vector3 size) = ZeppelinModel.Cabins[index];
         Node cabin = zep.AddChild(new Node(name) { Layer = zep.Layer, Tag = zep.Tag, LocalPosition = centre });
         float half = size.Z / 2;
-        Panel(cabin, new Vector3(0, FloorTop - 0.25f, 0), new Vector3(size.X, 0.5f, size.Z));
-        Panel(cabin, new Vector3(0, FloorTop + CabinHeight + 0.1f, 0), new Vector3(size.X, 0.2f, size.Z));
+        Panel(cabin, new Vector3(0, FloorTop - 0.25f, 0), new Vector3(size.X, 0.5f, size.Z), Planking);
+        Panel(cabin, new Vector3(0, FloorTop + CabinHeight + 0.1f, 0), new Vector3(size.X, 0.2f, size.Z), Ceiling);
+
+        // The sides stand below and above the row of windows, which stays open to look out of.
         foreach (float side in (float[])[-1, 1])
-            Panel(cabin, new Vector3(side * (InsideHalfWidth + 0.15f), FloorTop + CabinHeight / 2, 0), new Vector3(0.3f, CabinHeight, size.Z));
-        Panel(cabin, new Vector3(0, FloorTop + CabinHeight / 2, -half - 0.15f), new Vector3(size.X, CabinHeight, 0.3f));
+        {
+            float x = side * (InsideHalfWidth + 0.15f);
+            Panel(cabin, new Vector3(x, FloorTop + WindowsFrom / 2, 0), new Vector3(0.3f, WindowsFrom, size.Z), Lining);
+            float above = CabinHeight - WindowsTo;
+            Panel(cabin, new Vector3(x, FloorTop + WindowsTo + above / 2, 0), new Vector3(0.3f, above, size.Z), Lining);
+        }
+
+        Panel(cabin, new Vector3(0, FloorTop + CabinHeight / 2, -half - 0.15f), new Vector3(size.X, CabinHeight, 0.3f), Lining);
 
         // Ahead the front gondola is open above a breastwork, for its gun to see out.
         float wall = openAhead ? BreastworkHeight : CabinHeight;
-        Panel(cabin, new Vector3(0, FloorTop + wall / 2, half + 0.15f), new Vector3(size.X, wall, 0.3f));
+        Panel(cabin, new Vector3(0, FloorTop + wall / 2, half + 0.15f), new Vector3(size.X, wall, 0.3f), Lining);
 
         float walkwayHeight = ZeppelinModel.HullRadius - centre.Y + WalkwayThickness / 2;
         Node walkway = Panel(cabin, new Vector3(0, walkwayHeight, walkwayAlong), new Vector3(WalkwayWidth, WalkwayThickness, walkwayLength));
@@ -110,10 +125,12 @@ internal static class ZeppelinTemplate
         .Tint(0x6B5A44).Box(Vector3.Zero, new Vector3(WalkwayWidth, WalkwayThickness, length))
         .Tint(Palette.Gunmetal).Box(new Vector3(0, WalkwayThickness / 2 + 0.05f, hatchAlong), new Vector3(1.4f, 0.12f, 1.4f)));
 
-    private static Node Panel(Node cabin, Vector3 centre, Vector3 size)
+    private static Node Panel(Node cabin, Vector3 centre, Vector3 size, Color? paint = null)
     {
         Node panel = cabin.AddChild(new Node(cabin.Name) { Layer = cabin.Layer, Tag = cabin.Tag, LocalPosition = centre });
         panel.Add(new BoxCollider { Size = size });
+        if (paint is { } colour)
+            panel.AddModel(MeshBuilder.Lazy($"gondolaPanel{size}{colour}", mesh => mesh.Tint(colour).Box(Vector3.Zero, size)), Models.Painted);
         return panel;
     }
 
