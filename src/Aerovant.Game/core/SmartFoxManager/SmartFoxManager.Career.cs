@@ -72,9 +72,9 @@ public partial class SmartFoxManager
 
     public static string calculateLastSeen(int days) => days switch
     {
-        0 => "Last Seen: Today",
-        1 => "Last Seen: Yesterday",
-        _ => $"Last Seen: {days} days ago.",
+        0 => Texts.Of("LastSeenToday"),
+        1 => Texts.Of("LastSeenYesterday"),
+        _ => MenuText.Of("LastSeenDaysAgo", ("{NUMBER}", $"{days}")),
     };
 
     private static void SaveCounter(string key, int value)

@@ -123,8 +123,8 @@ public sealed partial class ProfileEnter() : ChatScreen(reversedNavigation: true
         lbName.Text = Session.gamePlayer;
         lbRankName.Text = $"{Session.rankName} ({Session.rankId})";
         insignia.Texture = Ranks.getRankTexture(Session.rankId);
-        lbSavings.Text = "Savings: " + MenuText.Money(Session.savings);
-        lbDonated.Text = "Donated: " + MenuText.Money(Session.donated);
+        lbSavings.Text = MenuText.Of("PilotSavings", ("{MONEY}", MenuText.Money(Session.savings)));
+        lbDonated.Text = MenuText.Of("PilotDonated", ("{MONEY}", MenuText.Money(Session.donated)));
         lbKills2.Text = MenuText.Number(Session.kills);
         lbHangars2.Text = MenuText.Number(Session.hangars);
         lbDeaths2.Text = MenuText.Number(Session.deaths);

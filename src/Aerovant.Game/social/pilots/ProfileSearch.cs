@@ -212,7 +212,8 @@ public sealed partial class ProfileSearch : SocialScreen
     }
 
     private void ShowDonationAndLastSeen(int donated, int daysAgo) =>
-        (lbDonated.Text, lbLastSeen.Text) = ("Donated: " + MenuText.Money(donated), SmartFoxManager.calculateLastSeen(daysAgo));
+        (lbDonated.Text, lbLastSeen.Text) = (MenuText.Of("PilotDonated", ("{MONEY}", MenuText.Money(donated))),
+            SmartFoxManager.calculateLastSeen(daysAgo));
 
     /// <summary>The edit and invite buttons share one place, and one slot of the navigation.</summary>
     private void activateEditButton(bool activate)

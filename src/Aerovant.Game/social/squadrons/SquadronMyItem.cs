@@ -21,10 +21,13 @@ public sealed class SquadronMyItem : Component
     public void Fill(squadronmembers member)
     {
         (userid, clanrankid, name) = (member.iduser, member.clanrankid, member.name);
-        playerName.Text = $"{member.name}\nDonated:{member.donated}\n{SmartFoxManager.calculateLastSeen(member.lastseen)}";
+        string donated = MenuText.Of("MemberDonated", ("{NUMBER}", $"{member.donated}"));
+        playerName.Text = $"{member.name}\n{donated}\n{SmartFoxManager.calculateLastSeen(member.lastseen)}";
 
         // The service names the pilot's own rank; the row shows his rank in the squadron.
-        rankName.Text = $"Squad Rank: {ChatItem.getRankName(member.clanrankid)}\nGlobal Rank: ({member.rankid})\n{Ranks.getRankName(member.rankid)}";
+        string squadRank = MenuText.Of("MemberSquadRank", ("{RANK}", ChatItem.getRankName(member.clanrankid)));
+        string globalRank = MenuText.Of("MemberGlobalRank", ("{NUMBER}", $"{member.rankid}"));
+        rankName.Text = $"{squadRank}\n{globalRank}\n{Ranks.getRankName(member.rankid)}";
         rankNumber.Text = ProfileSearch.Place(member.worldrank);
         button.Data = this;
         checkbox.StateIndex = 1;
