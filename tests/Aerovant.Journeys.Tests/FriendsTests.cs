@@ -1,6 +1,4 @@
 using System.Diagnostics;
-using System.Net;
-using System.Net.Sockets;
 using System.Text.RegularExpressions;
 
 namespace Aerovant.Journeys.Tests;
@@ -82,16 +80,7 @@ public sealed class FriendsTests
         Assert.NotEqual(orphan, Assert.Single(service.Processes("host")));
     }
 
-    /// <summary>A service on a profile of its own, and the arguments that a game joins it with.</summary>
-    private static Run Serve(out string[] joining)
-    {
-        int port = FreePort();
-        var service = new Run(["serve", "--port", $"{port}"]);
-        service.Await(() => service.Console.Contains("--trust"), () => "The service did not say how to join it.");
-        string fingerprint = Regex.Match(service.Console, @"--trust (\S+)").Groups[1].Value;
-        joining = ["--service", $"https://localhost:{port}", "--trust", fingerprint];
-        return service;
-    }
+    private static Run Serve(out string[] joining) => Served.Start(null, out joining);
 
     private static void JoinRoom(Player player)
     {
@@ -118,12 +107,5 @@ public sealed class FriendsTests
         player.Type(line);
         player.Tap("Return");
         player.Await(view => !view.IsTyping, "the chat to give the keyboard back");
-    }
-
-    private static int FreePort()
-    {
-        using var listener = new TcpListener(IPAddress.Loopback, 0);
-        listener.Start();
-        return ((IPEndPoint)listener.LocalEndpoint).Port;
     }
 }

@@ -6,7 +6,7 @@ namespace Aerovant.Journeys.Tests;
 internal sealed record Glimpse(
     long Frame, string[] Texts, Glimpse.Spot[] Controls, int Airplanes, float? Altitude, bool IsAirborne, bool InputIsIdle,
     bool IsTyping, Glimpse.Ride? Riding = null, Glimpse.Place[]? Guns = null, Glimpse.Place? OwnTank = null,
-    int Shells = 0)
+    int Shells = 0, Glimpse.Voices? Heard = null)
 {
     public static Glimpse Blank { get; } = new(0, [], [], 0, null, false, true, false);
 
@@ -44,7 +44,8 @@ internal sealed record Glimpse(
             Clock.Frame, [.. GuiProbe.Texts], controls, airplanes, airplane?.Node.Position.Y, airplane is { grounded: false },
             InputFeed.IsIdle, Gui.IsTyping, Ride.Of(hub?.rotor), [.. FreeStations()],
             (hub?.movingCharacter as MovingCharacterFPS)?.tank.OrNull() is { } tank ? Place.Of(tank.Position, tank.Forward) : null,
-            Scenes.FindComponents<TankBombTrajectory>().Length + Scenes.FindComponents<FlakBombTrajectory>().Length);
+            Scenes.FindComponents<TankBombTrajectory>().Length + Scenes.FindComponents<FlakBombTrajectory>().Length,
+            Voices.Of(ChatWindow.Instance));
     }
 
     private static IEnumerable<Place> FreeStations() =>
@@ -93,6 +94,22 @@ internal sealed record Glimpse(
         };
     }
 
+    /// <summary>Who is shown talking in the room, and how much of the journey's note is in the voices played.</summary>
+    internal sealed record Voices(string Talking, int FramesPlayed, float Note)
+    {
+        public static Voices? Of(ChatWindow? chat)
+        {
+            if (chat.OrNull() is not { } window)
+                return null;
+
+            VoiceSpeaker[] speakers =
+                [.. window.pushTalk.buttons.Values.Where(button => button.Exists()).Select(button => button.speaker).OfType<VoiceSpeaker>()];
+            return new Voices(
+                window.otherSpeaking.ActiveSelf ? window.otherSpeakingText.Text : "", speakers.Sum(speaker => speaker.FramesPlayed),
+                speakers.Select(speaker => Tone.StrengthIn(speaker.LastFrame)).DefaultIfEmpty(0).Max());
+        }
+    }
+
     /// <summary>A control, and where it is in pixels from the window's top left.</summary>
     internal sealed record Spot(string Name, string Caption, int X, int Y)
     {
@@ -100,6 +117,10 @@ internal sealed record Glimpse(
         {
             Vector2 point = Gui.ToScreen(control.Centre);
             string caption = control is Button ? ColorCodes.Strip(control.Text) : "";
+
+            // A row of a list is a button with its words on labels of its own.
+            if (control is Button && caption == "")
+                caption = string.Join(" ", control.Node.GetAllInChildren<Label>().Select(label => ColorCodes.Strip(label.Text)));
             return new Spot(control.Node.Name, caption, (int)point.X, Screen.Height - (int)point.Y);
         }
     }

@@ -12,8 +12,19 @@ internal sealed class Player : IDisposable
     {
     }
 
+    /// <param name="singing">His microphone hears a steady note, which those who listen to him can measure.</param>
+    public Player(string name, bool singing, params string[] arguments)
+        : this(name, ownService: null, singing, arguments)
+    {
+    }
+
     /// <param name="ownService">The settings of the service that the game starts for itself, as its file holds them.</param>
     public Player(string name, string? ownService, params string[] arguments)
+        : this(name, ownService, singing: false, arguments)
+    {
+    }
+
+    private Player(string name, string? ownService, bool singing, string[] arguments)
     {
         Name = name;
         Game = new Run(arguments, (run, environment) =>
@@ -26,6 +37,8 @@ internal sealed class Player : IDisposable
             environment["LC_ALL"] = "C.UTF-8";
             environment[StartupHook.Variable] = typeof(StartupHook).Assembly.Location;
             environment[StartupHook.FileVariable] = run.PathOf(GlimpseFile);
+            if (singing)
+                environment[Tone.Variable] = "1";
         });
     }
 
@@ -56,6 +69,18 @@ internal sealed class Player : IDisposable
         Glimpse.Spot? spot = null;
         Await(view => (spot = view.Find(control)) is not null && AfterFrames(2).Find(control) == spot, $"\"{control}\"");
         Do($"mousemove {spot!.X} {spot.Y} click 1");
+    }
+
+    /// <summary>Clicks the row of a list that shows the words.</summary>
+    public void ClickRow(string words)
+    {
+        Glimpse.Spot? spot = null;
+        Await(
+            view => (spot = Row(view)) is not null && Row(AfterFrames(2)) == spot, $"the row of \"{words}\"");
+        Do($"mousemove {spot!.X} {spot.Y} click 1");
+
+        Glimpse.Spot? Row(Glimpse view) => view.Controls.FirstOrDefault(
+            control => control.Caption != words && control.Caption.Contains(words, StringComparison.Ordinal));
     }
 
     public void Type(string text) => Do($"type \"{text}\"");

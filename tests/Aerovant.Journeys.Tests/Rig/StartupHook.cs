@@ -20,5 +20,7 @@ internal static class StartupHook
         string file = Environment.GetEnvironmentVariable(FileVariable)!;
         Glimpse.WriteEveryFrame(file);
         Forgery.Watch(file + ".order");
+        if (Environment.GetEnvironmentVariable(Tone.Variable) is not null)
+            Tone.Sing();
     }
 }
