@@ -51,6 +51,19 @@ public sealed class GunnerTests : IDisposable
     }
 
     [Fact]
+    public void A_gunners_own_dot_on_the_minimap_rides_with_the_airplane_that_carries_him()
+    {
+        Begin(TwoSeater);
+        TakeSeat(pilotId * NetworkAirplane.SeatsPerVehicle);
+        var before = gunner.Peer.Get(() => MyGameManager.Instance().getSetScreen()!.movingAirplane.dotInMap.LocalPosition);
+
+        world.Launch(pilotId, Sky);
+        world.Advance(1);
+        var after = gunner.Peer.Get(() => MyGameManager.Instance().getSetScreen()!.movingAirplane.dotInMap.LocalPosition);
+        Assert.True(Vector3.Distance(before, after) > 5, $"the dot stayed at {after}");
+    }
+
+    [Fact]
     public void A_gunner_switches_seats_by_key_on_every_peer_and_leaves_on_foot_with_his_pistol_rounds()
     {
         Begin(SmartFoxManager.BOMBER_LANCASTER_AVION_ID);

@@ -176,8 +176,14 @@ public sealed partial class ParachuteMovement
     /// <summary>The seat's part of the tick: the gun turns as the record says, on both authorities.</summary>
     private void SimulateSeat(in NetworkParachuterInput input)
     {
-        if (lockedTo.OrNull() is { } seat && !crashed)
-            seat.ParseNetwork(input);
+        if (lockedTo.OrNull() is not { } seat || crashed)
+            return;
+
+        seat.ParseNetwork(input);
+
+        // The gunner's own dot rides with what carries him, and turns as he looks.
+        if (HasInputAuthority && !controlReleased)
+            Battle.Hub?.movingCharacter.OrNull()?.SetPositionInMap(Node.Position, (headTarget ?? oculusHead).EulerAngles.Y);
     }
 
     /// <summary>Everywhere else the gun turns as the gunner's networked rotations say.</summary>
