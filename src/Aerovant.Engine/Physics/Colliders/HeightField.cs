@@ -8,7 +8,15 @@ public sealed class HeightField
     /// <summary>A way that stays this far above the corners of a cell cannot meet its faces, so they are not tested.</summary>
     private const float AboveCellMetres = 0.5f;
 
+    /// <summary>The side of a square of cells whose highest corner is kept, so that a short ray high above needs no walk.</summary>
+    private const int BlockCells = 16;
+
+    // Where a way ends on a border, rounding may put it in either cell, so the look-up of blocks reaches a little further.
+    private const float BlockSlackMetres = 0.01f;
+
     private readonly float[] heights;
+    private readonly float[] blockHighest;
+    private readonly int blockColumns;
 
     /// <param name="columns">Points along x.</param>
     /// <param name="rows">Points along z.</param>
@@ -21,6 +29,17 @@ public sealed class HeightField
         (Columns, Rows, Size, this.heights) = (columns, rows, size, heights);
         CellSize = size / new Vector2(columns - 1, rows - 1);
         Extent = new Extent(new Vector3(0, heights.Min(), 0), new Vector3(size.X, heights.Max(), size.Y));
+        blockColumns = (columns - 2) / BlockCells + 1;
+        blockHighest = new float[blockColumns * ((rows - 2) / BlockCells + 1)];
+        Array.Fill(blockHighest, float.NegativeInfinity);
+        for (int row = 0; row < rows - 1; row++)
+        {
+            for (int column = 0; column < columns - 1; column++)
+            {
+                ref float highest = ref blockHighest[row / BlockCells * blockColumns + column / BlockCells];
+                highest = Math.Max(highest, HighestOf(column, row));
+            }
+        }
     }
 
     public int Columns { get; }
@@ -71,6 +90,9 @@ public sealed class HeightField
             return false;
 
         float travelled = Math.Max(distance, 0), end = Math.Min(leave, length);
+        if (StaysAboveBlocks(origin + direction * travelled, origin + direction * end))
+            return false;
+
         var (column, row) = CellAt(origin.X + direction.X * travelled, origin.Z + direction.Z * travelled);
         while (travelled <= end && column >= 0 && row >= 0 && column < Columns - 1 && row < Rows - 1)
         {
@@ -90,6 +112,27 @@ public sealed class HeightField
         }
 
         return false;
+    }
+
+    /// <summary>
+    /// Whether a straight way stays above every block of cells under it. Then it stays above each of their cells as well,
+    /// and the walk would test none of them.
+    /// </summary>
+    private bool StaysAboveBlocks(Vector3 start, Vector3 end)
+    {
+        float lowest = Math.Min(start.Y, end.Y) - AboveCellMetres;
+        var (min, max) = (Vector3.Min(start, end) - new Vector3(BlockSlackMetres), Vector3.Max(start, end) + new Vector3(BlockSlackMetres));
+        var (first, last) = (CellAt(min.X, min.Z), CellAt(max.X, max.Z));
+        for (int row = first.Row / BlockCells; row <= last.Row / BlockCells; row++)
+        {
+            for (int column = first.Column / BlockCells; column <= last.Column / BlockCells; column++)
+            {
+                if (lowest <= blockHighest[row * blockColumns + column])
+                    return false;
+            }
+        }
+
+        return true;
     }
 
     private float HighestOf(int column, int row) =>
