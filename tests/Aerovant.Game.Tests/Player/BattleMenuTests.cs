@@ -93,13 +93,7 @@ public sealed class BattleMenuTests : BattleTest
     [Fact]
     public void The_result_takes_the_place_of_the_losers_retry_and_leads_on_or_home()
     {
-        Begin(GameTypeEnum.AllvsAllDesert);
-        var winner = World.AddPilot("Falke");
-        Score(World.Host, winner.PlayerId, kills: 9, deaths: 0);
-        Soar();
-        Hit(World, winner, Me, DeadlyPower);
-
-        Me.Await(() => Me.Offers("Play again"), "the result");
+        var winner = ShotDownByTheLeader();
         Do(() => Session.GameOver());
         World.Advance(12);
         Assert.Equal((true, false, true), (Me.Shows("You lose"), Me.Shows("Retry"), winner.Shows("You win!")));
@@ -115,16 +109,22 @@ public sealed class BattleMenuTests : BattleTest
     [Fact]
     public void A_host_that_goes_away_after_the_end_of_the_round_leaves_its_result_on_the_screen()
     {
+        ShotDownByTheLeader();
+        Do(() => MyGameManager.Instance().network!.OnConnectionLost(null));
+        World.Advance(2);
+        Assert.Equal((true, false, true), (Me.Shows("You lose"), Me.Shows("Connection lost"), Me.Offers("Play again")));
+    }
+
+    // In a free-for-all, a pilot with nine kills shoots the player down, and the player is offered another go.
+    private GameClient ShotDownByTheLeader()
+    {
         Begin(GameTypeEnum.AllvsAllDesert);
         var winner = World.AddPilot("Falke");
         Score(World.Host, winner.PlayerId, kills: 9, deaths: 0);
         Soar();
         Hit(World, winner, Me, DeadlyPower);
         Me.Await(() => Me.Offers("Play again"), "the result");
-
-        Do(() => MyGameManager.Instance().network!.OnConnectionLost(null));
-        World.Advance(2);
-        Assert.Equal((true, false, true), (Me.Shows("You lose"), Me.Shows("Connection lost"), Me.Offers("Play again")));
+        return winner;
     }
 
     private static StatsRowScript[] Rows =>
