@@ -168,9 +168,11 @@ public sealed partial class MyKCCController : Component
         bool grounded = networkCharacter.IsGrounded;
         float acceleration = grounded ? maxAcceleration : maxAcceleration * airControl;
         float deceleration = grounded ? brakingDecelerationWalking : brakingDecelerationFlying;
+        // On a ladder the stick is the climb speed itself, in metres a second; off the ground the hands only get a grip by
+        // degrees, as the feet do in the air.
         if (isClimbing)
         {
-            networkCharacter.SimpleMove(move, move.Length(), maxAcceleration, deceleration, groundFriction * 10,
+            networkCharacter.SimpleMove(move, maxWalkSpeed, acceleration, deceleration, groundFriction * 10,
                 groundFriction * 10, Vector3.Zero, horizontalOnly: false, Clock.FixedStep);
             return;
         }
