@@ -6,6 +6,9 @@ namespace Aerovant.Dev;
 /// <summary>What each mode is played for, as a pilot flying up to it sees it.</summary>
 internal static class ObjectiveShots
 {
+    private const float LeadInSeconds = 1.5f;
+    private const float TentOffSightDegrees = 14;
+
     [Shots]
     internal static void Balloons(Studio studio) => Approach(studio, GameTypeEnum.Balloon, "balloons", world =>
     {
@@ -107,6 +110,14 @@ internal static class ObjectiveShots
             var person = (ParachuteMovement)SmartFoxManager.GetEngineById(medic)!;
             person.kcc.SetPositionAndRotation(near, Quaternion.LookRotation((tent - near) with { Y = 0 }));
         });
+        // The medic's own look steers his body and the camera, so he turns towards the tent as a player would, a
+        // little to the right of it so that his back does not hide it.
+        float towardsTent = Quaternion.LookRotation((tent - near) with { Y = 0 }).EulerAngles.Y + TentOffSightDegrees;
+        me.Peer.Run(() =>
+        {
+            var person = (ParachuteMovement)SmartFoxManager.GetEngineById(medic)!;
+            person.yawDelta = towardsTent - person.kcc.lookLeftRight.Y;
+        });
         world.Advance(3);
         studio.Snap("objective-medic-base");
     }
@@ -135,11 +146,11 @@ internal static class ObjectiveShots
         // Heading a little to the right of it, so that the airplane does not hide it.
         Vector3 ahead = Vector3.Normalize((at - from) with { Y = 0 });
         Vector3 level = Vector3.Normalize(ahead + Vector3.Cross(Vector3.Up, ahead) * 0.35f) * 30;
-        world.Launch(me.PlayerId, from, level);
+        // Flown in from a little way back rather than set down again at the mark: the chase camera swings
+        // round behind the airplane as it flies, and a jump back would leave it hanging over the airplane.
+        world.Launch(me.PlayerId, from - level * LeadInSeconds, level);
         me.Tap(Key.C);
-        world.Advance(1.5);
-        world.Launch(me.PlayerId, from, level);
-        world.Advance(0.3);
+        world.Advance(LeadInSeconds + 0.3);
         studio.Snap("objective-" + name);
         after?.Invoke(world, me);
     }
