@@ -32,13 +32,8 @@ public sealed class BalloonMultiplayer : Component, Colisionable
         get => hl;
         set
         {
-            if (crashed)
-                return;
-            hl = value;
-            if (value <= 0)
-                Explode();
-            else
-                Rescale();
+            if (!crashed)
+                LifeBars.Take(hl = value, Explode, Rescale);
         }
     }
 

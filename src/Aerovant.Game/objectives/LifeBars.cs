@@ -39,6 +39,15 @@ public static class LifeBars
         rescale();
     }
 
+    /// <summary>What a new life does to an objective that is wrecked at none and otherwise shows what it has left.</summary>
+    public static void Take(float life, Action wreck, Action showLeft)
+    {
+        if (life <= 0)
+            wreck();
+        else
+            showLeft();
+    }
+
     /// <summary>A label's share of life as a whole percentage; never below 1 while <paramref name="atLeastOne"/>.</summary>
     public static string Percent(float left, float full, bool atLeastOne)
     {

@@ -48,21 +48,19 @@ public sealed partial class SubmarineMultiplayerMove : NetBehaviour, Colisionabl
         get => hl;
         set
         {
-            if (crashed)
-                return;
-            hl = value;
-            if (value <= 0)
-            {
-                crashed = true;
-                fanName.SetActive(false);
-                trainExplosion.Explode(true);
-            }
-            else
-            {
-                playerLabel.Text = $"{(int)(hl * 100 / hitsToDie)}%";
-            }
+            if (!crashed)
+                LifeBars.Take(hl = value, Sink, ShowLifeLeft);
         }
     }
+
+    private void Sink()
+    {
+        crashed = true;
+        fanName.SetActive(false);
+        trainExplosion.Explode(true);
+    }
+
+    private void ShowLifeLeft() => playerLabel.Text = $"{(int)(hl * 100 / hitsToDie)}%";
 
     private Body Rb => prb ??= Node.Require<Body>();
 

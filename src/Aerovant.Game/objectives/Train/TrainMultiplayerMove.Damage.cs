@@ -16,14 +16,8 @@ public sealed partial class TrainMultiplayerMove
         get => hl;
         set
         {
-            if (crashed)
-                return;
-
-            hl = value;
-            if (value <= 0)
-                Explode();
-            else
-                Rescale();
+            if (!crashed)
+                LifeBars.Take(hl = value, Explode, Rescale);
         }
     }
 

@@ -21,14 +21,8 @@ public sealed class Healthbar : ZeppelinPart
         get => hl;
         set
         {
-            if (crashed)
-                return;
-
-            hl = value;
-            if (value <= 0)
-                GoDown();
-            else
-                ShowDamage();
+            if (!crashed)
+                LifeBars.Take(hl = value, GoDown, ShowDamage);
         }
     }
 
