@@ -30,6 +30,23 @@ public sealed partial class ParachuteMovement
         }
 
         Log.Info($"{getName()} 2setting seat to null, we were at:{seat.Node.Name}");
+        StepOutOf(seat);
+        FreeSeat(seat);
+        TakeBackOwnWeapon();
+
+        Log.Info($" carrierid jumping out of:{seat.carrierId}");
+        if (seat.carrierId >= 0 && LeavesByParachute())
+            return;
+
+        kcc.SetParent(null);
+        kcc.SetSeated(false);
+        ownColliders = null;
+        Log.Info($"done ExitSeatOnlyExecutedFromLockedTo, parented now to:{Node.Parent}");
+    }
+
+    /// <summary>Sets the person down beside what carried the seat, standing again.</summary>
+    private void StepOutOf(TargetSettings seat)
+    {
         CallLater(ReenableTargetTrigger, SeatEntryPauseSeconds);
         if (lockedEngine is { } carrier && carrier.Exists())
             StepBeside(carrier.Node);
@@ -45,7 +62,11 @@ public sealed partial class ParachuteMovement
                 (capsule.Center, capsule.Height) = (centre, height);
             standingCapsule = null;
         }
+    }
 
+    /// <summary>Gives the seat back and unhooks the person, his camera and his body from it.</summary>
+    private void FreeSeat(TargetSettings seat)
+    {
         lockToPlace = false;
         if (HasInputAuthority && MyInputManager.isOculus)
             Battle.Screen?.MoveCameraNear();
@@ -63,7 +84,11 @@ public sealed partial class ParachuteMovement
         if (HasInputAuthority && Battle.Screen is { } view && view.camTr.Parent != view.target)
             view.SetCamTrParent(view.target);
         Body.ResetInertia();
+    }
 
+    /// <summary>The pistol, the head and the soldier's own HUD come back after a gun.</summary>
+    private void TakeBackOwnWeapon()
+    {
         if (pistolRounds is var (left, full))
             (numberOfFires, initNumberOfFires) = (left, full);
         pistolRounds = null;
@@ -75,15 +100,6 @@ public sealed partial class ParachuteMovement
             own.SwitchToFPSHUD();
             Battlefield.Show(Battle.Hub?.fireText, numberOfFires);
         }
-
-        Log.Info($" carrierid jumping out of:{seat.carrierId}");
-        if (seat.carrierId >= 0 && LeavesByParachute())
-            return;
-
-        kcc.SetParent(null);
-        kcc.SetSeated(false);
-        ownColliders = null;
-        Log.Info($"done ExitSeatOnlyExecutedFromLockedTo, parented now to:{Node.Parent}");
     }
 
     /// <summary>High above the ground, the gunner of a vehicle jumps with his parachute; lower, he stands up straight.</summary>
