@@ -23,9 +23,6 @@ public sealed partial class MyKCCController : Component
     public float flyingFriction = 3;
     public Vector3 characterGravity = new(0, -9.81f * 1.5f, 0);
 
-    /// <summary>How fast the canopy carries the person along his heading.</summary>
-    public float canopyGlideSpeed = 3;
-
     public Vector3 lookLeftRight;
     public float lookUpDown;
     public Ray m_TargetLookRay;
@@ -183,17 +180,15 @@ public sealed partial class MyKCCController : Component
             gravity, horizontalOnly: true, Clock.FixedStep);
     }
 
-    /// <summary>The canopy pulls the person down harder than his damping alone would, and carries him along his heading.</summary>
+    /// <summary>
+    /// The canopy pulls the person down harder than his damping alone would. Sideways he keeps only what way the airplane
+    /// gave him, as the air takes it off; his look just turns him.
+    /// </summary>
     private void SinkUnderCanopy()
     {
         var body = person.getRigidbody();
-        if (body.IsKinematic)
-            return;
-
-        if (Runner.IsForward)
+        if (!body.IsKinematic && Runner.IsForward)
             body.AddForce(gravityVector, Push.Acceleration);
-        var heading = Node.Forward with { Y = 0 };
-        body.AddForce(heading.Normalized * (canopyGlideSpeed * body.LinearDamping), Push.Acceleration);
     }
 
     private void AimFromCamera()
