@@ -43,6 +43,7 @@ internal static class BomberTemplates
             Rotation = Quaternion.LookRotation(route[1] - route[0], Vector3.Up),
         });
         node.Add(new Body { IsKinematic = true, UsesGravity = false, Mass = 9000, LinearDamping = 0.1f, AngularDamping = 0.5f });
+        node.Add<MyNetworkRigidbody>();
 
         Node frame = node.AddChild("frame");
         frame.LocalScale = new Vector3(scale);

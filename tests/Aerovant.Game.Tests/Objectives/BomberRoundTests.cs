@@ -49,6 +49,35 @@ public class BomberRoundTests : ObjectiveTest
     }
 
     [Fact]
+    public void A_bomber_brought_down_falls_to_one_wreck_that_every_peer_sees_in_the_same_place()
+    {
+        using Round round = Play(BringDownBomber);
+        GameWorld world = round.World;
+        GameClient[] pilots = round.Everybody;
+        SetClock(world, 100);
+        Vector3 aloft = Bomber(world.Host, 1);
+
+        while (Bombers(world.Host, holder => holder.b1) > 0)
+            Shoot(world, round.TeamB[0], "b1", 100);
+
+        // On the way down each peer shows the host's fall a moment late, but never anywhere else.
+        float farthest = 0;
+        for (int step = 0; step < 48; step++)
+        {
+            world.Advance(0.25);
+            Vector3 falling = Bomber(world.Host, 1);
+            farthest = pilots.Max(pilot => MathF.Max(farthest, Vector3.Distance(falling, Bomber(pilot.Peer, 1))));
+        }
+
+        Assert.True(farthest < 30, $"a peer showed the wreck {farthest} m from the host's");
+
+        Vector3 wreck = Bomber(world.Host, 1);
+        Assert.True(aloft.Y - wreck.Y > 50, $"fell from {aloft} to {wreck}");
+        Assert.All(pilots, pilot => Assert.True(
+            Vector3.Distance(wreck, Bomber(pilot.Peer, 1)) < 0.5f, $"pilot {pilot.PlayerId} sees {Bomber(pilot.Peer, 1)}, the host {wreck}"));
+    }
+
+    [Fact]
     public void A_late_joiner_gets_the_bomber_that_still_flies_where_the_others_see_it_and_the_finished_one_at_its_end()
     {
         using Round round = Play(BringDownBomber);

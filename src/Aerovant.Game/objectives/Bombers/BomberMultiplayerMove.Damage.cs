@@ -54,6 +54,8 @@ public sealed partial class BomberMultiplayerMove
 
         if (rigidmember is not null)
         {
+            // The wreck falls on the host alone, so that it comes to rest in one place for everybody.
+            mrb.Enabled = true;
             rigidmember.Frozen = default;
             (rigidmember.IsKinematic, rigidmember.UsesGravity) = (false, true);
         }

@@ -41,6 +41,7 @@ public sealed partial class BomberMultiplayerMove : NetBehaviour, ColisionableZe
     private Collider[]? colliders;
     private Node? xform;
     private Body? rigidmember;
+    private MyNetworkRigidbody? pmrb;
     private float timeStart;
     private float hl = 20;
     private string pMultiplayerName = "";
@@ -75,6 +76,9 @@ public sealed partial class BomberMultiplayerMove : NetBehaviour, ColisionableZe
         }
     }
 
+    /// <summary>Sends the host's pose of the falling wreck to the others.</summary>
+    public MyNetworkRigidbody mrb => pmrb ??= Node.Require<MyNetworkRigidbody>();
+
     public bool inited { get; private set; }
 
     public bool crashed { get; private set; }
@@ -105,6 +109,8 @@ public sealed partial class BomberMultiplayerMove : NetBehaviour, ColisionableZe
         (timeStart, hitsToDie) = (setTimeStart, ExtensionAerovantCorvane.BOMBER_LIFE);
         GetColliders();
         (xform, rigidmember) = (Node, Node.Get<Body>());
+        // Every peer flies the bomber by the round's clock; only its wreck is the host's to send.
+        mrb.Enabled = false;
         healthBarRenderer?.Material.Color = color;
         SetTexture(textureId, forceLoad: false);
         path = new ModeRoute(pathName);
