@@ -34,4 +34,20 @@ public sealed class PlayRoadTests : MenuTest
         player.Await(() => player.Offers("Continue") || player.Offers("TutorialNext"), "the hangar");
         Assert.True(player.Peer.Get(() => SmartFoxManager.IsMultiplayerAndConnected));
     }
+
+    [Fact]
+    public void Play_on_the_battle_list_before_registering_leads_into_a_room_once_registered()
+    {
+        var player = Start();
+        AwaitPanel(player, "ServersScreen");
+        player.Click("JoinWars");
+        AwaitPanel(player, "ChooseLoginOrRegister");
+
+        player.Click("Register");
+        FillIn(player, "Kite", "", "per ardua");
+        player.Click("Register");
+
+        player.Await(() => player.Offers("Continue") || player.Offers("TutorialNext"), "the hangar");
+        Assert.True(player.Peer.Get(() => SmartFoxManager.IsMultiplayerAndConnected));
+    }
 }

@@ -21,7 +21,7 @@ internal static class Errands
             player.See("Briefing");
         }
 
-        /// <summary>From a first start, through the film and registration, to the battle list.</summary>
+        /// <summary>From a first start, through the film, Play and registration, to a room's hangar and back to the battle list.</summary>
         public void SignUp()
         {
             player.SitDown();
@@ -38,6 +38,10 @@ internal static class Errands
             player.Click("Password");
             player.Type("per ardua");
             player.Click("Register");
+
+            // Play was pressed, so the new account goes on into a room; its hangar's way back leads to the list.
+            player.Await(view => view.Find("TutorialNext") is not null || view.Find("Continue") is not null, "the hangar of a room");
+            player.Tap("Escape");
             player.Await(view => view.Find("JoinWars") is not null, "the battle list");
         }
 

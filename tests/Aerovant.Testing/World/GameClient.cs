@@ -104,7 +104,10 @@ public sealed class GameClient
     /// <summary>From the first screen, by way of a new account, to the briefing of the first mission.</summary>
     public void SignUp()
     {
-        Click("JoinWars");
+        // Play on the battle list would go on into a room once the account exists, and a room deals out a team;
+        // the choice between logging in and registering is opened as the log-out page opens it, with nothing to play.
+        Await(() => Offers("JoinWars"), "the battle list");
+        Peer.Run(() => MyGameManager.Instance().BringIn("ChooseLoginOrRegister"));
         Click("Register");
         if (Offers("Email") && !Offers("Password"))
             Click("Email");

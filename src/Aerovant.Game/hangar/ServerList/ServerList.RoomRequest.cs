@@ -40,7 +40,7 @@ public sealed partial class ServerList
         Log.Info("displaysquadwars continues");
         // Play leads into a room every time; the practice mission is on the main panel for whoever wants it.
         if (Session.userId == 0)
-            Services.mainMenu.AskForAccount(onTheWay: false);
+            Services.mainMenu.AskForAccount(onTheWay: false, thenPlay: DisplaySquadWars);
         else
             RequestRoom();
     }

@@ -20,6 +20,9 @@ public sealed partial class MainMenu
     /// <summary>A play button sent the player to log in or register first; once he has, he goes on where it led.</summary>
     private bool accountAskedOnTheWay;
 
+    /// <summary>What the battle list's play button does once the player has an account.</summary>
+    private Action? playOnTheList;
+
     public void doMultiplayer() => SetOut(singlePlayer: false);
 
     public void doSinglePlayer(int missionNumber)
@@ -29,9 +32,10 @@ public sealed partial class MainMenu
     }
 
     /// <summary>Asks the player to log in or register, as the battle list does for a player without an account.</summary>
-    public void AskForAccount(bool onTheWay)
+    /// <param name="thenPlay">What the battle list goes on with once he has one: its play button leads into a room.</param>
+    public void AskForAccount(bool onTheWay, Action? thenPlay = null)
     {
-        accountAskedOnTheWay = onTheWay;
+        (accountAskedOnTheWay, playOnTheList) = (onTheWay, thenPlay);
         panel.BringIn("ChooseLoginOrRegister");
     }
 
@@ -40,7 +44,10 @@ public sealed partial class MainMenu
     {
         if (!accountAskedOnTheWay)
         {
+            var play = playOnTheList;
+            playOnTheList = null;
             panel.BringIn("ServersScreen");
+            play?.Invoke();
             return;
         }
 
@@ -49,7 +56,7 @@ public sealed partial class MainMenu
     }
 
     /// <summary>Back at the main panel, the way that was chosen is given up.</summary>
-    public void LeaveTheRoad() => accountAskedOnTheWay = false;
+    public void LeaveTheRoad() => (accountAskedOnTheWay, playOnTheList) = (false, null);
 
     public void OnVideoLoadingWatched()
     {
