@@ -72,7 +72,7 @@ public sealed class ChallengeInvitePointsScript() : MenuScreen(reversed: true)
         {
             if (joined.Length > 1 && IsRunning)
             {
-                invitedText.Text = $"{Texts.Of("LbPointsEarned")} {names.Count * PointsPerRecruit} "
+                invitedText.Text = $"{Texts.Of("LbPointsEarned")} {MenuText.Money(names.Count * PointsPerRecruit)} "
                     + $"{Texts.Of("LbPilotsRecruited")} {joined[..^2]}";
             }
 

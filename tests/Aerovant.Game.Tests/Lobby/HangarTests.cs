@@ -48,7 +48,7 @@ public sealed class HangarTests() : MenuTest(new ServiceSettings { StartingSavin
     {
         var player = OpenHangar();
         Click(player, "NextItem", "NextItem", "BuyItem");
-        Accept(player, "It will cost $4,000\nYou do not have enough points");
+        Accept(player, "It will cost $4,000\nYou do not have enough savings");
         player.Click("Upgrade speed");
         Accept(player, "Rank required\nLieutenant (4)");
 

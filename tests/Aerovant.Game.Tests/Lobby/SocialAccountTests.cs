@@ -67,7 +67,7 @@ public sealed class SocialAccountTests : MenuTest
             LinkAs(GoHome(name), name + " of the Fens", id);
         ComeHome(ann);
         Open(ann, "ChallengeInvitePoints");
-        ann.Await(() => ann.Shows("Points earned: 10000 Pilots recruited: Bob, Cy"), "the recruits");
+        ann.Await(() => ann.Shows("Earned: $10,000 Pilots recruited: Bob, Cy"), "the recruits");
         Assert.True(ann.Peer.Get(() => MyPlayerPrefs.GetInt("challengeInvitePoints", 1)) == 1);
     }
 

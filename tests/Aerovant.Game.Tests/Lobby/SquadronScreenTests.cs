@@ -194,10 +194,10 @@ public sealed class SquadronScreenTests() : MenuTest(new ServiceSettings { Squad
         Click(ann, "NewSquadron");
         ann.Retype("SquadronName", "Kites");
         Click(ann, "Submit");
-        ann.Await(() => ann.Shows("Founding a squadron costs 250 points."), "the price");
+        ann.Await(() => ann.Shows("Founding a squadron costs $250."), "the price");
         Click(ann, "Ok");
         Click(ann, "Submit");
-        ann.Await(() => ann.Shows("Founding a squadron costs 250 points."), "the price again");
+        ann.Await(() => ann.Shows("Founding a squadron costs $250."), "the price again");
         Assert.Equal("Kites", ann.Peer.Get(() => Screen().txtSquadronName.Text));
     }
 

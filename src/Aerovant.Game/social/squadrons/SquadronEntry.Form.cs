@@ -89,8 +89,12 @@ public sealed partial class SquadronEntry
     {
         if (reply.points)
         {
+            // The price comes as a plain number, and is shown as every other sum of savings is.
             var text = Texts.Of(reply.message ?? "");
-            Tell(string.IsNullOrEmpty(reply.detail) ? text : text.Replace("%POINTS%", reply.detail, StringComparison.Ordinal));
+            var price = int.TryParse(reply.detail, NumberStyles.Integer, CultureInfo.InvariantCulture, out var sum)
+                ? MenuText.Money(sum)
+                : reply.detail;
+            Tell(string.IsNullOrEmpty(price) ? text : text.Replace("%POINTS%", price, StringComparison.Ordinal));
             return;
         }
 
