@@ -37,6 +37,9 @@ public sealed class PersonHudManager : ViewHud
         bool central = SmartFoxManager.IsMultiplayerAndConnected && SmartFoxManager.Team == 'b';
         mapEnemy.SetActive(central);
         map.SetActive(!central);
+
+        // One panel serves the soldier, the horseman and the motorcyclist: the grenades follow the view it shows now.
+        ShowGrenadesOfTheView();
         if (!MyInputManager.isOculus)
             return;
 
@@ -81,9 +84,14 @@ public sealed class PersonHudManager : ViewHud
             fireText.Node.LocalPosition = new Vector3(CounterPlace, fireText.Node.LocalPosition.Z);
         }
 
+        ShowGrenadesOfTheView();
+        leftJoystick.Node.SetActive(ThumbStickWanted);
+    }
+
+    private void ShowGrenadesOfTheView()
+    {
         var view = Session?.hudManager.HudType;
         bombButton.SetActive(view is CustomHudManager.HudTypeEnum.horseHud or CustomHudManager.HudTypeEnum.bikeHud);
         bombText.Node.SetActive(view != CustomHudManager.HudTypeEnum.horseHud);
-        leftJoystick.Node.SetActive(ThumbStickWanted);
     }
 }
