@@ -79,9 +79,21 @@ internal static class Errands
         public void WalkTo(Func<Glimpse, Glimpse.Place?> place, Func<Glimpse, bool> arrived, string what)
         {
             const float FacingDegrees = 12;
+            const int TimesBackInTheSeat = 3;
+            int backInTheSeat = 0;
             while (!arrived(player.View))
             {
                 Glimpse view = player.View;
+                if (view.Riding is { Kind: "airplane" } && backInTheSeat++ < TimesBackInTheSeat)
+                {
+                    // A slow game turns him late, and brushing his parked airplane puts him back in its seat, as it
+                    // would any player: out again, and on.
+                    player.Release("w");
+                    player.Tap("j");
+                    player.Await(sight => arrived(sight) || sight.Riding?.Kind == "foot", $"his feet on the way to {what}");
+                    continue;
+                }
+
                 if (view is not { Riding.Where: { } here } || place(view) is not { } there)
                 {
                     player.Await(sight => arrived(sight) || (sight.Riding is not null && place(sight) is not null), what);
