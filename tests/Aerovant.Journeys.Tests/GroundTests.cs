@@ -44,7 +44,8 @@ public sealed class GroundTests
         EquipForTheGround(player);
         player.Board();
 
-        // Out of the parked airplane, the tank stands waiting off the runway.
+        // Out of the parked airplane, once it offers the way out, the tank stands waiting off the runway.
+        player.Await(view => view.Find("walkBt") is not null, "the way out of the airplane");
         player.Tap("j");
         player.Await(view => view.Riding?.Kind == "foot", "his feet on the ground");
         player.WalkTo(view => view.OwnTank, view => view.Riding?.Kind == "tank", "his tank");
