@@ -7,7 +7,7 @@ namespace Aerovant.Service.Tests;
 
 public sealed class RelayTests : ServiceTest
 {
-    private const int Line = 0, ServerNotice = 4, LevelUp = 10;
+    private const int Line = 0, JoinRequest = 1, ServerNotice = 4, LevelUp = 10;
     private const long FileTime = 134_000_000_000_000_001;
 
     protected override ServiceSettings Settings => new() { SquadronPrice = 0, Muted = [3] };
@@ -47,6 +47,23 @@ public sealed class RelayTests : ServiceTest
         await member.Publish("main", "Good night");
 
         Assert.Equal(("Attack at dawn", "Good night"), ((await member.Next()).Text, (await spy.Next()).Text));
+    }
+
+    [Fact]
+    public async Task A_request_to_join_rings_through_to_the_squadrons_officers_and_a_forged_one_does_not()
+    {
+        var (ann, bob) = (await Pilot("Ann"), await Pilot("Bob"));
+        await ann.Act("clans", "createjoin", new { sqname = "Owls", minrank = 1, isopen = 1 });
+        await using Listener leader = new(Service), applicant = new(Service);
+        await leader.Join($"{ann.Id}", ann.Password);
+        await applicant.Join($"{bob.Id}", bob.Password);
+
+        await applicant.Publish("1", "99", JoinRequest);
+        await bob.Act("clans", "join", new { squadid = 1 });
+
+        Assert.Equal(($"{bob.Id}", "Bob", "1"), await leader.Next() is var (sender, name, text, _) ? (sender, name, text) : default);
+        await applicant.Publish("main", "Did it ring?");
+        Assert.Equal("Did it ring?", (await applicant.Next()).Text);
     }
 
     /// <summary>A game on the relay that listens to the world and to squadron 1, and always calls itself Ann.</summary>

@@ -11,8 +11,12 @@ internal sealed class ChatHistory(Database db)
     public void Say(int channel, Account sender, string text, string language) =>
         Add(channel, MessageType.Line, sender, text, language, null);
 
-    public void Announce(int channel, MessageType type, Account sender, string text) =>
+    /// <returns>The notice's id.</returns>
+    public int Announce(int channel, MessageType type, Account sender, string text)
+    {
         Add(channel, type, sender, text, "", null);
+        return db.First<int>("SELECT last_insert_rowid()");
+    }
 
     public void Address(int addressee, MessageType type, Account sender, string text) =>
         Add(World, type, sender, text, "", addressee);

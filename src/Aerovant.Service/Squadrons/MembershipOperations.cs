@@ -5,7 +5,12 @@ namespace Aerovant.Service;
 /// <summary>
 /// Joining and leaving squadrons, and the ranks within them. Each change leaves its notice in the chat history.
 /// </summary>
-internal sealed class MembershipOperations(Database db, AccountStore accounts, SquadronStore squadrons, ChatHistory chat)
+internal sealed class MembershipOperations(
+    Database db,
+    AccountStore accounts,
+    SquadronStore squadrons,
+    ChatHistory chat,
+    SquadronDoorbell doorbell)
     : IOperations
 {
     public IEnumerable<Operation> Operations =>
@@ -33,7 +38,8 @@ internal sealed class MembershipOperations(Database db, AccountStore accounts, S
             "INSERT OR IGNORE INTO join_requests (SquadronId, UserId) VALUES (@squadron, @Id) RETURNING Id",
             new { squadron = squadron.Id, pilot.Id });
         Refusal.Unless(request > 0, Refusal.Already);
-        chat.Announce(squadron.Id, MessageType.JoinRequest, pilot, request.ToString(CultureInfo.InvariantCulture));
+        var text = request.ToString(CultureInfo.InvariantCulture);
+        doorbell.Ring(squadron.Id, pilot, chat.Announce(squadron.Id, MessageType.JoinRequest, pilot, text), text);
     }
 
     private void AcceptApplicant(Call call) => Welcome(TakeApplicant(call), call.Pilot.SquadronId, admittedBy: call.Pilot);

@@ -12,6 +12,7 @@ internal sealed class Database : IDisposable
     private readonly Lock turn = new();
     private readonly SqliteConnection connection;
     private readonly TimeProvider time;
+    private readonly List<Action> committed = [];
     private SqliteTransaction? current;
 
     public Database(ServiceOptions options)
@@ -56,13 +57,22 @@ internal sealed class Database : IDisposable
             {
                 var result = work();
                 transaction.Commit();
+                committed.ForEach(action => action());
                 return result;
             }
             finally
             {
                 current = null;
+                committed.Clear();
             }
         }
+    }
+
+    /// <summary>Runs the action once the open transaction has been kept; a rolled back one never runs it.</summary>
+    public void AfterCommit(Action action)
+    {
+        _ = Current;
+        committed.Add(action);
     }
 
     /// <returns>How many rows changed.</returns>

@@ -139,6 +139,26 @@ public sealed class LobbyChatTests() : MenuTest(new ServiceSettings { SquadronPr
     }
 
     [Fact]
+    public void A_request_to_join_reaches_an_officer_already_at_his_home_screen_and_no_one_else()
+    {
+        var (ann, cy) = (GoChatting("Ann"), GoChatting("Cy"));
+        foreach (var (founder, name) in new[] { (ann, "Night Owls"), (cy, "Larks") })
+            founder.Peer.Run(() => Adapter.CreateSquadron(name, "-", 1, 1, "", "", null, Log.Fault));
+        World.Step(2);
+        Enter(ann, "ProfileEnter");
+        Enter(cy, "ProfileEnter");
+        Click(ann, "SquadronTab");
+        Click(cy, "SquadronTab");
+
+        var bob = GoChatting("Bob");
+        bob.Peer.Run(() => Adapter.JoinSquadron(1, null, Log.Fault));
+        Hear(ann, "Bob asks to join");
+        Click(ann, "Accept");
+        AwaitRelay(ann, () => Count(ann, "- request accepted.") == 1);
+        Assert.Equal((0, 0), (Count(cy, "asks to join"), Count(bob, "asks to join")));
+    }
+
+    [Fact]
     public void A_recruiting_notice_leads_to_its_squadron_and_a_search_there_afterwards_shows_its_own_result()
     {
         var (ann, bob) = (GoChatting("Ann"), GoChatting("Bob"));
@@ -212,8 +232,9 @@ public sealed class LobbyChatTests() : MenuTest(new ServiceSettings { SquadronPr
     [InlineData(MsgType.SQUADPRIVINVITATION, "77,70,Owls", null)]
     [InlineData(MsgType.FRIENDREQUEST, "70", null)]
     [InlineData(MsgType.SERVERMSG, "The service closes in a minute.", null)]
-    [InlineData(MsgType.JOINREQUEST, "3", null)]
-    public void A_reader_keeps_what_is_meant_for_him_and_no_live_notice_of_the_service(MsgType type, string text, string? kept) =>
+    [InlineData(MsgType.JOINEDSQUAD, "3,Cy", null)]
+    [InlineData(MsgType.JOINREQUEST, "3", "3")]
+    public void A_reader_keeps_what_is_meant_for_him_and_of_the_services_notices_only_join_requests(MsgType type, string text, string? kept) =>
         Assert.Equal(kept, MyChatClient.ChatMessage.Read("main", "2", new(text, 1, type, 0, "Bob", null), readerId: 7)?.Text);
 
     private static int Count(GameClient reader, string text) =>

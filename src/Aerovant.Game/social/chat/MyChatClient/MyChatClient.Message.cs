@@ -44,13 +44,16 @@ public sealed partial class MyChatClient
             Lang = row.lang,
         };
 
-        /// <returns>Null for a message that is meant for someone else, or of a type that only the service may send.</returns>
+        /// <returns>
+        /// Null for a message that is meant for someone else, or of a type that only the service may send. A join request
+        /// is the service's own: the relay passes on none that a game publishes.
+        /// </returns>
         /// <exception cref="FormatException">The sender has no account.</exception>
         public static ChatMessage? Read(string channel, string sender, Publication message, int readerId)
         {
             var text = message.Type switch
             {
-                MsgType.JOINREQUEST or MsgType.JOINEDSQUAD or MsgType.SERVERMSG or MsgType.SERVERPRIV => null,
+                MsgType.JOINEDSQUAD or MsgType.SERVERMSG or MsgType.SERVERPRIV => null,
                 MsgType.SQUADPRIVINVITATION =>
                     message.Text.Split(',', 2) is [var invited, var rest] && invited == $"{readerId}" ? rest : null,
                 MsgType.FRIENDREQUEST => message.Text == $"{readerId}" ? message.Text : null,

@@ -85,7 +85,11 @@ public sealed partial class MyChatClient : Component, IChatListener
             if (ChatMessage.Read(channel, sender, message, Session.userId) is not { } kept)
                 return;
 
-            upTo = Math.Max(upTo, kept.Id);
+            // A join request carries the id of the service's notice, which counts apart from the lines.
+            if (kept.msgType == MsgType.JOINREQUEST)
+                clanStatusUpTo = Math.Max(clanStatusUpTo, kept.Id);
+            else
+                upTo = Math.Max(upTo, kept.Id);
             Add(kept);
         }
         catch (Exception problem) when (problem is FormatException or OverflowException or ArgumentOutOfRangeException)
