@@ -54,8 +54,7 @@ public sealed class HangarTests() : MenuTest(new ServiceSettings { StartingSavin
 
         Click(player, "Tanks", "BuyItem");
         Accept(player, "You need a parachute");
-        Accept(player, "Get it now?");
-        Accept(player, "It will cost $250. Proceed?");
+        Accept(player, "Get it now?\nIt will cost $250");
         player.Await(() => player.Offers("Upgrade weapon"), "the pistol's row");
         Assert.False(player.Offers("Upgrade arm"));
         player.Click("Upgrade parachute");
@@ -162,7 +161,6 @@ public sealed class HangarTests() : MenuTest(new ServiceSettings { StartingSavin
         player.Click("Upgrade " + characteristic);
         var money = "$" + cost.ToString("#,#0", System.Globalization.CultureInfo.InvariantCulture);
         Accept(player, $"Upgrade now?\nIt will cost {money}");
-        Accept(player, $"It will cost {money}. Proceed?");
     }
 
     private GameClient LaunchAt(string panel)

@@ -33,6 +33,19 @@ public abstract class BattleTest : MatchTest, IDisposable
         World.Advance(ImmunitySeconds);
     }
 
+    /// <summary>Joins a room on a new pilot's profile and leaves the hangar, stopping at the mode's briefing.</summary>
+    protected void BeginAtTheBriefing(GameTypeEnum mode = GameTypeEnum.TeamAerovant)
+    {
+        World = new GameWorld(mode);
+        Me = World.AddClient("Merlin");
+        Me.Register();
+        Me.JoinRoom();
+        while (Me.Offers("TutorialNext"))
+            Me.Click("TutorialNext");
+        Me.Click("Continue");
+        Me.Await(() => Me.IsFlying && Me.Offers("TutorialOk"), "the briefing");
+    }
+
     protected T See<T>(Func<T> look) => Me.Peer.Get(look);
 
     protected void Do(Action action) => Me.Peer.Run(action);

@@ -102,6 +102,21 @@ public sealed class ControlTests : BattleTest
     }
 
     [Fact]
+    public void An_airplane_waits_on_its_runway_until_the_briefing_is_read_and_then_takes_off()
+    {
+        BeginAtTheBriefing();
+        Me.Hold(Key.R);
+        Me.Hold(Key.S);
+        World.Advance(4);
+        Assert.True(Me.Offers("TutorialOk"));
+        Assert.InRange(OnHost(airplane => airplane.speed), 0, 2);
+
+        Me.Click("TutorialOk");
+        World.Advance(4);
+        Assert.True(OnHost(airplane => airplane.speed) is var rolling && rolling > 10, $"Once the window is closed the held keys fly: {rolling} km/h.");
+    }
+
+    [Fact]
     public void On_a_phone_the_thumb_steers_and_the_buttons_fire()
     {
         Begin(device: DeviceKind.Phone);

@@ -40,10 +40,15 @@ public sealed partial class AirplaneSelectionMenu
 
         var question = MenuText.Of(item == pilot ? "GetNowQ" : "UpgradeNowQ");
         var cost = CostText(CalculateCost(item.price, current, characteristic));
-        Ask($"{MenuText.Of(key)} {question}\n{cost}", () => confirmPurchasePopupNow(characteristic, current, max));
+        // The question already names the price, so its OK is the player's word: asking again would make him say it twice.
+        Ask($"{MenuText.Of(key)} {question}\n{cost}", () => Upgrade(characteristic, current, max, priceAccepted: true));
     }
 
-    public void confirmPurchasePopupNow(string characteristic, int current, int max)
+    /// <summary>The price confirmation of an upgrade, for a caller that has not shown the price yet.</summary>
+    public void confirmPurchasePopupNow(string characteristic, int current, int max) =>
+        Upgrade(characteristic, current, max, priceAccepted: false);
+
+    private void Upgrade(string characteristic, int current, int max, bool priceAccepted)
     {
         var item = ShownItem;
         var cost = CalculateCost(item.price, current, characteristic);
@@ -55,7 +60,15 @@ public sealed partial class AirplaneSelectionMenu
         {
             Tell(MenuText.Of(AtMaximumKey("SpecToMax")));
         }
-        else if (!item.pendingUpgrade && !confirmPurchase && CanAfford(cost))
+        else if (item.pendingUpgrade || confirmPurchase || !CanAfford(cost))
+        {
+            return;
+        }
+        else if (priceAccepted)
+        {
+            SendUpgrade(item, characteristic);
+        }
+        else
         {
             confirmPurchase = true;
             alert.canceled += () => confirmPurchase = false;

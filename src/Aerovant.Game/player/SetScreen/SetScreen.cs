@@ -51,6 +51,13 @@ public sealed partial class SetScreen : Component
 
     private bool IsInControl => !blockInput() && !movingAirplane.IsDead();
 
+    /// <summary>
+    /// The mode's briefing covers the view, so an airplane still on its runway waits for the player to have read it: keys
+    /// pressed behind the window would otherwise start a take-off that he cannot see. One that is already flying keeps its
+    /// controls.
+    /// </summary>
+    public bool BriefingHoldsTheAirplane => multiplayerTutorial is { Node.IsActive: true } && movingAirplane.isAirplaneGrounded();
+
     /// <summary>Pixels for a width on the 480 x 320 grid that the touch zones are written on.</summary>
     public static int CalcWidth(float width) => (int)(Screen.Width / GridWidth * width);
 
@@ -143,7 +150,8 @@ public sealed partial class SetScreen : Component
 
     private void FollowThrottle()
     {
-        if (!SmartFoxManager.IsConnected || Character is null || !hudManager.isAirplaneCockpit() || !guiSpeed.Exists())
+        if (!SmartFoxManager.IsConnected || Character is null || !hudManager.isAirplaneCockpit() || !guiSpeed.Exists()
+            || BriefingHoldsTheAirplane)
             return;
 
         guiSpeed.Value = MyInputManager.Instance.getSpeed(guiSpeed.Value);

@@ -17,7 +17,7 @@ public sealed partial class MovingCharacterAirplane
         if (!HasVehicle)
             return;
 
-        var inControl = !isDead && !controlReleased;
+        var inControl = !isDead && !controlReleased && !screen.BriefingHoldsTheAirplane;
         if (inControl && bomb && propellerManager.GetBombIndex() is var slot and >= 0)
             bombIndex = (sbyte)slot;
 
