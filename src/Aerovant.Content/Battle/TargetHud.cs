@@ -38,6 +38,8 @@ internal static class TargetHud
         });
         mapHolder.AddSlice("Frame", Faces.Frame, MapSize / 2, MapSize / 2, MapSize + 6, MapSize + 6);
         hud.fireText = AddFireButton(weapons, hud.joystickHud);
+        hud.endlessText = hud.fireText.Node.Parent!.AddLabel("endless", 0, -27, WeaponSize - 12, Counter with { Size = 40 });
+        hud.endlessText.Text = "\u221E";
         return root;
     }
 

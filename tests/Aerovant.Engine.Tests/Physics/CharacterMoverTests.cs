@@ -96,6 +96,26 @@ public class CharacterMoverTests : PhysicsTest
     }
 
     [Fact]
+    public void A_long_fall_is_held_to_the_fall_speed_also_when_the_body_falls_by_itself()
+    {
+        Floor("box");
+        var walker = Walker(new Vector3(0, 500, 0));
+        walker.MaxFallSpeed = 10;
+        WalkFor(walker, Vector3.Zero, seconds: 4);
+        Assert.InRange(walker.Velocity.Y, -10.001f, -9.9f);
+
+        var node = Node.Create("jumper");
+        node.Position = new Vector3(20, 500, 0);
+        var body = node.Add(new Body { Velocity = new Vector3(3, -30, 0) });
+        var jumper = node.Add(new CharacterMover { Mode = MoveMode.None, MaxFallSpeed = 10 });
+        jumper.KeepToFallSpeed();
+        Assert.Equal(new Vector3(3, -10, 0), body.Velocity);
+        body.Velocity = new Vector3(0, -4, 0);
+        jumper.KeepToFallSpeed();
+        Assert.Equal(new Vector3(0, -4, 0), body.Velocity);
+    }
+
+    [Fact]
     public void Without_a_mode_or_a_call_nothing_moves()
     {
         Floor("box");

@@ -162,6 +162,34 @@ public sealed class GunnerTests : IDisposable
     }
 
     [Fact]
+    public void A_soldier_who_stands_on_a_bomber_of_the_bomber_rooms_takes_its_first_free_gun()
+    {
+        world = new GameWorld(GameTypeEnum.BringDownBomber);
+        gunner = world.AddPilot("Gustav");
+        gunnerId = gunner.PlayerId;
+        world.Advance(ImmunitySeconds);
+        gunner.Peer.Run(() => MyGameManager.Instance().getSetScreen()!.WalkFromPlane());
+        gunner.Await(() => gunner.Peer.Get(() => SmartFoxManager.GetEngineById(gunnerId) is ParachuteMovement { isFPS: true }), "his feet");
+        world.Advance(2);
+
+        // Set down on its back, where it waits for its engines, on both of his authorities.
+        foreach (var peer in new[] { world.Host, gunner.Peer })
+        {
+            peer.Run(() =>
+            {
+                var bomber = MySpawner.Instance.multiplayerBomberHolder!.bomb1;
+                var top = bomber.Node.GetAllInChildren<Collider>().Max(part => part.Bounds.Max.Y);
+                PersonOf(gunnerId).kcc.SetPositionAndRotation(bomber.Node.Position with { Y = top + 0.05f }, Quaternion.Identity);
+            });
+        }
+
+        gunner.Await(() => world.Host.Get(() => PersonOf(gunnerId).lockToPlace), "a gun of the bomber");
+        world.Advance(1);
+        Assert.Equal(BomberMultiplayerMove.FirstCarrierId * 10 - 1, world.Host.Get(() => PersonOf(gunnerId).carrierParented));
+        Assert.Equal(BomberMultiplayerMove.FirstCarrierId * 10 - 1, gunner.Peer.Get(() => PersonOf(gunnerId).carrierParented));
+    }
+
+    [Fact]
     public void A_soldier_who_leaves_a_flak_station_by_key_has_his_pistol_rounds_on_his_counter_again()
     {
         Begin(0);

@@ -31,6 +31,9 @@ public sealed partial class CharacterMover : Component
     /// <summary>Ground steeper than this is a wall.</summary>
     public float MaxSlopeDegrees { get; set; } = 50;
 
+    /// <summary>No move lets the capsule fall faster than this, in metres a second.</summary>
+    public float MaxFallSpeed { get; set; } = 40;
+
     /// <summary>The layers that stop the capsule. Triggers never do.</summary>
     public int Layers { get; set; } = Physics.AllLayers;
 
@@ -108,6 +111,7 @@ public sealed partial class CharacterMover : Component
                 : velocity.Y + gravity.Y * deltaTime;
         if (horizontalOnly && gravity == Vector3.Zero)
             velocity.Y *= Math.Max(0, 1 - friction * deltaTime);
+        velocity.Y = Math.Max(velocity.Y, -MaxFallSpeed);
 
         bool wasGrounded = IsGrounded;
         lastRunInto = null;
@@ -117,6 +121,14 @@ public sealed partial class CharacterMover : Component
 
         Velocity = moved ? velocity : Vector3.Zero;
         ReportGround();
+    }
+
+    /// <summary>Holds a capsule that something else moves, such as its body's own fall, to <see cref="MaxFallSpeed"/>.</summary>
+    public void KeepToFallSpeed()
+    {
+        var velocity = Velocity;
+        if (velocity.Y < -MaxFallSpeed)
+            Velocity = velocity with { Y = -MaxFallSpeed };
     }
 
     /// <summary>Puts the capsule at a pose relative to its parent, with no velocity, and looks for the ground anew.</summary>

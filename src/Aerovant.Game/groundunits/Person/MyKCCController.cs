@@ -187,7 +187,11 @@ public sealed partial class MyKCCController : Component
     private void SinkUnderCanopy()
     {
         var body = person.getRigidbody();
-        if (!body.IsKinematic && Runner.IsForward)
+        if (body.IsKinematic)
+            return;
+
+        networkCharacter.KeepToFallSpeed();
+        if (Runner.IsForward && networkCharacter.Velocity.Y > -networkCharacter.MaxFallSpeed)
             body.AddForce(gravityVector, Push.Acceleration);
     }
 

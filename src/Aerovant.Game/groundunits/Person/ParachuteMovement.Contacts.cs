@@ -87,7 +87,9 @@ public sealed partial class ParachuteMovement : IContactListener, ITriggerListen
 
     private void AskForSeatOrDeck(Collider collider, Node touched)
     {
-        if (Battlefield.HasNamePrefix(touched, TargetCollider.NamePrefix) && touched.Get<TargetCollider>() is { } station)
+        if (touched.Get<BomberMultiplayerMove>() is { } bomber)
+            AskForBomberGun(bomber);
+        else if (Battlefield.HasNamePrefix(touched, TargetCollider.NamePrefix) && touched.Get<TargetCollider>() is { } station)
             AskForStation(station);
         else if (touched.Tag == MovingCharacter.ZeppelinTag)
             AttachToZep(collider);
@@ -95,6 +97,13 @@ public sealed partial class ParachuteMovement : IContactListener, ITriggerListen
             AttachToCarrier(touched);
         else if (touched.Layer == VehicleLayer)
             AskForVehicleSeat(touched.Get<EngineManager>());
+    }
+
+    /// <summary>A bomber of the bomber rooms: its first free gunner's place.</summary>
+    private void AskForBomberGun(BomberMultiplayerMove bomber)
+    {
+        if (allowedToEnterTargets && !bomber.crashed && bomber.getMeAvailableSpot() is { } gun)
+            LockIntoPlace(gun.carrierId);
     }
 
     private void AskForVehicleSeat(EngineManager? vehicle)

@@ -7,6 +7,9 @@ public sealed partial class ParachuteMovement
     private const float CanopyAngularDamping = 0.1f;
     private const float OnFootLabelHeight = 1;
 
+    /// <summary>The fastest that a pilot comes down under his canopy, in metres a second.</summary>
+    public const float CanopyFallSpeed = 10;
+
     private ProxyTick? borrowedTick;
     private ChangeDetector? changes;
 
@@ -141,6 +144,7 @@ public sealed partial class ParachuteMovement
         Body.UsesGravity = true;
         (Body.LinearDamping, Body.AngularDamping) = (CanopyLinearDamping, CanopyAngularDamping);
         Body.Frozen = FrozenAxes.Turn;
+        kcc.networkCharacter.MaxFallSpeed = CanopyFallSpeed;
         ignoreCollision = false;
     }
 }

@@ -8,7 +8,6 @@ public sealed class MovingCharacterParachuter(MovingAirplane hub, ParachuteMovem
     private const float ChoiceSeconds = 20;
     private const float JumpedFromCarriedSeconds = 2;
     private const float StepAside = 1.5f;
-    private const float MostFallSpeed = 10;
 
     private static readonly GameTypeEnum[] ModesWithChoice =
     [
@@ -81,7 +80,7 @@ public sealed class MovingCharacterParachuter(MovingAirplane hub, ParachuteMovem
     {
         screen.aimingTarget = aiming;
         hitNumber = 1;
-        kcc.networkCharacter.Velocity = kcc.networkCharacter.Velocity.ClampedTo(MostFallSpeed);
+        kcc.networkCharacter.MaxFallSpeed = ParachuteMovement.CanopyFallSpeed;
         if (SmartFoxManager.IsMultiplayerAndConnected && RoomNetwork.Current?.medicu == SmartFoxManager.PlayerId)
             propeller.CreateMedKit();
     }

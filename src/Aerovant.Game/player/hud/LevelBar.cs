@@ -18,6 +18,7 @@ public sealed class LevelBar : Component
     private int ce = 100;
     private int me = 100;
     private int highestShownRank;
+    private float? barHeight;
 
     public int savingsAmount
     {
@@ -43,7 +44,14 @@ public sealed class LevelBar : Component
         set => DrawExperience(ce, value);
     }
 
-    public void SetFPSView(bool personView) => rankName.Node.SetActive(!personView);
+    /// <summary>On foot the rank's name gives way, and the experience bar moves up beside the insignia in its place.</summary>
+    public void SetFPSView(bool personView)
+    {
+        rankName.Node.SetActive(!personView);
+        barHeight ??= title.Node.LocalPosition.Y;
+        foreach (var part in (ReadOnlySpan<Node>)[progress.Node.Parent ?? progress.Node, title.Node])
+            part.LocalPosition = part.LocalPosition with { Y = personView ? 0 : barHeight.Value };
+    }
 
     protected override void OnStart()
     {

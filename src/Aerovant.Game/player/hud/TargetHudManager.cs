@@ -15,6 +15,9 @@ public sealed class TargetHudManager : ViewHud
     public Node mapHolder = null!;
     public Node joystickHud = null!;
     public Label fireText = null!;
+
+    /// <summary>Stands where the rounds are counted while the gun is a flak gun, which never runs out of shells.</summary>
+    public Label endlessText = null!;
     public Picture targetTank = null!;
     public Picture targetGun = null!;
     public Node switchSeat = null!;
@@ -54,7 +57,7 @@ public sealed class TargetHudManager : ViewHud
         var central = SmartFoxManager.IsMultiplayerAndConnected && SmartFoxManager.Team == 'b';
         mapEnemy.SetActive(central);
         map.SetActive(!central);
-        fireText.Color = RoundsColor;
+        fireText.Color = endlessText.Color = RoundsColor;
     }
 
     /// <summary>A machine gun counts its rounds; flak has no end of shells.</summary>
@@ -64,6 +67,7 @@ public sealed class TargetHudManager : ViewHud
         targetGun.Color = SmartFoxManager.getAimColor();
         targetTank.Node.SetActive(false);
         fireText.Node.SetActive(machineGun);
+        endlessText.Node.SetActive(!machineGun);
     }
 
     public void SetSeatButton(bool shown) => switchSeat.SetActive(shown);
