@@ -15,7 +15,7 @@ internal static class AirplaneHud
     private static readonly (string ActionKey, string Keys, string Pad)[] Legend =
     [
         ("HelpThrottle", "R  F", "RB LB"), ("HelpPitch", "W  S", "LS ↕"), ("HelpRoll", "A  D", "LS ↔"),
-        ("HelpRudder", "Q  E", "RS ↔"), ("HelpCamera", "C", "Y"), ("HelpBailOut", "J", "RS"),
+        ("HelpRudder", "Q  E", "RS ↔"), ("HelpCamera", "C", "Y"), ("HelpBailOut", "J", "R3"),
     ];
 
     public static Node Build()

@@ -67,7 +67,11 @@ internal static class TankHud
     internal static void AddLegend(Node corner, (string ActionKey, string Keys, string Pad)[] rows)
     {
         const float width = 230, row = CapHeight + 5;
-        var legend = corner.AddPlate("keys", Margin + width / 2, -200, width, rows.Length * row + 13).Node;
+
+        // Its top stays just under the savings, however many rows it has.
+        const float top = -136;
+        var height = rows.Length * row + 13;
+        var legend = corner.AddPlate("keys", Margin + width / 2, top - height / 2, width, height).Node;
         for (var i = 0; i < rows.Length; i++)
         {
             var y = ((rows.Length - 1) / 2f - i) * row;

@@ -6,6 +6,9 @@ internal static class ControlsPanels
     private const int PreviewAirframe = 9;
     private const int PreviewSize = 512;
 
+    /// <summary>Where a binding row's key caps stand: far enough right that most actions fit on one line.</summary>
+    private const float KeysCentre = 76, PadCentre = 172;
+
     /// <summary>Far from the menus' own scene, so that neither camera sees the other's airplanes.</summary>
     private static readonly Vector3 PreviewStage = new(0, -3000, 0);
 
@@ -21,7 +24,7 @@ internal static class ControlsPanels
         ("HelpPitch", "W S", "LS↕"), ("HelpRoll", "A D", "LS↔"), ("HelpRudder", "Q E", "RS↔"), ("HelpThrottle", "R F", "RB LB"),
         ("HelpFire", "Space", "RT"), ("HelpBomb", "B", "LT"), ("HelpGear", "G", "X"), ("HelpBrake", "X", "L3"),
         ("HelpCamera", "C", "Y"), ("HelpDrop", "H", "↓"), ("HelpVehicleSelect", "Q E", "LB RB"), ("HelpChat", "Enter", ""),
-        ("HelpVoice", "V", "View"), ("HelpMenu", "Esc", "Start"), ("HelpLeaveSeat", "J", "R3"), ("HelpSwitchSeat", "G", "X"),
+        ("HelpVoice", "V", "View"), ("HelpMenu", "Esc", "Start"), ("HelpBailOut", "J", "R3"), ("HelpSwitchSeat", "G", "X"),
     ];
 
     public static void AddTo(Node panels)
@@ -94,11 +97,11 @@ internal static class ControlsPanels
         {
             var row = window.AddSlice("Binding", Faces.Card, i < rows ? -228 : 228, 228 - i % rows * pitch, 442, height).Node;
             // A long action takes two lines of the row rather than shrinking to a whisper on one.
-            row.AddText(bindings[i].ActionKey, -208, 0, showsKeys ? 178 : 300, TextStyle.Body with { Size = 26 }, Anchor.Left)
-                .Wrapped(height - 6);
+            row.AddText(bindings[i].ActionKey, -208, 0, showsKeys ? 226 : 300, TextStyle.Body with { Size = 26 }, Anchor.Left)
+                .Wrapped(height - 2);
             if (showsKeys)
-                AddCaps(row, bindings[i].Keys, 40, Theme.Navy);
-            AddCaps(row, bindings[i].Pad, 166, Theme.FadedInk);
+                AddCaps(row, bindings[i].Keys, KeysCentre, Theme.Navy);
+            AddCaps(row, bindings[i].Pad, PadCentre, Theme.FadedInk);
         }
 
         window.AddText(showsKeys ? "HelpDesktopNote" : "HelpPadNote", 0, -162, 880, TextStyle.Small).Wrapped(84);
