@@ -56,8 +56,8 @@ internal static class PilotScreens
         search.lbLastSeen = header.AddLabel("LastSeen", 0, -164, ProfileInner, TextStyle.Small);
 
         var tab = search.profileInfoTab = header.AddGroup("ProfileButtons");
-        var friend = tab.AddButton("AddFriend", "AddFriendBt", -136, -236, 252, search.AddFriend, Skins.Green);
-        search.inviteButton = tab.AddButton("InviteSquad", "InviteSquadBt", 136, -236, 252, search.InviteSquad);
+        var friend = tab.AddButton("AddFriend", "AddFriendBt", -136, -236, 252, search.AddFriend, Skins.Green).InTwoLines();
+        search.inviteButton = tab.AddButton("InviteSquad", "InviteSquadBt", 136, -236, 252, search.InviteSquad).InTwoLines();
         search.editButton = tab.AddButton("EditMember", "EditBt", 136, -236, 252, search.Edit);
         var edit = AddEditPanel(search, sheet);
 

@@ -127,8 +127,8 @@ internal static class ServersScreen
         return
         [
             back, list.forumBt, list.prizesBt,
-            videos.AddButton("WatchAd", "WatchVideo", 102, 0, 230, list.WatchAd),
-            videos.AddButton("WatchAdPoints", "WatchVideoForPoints", 364, 0, 276, list.WatchAdPoints).WithIcon(Icons.Coin),
+            videos.AddButton("WatchAd", "WatchVideo", 60, 0, 230, list.WatchAd),
+            videos.AddButton("WatchAdPoints", "WatchVideoForPoints", 342, 0, 320, list.WatchAdPoints).WithIcon(Icons.Coin),
         ];
     }
 

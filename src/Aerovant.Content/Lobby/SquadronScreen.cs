@@ -45,7 +45,7 @@ internal static class SquadronScreen
         screen.keyboardHolder = screen.Node.AddGroup("KeyboardHolder", 0, -220, Depths.Keyboard);
         var footer = screen.Node.AddGroup("Buttons", 0, LobbyContent.FooterY);
         var back = footer.AddButton("Back", "Back", -412, 0, 180, screen.Back).WithIcon(Icons.Left);
-        screen.newBt = footer.AddButton("NewSquadron", "NewSquadBt", -170, 0, 260, screen.CreateSquadronPressed).WithIcon(Icons.Plus);
+        screen.newBt = footer.AddButton("NewSquadron", "NewSquadBt", -140, 0, 320, screen.CreateSquadronPressed).WithIcon(Icons.Plus);
         var play = footer.AddButton("Play", "Play", 372, 0, 260, screen.Play, Skins.Red).WithIcon(Icons.Airplane);
         screen.buttons = [screen.formMessage, find, .. details, yes, no, ok, .. form, back, screen.newBt, play];
     }

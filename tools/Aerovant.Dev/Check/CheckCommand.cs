@@ -20,7 +20,7 @@ internal static class CheckCommand
     public static List<string> Problems()
     {
         GameContent.Register();
-        return WiringCheck.Run().Concat(NameCheck.Run()).Concat(CatalogueCheck.Run()).Distinct().Order().ToList();
+        return WiringCheck.Run().Concat(NameCheck.Run()).Concat(CatalogueCheck.Run()).Concat(FitCheck.Run()).Distinct().Order().ToList();
     }
 
     private static int Run()

@@ -7,6 +7,7 @@ public static class Controls
     public const float RowHeight = 46;
 
     private const float CaptionMargin = 14;
+    private const float TabCaptionMargin = 5;
 
     public static Button AddButton(
         this Node parent, string name, string? key, float x, float y, float width, Action? onClick = null,
@@ -28,6 +29,13 @@ public static class Controls
         return button;
     }
 
+    /// <summary>Lets a long caption break onto a second line rather than shrink on one.</summary>
+    public static Button InTwoLines(this Button button)
+    {
+        button.Caption!.Wrapped(button.Height - 4);
+        return button;
+    }
+
     /// <summary>Puts an icon at the left end of a button.</summary>
     public static Button WithIcon(this Button button, Texture icon)
     {
@@ -44,6 +52,9 @@ public static class Controls
     {
         var tab = parent.AddButton(name, key, x, y, width, onClick, Skins.Paper, RowHeight);
         tab.SelectedSkin = Skins.Navy;
+
+        // Tabs stand three or four abreast, so their captions take the room up to the paper's edge.
+        tab.Caption!.MaxWidth = width - 2 * TabCaptionMargin;
         return tab;
     }
 
