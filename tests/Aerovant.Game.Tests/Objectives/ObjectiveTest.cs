@@ -44,13 +44,7 @@ public abstract class ObjectiveTest : MatchTest
     /// <summary>Sets the round's clock as if it had begun this long ago, on every peer alike.</summary>
     protected static void SetClock(GameWorld world, float elapsedSeconds)
     {
-        world.Host.Run(() =>
-        {
-            RoomNetwork room = RoomNetwork.Current!;
-            int tick = room.Runner.Tick, target = room.gameTime.TargetSeconds;
-            room.gameTime = new CustomTickTimer(
-                target, tick + Runner.TicksIn(target - elapsedSeconds), tick - Runner.TicksIn(elapsedSeconds));
-        });
+        world.SetClock(elapsedSeconds);
         world.Advance(0.5);
     }
 

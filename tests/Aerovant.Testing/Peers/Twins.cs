@@ -10,7 +10,9 @@ namespace Aerovant.Testing;
 /// </summary>
 internal sealed class Twins
 {
-    private readonly Dictionary<object, Twin> twins = new(ReferenceEqualityComparer.Instance);
+    // A twin lives as long as what it stands for: the closure of one call is gone with the call, and so is its twin, but a
+    // test's variable that is used again keeps its own.
+    private readonly ConditionalWeakTable<object, Twin> twins = [];
     private readonly HashSet<Twin> inUse = [];
     private readonly Crossing inward;
     private readonly Crossing outward = new(AssemblyLoadContext.Default);
@@ -58,7 +60,7 @@ internal sealed class Twins
         {
             Type type = inward.CounterpartOf(outer.GetType());
             var slots = Crossing.FieldsOf(outer.GetType()).Zip(Crossing.FieldsOf(type), (from, to) => new Slot(from, to));
-            twins[outer] = twin = new Twin(outer, RuntimeHelpers.GetUninitializedObject(type), [.. slots]);
+            twins.Add(outer, twin = new Twin(outer, RuntimeHelpers.GetUninitializedObject(type), [.. slots]));
         }
 
         if (inUse.Add(twin))

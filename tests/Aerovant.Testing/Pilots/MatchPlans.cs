@@ -6,15 +6,16 @@ namespace Aerovant.Testing;
 public static class MatchPlans
 {
     /// <summary>
-    /// Plays for the round's flags or envelope; else bombs the other side's hangars while he has a bomb, and otherwise hunts the
-    /// nearest enemy.
+    /// Plays for the round's flags or envelope, or for what his side must bring down or hold; else bombs the other side's hangars
+    /// while he has a bomb, and otherwise hunts the nearest enemy.
     /// </summary>
     public static void Fight(ScriptedPilot pilot)
     {
-        if (SmartFoxManager.MySelf is not { } me || pilot.Airplane is not { spawned: true, crashed: false } airplane)
+        // Under his parachute, or on his feet after it, he has no airplane to fly.
+        if (SmartFoxManager.MySelf is not { } me || pilot.Hub.rotor is not PropellerManager { spawned: true, crashed: false } airplane)
             return;
 
-        if (ObjectivePlans.Play(pilot, me))
+        if (ObjectivePlans.Play(pilot, me) || TargetPlans.Play(pilot, me, airplane))
             return;
 
         AirfieldSite theirField = me.Team == Teams.A ? Maps.EnemyField : Maps.FriendlyField;
@@ -33,10 +34,12 @@ public static class MatchPlans
     public static void Patrol(ScriptedPilot pilot)
     {
         const float RadiusMetres = 500, LeadDegrees = 25, LowestMetres = 200, SpacingMetres = 12;
+        if (pilot.Hub.rotor is not PropellerManager { spawned: true, crashed: false })
+            return;
+
         Vector3 outward = (pilot.Position - Maps.Middle) with { Y = 0 };
         Vector3 ahead = Maps.Middle + Quaternion.Euler(0, LeadDegrees, 0) * outward.Normalized * RadiusMetres;
-        if (pilot.Airplane is { spawned: true, crashed: false })
-            pilot.FlyTo(ahead with { Y = LowestMetres + SmartFoxManager.PlayerId * SpacingMetres });
+        pilot.FlyTo(ahead with { Y = LowestMetres + SmartFoxManager.PlayerId * SpacingMetres });
     }
 
     private static Vector3[] StandingHangars(string airfield) =>

@@ -15,7 +15,12 @@ public sealed partial class ScriptedPilot
     private const float SkimAimMetres = 100;
     private const float SkimCatchUp = 3;
 
+    private const float RunSeconds = 40;
+    private const double CourseSeconds = 1;
+
     private (Node? Node, Vector3 Position) lastSighting;
+    private (Node? Node, Vector3 Position, double Time) shipSighting;
+    private Vector3 shipCourse;
     private double breaksOffUntil;
     private Vector3 breakPoint;
     private double nextBombAt;
@@ -48,10 +53,14 @@ public sealed partial class ScriptedPilot
     }
 
     /// <summary>Makes level runs along a row of points, and lets a bomb go whenever it would land on one.</summary>
-    public void Bomb(Vector3[] row, Vector3 along)
+    /// <param name="drift">How fast the points move, as a ship's do: the bomb is let go for where they will be when it lands.</param>
+    /// <param name="reachMetres">How near a point the bomb must fall to hit what stands there.</param>
+    public void Bomb(Vector3[] row, Vector3 along, Vector3 drift = default, float reachMetres = 6)
     {
         Vector3 first = row.MinBy(point => Vector3.Dot(point, along)), last = row.MaxBy(point => Vector3.Dot(point, along));
-        ForgetOtherRuns(first);
+
+        // A moving target is the same one for a whole run, however far it goes meanwhile.
+        ForgetOtherRuns(first, sameWithinMetres: 5 + (drift.Length() * RunSeconds));
         Vector3 overhead = first + Vector3.Up * BombingHeightMetres;
         if (!LineUp(overhead, along, pastMetres: Vector3.Dot(last - first, along)))
             return;
@@ -60,9 +69,20 @@ public sealed partial class ScriptedPilot
         float height = MathF.Max(Position.Y - first.Y, 0), gravity = -Physics.Gravity.Y;
         float fall = (Velocity.Y + MathF.Sqrt(Velocity.Y * Velocity.Y + 2 * gravity * height)) / gravity;
         Vector3 impact = Position + Velocity * fall;
-        bombs = Clock.Time > nextBombAt && row.Any(point => (impact - point).XZ.Length() < 6);
+        bombs = Clock.Time > nextBombAt && row.Any(point => (impact - (point + drift * fall)).XZ.Length() < reachMetres);
         if (bombs)
             nextBombAt = Clock.Time + 1;
+    }
+
+    /// <summary>Bombs a ship, or anything else that moves, from its last few seconds' course.</summary>
+    public void BombMoving(Node target, Vector3 along, float reachMetres)
+    {
+        if (shipSighting.Node != target || Clock.Time - shipSighting.Time > 2 * CourseSeconds)
+            (shipSighting, shipCourse) = ((target, target.Position, Clock.Time), default);
+        else if (Clock.Time - shipSighting.Time >= CourseSeconds)
+            (shipCourse, shipSighting) = ((target.Position - shipSighting.Position) / (float)(Clock.Time - shipSighting.Time), (target, target.Position, Clock.Time));
+
+        Bomb([target.Position], along, shipCourse, reachMetres);
     }
 
     /// <summary>
@@ -90,9 +110,10 @@ public sealed partial class ScriptedPilot
     }
 
     /// <summary>Glides down to a point on a runway, and brakes to a stop.</summary>
-    public void Land(Vector3 touchDown, Vector3 along)
+    /// <param name="sailing">The runway is a ship's deck, which may sail on this far during one approach.</param>
+    public void Land(Vector3 touchDown, Vector3 along, float sailing = 0)
     {
-        ForgetOtherRuns(touchDown);
+        ForgetOtherRuns(touchDown, sameWithinMetres: 5 + sailing);
         if (isOnRun && Vector3.Dot(Position - touchDown, along) > -60)
         {
             Throttle(0);
@@ -120,9 +141,9 @@ public sealed partial class ScriptedPilot
     }
 
     /// <summary>A run begun for one point, or one manoeuvre, is no run for the next.</summary>
-    private void ForgetOtherRuns(Vector3 point)
+    private void ForgetOtherRuns(Vector3 point, float sameWithinMetres = 5)
     {
-        if (Vector3.Distance(point, runFor) > 5)
+        if (Vector3.Distance(point, runFor) > sameWithinMetres)
             (isOnRun, runFor) = (false, point);
     }
 

@@ -24,6 +24,14 @@ public static class Staging
         airplane.rotor = body.Velocity.Length() * 2.5f;
     });
 
+    /// <summary>Sets the round's clock, on every peer alike, as if it had begun this long ago; and if asked, to run so long in all.</summary>
+    public static void SetClock(this GameWorld world, float elapsedSeconds, int? roundSeconds = null) => world.Host.Run(() =>
+    {
+        RoomNetwork room = RoomNetwork.Current!;
+        int tick = room.Runner.Tick, target = roundSeconds ?? room.gameTime.TargetSeconds;
+        room.gameTime = new CustomTickTimer(target, tick + Runner.TicksIn(target - elapsedSeconds), tick - Runner.TicksIn(elapsedSeconds));
+    });
+
     public static void Stand(this GameWorld world, int player, Vector3 ground) => world.Host.Run(() =>
     {
         var airplane = AirplaneOf(player);

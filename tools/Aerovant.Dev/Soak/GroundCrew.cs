@@ -28,6 +28,9 @@ internal sealed class GroundCrew : Component
         Foot,
         Gun,
         Tank,
+
+        /// <summary>The medic of the round walks from his hilltop to one tent, and on to the last.</summary>
+        Medic,
     }
 
     public static void Send(Post post)
@@ -95,6 +98,7 @@ internal sealed class GroundCrew : Component
         {
             Post.Gun => NearestFreeGun(here),
             Post.Tank => soldier?.tank.OrNull()?.Position,
+            Post.Medic => NextMedicBase(),
             _ => null,
         };
         if (target is null)
@@ -130,6 +134,12 @@ internal sealed class GroundCrew : Component
         .Where(station => station.carrierId <= FirstGroundGunId && station.IsAvailable())
         .Select(station => (Vector3?)station.Node.Position)
         .MinBy(position => Flat(position!.Value - here).Length());
+
+    /// <summary>The first tent that he has not reached yet; the final one only counts once the other is his.</summary>
+    private static Vector3? NextMedicBase() => MyGameManager.Instance().baseSceneManager?.medicBaseHolder?
+        .GetAllInChildren<MedicBaseScript>(includeInactive: true)
+        .OrderBy(tent => tent.finalBase)
+        .FirstOrDefault(tent => !tent.captured)?.Node.Position;
 
     private static void LetGo()
     {

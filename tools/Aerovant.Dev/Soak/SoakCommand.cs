@@ -16,6 +16,11 @@ internal static class SoakCommand
         DefaultValueFactory = _ => 6,
     };
 
+    private static readonly Option<int?> Minutes = new("--minutes")
+    {
+        Description = "The longest that a round's clock may run: a longer one is cut to this, and the soak says so.",
+    };
+
     private static readonly Argument<GameTypeEnum[]> Modes = new("modes")
     {
         Description = "One round of each. Without any, all the playable ones.",
@@ -24,15 +29,16 @@ internal static class SoakCommand
 
     public static Command Create()
     {
-        var command = new Command("soak", "Fly scripted pilots through whole rounds at 150 ms and 5% loss.") { Modes, Pilots, Ground };
-        command.SetAction(arguments => Run(arguments.GetValue(Modes)!, arguments.GetValue(Pilots), arguments.GetValue(Ground)));
+        var command = new Command("soak", "Fly scripted pilots through whole rounds at 150 ms and 5% loss.") { Modes, Pilots, Ground, Minutes };
+        command.SetAction(arguments => Run(
+            arguments.GetValue(Modes)!, arguments.GetValue(Pilots), arguments.GetValue(Ground), arguments.GetValue(Minutes)));
         return command;
     }
 
     // Enough savings for a tank on the first day, which a newcomer's do not reach.
     private const int SavingsForATank = 5000;
 
-    private static int Run(GameTypeEnum[] modes, int pilotCount, int groundCrew)
+    private static int Run(GameTypeEnum[] modes, int pilotCount, int groundCrew, int? longestMinutes)
     {
         var settings = new ServiceSettings { Modes = [.. modes.Select(mode => (int)mode)], StartingSavings = SavingsForATank };
         using var world = new GameWorld(settings, LinkQuality.Poor);
@@ -41,10 +47,11 @@ internal static class SoakCommand
             pilot.Register();
 
         int problems = 0;
+        Console.WriteLine($"at home before the first round: {SoakRound.Weigh(pilots[0])}");
         Census? atHome = null;
         foreach (GameTypeEnum _ in modes)
         {
-            var round = new SoakRound(world, pilots, Math.Min(groundCrew, pilotCount), atHome);
+            var round = new SoakRound(world, pilots, Math.Min(groundCrew, pilotCount), longestMinutes, atHome);
             problems += round.Play();
             atHome = round.AtHome;
         }

@@ -7,7 +7,8 @@ namespace Aerovant.Dev;
 /// One round from the home screen to the home screen. A fault in any peer ends it with an exception. The first of the
 /// pilots named as ground crew keep to the ground, in turn on foot, at the guns and in their tanks.
 /// </summary>
-internal sealed class SoakRound(GameWorld world, GameClient[] pilots, int groundCrew, Census? lastAtHome)
+/// <param name="longestMinutes">A round whose clock would run longer is cut to this, and ends on it.</param>
+internal sealed class SoakRound(GameWorld world, GameClient[] pilots, int groundCrew, int? longestMinutes, Census? lastAtHome)
 {
     private const double ReportEverySeconds = 60;
     private const double ResultScreenSeconds = 10;
@@ -34,21 +35,25 @@ internal sealed class SoakRound(GameWorld world, GameClient[] pilots, int ground
             pilot.LeaveHangar();
         }
 
+        // Where the mode has no ground vehicles, nobody may leave his airplane on the ground: the crew flies too.
+        bool crewed = world.Host.Get(() => RoomNetwork.Current!.tankEnabled);
         foreach (GameClient pilot in pilots)
         {
-            if (PostOf(pilot) is { } post)
+            if (crewed && PostOf(pilot) is { } post)
                 pilot.Peer.Run(() => GroundCrew.Send(post));
             else
                 pilot.Peer.Run(() => ScriptedPilot.TakeControls(MatchPlans.Fight).TakesNewAirplanes = true);
         }
 
+        string clock = CutClock();
+        SendMedic();
         FlyUntilDecided(MeleeSeconds);
         if (world.Host.Get(() => RoomNetwork.Mode.IsFreeForAll))
             LeaveTheFightToTheLeaders();
 
         FlyUntilDecided(double.PositiveInfinity);
         string ending = world.Host.Get(() => RoomNetwork.Current is { } room
-            ? $"{room.gameType} over after {room.gameBegins} s of its clock, {(room.HasRunOutOfTime ? "on time" : "by its objective")}"
+            ? $"{room.gameType} over after {room.gameBegins} s of its clock{clock}, {(room.HasRunOutOfTime ? "on time" : "by its objective")}"
             : "");
         foreach (GameClient pilot in pilots)
         {
@@ -64,6 +69,37 @@ internal sealed class SoakRound(GameWorld world, GameClient[] pilots, int ground
         GoHome();
         Console.WriteLine($"{ending}; {watch.Elapsed.TotalMinutes:0.0} minutes from home to home, {problems} problems");
         return problems;
+    }
+
+    /// <returns>What the round's ending should say of the cut.</returns>
+    private string CutClock()
+    {
+        (float elapsed, int target) = world.Host.Get(() => RoomNetwork.Current!.gameTime is var clock
+            ? (clock.ElapsedTime(RoomNetwork.Current.Runner), clock.TargetSeconds)
+            : default);
+        if (longestMinutes is not { } minutes || target <= minutes * 60)
+            return "";
+
+        world.SetClock(elapsed, minutes * 60);
+        Console.WriteLine($"the soak cuts the clock of this round from {target} s to {minutes * 60} s");
+        return $" (cut by the soak from {target} s)";
+    }
+
+    /// <summary>The room makes one of team A its medic: whoever he is, he leaves his airplane and walks for the tents.</summary>
+    private void SendMedic()
+    {
+        if (world.Host.Get(() => RoomNetwork.Current!.gameType) != GameTypeEnum.SafeMedic)
+            return;
+
+        world.Until(() => world.Host.Get(() => RoomNetwork.Current!.medicu) != PlayerIds.Nobody, withinSeconds: 30);
+        int medic = world.Host.Get(() => RoomNetwork.Current!.medicu);
+        GameClient walker = pilots.Single(pilot => pilot.PlayerId == medic);
+        walker.Peer.Run(() =>
+        {
+            Scenes.FindComponent<ScriptedPilot>()?.StandDown();
+            GroundCrew.Send(GroundCrew.Post.Medic);
+        });
+        Console.WriteLine($"{walker.Peer.Get(() => SmartFoxManager.MySelf!.Name)} is the medic");
     }
 
     private GroundCrew.Post? PostOf(GameClient pilot) =>
@@ -126,9 +162,36 @@ internal sealed class SoakRound(GameWorld world, GameClient[] pilots, int ground
                 + $"{players.Sum(each => each.Deads)} deaths, "
                 + $"{room.hangarFriend.Count(up => up)}+{room.hangarEnemy.Count(up => up)} hangars, "
                 + $"{Ground()}, "
+                + $"{Objective(room)}"
                 + $"{room.Runner.Objects.Count()} networked objects";
         });
         Console.WriteLine($"{state}, host {Footprint.Of(world.Host)}, pilot {Footprint.Of(pilots[0].Peer)}");
+    }
+
+    /// <summary>How far the round's objective has come, as the host sees it.</summary>
+    private static string Objective(RoomNetwork room)
+    {
+        MySpawner spawner = MySpawner.Instance;
+        string? state = room.gameType switch
+        {
+            GameTypeEnum.BringDownZep when spawner.zeppelin is { } zep => $"zeppelin engines {zep.zepFan1:0}/{zep.zepFan2:0}, hull {zep.zepLife:0}",
+            GameTypeEnum.BringDownBomber when spawner.multiplayerBomberHolder is { } bombers => $"bombers {bombers.b1:0}/{bombers.b2:0}",
+            GameTypeEnum.BringDownTrain when spawner.train is { } train => $"train {train.nhitsLeft:0}",
+            GameTypeEnum.Balloon when spawner.multiplayerBalloonHolder is { } holder =>
+                "balloons " + string.Join(" ", holder.balloons.Select(balloon => $"{balloon.balloonName} {balloon.hitsLeft:0}")),
+            GameTypeEnum.BombSubmarine when spawner.submarines is { } boats =>
+                $"submarines {boats.alliedSub.nhitsLeft:0}/{boats.centralSub.nhitsLeft:0}{(boats.centralSub.IsUnderWater() ? " under" : " up")}",
+            GameTypeEnum.BombCarriers or GameTypeEnum.CaptureCarriers when spawner.carriers is { } carriers =>
+                $"carriers' life {carriers.leftCarrier.nhitsLeft:0}/{carriers.rightCarrier.nhitsLeft:0}, "
+                + $"levers {carriers.leftCarrier.carrierLever:0}/{carriers.rightCarrier.carrierLever:0}",
+            GameTypeEnum.Domination when spawner.oiltanks is { } tanks =>
+                $"oil tanks {string.Join("", tanks.oilTanks.Select(tank => tank.hitNumber switch { > 0 => 'a', < 0 => 'b', _ => '-' }))}, balance {tanks.carrierLever:0}",
+            GameTypeEnum.CaptureFlag => $"flags carried by {room.fuf}/{room.fue}",
+            GameTypeEnum.CaptureEnvelope or GameTypeEnum.CaptureEnvelopeDesert => $"envelope carried by {room.envu}",
+            GameTypeEnum.SafeMedic => $"medic {room.medicu}, first tent {(room.tent1visible ? "open" : "reached")}",
+            _ => null,
+        };
+        return state is null ? "" : state + ", ";
     }
 
     /// <summary>Who is on the ground, as the host sees him.</summary>
@@ -175,11 +238,17 @@ internal sealed class SoakRound(GameWorld world, GameClient[] pilots, int ground
 
         world.Until(() => world.Host.IsFrozen);
         world.Group.ForgetLogs();
-        long mebibytes = GC.GetTotalMemory(forceFullCollection: true) >> 20;
-        Console.WriteLine($"at home: pilot {Footprint.Of(pilots[0].Peer)}, {mebibytes} MiB in all");
+        Console.WriteLine($"at home: {Weigh(pilots[0])}");
         AtHome = Census.Of(pilots[0].Peer);
         if (lastAtHome is not null)
             Console.WriteLine($"since the last round, pilot {AtHome.GrowthSince(lastAtHome)}");
+    }
+
+    /// <summary>What one pilot's game holds, and what the whole soak does once all that is free has been collected.</summary>
+    public static string Weigh(GameClient pilot)
+    {
+        long mebibytes = GC.GetTotalMemory(forceFullCollection: true) >> 20;
+        return $"pilot {Footprint.Of(pilot.Peer)}, {mebibytes} MiB in all";
     }
 
     private static Dictionary<GameClient, Totals> FetchTotals(IEnumerable<GameClient> some) => some.ToDictionary(
