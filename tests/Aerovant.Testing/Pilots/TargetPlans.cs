@@ -115,6 +115,8 @@ public static class TargetPlans
             return true;
         }
 
+        if (!airplane.bombEnabled)
+            return false;
         if (airplane.numberOfBombs <= 0)
         {
             pilot.Hub.screenManager.AutoDestroy();
