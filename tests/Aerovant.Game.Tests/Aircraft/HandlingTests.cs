@@ -47,12 +47,17 @@ public sealed class HandlingTests(ITestOutputHelper output)
         Assert.InRange(highest, 0, 50);
     }
 
+    // A newcomer taps roll while he climbs as often as in level flight, and the stick held back must not turn the tap into
+    // a flick.
     [Theory]
-    [MemberData(nameof(Starters))]
-    public void A_short_tap_of_roll_banks_a_starter_without_flicking_it_over(int avionid)
+    [InlineData(0, false)]
+    [InlineData(0, true)]
+    [InlineData(2, false)]
+    [InlineData(2, true)]
+    public void A_short_tap_of_roll_banks_a_starter_without_flicking_it_over(int avionid, bool pulling)
     {
-        var (peak, fastest, after) = Alone(() => RollTap(avionid, 0.3f));
-        output.WriteLine($"peak bank {peak:0} deg, fastest roll {fastest:0} deg/s, bank after 3 s {after:0} deg");
+        var (peak, fastest, after) = Alone(() => RollTap(avionid, 0.3f, pulling));
+        output.WriteLine($"peak roll {peak:0} deg, fastest roll {fastest:0} deg/s, roll after 3 s {after:0} deg");
 
         Assert.InRange(peak, 10, 45);
         Assert.InRange(fastest, 0, 120);
@@ -148,21 +153,24 @@ public sealed class HandlingTests(ITestOutputHelper output)
         return (flight.Position.Y - start, lowest - start, highest - start);
     }
 
-    private static (float Peak, float Fastest, float After) RollTap(int avionid, float seconds)
+    /// <summary>How far the airplane turns about its own length, so that a climb under way does not read as bank.</summary>
+    private static (float Peak, float Fastest, float After) RollTap(int avionid, float seconds, bool pulling)
     {
         var flight = Trimmed(avionid, CruiseThrottle);
-        float peak = 0, fastest = 0, previous = flight.BankDegrees;
+        float peak = 0, fastest = 0, rolled = 0;
         var elapsed = 0f;
         TestFlight.Run(3, () =>
         {
             InputFeed.Key(Key.D, elapsed < seconds);
+            InputFeed.Key(Key.S, pulling);
             flight.Stick.axis = TestFlight.KeyStick;
             elapsed += Clock.FixedStep;
-            peak = MathF.Max(peak, MathF.Abs(flight.BankDegrees));
-            fastest = MathF.Max(fastest, MathF.Abs(flight.BankDegrees - previous) / Clock.FixedStep);
-            previous = flight.BankDegrees;
+            float rate = Vector3.Dot(flight.Body.AngularVelocity, flight.Airplane.Node.Forward) * Maths.RadiansToDegrees;
+            rolled += rate * Clock.FixedStep;
+            peak = MathF.Max(peak, MathF.Abs(rolled));
+            fastest = MathF.Max(fastest, MathF.Abs(rate));
         });
-        return (peak, fastest, flight.BankDegrees);
+        return (peak, fastest, MathF.Abs(rolled));
     }
 
     private static (float Seconds, float Turned, float Lowest, float Climb) HeldTurn(int avionid, float throttle)

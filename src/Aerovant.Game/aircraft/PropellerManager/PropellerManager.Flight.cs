@@ -23,8 +23,10 @@ public sealed partial class PropellerManager
 
     // In the air the body is damped hard while the pitch stick is let go, so that an airplane settles after each tap of a
     // newcomer's, and lightly while the stick is held back or forward, so that a held pull brings it round a steep turn at
-    // cruise without sinking. A key puts the stick at its fullest a little short of its end.
+    // cruise without sinking. A key puts the stick at its fullest a little short of its end. The roll has a damping of its
+    // own, the same whatever the pitch stick does.
     private const float SteadyAngularDamping = 20;
+    private const float RollDamping = 15;
     private const float PulledAngularDamping = 6;
     private const float FullPitchStick = 0.7f;
 
@@ -88,6 +90,21 @@ public sealed partial class PropellerManager
     private float AirborneDamping => Maths.Lerp(
         SteadyAngularDamping, PulledAngularDamping, IsUnderControl ? MathF.Abs(networkInput.axis.Y) / FullPitchStick : 0);
 
+    /// <summary>
+    /// The body's damping eases off while the pitch stick is held, for the sake of a pulled turn, and is firm while it is let
+    /// go. The roll is damped alike in both, so that a tap of roll in a climb banks the airplane as far as the same tap
+    /// flown level, where the eased damping would flick it over.
+    /// </summary>
+    private float RollDampingMakeUp(float rollAcceleration)
+    {
+        if (grounded || crashed)
+            return 0;
+
+        float rollRate = Vector3.Dot(Body.AngularVelocity, Node.Forward) + rollAcceleration * TickSeconds;
+        float kept = 1 - RollDamping * TickSeconds, keptByTheBody = 1 - AirborneDamping * TickSeconds;
+        return rollRate * (1 - kept / keptByTheBody) / TickSeconds;
+    }
+
     private Stick ReadControls(float speedSquared)
     {
         var (axis, rudder) = (networkInput.axis, networkInput.rudder);
@@ -135,6 +152,7 @@ public sealed partial class PropellerManager
                     AttachedObject.frontSpan));
             var torque = new Vector3(
                 Pitch(air, stick.Elevator) * TailTorque, Yaw(air, stick.Rudder) * TailTorque, stick.Roll * RollTorque);
+            torque.Z -= RollDampingMakeUp(torque.Z);
             Body.AddLocalTorque(torque, Push.Acceleration);
         }
 
