@@ -48,6 +48,41 @@ internal static class MovingObjectiveShots
         return (carrier + new Vector3(-160, 70, -220), carrier + Vector3.Up * 15);
     }, after: (world, _) => Closer(studio, world, "carrier"));
 
+    /// <summary>Set down on the enemy's deck, where the count-down of the time allowed there runs on the HUD.</summary>
+    [Shots]
+    internal static void CarrierDeck(Studio studio)
+    {
+        using var world = new GameWorld(GameTypeEnum.CaptureCarriers);
+        GameClient me = world.AddPilot("Merlin", inWindow: true);
+        world.Advance(2);
+        int pilot = me.PlayerId;
+        world.Host.Run(() =>
+        {
+            CarrierMultiplayerMove deck = MySpawner.Instance.carriers!.rightCarrier;
+            Staging.AirplaneOf(pilot).mrb.Teleport(deck.spawnPosition.Position + Vector3.Up, deck.spawnPosition.Rotation);
+        });
+        world.Advance(3);
+        studio.Snap("objective-carrier-deck");
+    }
+
+    /// <summary>The enemy's hangars from a bombing run, and one of them burning.</summary>
+    [Shots]
+    internal static void Hangars(Studio studio) => ObjectiveShots.Approach(studio, GameTypeEnum.BombHangar, "hangars", world =>
+    {
+        Vector3 hangar = world.Host.Get(() => EnemyHangar().Node.Position);
+        return (hangar + new Vector3(-120, 45, -160), hangar);
+    }, after: (world, pilot) =>
+    {
+        int bomber = pilot.PlayerId;
+        world.Host.Run(() => EnemyHangar().gotBombed(bomber, 50, false));
+        world.Advance(2);
+        studio.Snap("objective-hangar-burning");
+    });
+
+    private static HangarCollider EnemyHangar() =>
+        Scenes.FindComponents<HangarCollider>().Where(hangar => hangar.HangarName.StartsWith("he", StringComparison.Ordinal))
+            .OrderBy(hangar => hangar.HangarName, StringComparer.Ordinal).First();
+
     [Shots]
     internal static void Flak(Studio studio) => ObjectiveShots.Approach(studio, GameTypeEnum.BombHangar, "flak", world =>
     {

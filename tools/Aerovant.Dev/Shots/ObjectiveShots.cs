@@ -80,7 +80,8 @@ internal static class ObjectiveShots
         world.Host.Run(() =>
         {
             SubmarinesHolder holder = MySpawner.Instance.submarines!;
-            int began = holder.Runner.Tick - Runner.TicksIn(50);
+            // Half-way through its cycle, when it lies highest in the water.
+            int began = holder.Runner.Tick - Runner.TicksIn(105);
             holder.submarineTime = new CustomTickTimer(210, began + Runner.TicksIn(210), began);
         });
         world.Advance(1);
