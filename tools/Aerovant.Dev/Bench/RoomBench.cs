@@ -13,6 +13,16 @@ internal static class RoomBench
     private const double MeasuredSeconds = 10;
     private const double WarmUpSeconds = 3;
     private const double TakeOffPatienceSeconds = 60;
+    private const double SettlingPatienceSeconds = 60;
+
+    private const float RingRadiusMetres = 500;
+    private const float RingBeyondFieldMetres = 900;
+    private const float RingLeadDegrees = 25;
+    private const float RingLowestMetres = 100;
+    private const float RingSpacingMetres = 25;
+    private const float RingAsideMetres = 1500;
+    private const float RingWidthMetres = 120;
+    private const float HeightSlackMetres = 15;
 
     /// <summary>What the players who go down to the ground take from their airfield, one after another.</summary>
     private static readonly int[] GroundVehicles =
@@ -38,9 +48,12 @@ internal static class RoomBench
             player.Register();
             player.JoinRoom();
             player.LeaveHangar();
-            player.Peer.Run(() => ScriptedPilot.TakeControls(CrossTheMap));
+            player.Peer.Run(() => ScriptedPilot.TakeControls(CircleOwnSide));
         });
         world.Until(() => everyone.All(IsAirborne), TakeOffPatienceSeconds);
+        // Nobody fires on the way out to his ring, where he might be behind another.
+        for (double waited = 0; waited < SettlingPatienceSeconds && !everyone.All(IsOnRing); waited++)
+            world.Advance(1);
         Array.ForEach(everyone, player => player.Hold(Key.Space));
 
         GameClient[] onFoot = everyone[..walkers], driving = everyone[walkers..(walkers + drivers)];
@@ -52,9 +65,15 @@ internal static class RoomBench
         long bytesDown = 0;
         world.Group.Network.Sending += (from, _, bytes) => bytesDown += from == MeasuredHost.Port ? bytes.Length : 0;
         host.BeginMeasuring();
-        world.Advance(MeasuredSeconds);
+        int leastFlying = players;
+        for (int second = 0; second < MeasuredSeconds; second++)
+        {
+            world.Advance(1);
+            leastFlying = Math.Min(leastFlying, everyone.Count(IsAirborne));
+        }
 
-        BenchCommand.Report("pilots_flying", everyone.Count(IsAirborne));
+        // The fewest seen in the air at once while the host was measured, for a crash and a new airplane cost more.
+        BenchCommand.Report("pilots_flying", leastFlying);
         if (walkers > 0)
             BenchCommand.Report("persons_on_foot", everyone.Count(IsOnFoot));
         if (drivers > 0)
@@ -98,9 +117,35 @@ internal static class RoomBench
         walker.Hold(Key.D);
     }
 
-    /// <summary>Each at a height of his own, so that they do not shoot each other down.</summary>
-    private static void CrossTheMap(ScriptedPilot pilot) =>
-        pilot.FlyTo(Maps.Middle with { Y = 200 + 20 * SmartFoxManager.PlayerId });
+    /// <summary>
+    /// Each side flies two rings beyond its own airfield, away from the other, with a height of his own for everybody on a ring.
+    /// Level bullets pass above and below the others of a ring, and the other rings are out of their reach.
+    /// </summary>
+    private static void CircleOwnSide(ScriptedPilot pilot)
+    {
+        Vector3 outward = (pilot.Position - RingCentre()) with { Y = 0 };
+        Vector3 ahead = RingCentre() + Quaternion.Euler(0, RingLeadDegrees, 0) * outward.Normalized * RingRadiusMetres;
+        pilot.FlyTo(ahead with { Y = RingHeight() });
+    }
+
+    private static Vector3 RingCentre()
+    {
+        var (home, other) =
+            SmartFoxManager.Team == Teams.A ? (Maps.FriendlyField, Maps.EnemyField) : (Maps.EnemyField, Maps.FriendlyField);
+        Vector3 away = ((home.Center - other.Center) with { Y = 0 }).Normalized, aside = Vector3.Cross(away, Vector3.Up);
+        float side = SmartFoxManager.PlayerId % 2 == 0 ? 1 : -1;
+        return home.Center + away * RingBeyondFieldMetres + aside * side * RingAsideMetres;
+    }
+
+    private static float RingHeight() => RingLowestMetres + RingSpacingMetres * (SmartFoxManager.PlayerId / 2);
+
+    /// <summary>On his ring and at his height, where his bullets harm nobody.</summary>
+    private static bool IsOnRing(GameClient player) => IsAirborne(player) && player.Peer.Get(() =>
+    {
+        Vector3 position = SmartFoxManager.GetEngineById(SmartFoxManager.PlayerId)!.Node.Position;
+        return MathF.Abs(Vector3.Distance(position with { Y = 0 }, RingCentre() with { Y = 0 }) - RingRadiusMetres) < RingWidthMetres
+            && MathF.Abs(position.Y - RingHeight()) < HeightSlackMetres;
+    });
 
     private static bool IsOnFoot(GameClient player) => player.Peer.Get(() =>
         SmartFoxManager.GetEngineById(SmartFoxManager.PlayerId) is ParachuteMovement { spawned: true, isFPS: true, crashed: false });
