@@ -167,6 +167,42 @@ public class BodyTests : PhysicsTest
         Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 1000);
     }
 
+    [Fact]
+    public void A_box_over_rough_ground_touches_it_exactly_when_a_corner_is_below_the_surface()
+    {
+        // Sixty-four cells a side, with a few spikes, so that some squares of cells stand much higher than the ground around.
+        const int Side = 65;
+        var random = new Random(11);
+        float[] heights = [.. Enumerable.Range(0, Side * Side).Select(i => i % 97 == 0 ? 60 : random.NextSingle() * 8)];
+        var field = new HeightField(Side, Side, new Vector2(640), heights);
+        Place(new HeightFieldCollider { Field = field }, Vector3.Zero);
+        var crate = Crate(default, new Body { UsesGravity = false });
+        var witness = crate.Node.Add(new Witness());
+
+        for (int sample = 0; sample < 2000; sample++)
+        {
+            var place = new Vector3(20 + random.NextSingle() * 600, 0, 20 + random.NextSingle() * 600);
+            crate.Node.Position = place with { Y = field.HeightAt(place.X, place.Z) - 1 + random.NextSingle() * 4 };
+            crate.Node.Rotation = Quaternion.Euler(random.NextSingle() * 360, random.NextSingle() * 360, random.NextSingle() * 360);
+            crate.Velocity = crate.AngularVelocity = Vector3.Zero;
+            float lowest = CornersOf(crate.Node).Min(corner => corner.Y - field.HeightAt(corner.X, corner.Z));
+            if (MathF.Abs(lowest) < 1e-3f)
+                continue;
+
+            int before = witness.Contacts.Count + witness.StepsInContact;
+            Physics.Step(Clock.FixedStep);
+            bool touched = witness.Contacts.Count + witness.StepsInContact > before;
+
+            Assert.True(touched == lowest < 0, $"Sample {sample} at {crate.Node.Position}: lowest corner {lowest} m, touched {touched}.");
+        }
+    }
+
+    private static IEnumerable<Vector3> CornersOf(Node box) =>
+        from x in new[] { -0.5f, 0.5f }
+        from y in new[] { -0.5f, 0.5f }
+        from z in new[] { -0.5f, 0.5f }
+        select box.Position + box.Rotation * new Vector3(x, y, z);
+
     private sealed class Witness : Component, IContactListener, ITriggerListener
     {
         public List<Contact> Contacts { get; } = [];

@@ -135,6 +135,20 @@ public sealed class HeightField
         return true;
     }
 
+    /// <summary>No point of the surface over the cells under this stretch of x and z is higher.</summary>
+    internal float HighestUnder(float minX, float minZ, float maxX, float maxZ)
+    {
+        var (first, last) = (CellAt(minX, minZ), CellAt(maxX, maxZ));
+        float highest = float.NegativeInfinity;
+        for (int row = first.Row / BlockCells; row <= last.Row / BlockCells; row++)
+        {
+            for (int column = first.Column / BlockCells; column <= last.Column / BlockCells; column++)
+                highest = Math.Max(highest, blockHighest[row * blockColumns + column]);
+        }
+
+        return highest;
+    }
+
     private float HighestOf(int column, int row) =>
         Math.Max(Math.Max(this[column, row], this[column + 1, row]), Math.Max(this[column, row + 1], this[column + 1, row + 1]));
 

@@ -6,6 +6,9 @@ public sealed class HeightFieldCollider : FacetedCollider
     /// <summary>How far the solid reaches below the lowest point.</summary>
     private const float DepthMetres = 20;
 
+    /// <summary>How many of its radii above the ground a corner is still tested against the face below it.</summary>
+    private const float PressingReach = 4;
+
     public required HeightField Field { get; init; }
 
     internal override bool Overlaps(in ConvexShape other)
@@ -23,6 +26,9 @@ public sealed class HeightFieldCollider : FacetedCollider
 
     internal override void AddContacts(in ConvexShape other, List<ContactPoint> points)
     {
+        if (IsFarAbove(other))
+            return;
+
         Span<Vector3> corners = stackalloc Vector3[ConvexShape.MostCorners];
         foreach (var corner in corners[..other.GetCorners(corners)])
         {
@@ -59,13 +65,28 @@ public sealed class HeightFieldCollider : FacetedCollider
         }
     }
 
+    /// <summary>
+    /// Whether every corner of the shape is too high above the ground to press it, told from the highest ground under the
+    /// shape alone, so that an airplane aloft costs no look-up of a height for each of its corners.
+    /// </summary>
+    private bool IsFarAbove(in ConvexShape other)
+    {
+        // Every corner is at least a radius above the bottom of the shape's box; the margin covers the rounding of either.
+        const float MarginMetres = 0.01f;
+
+        var extent = other.Extent;
+        var (min, max) = (extent.Min - Node.Position, extent.Max - Node.Position);
+        float lowestCorner = min.Y + other.Radius;
+        return lowestCorner - Field.HighestUnder(min.X, min.Z, max.X, max.Z) > PressingReach * other.Radius + MarginMetres;
+    }
+
     /// <summary>Tests a ball against the plane of the face below its centre.</summary>
     private bool Presses(Vector3 centre, float radius, out ContactPoint point)
     {
         point = default;
         var local = centre - Node.Position;
         float above = local.Y - Field.HeightAt(local.X, local.Z);
-        if (above > 4 * radius || !Field.Covers(local.X, local.Z))
+        if (above > PressingReach * radius || !Field.Covers(local.X, local.Z))
             return false;
 
         var normal = Field.NormalAt(local.X, local.Z);
