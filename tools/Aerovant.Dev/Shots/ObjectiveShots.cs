@@ -80,8 +80,7 @@ internal static class ObjectiveShots
         world.Host.Run(() =>
         {
             SubmarinesHolder holder = MySpawner.Instance.submarines!;
-            // Half-way through its cycle, when it lies highest in the water.
-            int began = holder.Runner.Tick - Runner.TicksIn(105);
+            int began = holder.Runner.Tick - Runner.TicksIn(50);
             holder.submarineTime = new CustomTickTimer(210, began + Runner.TicksIn(210), began);
         });
         world.Advance(1);
