@@ -1,3 +1,4 @@
+using Aerovant.Service;
 using Aerovant.Testing;
 
 namespace Aerovant.Game.Tests;
@@ -37,6 +38,38 @@ public class EnduranceTests : MatchTest
         GC.Collect();
         Assert.All([ada.Peer, world.Host, max.Peer], peer => Assert.Empty(peer.Get(() =>
             Relics.SkipLast(Relics.Count / 10).Select(relic => relic.Target?.ToString()).OfType<string>().ToArray())));
+    }
+
+    /// <summary>A flag round leaves its flags registered; the next round, of another mode, must not keep their old world.</summary>
+    [Fact]
+    public void A_battle_of_another_mode_lets_the_last_ones_world_go()
+    {
+        var modes = new ServiceSettings { Modes = [(int)GameTypeEnum.CaptureFlag, (int)GameTypeEnum.TeamAerovant] };
+        using var world = new GameWorld(modes, LinkQuality.Poor);
+        GameClient ada = world.AddClient("Ada");
+        ada.Register();
+
+        foreach (GameTypeEnum mode in (GameTypeEnum[])[GameTypeEnum.CaptureFlag, GameTypeEnum.TeamAerovant])
+        {
+            ada.JoinRoom();
+            ada.LeaveHangar();
+            Assert.Equal(mode, ada.Peer.Get(() => SmartFoxManager.gameType));
+            ada.Peer.Run(() => Relics.Add(new WeakReference(MyGameManager.Instance().realBaseGame)));
+
+            // The round ends, and with it its room: the next one plays the other mode.
+            world.SetClock(elapsedSeconds: 0, roundSeconds: 2);
+            world.Until(() => ada.Offers("Quit") || ada.Offers("AlertOk"), withinSeconds: 30);
+            ada.LeaveBattle();
+            world.Until(() => world.Host.IsFrozen, withinSeconds: 60);
+        }
+
+        Assert.Empty(ada.Peer.Get(() =>
+        {
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+            GC.Collect();
+            return Relics.SkipLast(1).Select(relic => relic.Target?.ToString()).OfType<string>().ToArray();
+        }));
     }
 
     private static void RememberAda()

@@ -64,7 +64,8 @@ public sealed partial class ScriptedPilot : Component
     /// <summary>Lets go of everything until he is given another plan: in the menus the same buttons do other things.</summary>
     public void StandDown()
     {
-        plan = null;
+        // Kept from scene to scene, he would otherwise keep the last battle's airplane, and its whole world with it.
+        (plan, Hub, lastSighting, shipSighting) = (null, null!, default, default);
         Controls(0, 0, 0);
         PullTriggers(fire: false, bomb: false);
         foreach (PadButton button in held.ToArray())

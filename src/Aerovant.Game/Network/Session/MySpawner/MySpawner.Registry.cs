@@ -108,6 +108,39 @@ public sealed partial class MySpawner
             Scenes.Release(modeObject.Node);
     }
 
+    protected override void OnEnable() => Scenes.Loaded += ForgetEnded;
+
+    protected override void OnDisable() => Scenes.Loaded -= ForgetEnded;
+
+    /// <summary>
+    /// Lets go of the mode objects that have ended with their scene. Each one dead still leads, through the nodes of its old
+    /// world that it knew, to the whole of that world: every other mode played since would keep one more world alive.
+    /// </summary>
+    private void ForgetEnded(string scene)
+    {
+        // What the getters no longer give out, the setters drop; a live object is left as it is, neither kept nor released.
+        if (flagFriend is null)
+            flagFriend = null;
+        if (flagEnemy is null)
+            flagEnemy = null;
+        if (carriers is null)
+            carriers = null;
+        if (submarines is null)
+            submarines = null;
+        if (multiplayerBalloonHolder is null)
+            multiplayerBalloonHolder = null;
+        if (multiplayerBomberHolder is null)
+            multiplayerBomberHolder = null;
+        if (zeppelin is null)
+            zeppelin = null;
+        if (train is null)
+            train = null;
+        if (artilleries is null)
+            artilleries = null;
+        if (oiltanks is null)
+            oiltanks = null;
+    }
+
     private static T? Live<T>(T? modeObject) where T : NetBehaviour => modeObject is { IsSpawned: true } ? modeObject.OrNull() : null;
 
     private static T? Kept<T>(T? modeObject) where T : Component
