@@ -21,8 +21,13 @@ internal static class ZeppelinTemplate
 
     // Inside, the gondola is boarded and lined.
     private static readonly Color Planking = Color.Hex(0x8A6A45);
-    private static readonly Color Lining = Color.Hex(0x5E646B);
-    private static readonly Color Ceiling = Color.Hex(0x3E444B);
+    private static readonly Color Lining = Color.Hex(0x8C7A60);
+    private static readonly Color Ceiling = Color.Hex(0xA79C84);
+
+    // The hull shades the gondolas from the sun: a lamp under each roof lights them from within.
+    private const float LampRange = 5;
+    private const float LampIntensity = 0.9f;
+    private static readonly Color LampLight = Color.Hex(0xFFE2B0);
     private const float WalkwayWidth = 6;
     private const float WalkwayThickness = 0.3f;
 
@@ -99,6 +104,8 @@ internal static class ZeppelinTemplate
         float half = size.Z / 2;
         Panel(cabin, new Vector3(0, FloorTop - 0.25f, 0), new Vector3(size.X, 0.5f, size.Z), Planking);
         Panel(cabin, new Vector3(0, FloorTop + CabinHeight + 0.1f, 0), new Vector3(size.X, 0.2f, size.Z), Ceiling);
+        cabin.AddChild("lamp", new Vector3(0, FloorTop + CabinHeight - 0.3f, 0))
+            .Add(new Light { Kind = LightKind.Point, Range = LampRange, Intensity = LampIntensity, Color = LampLight, Shadows = ShadowKind.None });
 
         // The sides stand below and above the row of windows, which stays open to look out of.
         foreach (float side in (float[])[-1, 1])
