@@ -20,8 +20,8 @@ public static class MatchPlans
 
         AirfieldSite theirField = me.Team == Teams.A ? Maps.EnemyField : Maps.FriendlyField;
         Vector3[] hangars = StandingHangars(me.Team == Teams.A ? "airportenemy" : "airport");
-        // Where his side may carry no bombs, a new airplane brings none either: he hunts.
-        if (!airplane.bombEnabled)
+        // Where his side may carry no bombs, or his airplane has no rack for them, a new airplane brings none either: he hunts.
+        if (!TargetPlans.CarriesBombs(airplane))
             hangars = [];
         if (hangars.Length > 0 && airplane.numberOfBombs > 0)
             pilot.Bomb([hangars[me.UserId / 2 % hangars.Length]], theirField.Rotation * Vector3.Forward);

@@ -74,6 +74,9 @@ public static class TargetPlans
         return true;
     }
 
+    /// <summary>Whether his side may bomb in this round, and his airplane was given bombs to start with.</summary>
+    public static bool CarriesBombs(PropellerManager airplane) => airplane is { bombEnabled: true, initNumberOfBombs: > 0 };
+
     /// <summary>The engines first, while either turns; once both are out the hull can be brought down.</summary>
     private static Node EngineOrHull(ZeppelinMultiplayerMove zeppelin) =>
         zeppelin.zep.FindDescendant(zeppelin.zepFan1 > 0 ? "Fan" : zeppelin.zepFan2 > 0 ? "FanTwo" : "L9-zepp") ?? zeppelin.zep;
@@ -115,7 +118,7 @@ public static class TargetPlans
             return true;
         }
 
-        if (!airplane.bombEnabled)
+        if (!CarriesBombs(airplane))
             return false;
         if (airplane.numberOfBombs <= 0)
         {
