@@ -53,12 +53,8 @@ internal static class HomeScreen
             return card.AddLabel(key + " value", Edge, y, 96, TextStyle.Heading with { Size = 26 }, Anchor.Right).Reading("-");
         }
 
-        home.lbRanking2 = AddFigure("CardRanking", 0);
-        home.lbSquadronRanking2 = AddFigure("CardSquadronRanking", 1);
-        home.lbKills2 = AddFigure("CardKills", 2);
-        home.lbHangars2 = AddFigure("CardHangars", 3);
-        home.lbDeaths2 = AddFigure("CardDeaths", 4);
-        home.lbWon2 = AddFigure("CardWins", 5);
+        (home.lbRanking2, home.lbSquadronRanking2, home.lbKills2, home.lbHangars2, home.lbDeaths2, home.lbWon2) =
+            LobbyContent.AddCareerFigures(AddFigure);
 
         card.AddRule(0, -142, Inner);
         home.lbSavings = card.AddLabel("Savings", 0, -174, Inner, TextStyle.Heading);

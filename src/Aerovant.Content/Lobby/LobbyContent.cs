@@ -10,6 +10,12 @@ public static class LobbyContent
     internal const float SheetHeight = 640;
     internal const float FooterY = -336;
 
+    /// <summary>The six figures of a pilot's career, a row each, in the order that every pilot card lists them.</summary>
+    internal static (Label Ranking, Label SquadronRanking, Label Kills, Label Hangars, Label Deaths, Label Wins) AddCareerFigures(
+        Func<string, int, Label> addFigure) =>
+        (addFigure("CardRanking", 0), addFigure("CardSquadronRanking", 1), addFigure("CardKills", 2), addFigure("CardHangars", 3),
+            addFigure("CardDeaths", 4), addFigure("CardWins", 5));
+
     public static void Register()
     {
         Assets.RegisterTemplate("preFacebookOffer", BuildOffer);

@@ -45,12 +45,8 @@ internal static class PilotScreens
             return header.AddLabel(key + " value", ProfileEdge, y, 130, TextStyle.Heading with { Size = 26 }, Anchor.Right);
         }
 
-        search.lbRanking2 = AddFigure("CardRanking", 0);
-        search.lbSquadronRanking2 = AddFigure("CardSquadronRanking", 1);
-        search.lbKills2 = AddFigure("CardKills", 2);
-        search.lbHangars2 = AddFigure("CardHangars", 3);
-        search.lbDeaths2 = AddFigure("CardDeaths", 4);
-        search.lbWon2 = AddFigure("CardWins", 5);
+        (search.lbRanking2, search.lbSquadronRanking2, search.lbKills2, search.lbHangars2, search.lbDeaths2, search.lbWon2) =
+            LobbyContent.AddCareerFigures(AddFigure);
         header.AddRule(0, -104, ProfileInner);
         search.lbDonated = header.AddLabel("Donated", 0, -132, ProfileInner, TextStyle.Body with { Size = 25 });
         search.lbLastSeen = header.AddLabel("LastSeen", 0, -164, ProfileInner, TextStyle.Small);

@@ -45,22 +45,7 @@ internal static class CarrierTemplates
         });
         carrier.Add(new Body { IsKinematic = true, UsesGravity = false, Mass = 2_000_000 });
         carrier.AddModel(HullMesh);
-
-        Node Solid(string part, Vector3 centre, Vector3 size)
-        {
-            Node node = carrier.AddChild(new Node(part) { Tag = tag, Layer = MyGameManager.layerTerrain, LocalPosition = centre });
-            node.Add(new BoxCollider { Size = size });
-            return node;
-        }
-
-        // The deck is a take-off strip, so an airplane that stands or lands on it does not count as striking it.
-        Solid(DeckName, new Vector3(0, DeckHeight - 0.5f, 0), new Vector3(DeckWidth, 1, DeckLength));
-        Solid("hull", new Vector3(0, DeckHeight / 2 - 2, 0), new Vector3(HullWidth, DeckHeight - 4, DeckLength - 16));
-        Solid("island", new Vector3(DeckWidth / 2 - 3, DeckHeight + 8, 12), new Vector3(5, 16, 26));
-
-        Node lift = carrier.AddChild(new Node("sideLift") { Tag = tag, Layer = MyGameManager.layerTerrain, LocalPosition = new Vector3(-DeckWidth / 2 - 6, -1.13f, -20) });
-        lift.AddModel(LiftMesh);
-        lift.Add(new BoxCollider { Size = new Vector3(12, 0.6f, 14) });
+        Node lift = AddSolids(carrier, tag);
 
         Node spawn = carrier.AddChild("spawnPosition", new Vector3(0, DeckHeight + 2.2f, -DeckLength / 2 + 24));
         Node[] turrets =
@@ -85,6 +70,34 @@ internal static class CarrierTemplates
         });
         carrier.Add(new CarrierMultiplayerParenting { carrierMove = move });
 
+        AddLifeBar(carrier, move);
+        return move;
+    }
+
+    /// <summary>What airplanes, shells and walkers meet: the deck, the hull, the island and the side lift, which it returns.</summary>
+    private static Node AddSolids(Node carrier, string tag)
+    {
+        Node Solid(string part, Vector3 centre, Vector3 size)
+        {
+            Node node = carrier.AddChild(new Node(part) { Tag = tag, Layer = MyGameManager.layerTerrain, LocalPosition = centre });
+            node.Add(new BoxCollider { Size = size });
+            return node;
+        }
+
+        // The deck is a take-off strip, so an airplane that stands or lands on it does not count as striking it.
+        Solid(DeckName, new Vector3(0, DeckHeight - 0.5f, 0), new Vector3(DeckWidth, 1, DeckLength));
+        Solid("hull", new Vector3(0, DeckHeight / 2 - 2, 0), new Vector3(HullWidth, DeckHeight - 4, DeckLength - 16));
+        Solid("island", new Vector3(DeckWidth / 2 - 3, DeckHeight + 8, 12), new Vector3(5, 16, 26));
+
+        Node lift = carrier.AddChild(new Node("sideLift") { Tag = tag, Layer = MyGameManager.layerTerrain, LocalPosition = new Vector3(-DeckWidth / 2 - 6, -1.13f, -20) });
+        lift.AddModel(LiftMesh);
+        lift.Add(new BoxCollider { Size = new Vector3(12, 0.6f, 14) });
+        return lift;
+    }
+
+    /// <summary>The carrier's life bar and its label, high over the deck.</summary>
+    private static void AddLifeBar(Node carrier, CarrierMultiplayerMove move)
+    {
         Node bar = carrier.AddChild("bar", new Vector3(0, DeckHeight + 40, 0));
         MeshRenderer renderer = ObjectivesContent.AddLifeBar(bar, Vector3.Zero, 30, 2.5f);
         (move.fan, move.healthBarRenderer) = (bar, renderer);
@@ -95,7 +108,6 @@ internal static class CarrierTemplates
             Color = LifeBars.Rest,
             Shadow = Color.Black.WithAlpha(0.7f),
         });
-        return move;
     }
 
     /// <summary>A flak station on the deck's edge, which a soldier mans by walking into it.</summary>

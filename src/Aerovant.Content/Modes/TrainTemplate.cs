@@ -65,22 +65,28 @@ internal static class TrainTemplate
             runningSound = chuff,
         });
 
+        train.followers = Couple(root, track[0], heading, train, engine);
+        return root;
+    }
+
+    /// <summary>The tender and the wagons, each set behind the car ahead of it on the line and following it.</summary>
+    private static TrainFollow[] Couple(Node root, Vector3 start, Quaternion heading, TrainMultiplayerMove train, Node engine)
+    {
         Vector3 back = -(heading * Vector3.Forward);
         float behind = EngineSize.Z / 2 + CarGap + TenderSize.Z / 2;
-        Node tender = Car(root, "tender", track[0] + back * behind, heading, TenderMesh, TenderSize);
+        Node tender = Car(root, "tender", start + back * behind, heading, TenderMesh, TenderSize);
         List<TrainFollow> followers = [Follow(tender, train, engine)];
         Node ahead = tender;
         float aheadHalf = TenderSize.Z / 2;
         for (int i = 0; i < Wagons; i++)
         {
             behind += aheadHalf + CarGap + WagonSize.Z / 2;
-            Node wagon = Car(root, $"wagon{i}", track[0] + back * behind, heading, WagonMesh, WagonSize);
+            Node wagon = Car(root, $"wagon{i}", start + back * behind, heading, WagonMesh, WagonSize);
             followers.Add(Follow(wagon, train, ahead));
             (ahead, aheadHalf) = (wagon, WagonSize.Z / 2);
         }
 
-        train.followers = [.. followers];
-        return root;
+        return [.. followers];
     }
 
     private static Node Car(Node root, string name, Vector3 place, Quaternion heading, Mesh mesh, Vector3 size)

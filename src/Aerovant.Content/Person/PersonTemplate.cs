@@ -25,16 +25,8 @@ internal static class PersonTemplate
         var visual = root.AddChild("visualHolder");
         var figure = new SoldierFigure(woman);
         visual.AddChild(figure.Root);
-        var canopy = visual.AddChild("parachute");
-        canopy.AddModel(Canopy.Mesh, Material.Lit(Color.White, 0.1f));
-        var canopyColliders = root.AddChild("parachuteColliders");
-        var canopyHit = canopyColliders.AddChild(ParachuteMovement.CanopyPart, Vector3.Up * (Canopy.Height + 0.7f));
-        canopyHit.Add(new BoxCollider { Size = Canopy.HitSize, IsTrigger = true });
-
-        var hitParts = root.AddChild("hitParts");
-        HitPart(hitParts, "preParachuterHead", new Vector3(0, 1.66f, 0), new Vector3(0.28f, 0.3f, 0.3f));
-        HitPart(hitParts, "preParachuterBody", new Vector3(0, 1.2f, 0), new Vector3(0.5f, 0.66f, 0.34f));
-        HitPart(hitParts, "preParachuterLegs", new Vector3(0, 0.45f, 0), new Vector3(0.44f, 0.9f, 0.3f));
+        var (canopy, canopyColliders, canopyHit) = AddCanopy(root, visual);
+        AddHitParts(root);
 
         var person = root.Add(new ParachuteMovement
         {
@@ -57,6 +49,36 @@ internal static class PersonTemplate
             pilotTexture = figure.Root.Get<PilotTexture>(),
             playerLabel = AddLabel(root),
         });
+        AddSounds(root, person);
+
+        root.Add(new CharacterMover { Radius = CapsuleRadius, Height = CapsuleHeight, StepHeight = 0.4f, MaxSlopeDegrees = 48 });
+        root.Add(new MyKCCController());
+        figure.Root.Add(new AnimationController { person = person, toppart = figure.Hips });
+        return root;
+    }
+
+    /// <summary>The canopy that he opens, and the trigger around it that bullets and wings find.</summary>
+    private static (Node Canopy, Node Colliders, Node Hit) AddCanopy(Node root, Node visual)
+    {
+        var canopy = visual.AddChild("parachute");
+        canopy.AddModel(Canopy.Mesh, Material.Lit(Color.White, 0.1f));
+        var colliders = root.AddChild("parachuteColliders");
+        var hit = colliders.AddChild(ParachuteMovement.CanopyPart, Vector3.Up * (Canopy.Height + 0.7f));
+        hit.Add(new BoxCollider { Size = Canopy.HitSize, IsTrigger = true });
+        return (canopy, colliders, hit);
+    }
+
+    private static void AddHitParts(Node root)
+    {
+        var hitParts = root.AddChild("hitParts");
+        HitPart(hitParts, "preParachuterHead", new Vector3(0, 1.66f, 0), new Vector3(0.28f, 0.3f, 0.3f));
+        HitPart(hitParts, "preParachuterBody", new Vector3(0, 1.2f, 0), new Vector3(0.5f, 0.66f, 0.34f));
+        HitPart(hitParts, "preParachuterLegs", new Vector3(0, 0.45f, 0), new Vector3(0.44f, 0.9f, 0.3f));
+    }
+
+    /// <summary>The pistol's report, and a footstep for each foot.</summary>
+    private static void AddSounds(Node root, ParachuteMovement person)
+    {
         person.audioSource = [root.AddSound(PersonSounds.Pistol, ShotRangeMetres)];
         person.feetAudio =
         [
@@ -64,11 +86,6 @@ internal static class PersonTemplate
             root.AddChild("footRight").AddSound(PersonSounds.StepRight, StepRangeMetres, 0.6f),
         ];
         person.feets = [Sounds.Get(PersonSounds.StepLeft), Sounds.Get(PersonSounds.StepRight)];
-
-        root.Add(new CharacterMover { Radius = CapsuleRadius, Height = CapsuleHeight, StepHeight = 0.4f, MaxSlopeDegrees = 48 });
-        root.Add(new MyKCCController());
-        figure.Root.Add(new AnimationController { person = person, toppart = figure.Hips });
-        return root;
     }
 
     /// <summary>What the pistol shoots with: a gun whose bullets hurt.</summary>

@@ -20,6 +20,9 @@ internal static class Battle
 
     public static string TextAbout(string key, UserData player) => Text(key).Replace("%PLAYER%", player.Name);
 
+    /// <summary>The count that follows a kill's line in the chat, such as " (Kills: 3)", in the player's language.</summary>
+    public static string KillTally(int kills) => $" ({Text("Kills")}: {MenuText.Number(kills)})";
+
     public static string TextOfPenalty(string key, int points) => Text(key).Replace("%POINTS%", MenuText.Money(Math.Abs(points)));
 
     /// <summary>The usual end of a report to the web service that has failed.</summary>

@@ -28,8 +28,8 @@ public class RoundTests : MatchTest
         Assert.All(everybody, peer => Assert.Equal((1, 0), Read(peer, ada, record => (record.Kills, record.Deads))));
         Assert.All(everybody, peer => Assert.Equal((0, 1), Read(peer, max, record => (record.Kills, record.Deads))));
         Assert.Contains("You hit Max", ada.Chat);
-        Assert.Contains("Max was brought down by Ada (1 kills)", ada.Chat);
-        Assert.Contains("You were brought down by Ada (1 kills)", max.Chat);
+        Assert.Contains("Max was brought down by Ada (Kills: 1)", ada.Chat);
+        Assert.Contains("You were brought down by Ada (Kills: 1)", max.Chat);
 
         // 50 for the kill, and 14 for each hit on the way to it.
         int points = Points(world, ada);

@@ -25,7 +25,7 @@ public sealed partial class NetworkAirplane
             HitType.Parachute => "PilotShotParachuteBy",
             _ => "PilotBroughtDownBy",
         };
-        string tally = RoomNetwork.Mode.IsAirBattle ? $" ({kills} kills)" : "";
+        string tally = RoomNetwork.Mode.IsAirBattle ? Battle.KillTally(kills) : "";
         Battle.Chat?.AddSystemDualIdentityMessage(victim.Name, shooter.Name, IsFriend(victim), IsFriend(shooter), Battle.Text(key), tally);
     }
 

@@ -111,7 +111,7 @@ public sealed partial class UserData
     private void TellWhoDidIt(UserData shooter, EngineManager vehicle)
     {
         bool isMachine = vehicle is TankEngineManager and not HorseEngineManager;
-        string tally = !gameType.IsAirBattle ? "" : isMachine ? $" ({TallyOf(shooter)})" : $" ({TallyOf(shooter)} kills)";
+        string tally = !gameType.IsAirBattle ? "" : isMachine ? $" ({TallyOf(shooter)})" : Battle.KillTally(TallyOf(shooter));
         Battle.Chat?.AddSystemMessage(Battle.Text(isMachine ? "DestroyedBy" : "BroughtDownBy") + shooter.Name + tally);
     }
 
