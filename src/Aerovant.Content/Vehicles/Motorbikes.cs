@@ -37,10 +37,10 @@ internal static class Motorbikes
     private static readonly Mesh Frame = MeshBuilder.Lazy("bikeFrame", DrawFrame);
     private static readonly Mesh Bars = MeshBuilder.Lazy("bikeBars", mesh => mesh
         .Tint(Palette.Steel).Tube(
-            [new(-0.34f, 0.06f, -0.2f), new(-0.24f, 0.03f, -0.06f), new(-0.12f, 0.02f, 0), new(0.12f, 0.02f, 0),
-                new(0.24f, 0.03f, -0.06f), new(0.34f, 0.06f, -0.2f)], 0.014f, 5)
-        .Tint(Palette.Rubber).Cylinder(new(-0.37f, 0.065f, -0.22f), new(-0.27f, 0.055f, -0.17f), 0.02f, sides: 6)
-        .Cylinder(new(0.37f, 0.065f, -0.22f), new(0.27f, 0.055f, -0.17f), 0.02f, sides: 6)
+            [new(-0.33f, 0.07f, -0.31f), new(-0.25f, 0.04f, -0.12f), new(-0.12f, 0.02f, 0), new(0.12f, 0.02f, 0),
+                new(0.25f, 0.04f, -0.12f), new(0.33f, 0.07f, -0.31f)], 0.014f, 5)
+        .Tint(Palette.Rubber).Cylinder(new(-0.35f, 0.075f, -0.35f), new(-0.3f, 0.065f, -0.25f), 0.02f, sides: 6)
+        .Cylinder(new(0.35f, 0.075f, -0.35f), new(0.3f, 0.065f, -0.25f), 0.02f, sides: 6)
         .Tint(Palette.Steel).Cylinder(new(0, 0.02f, 0), new(0, -0.62f, 0.14f), 0.022f, sides: 6)
         .Tint(Palette.Brass).Cylinder(new(0, 0.02f, 0.12f), new(0, 0.02f, 0.2f), 0.08f, 0.09f, 10)
         .Tint(Color.Hex(0xFFF2C0)).Disc(new(0, 0.02f, 0.201f), Vector3.Forward, 0.07f, 10));
@@ -108,8 +108,8 @@ internal static class Motorbikes
             mountPoint = visual.AddChild("mountPoint", new Vector3(0, 0.86f, -0.22f)),
             IKPoints = new IKPointsClass
             {
-                leftHand = bars.AddChild("gripLeft", new Vector3(-0.32f, 0.06f, -0.2f)),
-                rightHand = bars.AddChild("gripRight", new Vector3(0.32f, 0.06f, -0.2f)),
+                leftHand = bars.AddChild("gripLeft", new Vector3(-0.325f, 0.07f, -0.3f)),
+                rightHand = bars.AddChild("gripRight", new Vector3(0.325f, 0.07f, -0.3f)),
                 leftFoot = visual.AddChild("pegLeft", new Vector3(-0.2f, 0.32f, 0.05f)),
                 rightFoot = visual.AddChild("pegRight", new Vector3(0.2f, 0.32f, 0.05f)),
             },

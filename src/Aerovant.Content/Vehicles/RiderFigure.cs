@@ -10,6 +10,8 @@ internal static class RiderFigure
     public const string Woman = "preRiderWoman";
 
     private const float HipsAboveSeat = 0.08f;
+    private const float SwaySeconds = 2.6f;
+    private const string Riding = "ride";
 
     // Astride: the knees apart and forward, the feet back under the hips in the stirrups or on the pegs.
     private static readonly PilotPose Astride =
@@ -31,7 +33,8 @@ internal static class RiderFigure
         var hips = visual.AddChild("hips", Vector3.Up * HipsAboveSeat);
         var dress = Material.Lit(Color.White, 0.2f, Assets.Load<Texture>(Texture(woman)));
         var body = hips.AddModel(MeshBuilder.Lazy(woman ? "riderWoman" : "riderMan", mesh =>
-            new PilotTailor(mesh, woman).Body(Astride, AstrideHolding)), dress);
+            new PilotTailor(mesh, woman).BodyWithoutLeftArm(Astride, AstrideHolding)), dress);
+        var (upperArm, forearm, leftHand) = LeftArm(hips, woman, dress);
         var head = hips.AddModel(MeshBuilder.Lazy(woman ? "riderWomanHead" : "riderManHead", mesh =>
             new PilotTailor(mesh, woman).Head()), Material.Lit(Color.White, 0.2f, Assets.Load<Texture>("pilotmanenemy")));
         head.Node.LocalPosition = Astride.Neck;
@@ -47,13 +50,49 @@ internal static class RiderFigure
 
         var aim = root.Add(new RiderAim { origin = muzzle, pointer = hand });
         root.Add(new RiderMount { inventory = [hand], aim = aim });
+        root.Add(new MotionPlayer { Motions = [new Motion(Riding, SwaySeconds, progress => Sway(hips, progress), Loops: true)] });
         root.Add(new MyRider
         {
             visualHolder = visual,
             FlagHolder = root.AddChild("flagHolder", new Vector3(0, 0.9f, -0.25f)),
-            myBikeAnimation = root.Add(new MyBikeAnimation { Enabled = false }),
+            myBikeAnimation = root.Add(new MyBikeAnimation
+            {
+                Enabled = false,
+                upperArm = upperArm,
+                forearm = forearm,
+                leftHand = leftHand,
+            }),
         });
         return root;
+    }
+
+    /// <summary>
+    /// The left arm, a bone at a time, so that the motorbike can put its hand on the grip; at rest it holds the reins as the
+    /// body's pose drew it.
+    /// </summary>
+    private static (Node Upper, Node Fore, Node Hand) LeftArm(Node hips, bool woman, Material dress)
+    {
+        static Vector3 Mirrored(Vector3 point) => point with { X = -point.X };
+        var shoulder = Mirrored(PilotTailor.Shoulder(AstrideHolding, woman));
+        var (elbow, hand) = (Mirrored(AstrideHolding.Elbow), Mirrored(AstrideHolding.Hand));
+        var (upperLength, foreLength) = (Vector3.Distance(shoulder, elbow), Vector3.Distance(elbow, hand));
+        var upperTurn = Quaternion.LookRotation(elbow - shoulder, Vector3.Up);
+        var upper = hips.AddChild("upperArmLeft", shoulder);
+        upper.LocalRotation = upperTurn;
+        upper.AddModel(MeshBuilder.Lazy(woman ? "riderWomanUpperArm" : "riderManUpperArm", mesh =>
+            new PilotTailor(mesh, woman).ArmSegment(upperLength, forearm: false)), dress);
+        var fore = upper.AddChild("forearmLeft", Vector3.Forward * upperLength);
+        fore.LocalRotation = Quaternion.Inverse(upperTurn) * Quaternion.LookRotation(hand - elbow, Vector3.Up);
+        fore.AddModel(MeshBuilder.Lazy("riderForearm", mesh => new PilotTailor(mesh, woman).ArmSegment(foreLength, forearm: true)), dress);
+        return (upper, fore, fore.AddChild("handLeft", Vector3.Forward * foreLength));
+    }
+
+    // He sits easy: a slow sway of the hips and a little give in the seat, whatever he rides.
+    private static void Sway(Node hips, float progress)
+    {
+        float turn = MathF.Sin(progress * MathF.Tau);
+        hips.SetLocalPose(Vector3.Up * (HipsAboveSeat + 0.01f * MathF.Sin(progress * 2 * MathF.Tau)),
+            Quaternion.Euler(1.5f * MathF.Sin(progress * 2 * MathF.Tau), 0, 2 * turn));
     }
 
     private static string Texture(bool woman) => $"pilot{(woman ? "woman" : "man")}enemy";

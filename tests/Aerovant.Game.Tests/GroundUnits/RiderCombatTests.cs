@@ -51,6 +51,34 @@ public sealed class RiderCombatTests : IDisposable
     }
 
     [Fact]
+    public void A_motorcyclists_left_hand_keeps_to_the_grip_as_the_bars_turn_on_every_peer_that_draws_him()
+    {
+        Begin();
+        TakeRide(rider, GroundVehicleContent.SoloBike);
+        rider.Hold(Key.W);
+        rider.Hold(Key.D);
+        world.Advance(1.5);
+        foreach (var peer in (Peer[])[rider.Peer, friend.Peer])
+        {
+            var (bars, gap, arm) = peer.Get(() =>
+            {
+                var bike = BikeOf(riderId);
+                var grip = bike.myRider!.myBikeAnimation!;
+                return (bike.bikeControl.bikeSetting.bikeSteer!.LocalEulerAngles.Y,
+                    Vector3.Distance(grip.leftHand!.Position, bike.IKPoints.leftHand!.Position),
+                    Vector3.Distance(grip.upperArm!.Position, grip.leftHand.Position));
+            });
+
+            Assert.True(bars is > 5 and < 355, $"the bars stand at {bars} on {(peer == rider.Peer ? "his" : "another")} peer");
+            Assert.True(gap < 0.02f, $"the hand is {gap} m from the grip on {(peer == rider.Peer ? "his" : "another")} peer");
+            Assert.InRange(arm, 0.3f, 0.63f);
+        }
+
+        rider.Release(Key.D);
+        rider.Release(Key.W);
+    }
+
+    [Fact]
     public void Grenades_from_the_saddle_fly_blow_up_hurt_a_tank_by_the_rules_and_run_out_after_five()
     {
         Begin();

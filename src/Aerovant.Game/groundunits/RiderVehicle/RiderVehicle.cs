@@ -147,7 +147,12 @@ public abstract partial class RiderVehicle : TankEngineManager
             RiderMade(myRider);
         }
 
-        pilotInstance.Get<PilotTexture>()?.isFriend = !isEnemy;
+        if (pilotInstance.Get<PilotTexture>() is { } dress)
+        {
+            dress.isFriend = !isEnemy;
+            myRider?.myBikeAnimation?.Dress(dress.body.SharedMaterial);
+        }
+
         return pilotInstance;
     }
 

@@ -47,9 +47,35 @@ internal sealed class PilotTailor(MeshBuilder mesh, bool woman, Color[]? dyes = 
     public void Body(PilotPose pose) => Body(pose, pose);
 
     /// <summary>From the neck down, each side in its own pose, as in a stride; the left's joints as if it were the right.</summary>
-    public void Body(PilotPose pose, PilotPose left)
+    public void Body(PilotPose pose, PilotPose left) => Body(pose, left, leftArm: true);
+
+    /// <summary>
+    /// As <see cref="Body(PilotPose, PilotPose)"/> without the left arm, which a rider holds out to what he steers by and which
+    /// is therefore drawn apart, one <see cref="ArmSegment"/> for each bone.
+    /// </summary>
+    public void BodyWithoutLeftArm(PilotPose pose, PilotPose left) => Body(pose, left, leftArm: false);
+
+    /// <summary>Where the right shoulder's joint is, for the hips at the origin; the left is its mirror.</summary>
+    public static Vector3 Shoulder(PilotPose pose, bool woman) => pose.Neck * 0.84f + Vector3.Right * (ShouldersOf(woman) - 0.025f);
+
+    /// <summary>
+    /// One bone of an arm, from its joint at the origin along +z: the upper arm from the shoulder, or the forearm from the
+    /// elbow with the glove at its end.
+    /// </summary>
+    public void ArmSegment(float length, bool forearm)
     {
-        var (shoulders, waist) = woman ? (0.18f, 0.125f) : (0.205f, 0.16f);
+        var end = Vector3.Forward * length;
+        Piece(Coat, () => mesh.Ball(Vector3.Zero, forearm ? 0.056f : 0.068f, 6)
+            .Add(Surfaces.Tube([Vector3.Zero, end], joint => (forearm ? 0.055f : 0.066f) - 0.011f * joint)));
+        if (forearm)
+            Piece(Palette.Leather, () => mesh.Ball(end, 0.055f, 6));
+    }
+
+    private static float ShouldersOf(bool woman) => woman ? 0.18f : 0.205f;
+
+    private void Body(PilotPose pose, PilotPose left, bool leftArm)
+    {
+        var (shoulders, waist) = (ShouldersOf(woman), woman ? 0.125f : 0.16f);
         (float Height, float HalfWidth)[] trunk =
             [(-0.3f, 0.1f), (-0.28f, 0.225f), (0, 0.195f), (0.25f, waist), (0.62f, shoulders - 0.02f), (0.86f, shoulders),
                 (1, 0.06f)];
@@ -62,19 +88,29 @@ internal sealed class PilotTailor(MeshBuilder mesh, bool woman, Color[]? dyes = 
         Piece(Scarf, () => mesh.At(pose.Neck, () => mesh
             .Ball(Vector3.Up * 0.015f, new Vector3(0.085f, 0.045f, 0.095f), 8)
             .Sheet(new(0.02f, 0.04f, -0.08f), new(0.1f, 0, -0.07f), new(0.2f, -0.06f, -0.34f), new(0.1f, 0.01f, -0.38f))));
-        var shoulder = pose.Neck * 0.84f + Vector3.Right * (shoulders - 0.025f);
-        Limbs(pose, shoulder);
-        mesh.Placed(MeshBuilder.MirrorX, () => Limbs(left, shoulder));
+        var shoulder = Shoulder(pose, woman);
+        Arm(pose, shoulder);
+        Leg(pose);
+        mesh.Placed(MeshBuilder.MirrorX, () =>
+        {
+            if (leftArm)
+                Arm(left, shoulder);
+            Leg(left);
+        });
     }
 
-    private void Limbs(PilotPose pose, Vector3 shoulder)
+    private void Arm(PilotPose pose, Vector3 shoulder)
     {
-        Vector3 hip = new(0.085f, -0.1f, 0), calf = Vector3.Lerp(pose.Knee, pose.Ankle, 0.2f);
         Piece(Coat, () => mesh.Ball(shoulder, 0.068f, 6)
             .Add(Surfaces.Tube([shoulder, pose.Elbow, pose.Hand], joint => 0.066f - 0.011f * joint)));
+        Piece(Palette.Leather, () => mesh.Ball(pose.Hand, 0.055f, 6));
+    }
+
+    private void Leg(PilotPose pose)
+    {
+        Vector3 hip = new(0.085f, -0.1f, 0), calf = Vector3.Lerp(pose.Knee, pose.Ankle, 0.2f);
         Piece(Breeches, () => mesh.Add(Surfaces.Tube([hip, pose.Knee, calf], joint => joint == 0 ? 0.105f : 0.07f)));
         Piece(Palette.Leather, () => mesh
-            .Ball(pose.Hand, 0.055f, 6)
             .Cylinder(calf, pose.Ankle, 0.074f, 0.052f, 6)
             .Ball(pose.Ankle + new Vector3(0, -0.03f, 0.055f), new Vector3(0.055f, 0.05f, 0.135f), 6));
     }
