@@ -23,13 +23,7 @@ public sealed class RiderCombatTests : IDisposable
     public void A_friend_takes_the_sidecar_seat_and_fires_from_it_and_every_peer_sees_it()
     {
         Begin();
-        TakeRide(rider, GroundVehicleContent.SidecarBike);
-        WalkOut(friend);
-        int seat = riderId * NetworkAirplane.SeatsPerVehicle;
-        StandBesideBike(friendId, riderId);
-        friend.Peer.Run(() => PersonOf(SmartFoxManager.PlayerId).LockIntoPlace(seat));
-        friend.Await(() => world.Host.Get(() => PersonOf(friendId).lockToPlace), "the sidecar seat");
-        world.Advance(1.5);
+        int seat = SeatFriendInSidecar();
         foreach (var peer in Everyone)
             Assert.Equal(seat, peer.Get(() => PersonOf(friendId).carrierParented));
 
@@ -159,6 +153,35 @@ public sealed class RiderCombatTests : IDisposable
     }
 
     [Fact]
+    public void A_third_player_can_neither_throw_the_sidecar_gunner_out_nor_move_him_nor_fire_for_him()
+    {
+        Begin();
+        int seat = SeatFriendInSidecar();
+        WalkOut(enemy);
+        short rounds = world.Host.Get(() => BikeOf(riderId).seats[0].numberOfFires);
+
+        StandBesideBike(enemyId, riderId);
+        enemy.Peer.Run(() =>
+        {
+            var gunner = PersonOf(friendId);
+            gunner.RPC_ExitSeat();
+            gunner.RPC_SwitchSeat();
+            gunner.RPC_RequestSeat(-1);
+            BikeOf(riderId).seats[0].RPC_FireSmoke(friendId, BikeOf(riderId).Node.Position, Vector3.Forward);
+        });
+        world.Advance(3);
+
+        foreach (var peer in Everyone)
+        {
+            Assert.Equal(seat, peer.Get(() => PersonOf(friendId).carrierParented));
+            Assert.False(peer.Get(() => BikeOf(riderId).seats[0].IsAvailable()));
+        }
+
+        Assert.Equal(rounds, world.Host.Get(() => BikeOf(riderId).seats[0].numberOfFires));
+        Assert.True(world.Host.Get(() => PersonOf(friendId).lockToPlace));
+    }
+
+    [Fact]
     public void Every_peer_counts_a_riders_shots_sees_his_horse_fall_and_the_rider_goes_with_the_horse()
     {
         Begin();
@@ -215,6 +238,19 @@ public sealed class RiderCombatTests : IDisposable
         world.Until(() => player.Peer.Get(() =>
             MyGameManager.Instance().getSetScreen()!.movingAirplane.movingCharacter is MovingCharacterGround { HasVehicle: true }));
         world.Advance(2);
+    }
+
+    /// <summary>The rider takes the sidecar motorbike and his friend walks up and takes its seat; gives the seat's id.</summary>
+    private int SeatFriendInSidecar()
+    {
+        TakeRide(rider, GroundVehicleContent.SidecarBike);
+        WalkOut(friend);
+        int seat = riderId * NetworkAirplane.SeatsPerVehicle;
+        StandBesideBike(friendId, riderId);
+        friend.Peer.Run(() => PersonOf(SmartFoxManager.PlayerId).LockIntoPlace(seat));
+        friend.Await(() => world.Host.Get(() => PersonOf(friendId).lockToPlace), "the sidecar seat");
+        world.Advance(1.5);
+        return seat;
     }
 
     private void WalkOut(GameClient player)

@@ -93,6 +93,37 @@ public sealed class TankDriveTests(ITestOutputHelper output) : BattleTest
         Assert.True(Quaternion.Dot(top, seenByHost) > 0.9999f);
     }
 
+    [Fact]
+    public void At_a_desk_the_mouse_turns_the_turret_and_raises_and_lowers_the_gun()
+    {
+        Begin();
+        TakeTank(Tanks.Sherman);
+        var (turret, gun) = See(() => (Tank.torret.LocalEulerAngles.Y, Tank.canon.LocalRotation * Vector3.Forward));
+
+        // The pointer is held while he drives: it stays put and only its movement counts, up being positive.
+        SweepMouse(new Vector2(0, 30), frames: 20);
+        var raised = See(() => Tank.canon.LocalRotation * Vector3.Forward);
+        SweepMouse(new Vector2(40, 0), frames: 20);
+        float turned = See(() => Tank.torret.LocalEulerAngles.Y);
+        SweepMouse(new Vector2(0, -30), frames: 40);
+        var lowered = See(() => Tank.canon.LocalRotation * Vector3.Forward);
+
+        Assert.True(raised.Y > gun.Y + 0.05f, $"the gun points {gun} and then {raised}");
+        Assert.InRange(Maths.DeltaAngle(turret, turned), 5, 90);
+        Assert.True(lowered.Y < raised.Y - 0.05f, $"the gun points {raised} and then {lowered}");
+    }
+
+    private void SweepMouse(Vector2 perFrame, int frames)
+    {
+        for (int frame = 0; frame < frames; frame++)
+        {
+            Do(() => InputFeed.MoveMouse(new Vector2(640, 360), perFrame));
+            World.Advance(0.02);
+        }
+
+        World.Advance(0.2);
+    }
+
     private void Press(Key key, double seconds)
     {
         Me.Hold(key);
