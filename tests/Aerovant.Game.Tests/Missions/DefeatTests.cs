@@ -30,6 +30,25 @@ public class DefeatTests : MenuTest
         }
     }
 
+    [Fact]
+    public void A_shell_from_a_tank_that_guards_the_enemy_field_reads_as_a_shoot_down()
+    {
+        campaign.Choose(3);
+        campaign.Fly(MissionPlans.Desert, until: () => MyGameManager.Instance().getSetScreen()!.movingAirplane.Node.Position.Y > 60);
+        // Fired from close by, the shell strikes as it leaves the gun, though the tank far off is hidden by distance.
+        Player.Peer.Run(() =>
+        {
+            var tank = Scenes.FindComponents<TankRotate>(includeInactive: true)[0];
+            var airplane = MyGameManager.Instance().getSetScreen()!.movingAirplane.rotor!.Node.Position;
+            var way = Vector3.Normalize(airplane - tank.canon.Position);
+            tank.bullet.Fire(airplane - way * 5, way * TankRotate.BULLETSPEED, 1, 20, 0, 5);
+        });
+
+        Player.Await(() => Player.Shows("You have been shot down!"), "the news");
+        Assert.False(Player.Shows("You crashed!"));
+        AssertLost(3);
+    }
+
     [Theory]
     [InlineData(4)]
     [InlineData(5)]

@@ -140,6 +140,9 @@ public sealed partial class PropellerManager
         if (hitNumber > 0)
             return;
 
+        // Said first, so that the crash that follows is not taken for one of the pilot's own making.
+        if (HasInputAuthority)
+            Battle.Screen?.missionManager.ShotDown();
         crashed = controlReleased = true;
         Battle.Screen?.BroughtDown();
     }

@@ -85,6 +85,10 @@ public sealed class BaseSceneManager : Component
         screenManager.DisableMe(LanguageScript.Instance.getLanguage("CrashedTitle"), CrashMessageDelaySeconds);
     }
 
+    /// <summary>The local airplane has been shot down in a mission, and is told so with the offer of another try.</summary>
+    public void ShotDown() =>
+        screenManager.DisableMe(LanguageScript.Instance.getLanguage("YouAreDown"), CrashMessageDelaySeconds);
+
     protected override void OnCreate()
     {
         hitSound = new ObjectPool<PoolObject>(CreateHitSound, MostIdleHitSounds);
