@@ -168,14 +168,14 @@ public class BodyTests : PhysicsTest
     }
 
     [Fact]
-    public void A_box_over_rough_ground_touches_it_exactly_when_a_corner_is_below_the_surface()
+    public void Boxes_and_balls_over_rough_ground_touch_it_exactly_where_they_reach_the_face_below()
     {
         // Sixty-four cells a side, with a few spikes, so that some squares of cells stand much higher than the ground around.
         const int Side = 65;
         var random = new Random(11);
         float[] heights = [.. Enumerable.Range(0, Side * Side).Select(i => i % 97 == 0 ? 60 : random.NextSingle() * 8)];
         var field = new HeightField(Side, Side, new Vector2(640), heights);
-        Place(new HeightFieldCollider { Field = field }, Vector3.Zero);
+        var ground = Place(new HeightFieldCollider { Field = field }, Vector3.Zero);
         var crate = Crate(default, new Body { UsesGravity = false });
         var witness = crate.Node.Add(new Witness());
 
@@ -194,6 +194,15 @@ public class BodyTests : PhysicsTest
             bool touched = witness.Contacts.Count + witness.StepsInContact > before;
 
             Assert.True(touched == lowest < 0, $"Sample {sample} at {crate.Node.Position}: lowest corner {lowest} m, touched {touched}.");
+
+            // A small ball reaches the ground when the face below its centre is within its radius.
+            float radius = 0.1f + random.NextSingle() * 2;
+            place.Y = crate.Node.Position.Y - 2 + random.NextSingle() * 6;
+            float above = place.Y - field.HeightAt(place.X, place.Z), clearance = above * field.NormalAt(place.X, place.Z).Y;
+            var found = new Collider[4];
+            bool reached = found.AsSpan(0, Physics.OverlapSphere(place, radius, found)).Contains(ground);
+            if (MathF.Abs(clearance - radius) > 1e-3f)
+                Assert.True(reached == (clearance <= radius && above <= 4 * radius), $"Ball {sample} at {place}: clearance {clearance} m.");
         }
     }
 

@@ -14,7 +14,7 @@ public sealed class HeightFieldCollider : FacetedCollider
     internal override bool Overlaps(in ConvexShape other)
     {
         Span<Vector3> corners = stackalloc Vector3[ConvexShape.MostCorners];
-        foreach (var corner in corners[..other.GetCorners(corners)])
+        foreach (var corner in corners[..(IsFarAbove(other) ? 0 : other.GetCorners(corners))])
         {
             if (Presses(corner, other.Radius, out _))
                 return true;
