@@ -14,6 +14,8 @@ public sealed class Rewind
     private readonly List<RewoundHit> scratch = [];
     private readonly RayHit[] rayHits = new RayHit[MostPlainHits];
     private readonly Collider[] overlaps = new Collider[MostPlainHits];
+    private readonly List<RewindTarget> volleyTargets = [];
+    private Volley? volley;
 
     internal Rewind(Runner runner) => this.runner = runner;
 
@@ -42,7 +44,7 @@ public sealed class Rewind
 
         // Most targets are far from the ray: where they were is enough to tell, without how they were turned.
         float lag = runner.ViewLagOf(viewer);
-        foreach (RewindTarget target in targets)
+        foreach (RewindTarget target in TargetsNear(origin, origin + direction * length, viewer, lag))
         {
             Vector3 seen = SeenPosition(target, viewer, lag);
             Vector3 nearest = origin + direction * Math.Clamp(Vector3.Dot(seen - origin, direction), 0, length);
@@ -51,8 +53,21 @@ public sealed class Rewind
         }
 
         hits.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));
+
+        // What a hit sets off may move or remove what the volley's targets were chosen by.
+        if (hits.Count > 0)
+            ChooseVolleyTargetsAgain();
         return hits.Count;
     }
+
+    /// <summary>
+    /// Many rays are to come from one viewer in this tick, all inside the box, as the bullets of one gun do: until the volley ends,
+    /// each looks only at the targets near the box, which are chosen once. Nothing may move meanwhile but what a hit sets off.
+    /// </summary>
+    public void BeginVolley(Vector3 min, Vector3 max, PlayerId viewer) =>
+        volley = new Volley(min, max, viewer, runner.Tick, runner.ViewLagOf(viewer), IsChosen: false);
+
+    public void EndVolley() => volley = null;
 
     /// <summary>Replaces the list's contents with all that reaches into a sphere, in no order.</summary>
     public int OverlapSphere(Vector3 centre, float radius, PlayerId viewer, List<RewoundHit> hits, int layers = Physics.AllLayers)
@@ -74,8 +89,44 @@ public sealed class Rewind
         return hits.Count;
     }
 
+    /// <summary>
+    /// The targets that a ray from one point to another may come near: all of them, or those near the volley's box when the ray
+    /// lies inside it. The box is grown a little, so that no target is left out that the rounding of the ray might let it meet.
+    /// </summary>
+    private List<RewindTarget> TargetsNear(Vector3 from, Vector3 to, PlayerId viewer, float lag)
+    {
+        const float SlackMetres = 1;
+
+        if (volley is not { } shooting || shooting.Viewer != viewer || shooting.Tick != runner.Tick || shooting.Lag != lag
+            || !shooting.Holds(from) || !shooting.Holds(to))
+            return targets;
+
+        if (!shooting.IsChosen)
+        {
+            volleyTargets.Clear();
+            foreach (RewindTarget target in targets)
+            {
+                Vector3 seen = SeenPosition(target, viewer, lag);
+                float reach = target.Reach + SlackMetres;
+                if (Vector3.DistanceSquared(Vector3.Clamp(seen, shooting.Min, shooting.Max), seen) <= reach * reach)
+                    volleyTargets.Add(target);
+            }
+
+            volley = shooting with { IsChosen = true };
+        }
+
+        return volleyTargets;
+    }
+
+    private void ChooseVolleyTargetsAgain()
+    {
+        if (volley is { } shooting)
+            volley = shooting with { IsChosen = false };
+    }
+
     internal void Track(NetObject netObject)
     {
+        ChooseVolleyTargetsAgain();
         var target = new RewindTarget(netObject);
         if (target.HitBoxes.Length + target.RewoundColliders.Length == 0)
             return;
@@ -91,6 +142,7 @@ public sealed class Rewind
 
         targets.Remove(target);
         claimed.ExceptWith(target.OwnColliders);
+        ChooseVolleyTargetsAgain();
     }
 
     internal void Record()
@@ -146,4 +198,10 @@ public sealed class Rewind
 
     private Vector3 SeenPosition(RewindTarget target, PlayerId viewer, float lag) =>
         SeesPast(target, viewer, lag) ? target.PositionAt(runner.Tick - (double)lag) : target.NetObject.Node.Position;
+
+    /// <summary>The rays to come, and whether the targets near them have been chosen since the world last changed.</summary>
+    private readonly record struct Volley(Vector3 Min, Vector3 Max, PlayerId Viewer, int Tick, float Lag, bool IsChosen)
+    {
+        public bool Holds(Vector3 point) => Vector3.Clamp(point, Min, Max) == point;
+    }
 }

@@ -12,6 +12,21 @@ internal static class Bullets
     public static Particle Make(Vector3 position, Vector3 velocity, Vector2 size, Vector3 data) =>
         new() { Position = position, Velocity = velocity, Size = size, Lifetime = LifeSeconds, Color = Color.White, Data = data };
 
+    /// <summary>A box around the ways ahead of the bullets, a little larger than they need.</summary>
+    public static (Vector3 Min, Vector3 Max) AroundWaysAhead(ReadOnlySpan<Particle> bullets)
+    {
+        const float SlackMetres = 1;
+
+        var (min, max) = (new Vector3(float.PositiveInfinity), new Vector3(float.NegativeInfinity));
+        foreach (ref readonly var bullet in bullets)
+        {
+            var ahead = bullet.Position + bullet.Velocity.Normalized * LookAheadMetres;
+            (min, max) = (Vector3.Min(min, Vector3.Min(bullet.Position, ahead)), Vector3.Max(max, Vector3.Max(bullet.Position, ahead)));
+        }
+
+        return (min - new Vector3(SlackMetres), max + new Vector3(SlackMetres));
+    }
+
     /// <summary>Throws the effect's first burst at the point, or a single particle when it has none.</summary>
     public static void ShowImpact(ParticleEmitter? effect, Vector3 point)
     {

@@ -64,14 +64,25 @@ public sealed class GunTrajectory : Component, Weapon
         if (myGun is not { Count: > 0 } bullets || Battlefield.IsResimulating)
             return;
 
-        // A hit may destroy the gun, so the particles are fetched anew for each bullet.
-        for (int i = 0; i < Math.Min(bullets.Count, MostTestedBullets); i++)
+        // Each bullet's ray then looks only at the targets near the whole gun's bullets.
+        var rewind = Battlefield.Runner?.Rewind;
+        var (min, max) = Bullets.AroundWaysAhead(bullets.Particles[..Math.Min(bullets.Count, MostTestedBullets)]);
+        rewind?.BeginVolley(min, max, getShotBy());
+        try
         {
-            if (!Strikes(bullets.Particles[i]))
-                continue;
+            // A hit may destroy the gun, so the particles are fetched anew for each bullet.
+            for (int i = 0; i < Math.Min(bullets.Count, MostTestedBullets); i++)
+            {
+                if (!Strikes(bullets.Particles[i]))
+                    continue;
 
-            Kill(bullets, i);
-            Kill(sparks, i);
+                Kill(bullets, i);
+                Kill(sparks, i);
+            }
+        }
+        finally
+        {
+            rewind?.EndVolley();
         }
 
         bullets.RemoveDead();
