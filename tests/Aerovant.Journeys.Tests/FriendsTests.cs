@@ -46,9 +46,11 @@ public sealed class FriendsTests
         mal.Forge(Forgery.GameOver);
         mal.See("You win!");
 
-        // A host that took the call would be gone two seconds after it, and Ada would have lost.
-        var since = Stopwatch.StartNew();
-        service.Await(() => since.Elapsed > TimeSpan.FromSeconds(ResultSeconds), () => "Time stood still.");
+        // A host that took the call would be gone two seconds after it, and Ada would have lost: both games are given that
+        // long by their own clocks, which a slow machine holds back.
+        double malSaw = mal.View.Seconds, adaSaw = ada.View.Seconds;
+        mal.Await(view => view.Seconds > malSaw + ResultSeconds, "the forged result to settle");
+        ada.Await(view => view.Seconds > adaSaw + ResultSeconds, "the forged result to reach her, if it would");
         Assert.Equal([host], service.Processes("host"));
         Assert.False(ada.View.Shows("You lose"));
         Assert.NotNull(ada.View.Altitude);

@@ -6,7 +6,7 @@ namespace Aerovant.Journeys.Tests;
 internal sealed record Glimpse(
     long Frame, string[] Texts, Glimpse.Spot[] Controls, int Airplanes, float? Altitude, bool IsAirborne, bool InputIsIdle,
     bool IsTyping, Glimpse.Ride? Riding = null, Glimpse.Place[]? Guns = null, Glimpse.Place? OwnTank = null,
-    int Shells = 0, Glimpse.Voices? Heard = null)
+    int Shells = 0, Glimpse.Voices? Heard = null, double Seconds = 0)
 {
     public static Glimpse Blank { get; } = new(0, [], [], 0, null, false, true, false);
 
@@ -45,7 +45,7 @@ internal sealed record Glimpse(
             InputFeed.IsIdle, Gui.IsTyping, Ride.Of(hub?.rotor), [.. FreeStations()],
             (hub?.movingCharacter as MovingCharacterFPS)?.tank.OrNull() is { } tank ? Place.Of(tank.Position, tank.Forward) : null,
             Scenes.FindComponents<TankBombTrajectory>().Length + Scenes.FindComponents<FlakBombTrajectory>().Length,
-            Voices.Of(ChatWindow.Instance));
+            Voices.Of(ChatWindow.Instance), Clock.Time);
     }
 
     private static IEnumerable<Place> FreeStations() =>
@@ -88,6 +88,9 @@ internal sealed record Glimpse(
             ParachuteMovement person =>
                 new(person.Grounded ? "foot" : "canopy", Place.Of(person.Node.Position, person.LookDirectionNow()), false,
                     person.numberOfFires),
+            // Horses and motorbikes are ridden on a tank's frame, and would pass for tanks.
+            HorseEngineManager horse => new("horse", Place.Of(horse.Node.Position, horse.Node.Forward), false, horse.numberOfFires),
+            BikeEngineManager bike => new("bike", Place.Of(bike.Node.Position, bike.Node.Forward), false, bike.numberOfFires),
             TankEngineManager tank => new("tank", Place.Of(tank.Node.Position, tank.Node.Forward), false, tank.numberOfFires),
             { } other => new("airplane", Place.Of(other.Node.Position, other.Node.Forward), false, other.numberOfFires),
             null => null,
