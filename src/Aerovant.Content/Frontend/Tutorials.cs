@@ -11,7 +11,7 @@ public static class Tutorials
         var tutorial = root.Add<MultiplayerTutorialScript>();
         root.AddVeil();
         var sheet = root.AddSheet("Sheet", 0, -10, 740, 640).Node;
-        tutorial.title = sheet.AddBanner(0, 320, 580);
+        tutorial.title = sheet.AddBanner(0, 320, 700);
         tutorial.picture = sheet.AddPhoto("Picture", null, 0, 128, 640, 270);
         tutorial.description = sheet.AddLabel("Description", 0, -112, 650).Wrapped(190);
         tutorial.okBt = sheet.AddButton("TutorialOk", "Ok", 0, -254, 240, tutorial.OkPressed, Skins.Red);

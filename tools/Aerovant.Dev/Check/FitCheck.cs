@@ -1,3 +1,5 @@
+using Aerovant.Content;
+
 namespace Aerovant.Dev;
 
 /// <summary>
@@ -45,6 +47,35 @@ internal static class FitCheck
                 yield return problem;
             root.DestroyNow();
         }
+
+        foreach (var problem in Briefings(code))
+            yield return problem;
+    }
+
+    /// <summary>The window that explains each mode once: its code writes the title and the lines, so they are tried here.</summary>
+    private static IEnumerable<string> Briefings(string code)
+    {
+        var holder = new Node("briefings");
+        var window = Tutorials.Build(holder);
+        var pages = Enum.GetValues<GameTypeEnum>()
+            .SelectMany(mode => new[] { Teams.A, Teams.B }.Select(team => Briefing.For(mode, team).Tutorial))
+            .OfType<TutorialPage>()
+            .Append(Briefing.Spotting)
+            .Distinct();
+        List<string> problems = [];
+        foreach (var page in pages)
+        {
+            window.title.Text = LanguageScript.Instance.getLanguage(page.TitleKey);
+            window.description.Text = string.Join('\n', page.LineKeys.Select(LanguageScript.Instance.getLanguage));
+            foreach (var (label, key) in new[] { (window.title, page.TitleKey), (window.description, string.Join("+", page.LineKeys)) })
+            {
+                if (Judge(label) is { } verdict)
+                    problems.Add($"the briefing of a mode: \"{key}\" in {code} {verdict}");
+            }
+        }
+
+        holder.DestroyNow();
+        return problems;
     }
 
     private static IEnumerable<string> Measure(Node root, string template, string code) =>

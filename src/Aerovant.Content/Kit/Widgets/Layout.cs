@@ -39,7 +39,9 @@ public static class Layout
         var banner = parent.AddSlice("Banner", Faces.Banner, x, y, width, BannerHeight).Node;
         banner.AddIcon("Star", Icons.Star, 28 - width / 2, 0, 18, Theme.Gold);
         banner.AddIcon("Star", Icons.Star, width / 2 - 28, 0, 18, Theme.Gold);
-        return banner.AddLabel("Title", 0, 0, width - 96, TextStyle.Title with { Size = 38 });
+
+        // A long title, such as a mode's aim, breaks onto a second line rather than shrink to a whisper on one.
+        return banner.AddLabel("Title", 0, 0, width - 96, TextStyle.Title with { Size = 38 }).Wrapped(BannerHeight - 4);
     }
 
     /// <summary>Canvas in a brass frame, for dark text. It stops the pointer.</summary>
