@@ -40,16 +40,19 @@ public class EnduranceTests : MatchTest
             Relics.SkipLast(Relics.Count / 10).Select(relic => relic.Target?.ToString()).OfType<string>().ToArray())));
     }
 
-    /// <summary>A flag round leaves its flags registered; the next round, of another mode, must not keep their old world.</summary>
+    /// <summary>
+    /// A flag round leaves its flags registered, a team battle its carriers' decks; a later round of another mode must keep
+    /// neither's old world.
+    /// </summary>
     [Fact]
-    public void A_battle_of_another_mode_lets_the_last_ones_world_go()
+    public void A_battle_of_another_mode_lets_the_earlier_ones_worlds_go()
     {
         var modes = new ServiceSettings { Modes = [(int)GameTypeEnum.CaptureFlag, (int)GameTypeEnum.TeamAerovant] };
         using var world = new GameWorld(modes, LinkQuality.Poor);
         GameClient ada = world.AddClient("Ada");
         ada.Register();
 
-        foreach (GameTypeEnum mode in (GameTypeEnum[])[GameTypeEnum.CaptureFlag, GameTypeEnum.TeamAerovant])
+        foreach (GameTypeEnum mode in (GameTypeEnum[])[GameTypeEnum.CaptureFlag, GameTypeEnum.TeamAerovant, GameTypeEnum.CaptureFlag])
         {
             ada.JoinRoom();
             ada.LeaveHangar();

@@ -126,7 +126,7 @@ public sealed partial class TargetSettings : NetBehaviour
         var holders = NetworkAirplane.transformHolders;
         foreach (var other in holders.Where(entry => entry.Value == seat && entry.Key != id).Select(entry => entry.Key).ToList())
             holders.Remove(other);
-        holders[id] = seat;
+        NetworkAirplane.FileHolder(id, seat);
     }
 
     protected override void OnCreate()

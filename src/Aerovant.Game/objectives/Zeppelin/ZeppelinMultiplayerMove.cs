@@ -96,7 +96,7 @@ public sealed partial class ZeppelinMultiplayerMove : ModeObject, ColisionableZe
 
         hitsToDie = ExtensionAerovantCorvane.ZEP_LIFE;
         fan.SetActive(false);
-        NetworkAirplane.transformHolders[HolderId] = zep;
+        NetworkAirplane.FileHolder(HolderId, zep);
         TargetSettings.Register(frontalSoldierHolder, FrontSeatId);
         frontalSoldierHolder.Get<TargetSettings>()?.carrierId = FrontSeatId;
         if (SmartFoxManager.IsMultiplayerAndConnected)

@@ -34,7 +34,7 @@ public sealed partial class MovingAirplane
         carriers[isRight ? 0 : 1] = carrier;
         if (SpawnsOnCarriers)
             sc.spawns = [.. sc.spawns, carrier.spawnPosition];
-        NetworkAirplane.transformHolders[isRight ? RightCarrierId : LeftCarrierId] = carrier.Node;
+        NetworkAirplane.FileHolder(isRight ? RightCarrierId : LeftCarrierId, carrier.Node);
     }
 
     public void CarrierStartCountDown()

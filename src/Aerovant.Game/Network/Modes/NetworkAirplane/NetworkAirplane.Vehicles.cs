@@ -11,6 +11,17 @@ public sealed partial class NetworkAirplane
     /// <summary>The fixed holders of the scene by their negative ids: decks, the zeppelin and its gun seats.</summary>
     public static readonly Dictionary<int, Node> transformHolders = [];
 
+    /// <summary>
+    /// Files a holder under its id. Those of an ended scene go first: each one left there would keep its whole old world alive,
+    /// and the holders of every mode played since with it.
+    /// </summary>
+    public static void FileHolder(int id, Node holder)
+    {
+        foreach (int ended in transformHolders.Where(entry => !entry.Value.Exists()).Select(entry => entry.Key).ToList())
+            transformHolders.Remove(ended);
+        transformHolders[id] = holder;
+    }
+
     /// <summary>The node of a seat or holder; none, which is the scene's root, when it is not there to be used.</summary>
     public Node? SetCarrierTransformById(int id, bool checkIfWeCanSeat)
     {

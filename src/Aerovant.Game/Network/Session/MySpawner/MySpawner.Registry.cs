@@ -14,16 +14,16 @@ public sealed partial class MySpawner
     public static event Action? OnArtilleryLoaded;
     public static event Action? OnOilTankLoaded;
 
-    public FlagController? flagFriend { get => Live(field); set => field = Kept(value); }
-    public FlagController? flagEnemy { get => Live(field); set => field = Kept(value); }
-    public CarriersHolder? carriers { get => Live(field); set => field = Kept(value); }
-    public SubmarinesHolder? submarines { get => Live(field); set => field = Kept(value); }
-    public BalloonMultiplayerHolder? multiplayerBalloonHolder { get => Live(field); set => field = Kept(value); }
-    public BomberMultiplayerHolder? multiplayerBomberHolder { get => Live(field); set => field = Kept(value); }
-    public ZeppelinMultiplayerMove? zeppelin { get => Live(field); set => field = Kept(value); }
-    public TrainMultiplayerMove? train { get => Live(field); set => field = Kept(value); }
-    public ArtilleryHolder? artilleries { get => Live(field); set => field = Kept(value); }
-    public OilTankHolder? oiltanks { get => Live(field); set => field = Kept(value); }
+    public FlagController? flagFriend { get => Live(field = field.OrNull()); set => field = Kept(value); }
+    public FlagController? flagEnemy { get => Live(field = field.OrNull()); set => field = Kept(value); }
+    public CarriersHolder? carriers { get => Live(field = field.OrNull()); set => field = Kept(value); }
+    public SubmarinesHolder? submarines { get => Live(field = field.OrNull()); set => field = Kept(value); }
+    public BalloonMultiplayerHolder? multiplayerBalloonHolder { get => Live(field = field.OrNull()); set => field = Kept(value); }
+    public BomberMultiplayerHolder? multiplayerBomberHolder { get => Live(field = field.OrNull()); set => field = Kept(value); }
+    public ZeppelinMultiplayerMove? zeppelin { get => Live(field = field.OrNull()); set => field = Kept(value); }
+    public TrainMultiplayerMove? train { get => Live(field = field.OrNull()); set => field = Kept(value); }
+    public ArtilleryHolder? artilleries { get => Live(field = field.OrNull()); set => field = Kept(value); }
+    public OilTankHolder? oiltanks { get => Live(field = field.OrNull()); set => field = Kept(value); }
 
     public bool IsFlagLoaded => flagFriend is not null && flagEnemy is not null;
     public bool IsCarriersLoaded => carriers is not null;
@@ -118,27 +118,12 @@ public sealed partial class MySpawner
     /// </summary>
     private void ForgetEnded(string scene)
     {
-        // What the getters no longer give out, the setters drop; a live object is left as it is, neither kept nor released.
-        if (flagFriend is null)
-            flagFriend = null;
-        if (flagEnemy is null)
-            flagEnemy = null;
-        if (carriers is null)
-            carriers = null;
-        if (submarines is null)
-            submarines = null;
-        if (multiplayerBalloonHolder is null)
-            multiplayerBalloonHolder = null;
-        if (multiplayerBomberHolder is null)
-            multiplayerBomberHolder = null;
-        if (zeppelin is null)
-            zeppelin = null;
-        if (train is null)
-            train = null;
-        if (artilleries is null)
-            artilleries = null;
-        if (oiltanks is null)
-            oiltanks = null;
+        // Each getter lets go of its object once that is destroyed; one not yet spawned, or no longer, stays.
+        Component?[] _ =
+        [
+            flagFriend, flagEnemy, carriers, submarines, multiplayerBalloonHolder,
+            multiplayerBomberHolder, zeppelin, train, artilleries, oiltanks,
+        ];
     }
 
     private static T? Live<T>(T? modeObject) where T : NetBehaviour => modeObject is { IsSpawned: true } ? modeObject.OrNull() : null;
