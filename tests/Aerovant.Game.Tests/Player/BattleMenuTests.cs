@@ -107,6 +107,16 @@ public sealed class BattleMenuTests : BattleTest
     }
 
     [Fact]
+    public void A_round_that_ends_under_the_briefing_shows_its_result_and_briefs_the_next_one()
+    {
+        BeginAtTheBriefing();
+        World.Host.Run(() => RoomNetwork.Current!.RPC_GameOver((byte)'a', 0));
+        Me.Await(() => Me.Offers("Play again"), "the result");
+        Assert.False(Me.Offers("TutorialOk"));
+        Assert.False(See(() => MyPlayerPrefs.HasKey("TeamAerovantDescription")));
+    }
+
+    [Fact]
     public void A_host_that_goes_away_after_the_end_of_the_round_leaves_its_result_on_the_screen()
     {
         ShotDownByTheLeader();

@@ -38,6 +38,18 @@ public sealed partial class MultiplayerTutorialScript : Component
 
         okdone = true;
         StoreNow(playerPrefsName, 1);
+        Close();
+    }
+
+    /// <summary>Takes the window away unread, as when the round ends under it; it comes again another time.</summary>
+    public void Withdraw()
+    {
+        if (Node.ActiveSelf)
+            Close();
+    }
+
+    private void Close()
+    {
         Services.getSetScreen()?.HideHUDForOculus(false);
         crossHair?.SetActive(false);
         Node.SetActive(false);

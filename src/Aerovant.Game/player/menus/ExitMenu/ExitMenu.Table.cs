@@ -53,6 +53,9 @@ public sealed partial class ExitMenu
             return;
 
         DestroyAlert();
+
+        // The mode's briefing has nothing more to say once the round is over, and would lie over its result.
+        setScreen.multiplayerTutorial?.Withdraw();
         drawStats.ShowAlert(true, verdict, Texts.Of("PlayAgain"), Texts.Of("Quit"), endOfRound: true);
     }
 
