@@ -8,6 +8,7 @@ internal static class PersonTemplate
     private const float StepRangeMetres = 40;
     private const float ShotRangeMetres = 400;
     private const float LabelTextSize = 60;
+    private const float CarriedFlagScale = 0.35f;
 
     public static Node Build(bool woman)
     {
@@ -44,7 +45,7 @@ internal static class PersonTemplate
             parachuteHitBox = canopyHit,
             medKitHolder = root.AddChild("medKitHolder", new Vector3(0, 1.22f, -0.24f)),
             trailHolder = root.AddChild("trailHolder", new Vector3(0, 1.4f, -0.2f)),
-            holderFlag = root.AddChild("holderFlag", new Vector3(0, 1.6f, -0.25f)),
+            holderFlag = AddFlagHolder(root),
             capsule = capsule,
             pilotTexture = figure.Root.Get<PilotTexture>(),
             playerLabel = AddLabel(root),
@@ -119,6 +120,16 @@ internal static class PersonTemplate
 
     private static void HitPart(Node holder, string name, Vector3 centre, Vector3 size) =>
         holder.AddChild(name, centre).Add(new BoxCollider { Size = size, IsTrigger = true });
+
+    /// <summary>
+    /// Where a flag that he carries rides: on his back, its pole standing up and at the size that airplanes and tanks carry it.
+    /// </summary>
+    private static Node AddFlagHolder(Node root) => root.AddChild(new Node("holderFlag")
+    {
+        LocalPosition = new Vector3(0, 1.2f, -0.3f),
+        LocalEulerAngles = new Vector3(-90, 0, 0),
+        LocalScale = new Vector3(CarriedFlagScale),
+    });
 
     private static Label AddLabel(Node root)
     {
