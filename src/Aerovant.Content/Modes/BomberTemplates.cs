@@ -42,7 +42,8 @@ internal static class BomberTemplates
             Position = route[0],
             Rotation = Quaternion.LookRotation(route[1] - route[0], Vector3.Up),
         });
-        node.Add(new Body { IsKinematic = true, UsesGravity = false, Mass = 9000, LinearDamping = 0.1f, AngularDamping = 0.5f });
+        Body body = node.Add(new Body { IsKinematic = true, UsesGravity = false, Mass = 9000, LinearDamping = 0.1f, AngularDamping = 0.5f });
+        node.Add(new WreckAfloat { body = body });
         node.Add<MyNetworkRigidbody>();
 
         Node frame = node.AddChild("frame");

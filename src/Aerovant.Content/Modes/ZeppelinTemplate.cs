@@ -51,6 +51,7 @@ internal static class ZeppelinTemplate
             Rotation = Quaternion.LookRotation(route[1] - route[0], Vector3.Up),
         });
         Body body = zep.Add(new Body { IsKinematic = true, UsesGravity = false, Mass = 5000, LinearDamping = 0.3f, AngularDamping = 1 });
+        zep.Add(new WreckAfloat { body = body });
         zep.Add(new CapsuleCollider { Axis = 2, Radius = ZeppelinModel.HullRadius * 0.8f, Height = 120, Enabled = false });
         SoundSource drone = zep.Add(WaypointAirplanes.Engine(Sounds.EngineZeppelin));
         (drone.PlayOnEnable, drone.MinDistance, drone.Group) = (true, 80, Mixer.Group("engineVol"));

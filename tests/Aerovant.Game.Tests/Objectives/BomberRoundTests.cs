@@ -78,6 +78,23 @@ public class BomberRoundTests : ObjectiveTest
     }
 
     [Fact]
+    public void A_bomber_brought_down_over_the_sea_stays_at_its_surface_for_every_peer()
+    {
+        using Round round = Play(BringDownBomber);
+        GameWorld world = round.World;
+        SetClock(world, 100);
+        Vector3 aloft = Bomber(world.Host, 1);
+        Assert.True(world.Host.Get(() => Physics.Raycast(aloft, Vector3.Down, out _, aloft.Y + 1, 1 << MyGameManager.layerWater)), "not over the sea");
+
+        while (Bombers(world.Host, holder => holder.b1) > 0)
+            Shoot(world, round.TeamB[0], "b1", 100);
+        world.Advance(14);
+
+        Assert.All(round.Everybody.Select(pilot => pilot.Peer).Prepend(world.Host), peer =>
+            Assert.InRange(Bomber(peer, 1).Y, -6f, 1f));
+    }
+
+    [Fact]
     public void A_late_joiner_gets_the_bomber_that_still_flies_where_the_others_see_it_and_the_finished_one_at_its_end()
     {
         using Round round = Play(BringDownBomber);
