@@ -127,9 +127,9 @@ public sealed class HangarTests() : MenuTest(new ServiceSettings { StartingSavin
     }
 
     [Theory]
-    [InlineData(true, false, "0 0 | 2")]
-    [InlineData(false, false, "5 | 2 3")]
-    [InlineData(false, true, "0 0 | 2 3")]
+    [InlineData(true, false, "0 0 | 2 13 16")]
+    [InlineData(false, false, "5 | 2 3 13 16")]
+    [InlineData(false, true, "0 0 | 2 3 13 16")]
     public void Each_war_shows_its_own_airplanes_and_vehicles(bool firstWar, bool singlePlayer, string shown)
     {
         using var game = new Peer();
@@ -139,7 +139,7 @@ public sealed class HangarTests() : MenuTest(new ServiceSettings { StartingSavin
             var reply = new HangarRequest
             {
                 aviones = [new(), new(), new() { addpower = 5 }, new() { invisible = true }, new() { addpower = 7, invisible = true }],
-                tanks = [new tanklist { id = 2 }, new tanklist { id = 3, invisible = true }],
+                tanks = [new tanklist { id = 2 }, new tanklist { id = 3, invisible = true }, new tanklist { id = 13, tanktype = 1 }, new tanklist { id = 16, tanktype = 2 }],
             };
             AirplaneSelectionMenu.ApplyHangar(reply, singlePlayer);
             return string.Join(' ', SmartFoxManager.planes.Where(row => !row.invisible).Select(row => row.addpower)) + " | "

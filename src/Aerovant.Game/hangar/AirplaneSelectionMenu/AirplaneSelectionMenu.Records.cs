@@ -41,8 +41,9 @@ public sealed partial class AirplaneSelectionMenu
         SmartFoxManager.planes = [.. reply.aviones ?? []];
         SmartFoxManager.airplanePaints = [.. reply.paints ?? []];
 
+        // From id 3 on the tanks are of the later war; horses and motorbikes served in both.
         foreach (var vehicle in SmartFoxManager.tanks)
-            vehicle.invisible = SmartFoxManager.requestWWI && vehicle.id >= FirstLaterWarVehicle;
+            vehicle.invisible = SmartFoxManager.requestWWI && vehicle.id >= FirstLaterWarVehicle && vehicle.tanktype == (int)TankType.Tank;
 
         var isLaterWar = !SmartFoxManager.requestWWI && !singlePlayer;
         foreach (var plane in SmartFoxManager.planes)
