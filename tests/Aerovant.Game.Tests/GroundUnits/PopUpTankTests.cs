@@ -1,3 +1,4 @@
+using AerovantLibrary.Models;
 using Aerovant.Testing;
 using static Aerovant.Testing.Staging;
 
@@ -38,6 +39,51 @@ public sealed class PopUpTankTests : IDisposable
         });
         central.Await(() => central.Peer.Get(() => Controller is MovingCharacterTank { HasVehicle: true }), "the tank taken");
     }
+
+    [Fact]
+    public void A_pilot_who_lands_by_parachute_walks_on_steps_the_selector_by_key_and_drives_what_it_shows()
+    {
+        world = new GameWorld(GameTypeEnum.TeamAerovant, LinkQuality.Poor);
+        var me = world.AddPilot("Albert");
+        world.Advance(ImmunitySeconds);
+        me.Peer.Run(() =>
+        {
+            SmartFoxManager.pilots = [new pilotlist { id = 1, parachute = 1, weapon = 1, arm = 1 }];
+            // As in a room of the second war, which offers every vehicle of the side, each of them owned.
+            SmartFoxManager.tanks!.ForEach(row => (row.bought, row.invisible) = (true, false));
+        });
+        int pilot = me.PlayerId;
+        var field = world.Host.Get(() => AirplaneOf(pilot).Node.Position);
+        world.Launch(pilot, field + new Vector3(0, 120, 0));
+        me.Await(() => me.Peer.Get(() => AirplaneOf(pilot).Node.Position.Y > field.Y + 60 && !Session.hudManager.airplaneHud.IsWalkActive()),
+            "height to jump from");
+        me.Tap(Key.J);
+        world.Until(() => world.Host.Get(() => SmartFoxManager.GetEngineById(pilot) is ParachuteMovement { releaseParachute: true }), 60);
+        me.Click("AlertOk");
+        me.Await(() => me.Peer.Get(() => Controller is MovingCharacterFPS { tank: not null }), "a pop-up tank beside him");
+
+        // A few steps off, the arrows stand by it; the key steps them to the next vehicle that he owns.
+        me.Peer.Run(() => StandOff((MovingCharacterFPS)Controller!, 6));
+        me.Await(() => me.Peer.Get(() => Session.tankSelector!.ActiveSelf), "the selector");
+        int first = me.Peer.Get(() => SmartFoxManager.tankIndex);
+        me.Hold(Key.E);
+        world.Advance(0.3);
+        me.Release(Key.E);
+        world.Advance(1);
+        int chosen = me.Peer.Get(() => SmartFoxManager.tankIndex);
+        Assert.NotEqual(first, chosen);
+
+        me.Peer.Run(() => StandOff((MovingCharacterFPS)Controller!, 0.5f));
+        me.Await(() => me.Peer.Get(() => Controller is MovingCharacterGround { HasVehicle: true }), "the chosen vehicle taken");
+        var (id, kind) = world.Host.Get(() => SmartFoxManager.GetEngineById(pilot) is TankEngineManager ride ? (ride.tankid, ride.tanktype) : (-1, TankType.Tank));
+        Assert.Equal(chosen, id);
+        Assert.Equal((TankType)me.Peer.Get(() => SmartFoxManager.findTankIndex(chosen)!.tanktype), kind);
+    }
+
+    private static void StandOff(MovingCharacterFPS soldier, float metres) =>
+        soldier.kcc.SetPositionAndRotation(soldier.tank!.Position + Vector3.Right * metres, soldier.propeller.Node.Rotation);
+
+    private static SetScreen Session => MyGameManager.Instance().getSetScreen()!;
 
     private static MovingCharacter? Controller => MyGameManager.Instance().getSetScreen()!.movingAirplane.movingCharacter.OrNull();
 }
