@@ -42,17 +42,28 @@ build() {
     exit 1
 }
 
+# Whether a project's last build is newer than every source.
+is_fresh() {
+    [ -f "$1" ] && [ -z "$(find "$root"/{src,tools,tests,Directory.*} -newer "$1" -print -quit)" ]
+}
+
 # Builds a project only if a source is newer than its last build: asking MSBuild would add seconds to every start.
+# Two starts at once (a player and his friend on one machine) build one after the other, and the second finds it done.
 build_if_stale() {
-    local stamp="$root/artifacts/$(basename "$1").built"
-    if [ -f "$stamp" ] && [ -z "$(find "$root"/{src,tools,tests,Directory.*} -newer "$stamp" -print -quit)" ]; then
-        return 0
-    fi
-    echo "Building $(basename "$1") ..." >&2
+    local stamp="$root/artifacts/$(basename "$1").built" lock
+    is_fresh "$stamp" && return 0
     mkdir -p "$root/artifacts"
-    touch "$stamp.started"
-    build "$1"
-    mv "$stamp.started" "$stamp"
+    if command -v flock >/dev/null; then
+        exec {lock}>"$root/artifacts/.build.lock"
+        flock "$lock"
+    fi
+    if ! is_fresh "$stamp"; then
+        echo "Building $(basename "$1") ..." >&2
+        touch "$stamp.started"
+        build "$1"
+        mv "$stamp.started" "$stamp"
+    fi
+    [ -z "${lock:-}" ] || exec {lock}>&-
 }
 
 # Prints the path of a built project's assembly.
