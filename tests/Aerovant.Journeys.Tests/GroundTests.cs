@@ -45,9 +45,7 @@ public sealed class GroundTests
         player.Board();
 
         // Out of the parked airplane, once it offers the way out, the tank stands waiting off the runway.
-        player.Await(view => view.Find("walkBt") is not null, "the way out of the airplane");
-        player.Tap("j");
-        player.Await(view => view.Riding?.Kind == "foot", "his feet on the ground");
+        player.WalkOut();
         player.WalkTo(view => view.OwnTank, view => view.Riding?.Kind == "tank", "his tank");
 
         Glimpse.Place start = player.View.Riding!.Where;

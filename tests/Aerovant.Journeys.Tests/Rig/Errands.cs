@@ -89,8 +89,7 @@ internal static class Errands
                     // A slow game turns him late, and brushing his parked airplane puts him back in its seat, as it
                     // would any player: out again, and on.
                     player.Release("w");
-                    player.Tap("j");
-                    player.Await(sight => arrived(sight) || sight.Riding?.Kind == "foot", $"his feet on the way to {what}");
+                    player.WalkOut();
                     continue;
                 }
 
@@ -123,6 +122,27 @@ internal static class Errands
             }
 
             player.Release("w");
+        }
+
+        /// <summary>
+        /// Walks out of his parked airplane once it offers the way. A game that is still settling him back in its seat lets a
+        /// press go by, and he presses again.
+        /// </summary>
+        public void WalkOut()
+        {
+            const long AnswerFrames = 90;
+            for (var tries = Stopwatch.StartNew(); player.View.Riding?.Kind != "foot";)
+            {
+                player.Await(view => view.Find("walkBt") is not null || view.Riding?.Kind == "foot", "the way out of the airplane");
+                if (player.View.Riding?.Kind == "foot")
+                    return;
+
+                long until = player.View.Frame + AnswerFrames;
+                player.Tap("j");
+                player.Await(view => view.Riding?.Kind == "foot" || view.Frame > until || tries.Elapsed > Patience, "his feet on the ground");
+                if (tries.Elapsed > Patience)
+                    player.Await(view => view.Riding?.Kind == "foot", "his feet on the ground");
+            }
         }
 
         /// <summary>From wherever the hangar is coming up to the runway, past the first-time hints.</summary>
