@@ -54,7 +54,13 @@ internal static class RiderFigure
         root.Add(new MyRider
         {
             visualHolder = visual,
-            FlagHolder = root.AddChild("flagHolder", new Vector3(0, 0.9f, -0.25f)),
+            // The vehicle hangs its flag anchor half a metre down this holder's turned frame, which is forward: so the
+            // holder stands behind him, and the turn stands the pole up on his back as on an airplane or a tank.
+            FlagHolder = root.AddChild(new Node("flagHolder")
+            {
+                LocalPosition = new Vector3(0, 0.9f, -0.75f),
+                LocalEulerAngles = new Vector3(-90, 0, 0),
+            }),
             myBikeAnimation = root.Add(new MyBikeAnimation
             {
                 Enabled = false,
