@@ -58,7 +58,7 @@ internal static class RiderFigure
             // holder stands behind him, and the turn stands the pole up on his back as on an airplane or a tank.
             FlagHolder = root.AddChild(new Node("flagHolder")
             {
-                LocalPosition = new Vector3(0, 0.9f, -0.75f),
+                LocalPosition = new Vector3(0, 0.35f, -0.75f),
                 LocalEulerAngles = new Vector3(-90, 0, 0),
             }),
             myBikeAnimation = root.Add(new MyBikeAnimation

@@ -65,6 +65,28 @@ internal static class MountShots
         }
     }
 
+    [Shots]
+    internal static void RiderWithFlag(Studio studio)
+    {
+        ModelShots.LayLawn(studio);
+        var (mount, rider) = Stand(HorseEngineManager.BrownHorseId, "preHorseBrown");
+        var anchor = mount.Require<TankEngineManager>().flagHolder;
+        anchor.SetParent(rider.Require<MyRider>().FlagHolder, keepWorldPose: false);
+        anchor.SetLocalPose(new Vector3(0, -0.5f, 0), Quaternion.Identity);
+        var flag = Assets.Require<Template>("preFlagEnemy").Build();
+        foreach (var part in flag.GetAll<Component>().Where(part => part is NetTransform or NetObject or Body))
+            part.DestroyNow();
+        flag.Enter();
+        flag.SetParent(anchor, keepWorldPose: false);
+        flag.SetLocalPose(Vector3.Zero, Quaternion.Identity);
+        studio.Run(0.5f);
+        foreach (var (side, from) in new[] { ("front", new Vector3(-3.5f, 2, 5)), ("side", new Vector3(-6.5f, 1.6f, 0.3f)) })
+        {
+            studio.Look(from, Vector3.Up * 1.5f, 50);
+            studio.Snap($"flag-{side}");
+        }
+    }
+
     /// <summary>The mount as the hangar shows it, asleep, with a rider in the saddle; the horse at the gallop.</summary>
     private static (Node Mount, Node Rider) Stand(int id, string template)
     {
