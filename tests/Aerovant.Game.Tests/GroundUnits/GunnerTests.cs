@@ -190,6 +190,23 @@ public sealed class GunnerTests : IDisposable
     }
 
     [Fact]
+    public void A_soldier_who_leaves_a_gun_that_he_aimed_high_looks_ahead_and_not_at_his_feet()
+    {
+        Begin(0);
+        TakeSeat(FirstStation);
+        gunner.Hold(Key.W);
+        world.Advance(2);
+        gunner.Release(Key.W);
+        Assert.InRange(world.Host.Get(() => StationOf(FirstStation).lookUpDown), 20, 85);
+
+        gunner.Tap(Key.J);
+        world.Advance(3);
+        var (pitch, look) = gunner.Peer.Get(() => (PersonOf(gunnerId).kcc.lookUpDown, PersonOf(gunnerId).LookDirectionNow()));
+        Assert.InRange(pitch, -30, 30);
+        Assert.True(look.Y > -0.5f, $"he looks along {look}");
+    }
+
+    [Fact]
     public void A_soldier_who_leaves_a_flak_station_by_key_has_his_pistol_rounds_on_his_counter_again()
     {
         Begin(0);

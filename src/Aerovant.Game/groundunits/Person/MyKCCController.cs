@@ -84,7 +84,11 @@ public sealed partial class MyKCCController : Component
     /// <summary>One step of movement from the tick's record.</summary>
     public void MyFixedUpdateNetwork(NetworkParachuterInput input)
     {
-        lookLeftRight = input.myLeftRightRot;
+        // A record made at a gun, which may come in the tick that he leaves it, carries the gun's aim and no heading: its
+        // elevation taken for his own look would put his eyes on his feet. He keeps the look that he has.
+        bool atGun = input.characterForward == Vector3.Zero;
+        if (!atGun)
+            lookLeftRight = input.myLeftRightRot;
 
         // A seated person is the seat's to turn, and a dead one lies as he fell.
         if (person.lockedTo is not null || person.crashed)
@@ -96,11 +100,12 @@ public sealed partial class MyKCCController : Component
             SetSwimming(input.isSwimming);
         }
 
-        (lookLeftRight.Y, lookUpDown) = (input.look.X, input.look.Y);
-        var rotation = Quaternion.Euler(lookLeftRight.X, input.look.X, lookLeftRight.Z);
+        if (!atGun)
+            (lookLeftRight.Y, lookUpDown) = (input.look.X, input.look.Y);
+        var rotation = Quaternion.Euler(lookLeftRight.X, lookLeftRight.Y, lookLeftRight.Z);
         if (!isClimbing)
             Node.Rotation = rotation;
-        characterForward = Quaternion.LookRotation(input.characterForward, Vector3.Up);
+        characterForward = atGun ? Quaternion.Euler(0, lookLeftRight.Y, 0) : Quaternion.LookRotation(input.characterForward, Vector3.Up);
         if (no is { HasInputAuthority: true })
             AimFromCamera();
 

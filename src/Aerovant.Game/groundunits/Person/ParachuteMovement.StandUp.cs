@@ -68,6 +68,9 @@ public sealed partial class ParachuteMovement
     private void FreeSeat(TargetSettings seat)
     {
         lockToPlace = false;
+
+        // What he turned at the gun was the gun's aim, which counts upward; his own look would take it as a look at his feet.
+        (yawDelta, pitchDelta) = (0, 0);
         if (HasInputAuthority && MyInputManager.isOculus)
             Battle.Screen?.MoveCameraNear();
 
