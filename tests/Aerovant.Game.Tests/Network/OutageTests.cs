@@ -147,7 +147,7 @@ public class OutageTests : MatchTest
 
     private static void BuyMoreFuel(GameWorld world, GameClient buyer)
     {
-        foreach (string control in new[] { "Upgrade fuel", "AlertOk", "AlertOk" })
+        foreach (string control in new[] { "Upgrade fuel", "AlertOk" })
         {
             buyer.Click(control);
             world.Advance(1.1);
