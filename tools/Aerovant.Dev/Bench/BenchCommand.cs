@@ -17,6 +17,7 @@ internal static class BenchCommand
         ["room-5"] = () => RoomBench.Run(players: 5),
         ["room-bombers"] = () => RoomBench.Run(players: 20, GameTypeEnum.BringDownBomber),
         ["room-walkers"] = () => RoomBench.Run(players: 20, walkers: 10),
+        ["room-drivers"] = () => RoomBench.Run(players: 20, drivers: 10),
         ["room-ground"] = () => RoomBench.Run(players: 20, HeaviestMode, walkers: 5, drivers: 5),
         ["room-ground-10"] = () => RoomBench.Run(players: 10, HeaviestMode, walkers: 3, drivers: 3),
         ["room-ground-5"] = () => RoomBench.Run(players: 5, HeaviestMode, walkers: 1, drivers: 2),
