@@ -70,6 +70,23 @@ public sealed class OnFootTests : PersonTest
         Assert.StartsWith("FUEL ", See(() => Session.movingAirplane.spriteTextFuel!.Text));
     }
 
+    [Theory]
+    [InlineData(Key.W)]
+    [InlineData(Key.S)]
+    [InlineData(Key.D)]
+    public void A_soldier_who_climbs_out_of_a_parked_pusher_steps_away_from_its_wings_and_booms_not_back_into_its_seat(Key step)
+    {
+        WalkOut(GameTypeEnum.BringDownZep);
+        Assert.StartsWith("preAircoDH2", World.Host.Get(() => Scenes.FindComponents<PropellerManager>().Single(airplane => airplane.IsSpawned).Node.Name));
+        World.Advance(8);
+
+        Walk(step, 1);
+        World.Advance(2);
+
+        Assert.True(See(() => Session.hudManager.isFPSView()));
+        Assert.True(World.Host.Get(() => PersonOf(Soldier) is { isFPS: true, crashed: false }));
+    }
+
     [Fact]
     public void A_soldier_climbs_a_ladder_onto_a_tower_and_walks_on_at_the_top()
     {

@@ -105,7 +105,8 @@ public sealed partial class SetScreen
         if (!MyInputManager.isParachutePressed())
             return;
 
-        if (hudManager.airplaneHud.IsWalkActive())
+        // The walk button is brought up to date only once a second, so a pilot who has just lifted off may still see it.
+        if (hudManager.airplaneHud.IsWalkActive() && movingAirplane.IsSlowOnTheGround)
             WalkFromPlane();
         else if (CanBailOut())
             InitParachuter(movingAirplane.rotor?.carrierParented ?? -1);

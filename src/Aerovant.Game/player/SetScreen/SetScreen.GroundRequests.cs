@@ -88,7 +88,27 @@ public sealed partial class SetScreen
     public void EndMoveOutPlane()
     {
         Log.Info("endmoveoutplane");
-        InitFPS(Marker.Position + (Marker.Right - Marker.Forward) * StepAside, false);
+        InitFPS(Marker.Position + Marker.Right * ClearOfTheRightWing() - Marker.Forward * StepAside, false);
+    }
+
+    /// <summary>
+    /// How far right of its middle the pilot steps down: past the tip of the wing, or he would stand among its struts and booms
+    /// and be back in his seat at the first step that he takes.
+    /// </summary>
+    private float ClearOfTheRightWing()
+    {
+        float reach = 0;
+        foreach (var part in Airplane?.GetColliders() ?? [])
+        {
+            if (!part.Enabled || part.IsTrigger)
+                continue;
+
+            var (box, right) = (part.Bounds, Marker.Right);
+            var across = Vector3.Abs(right) * box.Extents;
+            reach = MathF.Max(reach, Vector3.Dot(box.Center - Marker.Position, right) + across.X + across.Y + across.Z);
+        }
+
+        return MathF.Max(StepAside, reach + StepAside);
     }
 
     public void Medic(Vector3 pos) => InitFPS(pos, false);
