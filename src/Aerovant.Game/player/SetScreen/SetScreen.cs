@@ -178,7 +178,6 @@ public sealed partial class SetScreen : Component
             leavingAirplaneOffered
             && movingAirplane.IsSlowOnTheGround
             && SmartFoxManager.IsMultiplayerAndConnected
-            && SmartFoxManager.gameType is not (GameTypeEnum.AllvsAll or GameTypeEnum.AllvsAllDesert)
             && !FliesHeavyBomber);
     }
 }
