@@ -73,6 +73,23 @@ public sealed class TankCombatTests : IDisposable
         Assert.False(world.Host.Get(() => Scenes.FindComponents<TankBombTrajectory>(includeInactive: true).Any(shell => shell.bombEnabled)));
     }
 
+    [Fact]
+    public void A_driver_who_self_destructs_his_tank_loses_it_and_is_told_that_he_did_it_himself()
+    {
+        var (hunter, prey) = Begin();
+        enemy.Tap(Key.Escape);
+        world.Advance(1.1);
+        enemy.Click("Self-destruct / Quit");
+        world.Advance(1.1);
+        enemy.Click("Self-destruct");
+        world.Until(() => world.Host.Get(() => TankOf(prey).crashed), withinSeconds: 20);
+        enemy.Await(() => enemy.Shows("You destroyed your own vehicle."), "the news");
+
+        Assert.False(enemy.Shows("You have been shot down!"));
+        Assert.Equal(1, world.Host.Get(() => SmartFoxManager.GetUserById(prey)!.Deads));
+        Assert.Equal(0, world.Host.Get(() => SmartFoxManager.GetUserById(hunter)!.Kills));
+    }
+
     /// <summary>Puts both players in tanks, the prey's a little way before the hunter's gun.</summary>
     private (int Hunter, int Prey) Begin()
     {

@@ -10,6 +10,7 @@ public sealed partial class SetScreen
 
     private bool airplaneOnFire;
     private double autoDestroyIn;
+    private bool destroyingOwnVehicle;
 
     private bool MayBailOutOfFire => SmartFoxManager.IsMultiplayerAndConnected && hudManager.isAirplaneCockpit();
 
@@ -71,7 +72,7 @@ public sealed partial class SetScreen
     {
         if (SmartFoxManager.IsMultiplayerAndConnected)
         {
-            displayMenu.Display(Texts.Of("YouAreDown"));
+            displayMenu.Display(Texts.Of(destroyingOwnVehicle ? "SelfDestructed" : "YouAreDown"));
             Vibrate();
         }
         else
@@ -125,6 +126,20 @@ public sealed partial class SetScreen
 
         autoDestroyIn = Clock.Time + autoDestroyInFrame;
         movingAirplane.countDown.BeginCountDown(autoDestroyInFrame, isAutoDestroy: true, calibrating: false);
+    }
+
+    /// <summary>The self-destruct count-down has run out. Nobody shot the player down, and he is not told that anybody did.</summary>
+    public void SelfDestruct()
+    {
+        destroyingOwnVehicle = true;
+        try
+        {
+            movingAirplane.ForceDeath();
+        }
+        finally
+        {
+            destroyingOwnVehicle = false;
+        }
     }
 
     public void CleanCrashUIInfo() => crashedOrGameover = airplaneOnFire = false;

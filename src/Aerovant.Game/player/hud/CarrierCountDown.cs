@@ -74,7 +74,11 @@ public sealed class CarrierCountDown : Component
             MyInputManager.Instance.calibrateAccelerometer();
             MyInputManager.Instance.calibratedOnce = true;
         }
-        else if (isAutoDetroy || SmartFoxManager.gameType == GameTypeEnum.CaptureCarriers)
+        else if (isAutoDetroy)
+        {
+            MyGameManager.Instance().getSetScreen()?.SelfDestruct();
+        }
+        else if (SmartFoxManager.gameType == GameTypeEnum.CaptureCarriers)
         {
             MyGameManager.Instance().getSetScreen()?.movingAirplane.ForceDeath();
         }
