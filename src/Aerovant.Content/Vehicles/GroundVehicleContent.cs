@@ -34,6 +34,22 @@ public static class GroundVehicleContent
         Assets.RegisterTemplate(SceneryTanks.Template, SceneryTanks.Build);
     }
 
+    /// <summary>
+    /// The smoke of a damaged vehicle and the fire of its wreck, on a child that stands this high above the ground. They
+    /// swell and drift below it, where the ground would cut them off along a hard line, and so they rest on it instead.
+    /// </summary>
+    public static TankExplosion Burning(Node fires, float smokeScale, float fireScale, float aboveGround)
+    {
+        var burning = fires.Add(new TankExplosion
+        {
+            smoke = Effects.Smoke(fires, smokeScale),
+            crashFire = Effects.CrashFire(fires, fireScale),
+        });
+        foreach (var emitter in fires.GetAllInChildren<ParticleEmitter>(includeInactive: true))
+            emitter.GroundDepth = aboveGround;
+        return burning;
+    }
+
     /// <summary>A shell or a grenade: it waits kinematic, and becomes a body of its own when it is fired.</summary>
     private static Node Projectile(string name, Node model, bool grenade)
     {

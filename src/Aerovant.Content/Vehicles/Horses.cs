@@ -137,6 +137,7 @@ internal static class HorseTemplate
     private const float Mass = 500;
     private const float ShotRangeMetres = 400;
     private const float LabelTextSize = 60;
+    private const float FiresHeight = 1.3f;
 
     private static readonly Bounds Barrel = new(new Vector3(0, 1.42f, 0), new Vector3(0.64f, 0.72f, 2.1f));
 
@@ -186,8 +187,8 @@ internal static class HorseTemplate
         hit.Add(new HitBox { Size = Barrel.Size + new Vector3(0, 0.3f, 0.4f) });
 
         horse.audioSource = [root.AddSound(PersonSounds.Pistol, ShotRangeMetres)];
-        var fires = visual.AddChild("tankExplosion", Vector3.Up * 1.3f);
-        horse.tankExplosion = fires.Add(new TankExplosion { smoke = Effects.Smoke(fires, 0.5f), crashFire = Effects.CrashFire(fires, 0.5f) });
+        var fires = visual.AddChild("tankExplosion", Vector3.Up * FiresHeight);
+        horse.tankExplosion = GroundVehicleContent.Burning(fires, 0.5f, 0.5f, FiresHeight);
         var label = visual.AddChild("label", Vector3.Up * 3.1f);
         label.SetActive(false);
         horse.fontSize = LabelTextSize;

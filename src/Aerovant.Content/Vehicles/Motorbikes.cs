@@ -18,6 +18,7 @@ internal static class Motorbikes
     private const float EngineRangeMetres = 300;
     private const float ShotRangeMetres = 400;
     private const float LabelTextSize = 60;
+    private const float FiresHeight = 0.8f;
 
     // Tuned for a bike of two or three hundred kilograms under double gravity: a short stiff spring carries it with the
     // wheels on the ground (a long one would push from too far below and roll the sidecar over), and the brake and the
@@ -178,8 +179,8 @@ internal static class Motorbikes
     private static void AddSoundsAndFires(BikeEngineManager bike, Node root, Node visual)
     {
         bike.audioSource = [root.AddSound(PersonSounds.Pistol, ShotRangeMetres), root.AddSound(Sounds.Explosion, 1500)];
-        var fires = visual.AddChild("tankExplosion", Vector3.Up * 0.8f);
-        bike.tankExplosion = fires.Add(new TankExplosion { smoke = Effects.Smoke(fires, 0.5f), crashFire = Effects.CrashFire(fires, 0.6f) });
+        var fires = visual.AddChild("tankExplosion", Vector3.Up * FiresHeight);
+        bike.tankExplosion = GroundVehicleContent.Burning(fires, 0.5f, 0.6f, FiresHeight);
         var label = visual.AddChild("label", Vector3.Up * 2.6f);
         label.SetActive(false);
         bike.fontSize = LabelTextSize;

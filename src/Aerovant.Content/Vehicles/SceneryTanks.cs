@@ -5,6 +5,8 @@ public static class SceneryTanks
 {
     public const string Template = "preSceneryTank";
 
+    private const float FiresHeight = 2;
+
     private static readonly Vector3 HullSize = new(2.9f, 2.4f, 7.6f);
 
     /// <summary>Where the tanks that guard an airfield stand, in the field's own frame: beside the huts, facing out.</summary>
@@ -30,11 +32,11 @@ public static class SceneryTanks
         visual.LocalPosition = Vector3.Up * shape.RideHeight;
 
         // The tank is one target as a whole, so that its hits and its distance culling take it all.
-        var fires = root.AddChild("tankExplosion", Vector3.Up * 2);
+        var fires = root.AddChild("tankExplosion", Vector3.Up * FiresHeight);
         root.Add(new BoxCollider { Center = Vector3.Up * (HullSize.Y / 2), Size = HullSize, IsTrigger = true });
         var target = root.Add(new TankCollider
         {
-            explosion = fires.Add(new TankExplosion { smoke = Effects.Smoke(fires), crashFire = Effects.CrashFire(fires, 1.3f) }),
+            explosion = GroundVehicleContent.Burning(fires, 1, 1.3f, FiresHeight),
         });
 
         root.Add(new TankRotate { canon = gun, tankc = target, bullet = AircraftContent.AddGun(muzzle) });

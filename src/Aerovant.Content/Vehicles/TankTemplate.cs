@@ -92,11 +92,7 @@ internal static class TankTemplate
         ];
 
         var fires = visual.AddChild("tankExplosion", Vector3.Up * (shape.TurretPivot.Y - shape.RideHeight));
-        tank.tankExplosion = fires.Add(new TankExplosion
-        {
-            smoke = Effects.Smoke(fires, 1.2f),
-            crashFire = Effects.CrashFire(fires, 1.3f),
-        });
+        tank.tankExplosion = GroundVehicleContent.Burning(fires, 1.2f, 1.3f, shape.TurretPivot.Y);
     }
 
     private static void AddLabel(TankEngineManager tank, Node visual, TankShape shape)

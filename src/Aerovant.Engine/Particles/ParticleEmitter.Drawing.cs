@@ -15,10 +15,17 @@ public sealed partial class ParticleEmitter
     /// <summary>A particle keeps its top to the sky when the camera rolls, as a cloud must.</summary>
     public bool StaysUpright { get; set; }
 
+    /// <summary>
+    /// If more than zero, how far below the emitter the ground lies. No particle is drawn reaching below that: smoke that
+    /// swells down there rests on the ground, which would otherwise cut it off along a hard line.
+    /// </summary>
+    public float GroundDepth { get; set; }
+
     public override void Write(WorldQuads quads, in Viewpoint view)
     {
         // Particles that live in the node's space grow and shrink with it.
         var scale = WorldSpace ? 1 : Node.WorldScale.X;
+        var ground = GroundDepth > 0 ? Node.Position.Y - GroundDepth : float.NegativeInfinity;
         foreach (ref readonly var particle in Particles)
         {
             if (!particle.IsAlive)
@@ -44,11 +51,12 @@ public sealed partial class ParticleEmitter
             if (Facing == ParticleFacing.Stretched)
                 WriteStretched(quads, view, particle, centre, size, color);
             else
-                WriteRolled(quads, view, particle.Roll, centre, size, color);
+                WriteRolled(quads, view, particle.Roll, centre, size, color, ground);
         }
     }
 
-    private void WriteRolled(WorldQuads quads, in Viewpoint view, float roll, Vector3 centre, Vector2 size, Color color)
+    private void WriteRolled(
+        WorldQuads quads, in Viewpoint view, float roll, Vector3 centre, Vector2 size, Color color, float ground)
     {
         var (right, up) = Facing == ParticleFacing.Flat ? (Vector3.UnitX, Vector3.UnitZ) : (view.Right, view.Up);
         if (StaysUpright)
@@ -59,7 +67,12 @@ public sealed partial class ParticleEmitter
         }
 
         var (sin, cos) = MathF.SinCos(roll * Maths.DegreesToRadians);
-        quads.Add(centre, (right * cos + up * sin) * (size.X / 2), (up * cos - right * sin) * (size.Y / 2), color);
+        var (across, upward) = ((right * cos + up * sin) * (size.X / 2), (up * cos - right * sin) * (size.Y / 2));
+        float lowest = centre.Y - MathF.Abs(across.Y) - MathF.Abs(upward.Y);
+        if (lowest < ground)
+            centre.Y += ground - lowest;
+
+        quads.Add(centre, across, upward, color);
     }
 
     private void WriteStretched(

@@ -57,9 +57,11 @@ internal static class GroundVehicleShots
         studio.Snap($"{name}-firing");
         flash.SetActive(false);
 
+        // The lawn lies at the height of 0.
         var fire = vehicle.AddChild("fire", Vector3.Up * 0.8f);
-        Effects.CrashFire(fire, fireScale * 1.05f).Play();
-        Effects.Smoke(fire, fireScale).Play();
+        var burning = GroundVehicleContent.Burning(fire, fireScale, fireScale * 1.05f, fire.Position.Y);
+        burning.crashFire.Play();
+        burning.smoke.Play();
         studio.Look(burningFrom, middle, 45);
         studio.Run(1.5f);
         studio.Snap($"{name}-burning");
