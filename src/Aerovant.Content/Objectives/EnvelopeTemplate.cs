@@ -4,6 +4,7 @@ namespace Aerovant.Content;
 internal static class EnvelopeTemplate
 {
     private const float Size = 1.6f;
+    private const float CarriedScale = 0.8f;
 
     private static readonly Mesh PacketMesh = MeshBuilder.Lazy("secretEnvelope", mesh =>
     {
@@ -12,6 +13,14 @@ internal static class EnvelopeTemplate
         mesh.Tint(Palette.Scarlet).Box(new Vector3(0, 0.02f, 0), new Vector3(0.18f, 0.16f, Size + 0.02f));
         mesh.Tint(Palette.Scarlet.Shade(0.7f)).Cylinder(new Vector3(0, 0.07f, 0), new Vector3(0, 0.11f, 0), 0.22f, sides: 10);
     });
+
+    /// <summary>The packet alone, as it rides flat on a carrier's back.</summary>
+    public static Node BuildCarried()
+    {
+        var root = new Node(TopSecretEnvelope.CarriedTemplate);
+        root.AddModel(PacketMesh, Models.Painted).Node.LocalScale = new Vector3(CarriedScale);
+        return root;
+    }
 
     public static Node Build()
     {

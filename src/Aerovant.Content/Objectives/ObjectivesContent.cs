@@ -13,6 +13,7 @@ public static class ObjectivesContent
         Assets.RegisterTemplate("preFlagFriend", () => FlagTemplate.Build(friendly: true));
         Assets.RegisterTemplate("preFlagEnemy", () => FlagTemplate.Build(friendly: false));
         Assets.RegisterTemplate("preTopSecret", EnvelopeTemplate.Build);
+        Assets.RegisterTemplate(TopSecretEnvelope.CarriedTemplate, EnvelopeTemplate.BuildCarried);
         Assets.RegisterTemplate("submarineHolders", SubmarineTemplate.BuildHolder);
         CarrierTemplates.Register();
         ArtilleryTemplate.Register();

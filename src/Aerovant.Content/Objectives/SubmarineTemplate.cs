@@ -2,11 +2,12 @@ namespace Aerovant.Content;
 
 /// <summary>
 /// The two submarines: a long grey hull with a conning tower, deck gun and periscopes. The hull's origin lies deep below it, so
-/// that its deck is awash when the origin is 12.91 m down, its periscopes break the surface from 21.4 m, and it is gone at 47 m.
+/// that its deck stands clear of the waves when the origin is 12.91 m down, its periscopes break the surface from 21.4 m, and it
+/// is gone at 47 m.
 /// </summary>
 internal static class SubmarineTemplate
 {
-    private const float DeckHeight = 13.3f;
+    private const float DeckHeight = 14.6f;
     private const float HullLength = 62;
     private const float HullRadius = 3.1f;
     private const float TowerTop = 21.7f;

@@ -15,6 +15,10 @@ public sealed class MedicBaseScript : Component, ITriggerListener
     public bool finalBase;
     public bool captured;
 
+    /// <summary>The mark that the medic's side sees on the minimap while this is the base to make for.</summary>
+    public Template? iconInMap;
+    public Node? icon { get; private set; }
+
     public void CheckStatus()
     {
         Log.Info($"checkstatus finalbase:{finalBase}");
@@ -67,6 +71,7 @@ public sealed class MedicBaseScript : Component, ITriggerListener
     {
         if (captured)
         {
+            MarkOnMap(null);
             lightRay?.SetActive(false);
             FloorParticles?.SetActive(false);
             Node.SetActive(false);
@@ -78,5 +83,29 @@ public sealed class MedicBaseScript : Component, ITriggerListener
         bool isNear = Vector3.DistanceSquared(Node.Position, hub.Node.Position) <= NearSquared;
         lightRay?.SetActive(!isNear);
         FloorParticles?.SetActive(isNear);
+        MarkOnMap(IsNextStop && SmartFoxManager.Team == MedicsTeam ? hub : null);
+    }
+
+    // A base that the medic has reached is switched off at once, and takes its mark with it.
+    protected override void OnDisable() => MarkOnMap(null);
+
+    protected override void OnDestroy() => MarkOnMap(null);
+
+    private const char MedicsTeam = 'a';
+
+    /// <summary>The way leads through the intermediate base first, and only then to the final one.</summary>
+    private bool IsNextStop => !finalBase || !(RoomNetwork.Current?.tent1visible ?? true);
+
+    private void MarkOnMap(MovingAirplane? hub)
+    {
+        if (hub is null || iconInMap is null)
+        {
+            icon.OrNull()?.Destroy();
+            icon = null;
+            return;
+        }
+
+        icon = icon.OrNull() ?? iconInMap.Instantiate(hub.map.Parent);
+        hub.PlaceOnMap(icon, Node.Position, MovingAirplane.IconDepth);
     }
 }

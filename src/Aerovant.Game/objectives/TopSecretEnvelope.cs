@@ -6,6 +6,9 @@ namespace Aerovant.Game;
 /// </summary>
 public sealed class TopSecretEnvelope : Component, ITriggerListener
 {
+    /// <summary>The packet as a soldier carries it on his back.</summary>
+    public const string CarriedTemplate = "preTopSecretCarried";
+
     private const float NearSquared = 900;
     private const float PickupBanSeconds = 2;
     private const float RayLength = 7000;

@@ -99,6 +99,8 @@ public class EnvelopeTests : ObjectiveTest
 
         Put(world, carrier, Lying(world.Host));
         Assert.Equal(id, Carrier(world.Host));
+        if (mount is null)
+            Assert.All(round.Everybody, pilot => Assert.True(pilot.Peer.Get(() => HasPacketOnHisBack(id))));
 
         // Far from his field, his word that he is home changes nothing.
         carrier.Peer.Run(() => RoomNetwork.Current!.RPC_EnvelopeCaptured());
@@ -120,6 +122,10 @@ public class EnvelopeTests : ObjectiveTest
         RunOutTheClock(round.World);
         Assert.All(round.Everybody, pilot => Assert.Contains("It is a draw", pilot.Chat));
     }
+
+    private static bool HasPacketOnHisBack(int soldier) =>
+        SmartFoxManager.GetEngineById(soldier) is ParachuteMovement person
+        && person.holderFlag.Children.Any(child => child.Name.StartsWith(TopSecretEnvelope.CarriedTemplate, StringComparison.Ordinal));
 
     private static TopSecretEnvelope Envelope() => MyGameManager.Instance().network!.envelope!;
 

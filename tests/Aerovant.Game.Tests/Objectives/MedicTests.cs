@@ -16,8 +16,12 @@ public class MedicTests : ObjectiveTest
         mate.Peer.Run(() => RoomNetwork.Current!.RPC_MedicSafe(finalBase: true));
         world.Advance(2);
         Assert.Equal((true, false), world.Host.Get(() => (RoomNetwork.Current!.tent1visible, RoomNetwork.Current.gameoverTime)));
+        Assert.Equal(["medicBase"], MarkedOnMap(medicsGame));
+        Assert.Equal(["medicBase"], MarkedOnMap(mate));
+        Assert.All(round.TeamB, hunter => Assert.Empty(MarkedOnMap(hunter)));
 
         StandAt(world, medic, "medicBase");
+        Assert.Equal(["medicFinalBase"], MarkedOnMap(medicsGame));
         Assert.False(world.Host.Get(() => RoomNetwork.Current!.tent1visible));
         Assert.True(medicsGame.Shows("Well done! Now on to the next base"));
         Assert.All(round.Everybody, pilot => Assert.True(pilot.Peer.Get(() => Base("medicBase").captured)));
@@ -82,6 +86,11 @@ public class MedicTests : ObjectiveTest
 
     private static MedicBaseScript Base(string name) =>
         MyGameManager.Instance().baseSceneManager!.medicBaseHolder!.GetAllInChildren<MedicBaseScript>(includeInactive: true).Single(each => each.Node.Name == name);
+
+    /// <summary>The bases that a player's minimap marks as the medic's next stop.</summary>
+    private static string[] MarkedOnMap(GameClient pilot) => pilot.Peer.Get(() =>
+        MyGameManager.Instance().baseSceneManager!.medicBaseHolder!.GetAllInChildren<MedicBaseScript>(includeInactive: true)
+            .Where(each => each.icon.Exists()).Select(each => each.Node.Name).ToArray());
 
     /// <summary>Puts the medic down at a base, as the host would move him.</summary>
     private static void StandAt(GameWorld world, int medic, string name)

@@ -41,6 +41,22 @@ public sealed class BattleMenuTests : BattleTest
     }
 
     [Fact]
+    public void A_landed_pilot_who_lets_the_question_lapse_is_given_an_airplane_without_news_of_his_death()
+    {
+        const string Question = "How do you want to go on?";
+        Begin();
+        Do(() => Session.MultiplayerChoice(Question, "Airplane", "Walk", timeOut: 20, delay: 0, lapsed: Question));
+        AwaitText(Question);
+        World.Advance(1.5);
+        Assert.True(Me.Shows("Walk ("));
+
+        Assert.InRange(SecondsUntil(() => !Me.Shows("Walk (")), 17.5, 19);
+        Assert.Equal((true, false, true), (Me.Shows(Question), Me.Shows(Down), Me.Offers("Airplane")));
+        Assert.InRange(SecondsUntil(() => !Me.Shows(Question)), 9.9, 10.1);
+        Me.Await(() => Me.IsFlying, "a new airplane");
+    }
+
+    [Fact]
     public void A_lost_connection_is_not_covered_by_a_death()
     {
         Begin();
@@ -149,7 +165,7 @@ public sealed class BattleMenuTests : BattleTest
     private double SecondsUntil(Func<bool> condition)
     {
         double began = World.Group.Time;
-        World.Until(condition, withinSeconds: 20);
+        World.Until(condition, withinSeconds: 25);
         return World.Group.Time - began;
     }
 }

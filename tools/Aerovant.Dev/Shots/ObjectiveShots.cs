@@ -85,8 +85,8 @@ internal static class ObjectiveShots
         });
         world.Advance(1);
         Vector3 boat = world.Host.Get(() => MySpawner.Instance.submarines!.centralSub.Node.Position) with { Y = 0 };
-        // From far enough, and low enough, that the tower stands clear above the airplane.
-        return (boat + new Vector3(-150, 22, -230), boat);
+        // Near enough, and high enough, to look down on the hull that lies so low in the water, with the tower clear above the airplane.
+        return (boat + new Vector3(-55, 26, -85), boat);
     }, after: (world, pilot) =>
     {
         int bomber = pilot.PlayerId;

@@ -82,6 +82,15 @@ internal static partial class CountrysideMap
         return house;
     }
 
+    private static readonly Template MedicBaseIcon = new("medicBaseInMap", () =>
+    {
+        var icon = new Node("medicBaseInMap");
+        var cross = Icons.Solid("MedicCross", "M9 2h6v7h7v6h-7v7H9v-7H2V9h7z");
+        icon.AddIcon("Rim", cross, 0, 0, 22, Theme.Night);
+        icon.AddIcon("Face", cross, 0, 0, 18, Color.Hex(0xE8352B));
+        return icon;
+    });
+
     /// <summary>The medic starts where the holder stands; a tent on the next crest, and the final one in the valley.</summary>
     private static Node AddMedicBases(Node map)
     {
@@ -99,7 +108,13 @@ internal static partial class CountrysideMap
             tent.Add(new Body { IsKinematic = true });
             var glow = Beacons.Sparks(tent, Color.Hex(0xFFE08A), 6);
             glow.SetActive(false);
-            return tent.Add(new MedicBaseScript { finalBase = final, lightRay = Beacons.Beam(tent, Color.Hex(0xFFF1C8)), FloorParticles = glow });
+            return tent.Add(new MedicBaseScript
+            {
+                finalBase = final,
+                lightRay = Beacons.Beam(tent, Color.Hex(0xFFF1C8)),
+                FloorParticles = glow,
+                iconInMap = MedicBaseIcon,
+            });
         }
 
         var firstBase = AddBase("medicBase", first, final: false);

@@ -53,6 +53,7 @@ public sealed partial class ParachuteMovement : NetBehaviour, EngineManager
     private bool pcontrolReleased;
     private List<Collider>? ownColliders;
     private Node? trail;
+    private Node? carriedEnvelope;
 
     [Networked] public partial int carrier2 { get; set; } = NoCarrier;
     [Networked] public partial bool releaseParachute { get; set; }
@@ -161,6 +162,9 @@ public sealed partial class ParachuteMovement : NetBehaviour, EngineManager
 
     public void PickUpRemoteEnvelope(bool isFriend)
     {
+        // He walks too slowly for a trail to show much, so the packet itself rides on his back, where a flag would.
+        if (!carriedEnvelope.Exists())
+            carriedEnvelope = Battlefield.Instantiate(TopSecretEnvelope.CarriedTemplate, holderFlag);
         if (trail.Exists())
             return;
 
@@ -171,6 +175,8 @@ public sealed partial class ParachuteMovement : NetBehaviour, EngineManager
     {
         trail?.Destroy();
         trail = null;
+        carriedEnvelope?.Destroy();
+        carriedEnvelope = null;
     }
 
     /// <summary>The point that the person's look turns toward.</summary>

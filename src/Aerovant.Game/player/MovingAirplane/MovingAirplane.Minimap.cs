@@ -4,7 +4,7 @@ namespace Aerovant.Game;
 public sealed partial class MovingAirplane
 {
     private const float DotDepth = -2.1f;
-    private const float IconDepth = -2;
+    internal const float IconDepth = -2;
     private const float SightRangeSquared = 2000 * 2000;
 
     /// <summary>The names of the player's own dot as it looks in an airplane, and on the ground.</summary>
@@ -99,7 +99,7 @@ public sealed partial class MovingAirplane
         PlaceOnMap(dot, position, DotDepth);
     }
 
-    private void PlaceOnMap(Node icon, Vector3 position, float depth)
+    internal void PlaceOnMap(Node icon, Vector3 position, float depth)
     {
         if (Minimap.Locate(position, map) is not { } point)
             return;

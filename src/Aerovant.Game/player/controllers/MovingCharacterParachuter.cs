@@ -195,7 +195,8 @@ public sealed class MovingCharacterParachuter(MovingAirplane hub, ParachuteMovem
             second = "Walk";
         }
 
-        screen.MultiplayerChoice(Texts.Of("ChooseVehicle"), Texts.Of("Airplane"), Texts.Of(second), ChoiceSeconds, 0);
+        // A pilot who lets the question lapse has landed safely: he is not told that he was shot down.
+        screen.MultiplayerChoice(Texts.Of("ChooseVehicle"), Texts.Of("Airplane"), Texts.Of(second), ChoiceSeconds, 0, lapsed: Texts.Of("ChooseVehicle"));
         return true;
     }
 

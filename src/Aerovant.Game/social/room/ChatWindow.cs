@@ -68,6 +68,13 @@ public sealed partial class ChatWindow : Component
         MyInputManager.isNotChatting = true;
     }
 
+    // The battle's whole tree hangs on this window; a reference kept past it would keep that battle alive.
+    protected override void OnDestroy()
+    {
+        if (messageManager == this)
+            messageManager = null;
+    }
+
     private void Post(string line, string? forReports = null)
     {
         if (!IsRunning)

@@ -57,12 +57,11 @@ public sealed partial class NetworkAirplane
         if (displayMessage)
             Proclaim("EnvelopePickedUp", playerid);
         Battle.Screen?.hasEnvelope = carrier.HasInputAuthority;
-        if (carrier.HasInputAuthority)
-            return;
 
+        // The carrier sees it on his own back too, as he sees a flag that he carries.
         if (SmartFoxManager.GetEngineById(playerid) is { } vehicle)
-            vehicle.PickUpRemoteEnvelope(IsFriend(carrier));
-        else
+            vehicle.PickUpRemoteEnvelope(carrier.HasInputAuthority || IsFriend(carrier));
+        else if (!carrier.HasInputAuthority)
             Log.Info("envelope invisible since player doesn't have an instance setup, probably he is far from view");
     }
 

@@ -8,6 +8,7 @@ public sealed partial class ExitMenu
 
     private Choice? choice;
     private double? retryAt;
+    private string? retryLabel;
 
     /// <summary>Tells of the player's death, and offers a retry.</summary>
     public void Display(string text)
@@ -16,24 +17,30 @@ public sealed partial class ExitMenu
         GameOver(text);
     }
 
-    public void GameOver(string text)
+    public void GameOver(string text) => GameOver(text, Texts.Of("Retry"));
+
+    private void GameOver(string text, string retryLabel)
     {
         if (networkText is not null)
             return;
 
         ForgetPending();
-        deathText = text;
+        (deathText, this.retryLabel) = (text, retryLabel);
         DisplayAlertPopups();
     }
 
-    /// <summary>A choice of two, or of one when there is no right label. A time-out of 0 is none.</summary>
-    public void MultiplayerAirplaneFire(string text, string leftbutton, string? rightbutton, float timeout)
+    /// <summary>
+    /// A choice of two, or of one when there is no right label. A time-out of 0 is none; when it runs out, the left answer
+    /// comes by itself under the lapsed text, or under the news of the player's death when there is none.
+    /// </summary>
+    public void MultiplayerAirplaneFire(string text, string leftbutton, string? rightbutton, float timeout, string? lapsed = null)
     {
         if (networkText is not null || roundOver || choice is not null)
             return;
 
         ForgetPending();
-        var asked = new Choice(leftbutton, rightbutton, Clock.Time + ChoiceButtonsAfterSeconds, timeout > 0 ? Clock.Time + timeout : null);
+        var asked = new Choice(leftbutton, rightbutton, Clock.Time + ChoiceButtonsAfterSeconds, timeout > 0 ? Clock.Time + timeout : null,
+            lapsed ?? Texts.Of("YouAreDown"));
         choice = asked;
         ShowAlert(text, (null, () => Choose(asked.Ok)), (null, () => Choose(asked.Left)));
     }
@@ -52,7 +59,7 @@ public sealed partial class ExitMenu
         if (Clock.Time > retryAt)
             Retry();
         else if (Clock.Time > choice?.EndsAt)
-            GameOver(Texts.Of("YouAreDown"));
+            GameOver(choice.Lapsed, choice.Left);
         else if (Clock.Time > choice?.ButtonsAt)
             LabelChoice(alertScript, choice);
     }
@@ -67,7 +74,7 @@ public sealed partial class ExitMenu
     private void ShowDeathAlert(string text)
     {
         retryAt = Clock.Time + displayRetryTime;
-        ShowAlert(text, (Texts.Of("Retry"), Retry));
+        ShowAlert(text, (retryLabel ?? Texts.Of("Retry"), Retry));
     }
 
     private void Retry()
@@ -103,7 +110,7 @@ public sealed partial class ExitMenu
         RetryGame();
     }
 
-    private sealed record Choice(string Left, string? Right, double ButtonsAt, double? EndsAt)
+    private sealed record Choice(string Left, string? Right, double ButtonsAt, double? EndsAt, string Lapsed)
     {
         public string Ok => Right ?? Left;
     }

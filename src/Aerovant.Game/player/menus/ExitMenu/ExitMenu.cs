@@ -89,7 +89,7 @@ public sealed partial class ExitMenu : Component
         alertScript = null;
     }
 
-    private void ForgetPending() => (adminText, deathText, choice, retryAt, autodestroy) = (null, null, null, null, false);
+    private void ForgetPending() => (adminText, deathText, choice, retryAt, retryLabel, autodestroy) = (null, null, null, null, null, false);
 
     private void DisplayAlertPopups()
     {
