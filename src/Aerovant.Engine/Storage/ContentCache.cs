@@ -11,6 +11,9 @@ namespace Aerovant.Engine;
 /// </summary>
 public static class ContentCache
 {
+    /// <summary>The profile's folder that holds the entries.</summary>
+    public const string FolderName = "cache";
+
     private const int StampBytes = 16;
 
     public static byte[] GetOrCreate(string key, Func<byte[]> create) => GetOrCreate<byte>(key, create);
@@ -21,7 +24,7 @@ public static class ContentCache
         if (Profile.Folder is null)
             return create();
 
-        var name = Path.Combine("cache", Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(key)), 0, StampBytes));
+        var name = Path.Combine(FolderName, Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(key)), 0, StampBytes));
         var stamp = create.Method.Module.ModuleVersionId.ToByteArray();
         if (Read<T>(Profile.PathOf(name), stamp) is { } cached)
             return cached;

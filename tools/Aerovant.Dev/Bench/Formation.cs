@@ -30,7 +30,7 @@ internal sealed class Formation(PropellerManager leader) : Component
 
     protected override void OnStart()
     {
-        Fly(leader, Start);
+        Fly(leader, Start, Heading);
         for (int index = 0; index < Size - 1; index++)
             wingmen.Add(Enlist(index));
     }
@@ -38,7 +38,7 @@ internal sealed class Formation(PropellerManager leader) : Component
     protected override void OnFixedStep()
     {
         foreach ((int index, PropellerManager wingman) in wingmen.Index())
-            Fly(wingman, PlaceOf(index));
+            Fly(wingman, PlaceOf(index), Heading);
     }
 
     /// <summary>Gives the room a player that nobody plays, out of the hangar.</summary>
@@ -55,12 +55,13 @@ internal sealed class Formation(PropellerManager leader) : Component
     private static void Gather(Peer host, int leaderId) =>
         host.Run(() => Node.Create("Formation").Add(new Formation((PropellerManager)SmartFoxManager.GetEngineById(leaderId)!)));
 
-    private static void Fly(PropellerManager airplane, Vector3 position)
+    /// <summary>On the host: moves an airplane in the air, flying straight ahead at a speed with its propeller turning.</summary>
+    public static void Fly(PropellerManager airplane, Vector3 position, Quaternion heading, float metresPerSecond = MetresPerSecond)
     {
         Body body = airplane.getRigidbody();
-        (body.Velocity, body.AngularVelocity) = (Heading * Vector3.Forward * MetresPerSecond, Vector3.Zero);
-        airplane.Node.SetPose(position, Heading);
-        airplane.rotor = MetresPerSecond * 2.5f;
+        (body.Velocity, body.AngularVelocity) = (heading * Vector3.Forward * metresPerSecond, Vector3.Zero);
+        airplane.Node.SetPose(position, heading);
+        airplane.rotor = metresPerSecond * 2.5f;
     }
 
     private Vector3 PlaceOf(int index)

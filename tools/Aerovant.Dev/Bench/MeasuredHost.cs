@@ -24,6 +24,7 @@ internal sealed class MeasuredHost : IRoomHostLauncher, IRunningHost
     private enum Order : byte
     {
         Tick,
+        Launch,
         BeginMeasuring,
         Report,
     }
@@ -45,6 +46,12 @@ internal sealed class MeasuredHost : IRoomHostLauncher, IRunningHost
         var meter = new TickMeter();
         for (Order order; (order = (Order)orders.ReadByte()) != Order.Report;)
         {
+            if (order == Order.Launch)
+            {
+                host.Run(Ring.LaunchEveryone);
+                continue;
+            }
+
             if (order == Order.BeginMeasuring)
             {
                 host.Run(() => Web.WaitsForReplies = false);
@@ -91,6 +98,9 @@ internal sealed class MeasuredHost : IRoomHostLauncher, IRunningHost
         process = started;
         return this;
     }
+
+    /// <summary>Puts every pilot's airplane in the air on his ring.</summary>
+    public void LaunchEveryone() => orders.Write((byte)Order.Launch);
 
     public void BeginMeasuring() => orders.Write((byte)Order.BeginMeasuring);
 

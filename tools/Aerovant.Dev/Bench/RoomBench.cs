@@ -11,18 +11,12 @@ namespace Aerovant.Dev;
 internal static class RoomBench
 {
     private const double MeasuredSeconds = 10;
-    private const double WarmUpSeconds = 3;
+
+    /// <summary>Long enough for the host's first volleys, which cost more than the rest, to pass before the measure.</summary>
+    private const double WarmUpSeconds = 6;
+
     private const double TakeOffPatienceSeconds = 60;
     private const double SettlingPatienceSeconds = 60;
-
-    private const float RingRadiusMetres = 500;
-    private const float RingBeyondFieldMetres = 900;
-    private const float RingLeadDegrees = 25;
-    private const float RingLowestMetres = 100;
-    private const float RingSpacingMetres = 25;
-    private const float RingAsideMetres = 1500;
-    private const float RingWidthMetres = 120;
-    private const float HeightSlackMetres = 15;
 
     /// <summary>What the players who go down to the ground take from their airfield, one after another.</summary>
     private static readonly int[] GroundVehicles =
@@ -42,7 +36,11 @@ internal static class RoomBench
         world.Group.PeersAtOnce = PeersAtOnce;
 
         var everyone = new GameClient[players];
-        world.Together([.. Enumerable.Range(0, players)], index => everyone[index] = world.AddClient($"Pilot{index + 1}"));
+        world.Together([.. Enumerable.Range(0, players)], index =>
+        {
+            everyone[index] = world.AddClient($"Pilot{index + 1}");
+            GiveProfile(everyone[index], index);
+        });
         world.Together(everyone, player =>
         {
             player.Register();
@@ -50,8 +48,9 @@ internal static class RoomBench
             player.LeaveHangar();
             player.Peer.Run(() => ScriptedPilot.TakeControls(CircleOwnSide));
         });
-        world.Until(() => everyone.All(IsAirborne), TakeOffPatienceSeconds);
-        // Nobody fires on the way out to his ring, where he might be behind another.
+        // Taking off and flying out to the rings is no part of the measure, so the host puts them there.
+        host.LaunchEveryone();
+        // Nobody fires before he is on his ring, where he might be behind another.
         for (double waited = 0; waited < SettlingPatienceSeconds && !everyone.All(IsOnRing); waited++)
             world.Advance(1);
         Array.ForEach(everyone, player => player.Hold(Key.Space));
@@ -80,6 +79,19 @@ internal static class RoomBench
             BenchCommand.Report("ground_vehicles_driven", everyone.Count(IsDriving));
         host.Report();
         BenchCommand.Report("client_down_kib_s", bytesDown / 1024.0 / MeasuredSeconds / players);
+    }
+
+    /// <summary>
+    /// A profile of his own, whose generated content is the one that the scenarios before this one left. A player's game finds
+    /// its own from the day before, and nobody waits in the hangar while twenty games draw the same map at once.
+    /// </summary>
+    private static void GiveProfile(GameClient player, int index)
+    {
+        string shared = Directory.CreateDirectory(Path.Combine(Profile.Folder!, ContentCache.FolderName)).FullName;
+        string own = Directory.CreateDirectory(Path.Combine(Profile.Folder!, "players", $"{index}")).FullName;
+        if (!Directory.Exists(Path.Combine(own, ContentCache.FolderName)))
+            Directory.CreateSymbolicLink(Path.Combine(own, ContentCache.FolderName), shared);
+        player.Peer.Run(() => Profile.Open(own));
     }
 
     private static void GoDown(GameWorld world, GameClient[] onFoot, GameClient[] driving)
@@ -117,35 +129,11 @@ internal static class RoomBench
         walker.Hold(Key.D);
     }
 
-    /// <summary>
-    /// Each side flies two rings beyond its own airfield, away from the other, with a height of his own for everybody on a ring.
-    /// Level bullets pass above and below the others of a ring, and the other rings are out of their reach.
-    /// </summary>
-    private static void CircleOwnSide(ScriptedPilot pilot)
-    {
-        Vector3 outward = (pilot.Position - RingCentre()) with { Y = 0 };
-        Vector3 ahead = RingCentre() + Quaternion.Euler(0, RingLeadDegrees, 0) * outward.Normalized * RingRadiusMetres;
-        pilot.FlyTo(ahead with { Y = RingHeight() });
-    }
+    /// <summary>Round and round his own ring, firing.</summary>
+    private static void CircleOwnSide(ScriptedPilot pilot) => pilot.FlyTo(Ring.Own.Ahead(pilot.Position));
 
-    private static Vector3 RingCentre()
-    {
-        var (home, other) =
-            SmartFoxManager.Team == Teams.A ? (Maps.FriendlyField, Maps.EnemyField) : (Maps.EnemyField, Maps.FriendlyField);
-        Vector3 away = ((home.Center - other.Center) with { Y = 0 }).Normalized, aside = Vector3.Cross(away, Vector3.Up);
-        float side = SmartFoxManager.PlayerId % 2 == 0 ? 1 : -1;
-        return home.Center + away * RingBeyondFieldMetres + aside * side * RingAsideMetres;
-    }
-
-    private static float RingHeight() => RingLowestMetres + RingSpacingMetres * (SmartFoxManager.PlayerId / 2);
-
-    /// <summary>On his ring and at his height, where his bullets harm nobody.</summary>
     private static bool IsOnRing(GameClient player) => IsAirborne(player) && player.Peer.Get(() =>
-    {
-        Vector3 position = SmartFoxManager.GetEngineById(SmartFoxManager.PlayerId)!.Node.Position;
-        return MathF.Abs(Vector3.Distance(position with { Y = 0 }, RingCentre() with { Y = 0 }) - RingRadiusMetres) < RingWidthMetres
-            && MathF.Abs(position.Y - RingHeight()) < HeightSlackMetres;
-    });
+        Ring.Own.Holds(SmartFoxManager.GetEngineById(SmartFoxManager.PlayerId)!.Node.Position));
 
     private static bool IsOnFoot(GameClient player) => player.Peer.Get(() =>
         SmartFoxManager.GetEngineById(SmartFoxManager.PlayerId) is ParachuteMovement { spawned: true, isFPS: true, crashed: false });
