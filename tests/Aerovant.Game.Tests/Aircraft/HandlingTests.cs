@@ -83,6 +83,46 @@ public sealed class HandlingTests(ITestOutputHelper output)
         Assert.InRange(climb, -50, 300);
     }
 
+    // A stable airplane let go after a pull settles back toward level flight; it does not keep the climb that the pull began.
+    [Theory]
+    [MemberData(nameof(StartersAtCruiseAndFull))]
+    public void Let_go_after_a_pull_a_starter_settles_back_toward_level_flight(int avionid, float throttle)
+    {
+        var (climbed, climbAfter, speed) = Alone(() => PullAndLetGo(avionid, throttle, 1));
+        output.WriteLine($"after a 1 s pull and 25 s hands-off {climbed:+0;-0} m, climbing {climbAfter:0.0} m/s at {speed:0} m/s");
+
+        Assert.InRange(climbed, -20, 400);
+        Assert.InRange(climbAfter, -3, 3);
+    }
+
+    // A newcomer taps a bank in and pulls: the bank he chose stays, and the turn does not wind itself into a spiral.
+    [Theory]
+    [MemberData(nameof(StartersAtCruiseAndFull))]
+    public void A_tapped_bank_holds_through_a_long_pull(int avionid, float throttle)
+    {
+        var (tapped, steepest, lowest) = Alone(() => TapThenPull(avionid, throttle, 0.6f, 5));
+        output.WriteLine($"bank {tapped:0} deg after the tap, steepest {steepest:0} deg in the pull, lowest {lowest:+0;-0} m");
+
+        Assert.InRange(steepest, tapped - 5, Math.Max(tapped, 60) + 5);
+        Assert.InRange(lowest, -50, 0);
+    }
+
+    // Easing the throttle slows the airplane; hands-off it goes on at its height, slower, and does not sink into the ground.
+    [Theory]
+    [InlineData(0, 0.6f)]
+    [InlineData(0, 0.5f)]
+    [InlineData(2, 0.6f)]
+    [InlineData(2, 0.5f)]
+    public void Easing_the_throttle_hands_off_keeps_the_height(int avionid, float throttle)
+    {
+        var (before, after, lowest, highest) = Alone(() => EaseThrottle(avionid, throttle));
+        output.WriteLine($"{before:0} -> {after:0} m/s in 20 s, between {lowest:+0;-0} and {highest:+0;-0} m");
+
+        Assert.True(after < before);
+        Assert.InRange(lowest, -50, 0);
+        Assert.InRange(highest, 0, 50);
+    }
+
     /// <summary>Each flight has a world of its own.</summary>
     private static T Alone<T>(Func<T> flight)
     {
@@ -103,7 +143,7 @@ public sealed class HandlingTests(ITestOutputHelper output)
             TestFlight.Run(Clock.FixedStep, () =>
             {
                 pilot.FlyToward(rings[ring].Position);
-                flight.Stick.axis = TestFlight.KeyStick;
+                flight.Stick.axis = flight.KeyStick;
             });
             seconds += Clock.FixedStep;
             if (Crossed(rings[ring], radius, before, flight.Position))
@@ -149,7 +189,11 @@ public sealed class HandlingTests(ITestOutputHelper output)
     {
         var flight = Trimmed(avionid, throttle);
         float start = flight.Position.Y, highest = start, lowest = start;
-        TestFlight.Run(20, () => (highest, lowest) = (MathF.Max(highest, flight.Position.Y), MathF.Min(lowest, flight.Position.Y)));
+        TestFlight.Run(20, () =>
+        {
+            Keys(flight);
+            (highest, lowest) = (MathF.Max(highest, flight.Position.Y), MathF.Min(lowest, flight.Position.Y));
+        });
         return (flight.Position.Y - start, lowest - start, highest - start);
     }
 
@@ -163,7 +207,7 @@ public sealed class HandlingTests(ITestOutputHelper output)
         {
             InputFeed.Key(Key.D, elapsed < seconds);
             InputFeed.Key(Key.S, pulling);
-            flight.Stick.axis = TestFlight.KeyStick;
+            flight.Stick.axis = flight.KeyStick;
             elapsed += Clock.FixedStep;
             float rate = Vector3.Dot(flight.Body.AngularVelocity, flight.Airplane.Node.Forward) * Maths.RadiansToDegrees;
             rolled += rate * Clock.FixedStep;
@@ -183,7 +227,7 @@ public sealed class HandlingTests(ITestOutputHelper output)
             TestFlight.Run(Clock.FixedStep, () =>
             {
                 InputFeed.Key(Key.S, pulling |= flight.BankDegrees > PullFromBankDegrees);
-                flight.Stick.axis = TestFlight.KeyStick with { X = Maths.Clamp((60 - flight.BankDegrees) / 30, -0.9f, 0.9f) };
+                flight.Stick.axis = flight.KeyStick with { X = Maths.Clamp((60 - flight.BankDegrees) / 30, -0.9f, 0.9f) };
             });
             turned += Maths.DeltaAngle(heading, flight.HeadingDegrees);
             heading = flight.HeadingDegrees;
@@ -192,6 +236,52 @@ public sealed class HandlingTests(ITestOutputHelper output)
         }
 
         return (seconds, turned, lowest - start, flight.Position.Y - start);
+    }
+
+    private static (float Climbed, float ClimbAfter, float Speed) PullAndLetGo(int avionid, float throttle, float seconds)
+    {
+        var flight = Trimmed(avionid, throttle);
+        float start = flight.Position.Y;
+        TestFlight.Run(seconds, () => Keys(flight, Key.S));
+        TestFlight.Run(25, () => Keys(flight));
+        return (flight.Position.Y - start, flight.Body.Velocity.Y, flight.Body.Velocity.Length());
+    }
+
+    private static (float Tapped, float Steepest, float Lowest) TapThenPull(int avionid, float throttle, float tap, float pull)
+    {
+        var flight = Trimmed(avionid, throttle);
+        float start = flight.Position.Y, lowest = start, steepest = 0;
+        TestFlight.Run(tap, () => Keys(flight, Key.D));
+        float tapped = flight.BankDegrees;
+        TestFlight.Run(pull, () =>
+        {
+            Keys(flight, Key.S);
+            steepest = MathF.Max(steepest, flight.BankDegrees);
+            lowest = MathF.Min(lowest, flight.Position.Y);
+        });
+        Keys(flight);
+        return (tapped, steepest, lowest - start);
+    }
+
+    private static (float Before, float After, float Lowest, float Highest) EaseThrottle(int avionid, float throttle)
+    {
+        var flight = Trimmed(avionid, 1);
+        float before = flight.Body.Velocity.Length(), start = flight.Position.Y, lowest = start, highest = start;
+        flight.Throttle = throttle;
+        TestFlight.Run(20, () =>
+        {
+            Keys(flight);
+            (highest, lowest) = (MathF.Max(highest, flight.Position.Y), MathF.Min(lowest, flight.Position.Y));
+        });
+        return (before, flight.Body.Velocity.Length(), lowest - start, highest - start);
+    }
+
+    /// <summary>Holds these keys down and no others for one tick, and flies on what they give.</summary>
+    private static void Keys(TestFlight flight, params Key[] held)
+    {
+        foreach (var key in (Key[])[Key.W, Key.A, Key.S, Key.D])
+            InputFeed.Key(key, held.Contains(key));
+        flight.Stick.axis = flight.KeyStick;
     }
 
     private readonly record struct Course(int Seed, int Rings, float Seconds, float LowestMetres, bool TouchedGround, int Taps)

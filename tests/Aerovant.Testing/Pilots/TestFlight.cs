@@ -9,6 +9,8 @@ public sealed class TestFlight : IRunnerCallbacks
 
     public NetworkAirplaneInput Stick = new() { bombnumber = -1 };
 
+    private readonly HandsOffTrim trim = new();
+
     /// <param name="overCountryside">On the missions' map, from the start of the friendly runway, rather than on an endless one.</param>
     public TestFlight(int avionid, bool overCountryside = false)
     {
@@ -49,8 +51,8 @@ public sealed class TestFlight : IRunnerCallbacks
 
     public PropellerManager Airplane { get; }
 
-    /// <summary>Where the keys put the stick, read as the airplane's controller reads it.</summary>
-    public static Vector2 KeyStick => MyInputManager.Instance.getAxis().XY * SmartFoxManager.Instance.RealSensitivity;
+    /// <summary>Where the keys put the stick, read and trimmed as the airplane's controller at a desk does.</summary>
+    public Vector2 KeyStick => trim.Shape(MyInputManager.Instance.getAxis().XY * SmartFoxManager.Instance.RealSensitivity, Airplane);
 
     public Body Body => Airplane.getRigidbody();
 

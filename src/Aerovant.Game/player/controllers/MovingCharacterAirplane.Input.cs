@@ -5,6 +5,7 @@ public sealed partial class MovingCharacterAirplane
 {
     private const float ScreenJoystickWeight = 0.9f;
 
+    private readonly HandsOffTrim trim = new();
     private bool allowRotationX;
 
     /// <summary>The rack slot last asked for. The airplane drops a bomb whenever it changes.</summary>
@@ -52,7 +53,7 @@ public sealed partial class MovingCharacterAirplane
         if (SmartFoxManager.Instance.reverseUpDown && (onScreen || hasStick))
             stick.Y = -stick.Y;
         stick.X = !allowRotationX ? 0 : SmartFoxManager.Instance.reverseLeftRight ? -stick.X : stick.X;
-        return stick;
+        return Device.IsDesktop && !usesThumb && allowRotationX ? trim.Shape(stick, propellerManager) : stick;
     }
 
     private float ReadRudder()
