@@ -6,6 +6,7 @@ public static class HangarContent
     private const string TemplateName = "preAirplaneSelect";
     private const float BarHeight = 84;
     private const float ArrowY = -70;
+    private const float HeadingHeight = 116;
 
     public static void Register()
     {
@@ -69,8 +70,10 @@ public static class HangarContent
         plate.AddText("YourPoints", 286, 20, 160, TextStyle.Light with { Size = 22 }, Anchor.Right);
         hangar.youhavelb = plate.AddLabel("Savings", 286, -15, 160, TextStyle.Gilt with { Size = 36 }, Anchor.Right);
 
-        var heading = corner.AddPlate("Heading", 316, -142, 608, 76).Node;
-        hangar.title = heading.AddLabel("Title", -286, 0, 572, TextStyle.Title with { Size = 42 }, Anchor.Left).Wrapped(64);
+        // The item's name, and under it the room's mode, which in some languages takes two lines of its own.
+        var heading = corner.AddPlate("Heading", 316, -104 - HeadingHeight / 2, 608, HeadingHeight).Node;
+        hangar.title = heading.AddLabel("Title", -286, 0, 572, TextStyle.Title with { Size = 42 }, Anchor.Left)
+            .Wrapped(HeadingHeight - 16);
     }
 
     private static void AddArrows(AirplaneSelectionMenu hangar, Node screen)

@@ -50,6 +50,8 @@ internal static class FitCheck
 
         foreach (var problem in Briefings(code))
             yield return problem;
+        foreach (var problem in RunTimeFitCheck.Run(code))
+            yield return problem;
     }
 
     /// <summary>The window that explains each mode once: its code writes the title and the lines, so they are tried here.</summary>
@@ -98,7 +100,7 @@ internal static class FitCheck
         }
     }
 
-    private static string? Judge(Label label)
+    internal static string? Judge(Label label)
     {
         var overflows = (label.MaxWidth > 0 && label.TextWidth > label.MaxWidth + Slack)
             || (label.MaxHeight > 0 && label.TextHeight > label.MaxHeight + Slack);

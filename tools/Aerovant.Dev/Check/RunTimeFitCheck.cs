@@ -1,0 +1,79 @@
+using Aerovant.Content;
+using Aerovant.Service;
+
+namespace Aerovant.Dev;
+
+/// <summary>
+/// The texts that code writes into a box, which no template holds under a key: the hangar's heading with an item's name above
+/// the room's mode, the warning line over the battle, the objective that sweeps across the screen, and the question with a
+/// count-down on its buttons that a landed pilot is asked. Each is tried in its own box with the longest words it can get.
+/// </summary>
+internal static class RunTimeFitCheck
+{
+    /// <summary>What the hangar's heading says of each mode, under the item's name.</summary>
+    private static readonly string[] ModeLines =
+    [
+        "BringBalloon", "DominationDesc", "BringZepDown", "AtomicBomb", "ProtectZep", "ProtectBomber", "BringBomberDown",
+        "AerovantDesc", "TeamAerovantDesc", "BombCarriersDesc", "BombSubmarineDesc", "FirstCaptureCarrier", "FlagDesc",
+        "EnvelopeDesc", "SaveMedicDesc", "KillMedicDesc", "TrainDescDown", "TrainDescProtect", "FirstToDestroy",
+    ];
+
+    /// <summary>What a mode's start sweeps across the screen.</summary>
+    private static readonly string[] Objectives = [.. ModeLines, "BBDL1"];
+
+    /// <summary>What the warning line over the battle is given to say.</summary>
+    private static readonly string[] Warnings =
+    [
+        "OutOfAmmo", "NeedWeapon", "OutOfBombs", "NoBombsWithZep", "NoBombsWithBomber", "BomberFar", "OutOfFuel", "HitTheBrakes",
+        "HitTheBrakesEnvelope", "OnWater", "NeedParachute", "ShouldBuyTank", "LandedAtEnemy", "ConnectionInterrupted",
+        "ZepWarning", "ZepOneDown", "ZepVulnerable", "BomberDown", "TrainDestroyed", "CarrierByEnemy", "CarrierControlled",
+        "LostCarrier", "CarrierNeutral", "RecoverYourFlag", "GetEnemyFlag", "GoToNextMedicBase", "StopToSwitch",
+        "TankArrowTutorial",
+    ];
+
+    /// <summary>The buttons of the landed pilot's question, with the most seconds that their count-down shows.</summary>
+    private static readonly string[] ChoiceButtons = ["Airplane", "Walk", "Tank", "Retry", "Jump"];
+
+    private const string LongestCountDown = " (20)";
+
+    public static IEnumerable<string> Run(string code)
+    {
+        var problems = new List<string>();
+        var hangar = Assets.Require<Template>("preAirplaneSelect").Build();
+        var title = hangar.GetInChildren<AirplaneSelectionMenu>(includeInactive: true)!.title;
+        foreach (var key in ModeLines)
+            Try(title, $"{LongestItemName} \n{Texts.Of(key).Replace('\n', ' ')}", $"the hangar's heading: \"{key}\"");
+        hangar.DestroyNow();
+
+        var persistent = MainScene.PersistentTree();
+        var missions = persistent.GetInChildren<MissionManager>(includeInactive: true)!;
+        foreach (var key in Warnings)
+            Try(missions.warnings.text, Texts.Of(key), $"the warning line: \"{key}\"");
+        foreach (var key in Objectives)
+            Try(missions.centeredText.label, Texts.Of(key), $"the objective line: \"{key}\"");
+        persistent.DestroyNow();
+
+        var alert = Assets.Require<Template>(Alerts.TemplateName).Build();
+        foreach (var button in alert.GetAllInChildren<Button>(includeInactive: true))
+        {
+            foreach (var key in ChoiceButtons)
+                Try(button.Caption, Texts.Of(key) + LongestCountDown, $"a button of the landed pilot's question: \"{key}\"");
+        }
+
+        alert.DestroyNow();
+        return problems;
+
+        void Try(Label? label, string text, string what)
+        {
+            if (label is null)
+                return;
+
+            label.Text = text;
+            if (FitCheck.Judge(label) is { } verdict)
+                problems.Add($"{what} in {code} {verdict}");
+        }
+    }
+
+    private static string LongestItemName =>
+        Catalogue.Airplanes.Concat(Catalogue.Tanks(onSale: true)).Select(item => item.Name).MaxBy(name => name.Length)!;
+}
