@@ -10,6 +10,10 @@ internal static class PersonHud
     private static readonly (string ActionKey, string Keys, string Pad)[] Legend =
         [("HelpMove", "WASD", "LS"), ("HelpLook", "Mouse", "RS"), ("HelpFire", "Space", "RT")];
 
+    // Under the canopy there is nothing to walk with: the look steers it.
+    private static readonly (string ActionKey, string Keys, string Pad)[] CanopyLegend =
+        [("HelpSteer", "Mouse", "RS"), ("HelpFire", "Space", "RT")];
+
     private static readonly TextStyle Counter = TextStyle.Gilt with { Size = 30, Color = Color.FromBytes(255, 245, 104) };
 
     public static Node Build()
@@ -46,7 +50,11 @@ internal static class PersonHud
         var well = stick.AddPicture("leftJoystick", HudArt.StickWell, 140, 160, 210, 210);
         var joystick = well.Node.Add(new Joystick { well = well, knob = well.Node.AddPicture("knob", HudArt.StickKnob, 0, 0, 90, 90) });
 
-        TankHud.AddLegend(root.AddCorner("legend", -1, 1), Legend);
+        var legend = root.AddCorner("legend", -1, 1);
+        TankHud.AddLegend(legend, Legend);
+        var canopyLegend = root.AddCorner("canopyLegend", -1, 1);
+        TankHud.AddLegend(canopyLegend, CanopyLegend);
+        canopyLegend.SetActive(false);
 
         root.Add(new PersonHudManager
         {
@@ -59,6 +67,8 @@ internal static class PersonHud
             targetSprite = sight,
             targetHud = targetHud,
             leftJoystick = joystick,
+            legend = legend,
+            canopyLegend = canopyLegend,
         });
         return root;
     }

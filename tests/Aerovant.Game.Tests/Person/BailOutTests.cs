@@ -19,6 +19,8 @@ public sealed class BailOutTests : BattleTest
         World.Until(() => World.Host.Get(() => PersonOf(me) is { spawned: true }), 5);
         Assert.False(World.Host.Get(() => PersonOf(me)!.isFPS));
         Me.Await(() => See(() => Session.hudManager.isParachuterView()), "the parachuter's view");
+        // Under the canopy the look steers, and nothing walks.
+        Assert.True(Me.Shows("Steer") && !Me.Shows("WASD"));
 
         World.Until(() => World.Host.Get(() => PersonOf(me)!.releaseParachute), 200);
         var (crashed, height) = World.Host.Get(() => (PersonOf(me)!.crashed, PersonOf(me)!.height));
@@ -39,6 +41,7 @@ public sealed class BailOutTests : BattleTest
         World.Until(() => World.Host.Get(() => PersonOf(me) is { spawned: true, isFPS: true }), 10);
         Me.Await(() => See(() => Session.hudManager.isFPSView()), "the soldier's view");
         World.Advance(1);
+        Assert.True(Me.Shows("WASD") && !Me.Shows("Steer"));
         var start = World.Host.Get(() => PersonOf(me)!.Node.Position);
 
         Me.Hold(Key.W);

@@ -40,6 +40,17 @@ public sealed class ZeppelinCabinTests : ObjectiveTest
             Assert.Equal((NoseGun, true), peer.Get(() => (PersonOf(me).carrierParented, Zeppelin.getMeAvailableSpot() is null)));
         Assert.True(jumper.Peer.Get(() => MyGameManager.Instance().getSetScreen()!.hudManager.isTargetView()));
 
+        // From the far view he still sees his gun: the camera stays this side of the ship's hull, however high it flies.
+        jumper.Tap(Key.C);
+        world.Advance(2);
+        Assert.False(jumper.Peer.Get(() =>
+        {
+            var (from, eye) = (MyGameManager.Instance().getSetScreen()!.target.Position, MyGameManager.Instance().getMainCamera()!.Node.Position);
+            return Physics.Raycast(from, eye - from, out _, Vector3.Distance(from, eye), 1 << MyGameManager.layerTerrain);
+        }));
+        jumper.Tap(Key.C);
+        world.Advance(1);
+
         short rounds = world.Host.Get(() => NoseGunSeat.numberOfFires);
         jumper.Hold(Key.Space);
         world.Advance(1.5);

@@ -27,8 +27,10 @@ public sealed partial class SetScreen : ITriggerListener
         var direction = (cameraPos - origin).Normalized;
         var nearest = Vector3.Distance(origin, cameraPos);
 
-        // A bomber's camera trails far enough to reach the ground from well above the usual height.
-        var isLow = Character?.height < MathF.Max(WallTestBelowHeight, nearest + WallMargin);
+        // A bomber's camera trails far enough to reach the ground from well above the usual height. A person high up is
+        // aboard something, the zeppelin or a bomber, whose walls are as near him as a house's on the ground.
+        var isLow = Character?.height < MathF.Max(WallTestBelowHeight, nearest + WallMargin)
+            || movingAirplane.rotor is ParachuteMovement;
         var count = isLow ? Physics.RaycastAll(origin, direction, wallHits, nearest, WallLayers) : 0;
         foreach (var hit in wallHits.AsSpan(0, count))
         {
@@ -91,7 +93,9 @@ public sealed partial class SetScreen : ITriggerListener
                 return true;
         }
 
-        return (obstacle.Tag == MovingCharacter.ZeppelinTag && movingAirplane.rotor.OrNull()?.carrierParented != ZeppelinMultiplayerMove.HolderId)
+        // The ship is no wall to those who fly by it, but it is to those aboard, in its gondola or at its gun.
+        return (obstacle.Tag == MovingCharacter.ZeppelinTag
+                && movingAirplane.rotor.OrNull()?.carrierParented is not (ZeppelinMultiplayerMove.HolderId or ZeppelinMultiplayerMove.FrontSeatId))
             || obstacle.Name is "bomberActivator" or "engine" or "colliderFlak";
     }
 }

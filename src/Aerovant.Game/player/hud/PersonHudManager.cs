@@ -21,6 +21,10 @@ public sealed class PersonHudManager : ViewHud
     public Joystick leftJoystick = null!;
     public Node fireIcon = null!;
 
+    /// <summary>The keys on foot, and the fewer keys under the canopy.</summary>
+    public Node legend = null!;
+    public Node canopyLegend = null!;
+
     private static SetScreen? Session => MyGameManager.Instance()?.getSetScreen().OrNull();
 
     private static bool ThumbStickWanted =>
@@ -40,6 +44,7 @@ public sealed class PersonHudManager : ViewHud
 
         // One panel serves the soldier, the horseman and the motorcyclist: the grenades follow the view it shows now.
         ShowGrenadesOfTheView();
+        ShowKeysOfTheView();
         if (!MyInputManager.isOculus)
             return;
 
@@ -47,6 +52,13 @@ public sealed class PersonHudManager : ViewHud
             chart.Parent!.LocalPosition = new Vector3(mapEnemy.Parent!.LocalPosition.X, HeadsetMapHeight, mapEnemy.Parent.LocalPosition.Z);
         Node.LocalPosition = HeadsetPanelPlace;
         Node.LocalScale = new Vector3(HeadsetPanelScale);
+    }
+
+    private void ShowKeysOfTheView()
+    {
+        bool underCanopy = Session?.hudManager.HudType == CustomHudManager.HudTypeEnum.parachuterHud;
+        legend.SetActive(!underCanopy);
+        canopyLegend.SetActive(underCanopy);
     }
 
     public override void setTransparent(bool transparent)
@@ -85,6 +97,7 @@ public sealed class PersonHudManager : ViewHud
         }
 
         ShowGrenadesOfTheView();
+        ShowKeysOfTheView();
         leftJoystick.Node.SetActive(ThumbStickWanted);
     }
 
