@@ -14,6 +14,7 @@ internal static class HangarItemPanel
     private const int HighestLevel = 7;
     private const float PipWidth = 19;
     private const float PipHeight = 24;
+    private const float MountNoteHeight = 220;
 
     private static readonly Texture FilledPips = Pips("Filled pips", hollow: false);
     private static readonly Texture EmptyPips = Pips("Empty pips", hollow: true);
@@ -57,6 +58,11 @@ internal static class HangarItemPanel
         hangar.tankReload = AddRow(page.AddGroup("Reload"), 3, "reload", "SpecReload");
         hangar.tankFuel = AddRow(page.AddGroup("Fuel"), 4, "fuel", "SpecFuel");
         hangar.tankButtons = ButtonsOf(page);
+
+        // A horse or a motorbike has no rows, and says why, where a tank's rows stand.
+        hangar.mountNote = page.AddLabel("MountNote", 0, FirstRowY - 90, Inner, TextStyle.Body with { Size = 26 })
+            .Wrapped(MountNoteHeight).Localized("MountNote").Node;
+        hangar.mountNote.SetActive(false);
     }
 
     private static void AddPilotPage(AirplaneSelectionMenu hangar, Node page)

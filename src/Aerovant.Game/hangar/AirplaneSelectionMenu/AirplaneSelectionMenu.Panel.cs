@@ -11,6 +11,9 @@ public sealed partial class AirplaneSelectionMenu
     public CharacteristicsBars tankDistance = null!, tankReload = null!, tankFuel = null!;
     public CharacteristicsBars pilotParachute = null!, pilotWeapon = null!, pilotArmament = null!;
 
+    /// <summary>Says, where a tank's rows stand, that a horse or a motorbike has nothing to upgrade.</summary>
+    public Node? mountNote;
+
     private bool IsTooOld => airplane.old && !SmartFoxManager.requestWWI;
 
     private bool MayFly => airplane.bought && !IsTooOld;
@@ -98,6 +101,7 @@ public sealed partial class AirplaneSelectionMenu
         DrawRowOf(tankDamage, row.damage, row.maxdamage);
         DrawRowOf(tankReload, row.reload, row.maxreload);
         DrawRowOf(tankFuel, row.fuel, row.maxfuel);
+        mountNote?.SetActive(IsMountShown);
     }
 
     private static void DrawRowOf(CharacteristicsBars bars, int level, int highest)
