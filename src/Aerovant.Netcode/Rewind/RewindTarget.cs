@@ -23,8 +23,11 @@ internal sealed class RewindTarget
         foreach (HitBox box in HitBoxes)
             box.Root = netObject;
 
-        // Hit boxes stand in for the object's colliders; without any, the colliders themselves are rewound.
-        Collider[] colliders = netObject.Movers.Length > 0 ? netObject.Node.GetAllInChildren<Collider>(includeInactive: true) : [];
+        // Hit boxes stand in for the object's colliders; without any, the colliders that move with its root are rewound. A part
+        // that a mover of its own carries about, as each boat under one holder, goes its own way: it is met where it is.
+        Collider[] colliders = netObject.Movers.Any(mover => mover.Node == netObject.Node)
+            ? [.. netObject.Node.GetAllInChildren<Collider>(includeInactive: true).Where(collider => !RidesOwnMover(collider.Node, netObject))]
+            : [];
         OwnColliders = colliders;
         RewoundColliders = HitBoxes.Length > 0 ? [] : colliders;
         Reach = ReachMarginMetres + HitBoxes.Select(box => box.Bounds).Concat(RewoundColliders.Select(collider => collider.Bounds))
@@ -89,5 +92,16 @@ internal sealed class RewindTarget
         double known = Math.Clamp(tick, Math.Max(firstTick, lastTick - RememberedTicks + 1), lastTick);
         int before = (int)known, after = Math.Min(before + 1, lastTick);
         return (before % RememberedTicks, after % RememberedTicks, (float)(known - before));
+    }
+
+    private static bool RidesOwnMover(Node part, NetObject netObject)
+    {
+        for (Node? node = part; node is not null && node != netObject.Node; node = node.Parent)
+        {
+            if (node.Get<NetTransform>() is not null)
+                return true;
+        }
+
+        return false;
     }
 }
