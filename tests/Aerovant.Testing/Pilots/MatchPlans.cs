@@ -51,12 +51,19 @@ public static class MatchPlans
             .Where(hangar => !hangar.destroyed).Select(hangar => hangar.Node.Position),
     ];
 
-    private static Node? NearestEnemy(ScriptedPilot pilot, UserData me) => SmartFoxManager.UserList
-        .Where(player => !SmartFoxManager.IsFriend(me, player))
-        .Select(player => SmartFoxManager.GetEngineById(player.PlayerId))
-        .OfType<PropellerManager>()
-        .Where(airplane => airplane is { spawned: true, crashed: false, height: > 15 })
-        .MinBy(airplane => Vector3.Distance(airplane.Node.Position, pilot.Position))?.Node;
+    /// <summary>The nearest enemy airplane in the air, to him or to a place that he guards.</summary>
+    internal static Node? NearestEnemy(ScriptedPilot pilot, UserData me, Vector3? near = null, float withinMetres = float.PositiveInfinity) =>
+        SmartFoxManager.UserList
+            .Where(player => !SmartFoxManager.IsFriend(me, player))
+            .Select(player => SmartFoxManager.GetEngineById(player.PlayerId))
+            .OfType<PropellerManager>()
+            .Where(airplane => airplane is { spawned: true, crashed: false, height: > 15 })
+            .Where(airplane => Vector3.Distance(airplane.Node.Position, near ?? pilot.Position) < withinMetres)
+            .MinBy(airplane => Vector3.Distance(airplane.Node.Position, near ?? pilot.Position))?.Node;
+
+    /// <summary>His place among his own side, by the order in which the room numbered them; each side counts from 0.</summary>
+    internal static int RankInTeam(UserData me) =>
+        SmartFoxManager.UserList.Count(player => player.Team == me.Team && player.PlayerId < me.PlayerId);
 
     /// <summary>The quickest way to a full load is a new airplane.</summary>
     private static void GiveUpAirplane(ScriptedPilot pilot) => pilot.Hub.screenManager.AutoDestroy();

@@ -15,6 +15,19 @@ public static class ObjectivePlans
 
     private const float EscortAboveMetres = 80;
 
+    /// <summary>Where he circles while there is nothing to chase.</summary>
+    private const float HoldingAboveMetres = 250;
+
+    /// <summary>Between the heights of two of a side who hold over one place.</summary>
+    private const float SpacingMetres = 15;
+
+    /// <summary>How near what he guards an enemy must come before a guard goes for him.</summary>
+    private const float GuardedMetres = 1500;
+
+    private const int RaidersOneIn = 3;
+    private const int ApproachLanes = 5;
+    private const float ApproachSpreadDegrees = 20;
+
     /// <summary>The envelope lies low, in a small trigger.</summary>
     private const float EnvelopeSkimMetres = 1;
 
@@ -29,6 +42,7 @@ public static class ObjectivePlans
     }
 
     // The flag of his own side is the friend flag for team A. He may bring the other one home only while his own stands there.
+    // A third of each side raids; the rest keep off the other side's raiders, and a few of them send home their own flag.
     private static bool PlayForFlags(ScriptedPilot pilot, UserData me, NetworkAirplane match)
     {
         bool isA = me.Team == Teams.A;
@@ -37,31 +51,36 @@ public static class ObjectivePlans
             return false;
 
         int ourCarrier = match.WhoHasFlag(friendly: isA), theirCarrier = match.WhoHasFlag(friendly: !isA);
+        int rank = MatchPlans.RankInTeam(me);
         if (theirCarrier == me.PlayerId)
         {
             if (ours.IsAtBase())
-                pilot.Skim(ownHouse.Node.Position, Along(me, ownHouse.Node.Position), HouseCrossingMetres);
+                pilot.Skim(ownHouse.Node.Position, Along(me, ownHouse.Node.Position, rank), HouseCrossingMetres);
             else if (Vehicle(ourCarrier) is { } thief)
                 pilot.Attack(thief);
             else
-                pilot.FlyTo(ownHouse.Node.Position + Vector3.Up * 150);
+                pilot.FlyTo(ownHouse.Node.Position + (Vector3.Up * (HoldingAboveMetres + (rank * SpacingMetres))));
             return true;
         }
 
-        if (ourCarrier != PlayerIds.Nobody && Vehicle(ourCarrier) is { } raider)
+        bool raids = rank % RaidersOneIn == 0, fetches = rank % RaidersOneIn == 1;
+        if (ourCarrier != PlayerIds.Nobody && !raids && Vehicle(ourCarrier) is { } raider)
             pilot.Attack(raider);
-        else if (!ours.IsAtBase())
-            pilot.Skim(ours.Node.Position, Along(me, ours.Node.Position));
-        else if (theirCarrier == PlayerIds.Nobody)
-            pilot.Skim(theirs.Node.Position, Along(me, theirs.Node.Position));
+        else if (ourCarrier == PlayerIds.Nobody && !ours.IsAtBase() && fetches)
+            pilot.Skim(ours.Node.Position, Along(me, ours.Node.Position, rank));
+        else if (theirCarrier == PlayerIds.Nobody && raids)
+            pilot.Skim(theirs.Node.Position, Along(me, theirs.Node.Position, rank));
+        else if (theirCarrier != PlayerIds.Nobody)
+            return Escort(pilot, theirCarrier, rank);
         else
-            return Escort(pilot, theirCarrier);
+            return Defend(pilot, me, ownHouse.Node.Position, rank);
         return true;
     }
 
     private static bool PlayForEnvelope(ScriptedPilot pilot, UserData me, NetworkAirplane match, RoomNetwork room)
     {
         int carrier = match.WhoHasEnvelope();
+        int rank = MatchPlans.RankInTeam(me);
         if (carrier == me.PlayerId)
         {
             AirfieldSite home = OwnField(me);
@@ -69,29 +88,45 @@ public static class ObjectivePlans
             return true;
         }
 
-        if (carrier == PlayerIds.Nobody)
-            pilot.Skim(room.venvu, Along(me, room.venvu), EnvelopeSkimMetres);
+        if (carrier == PlayerIds.Nobody && rank % RaidersOneIn == 0)
+            pilot.Skim(room.venvu, Along(me, room.venvu, rank), EnvelopeSkimMetres);
+        else if (carrier == PlayerIds.Nobody)
+            return Defend(pilot, me, room.venvu, rank);
         else if (!SmartFoxManager.IsFriend(me, SmartFoxManager.GetUserById(carrier)) && Vehicle(carrier) is { } courier)
             pilot.Attack(courier);
         else
-            return Escort(pilot, carrier);
+            return Escort(pilot, carrier, rank);
         return true;
     }
 
-    /// <summary>A team-mate carries it home: he keeps above him, rather than going off to fight.</summary>
-    private static bool Escort(ScriptedPilot pilot, int carrier)
+    /// <summary>A team-mate carries it home: he keeps above him, at a height of his own, rather than going off to fight.</summary>
+    private static bool Escort(ScriptedPilot pilot, int carrier, int rank)
     {
         if (Vehicle(carrier) is not { } escorted)
             return false;
-        pilot.FlyTo(escorted.Position + Vector3.Up * EscortAboveMetres);
+        pilot.FlyTo(escorted.Position + (Vector3.Up * (EscortAboveMetres + (rank * SpacingMetres))));
+        return true;
+    }
+
+    /// <summary>Hunts the enemies that come near what he guards, and otherwise circles high over it.</summary>
+    private static bool Defend(ScriptedPilot pilot, UserData me, Vector3 guarded, int rank)
+    {
+        if (MatchPlans.NearestEnemy(pilot, me, near: guarded, withinMetres: GuardedMetres) is { } intruder)
+            pilot.Attack(intruder);
+        else
+            pilot.FlyTo(guarded + (Vector3.Up * (HoldingAboveMetres + (rank * SpacingMetres))));
         return true;
     }
 
     private static AirfieldSite OwnField(UserData me) => me.Team == Teams.A ? Maps.FriendlyField : Maps.EnemyField;
 
-    /// <summary>He makes every run from the side of his own field, so that he turns for home once past.</summary>
-    private static Vector3 Along(UserData me, Vector3 target) =>
-        Vector3.Normalize((target - OwnField(me).Center) with { Y = 0 });
+    /// <summary>
+    /// He makes every run from the side of his own field, so that he turns for home once past; each of a side comes in at an
+    /// angle of his own, so that they do not all meet over the target.
+    /// </summary>
+    private static Vector3 Along(UserData me, Vector3 target, int rank) =>
+        Quaternion.Euler(0, ((rank % ApproachLanes) - (ApproachLanes / 2)) * ApproachSpreadDegrees, 0)
+            * Vector3.Normalize((target - OwnField(me).Center) with { Y = 0 });
 
     private static Node? Vehicle(int player) =>
         SmartFoxManager.GetEngineById(player) is { crashed: false } vehicle && vehicle.Exists() ? vehicle.Node : null;

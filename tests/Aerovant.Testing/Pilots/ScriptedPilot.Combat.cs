@@ -120,7 +120,7 @@ public sealed partial class ScriptedPilot
             if (Airplane.grounded)
                 Controls(0, 0, 0);
             else
-                Steer(OnLine(Position with { X = touchDown.X }, along, aheadMetres: 100) - Position + Vector3.Down * 3, by: Velocity);
+                Steer(OnLine(touchDown with { Y = Position.Y }, along, aheadMetres: 100) - Position + (Vector3.Down * 3), by: Velocity);
             return;
         }
 
@@ -131,6 +131,13 @@ public sealed partial class ScriptedPilot
         Vector3 aim = OnLine(touchDown, along, aheadMetres: 120);
         Throttle(Velocity.Length() < ApproachSpeed ? 1 : 0.6f);
         Steer(aim + Vector3.Up * (Vector3.Dot(touchDown - aim, along) * GlideSlope + 2) - Position, by: Velocity);
+    }
+
+    /// <summary>Stays where he has stopped, engine idle and brakes on.</summary>
+    public void StandStill()
+    {
+        Throttle(0);
+        Controls(0, 0, 0);
     }
 
     // Down a slope of his own choosing, which the ground-shy turn of FlyTo would make too shallow.

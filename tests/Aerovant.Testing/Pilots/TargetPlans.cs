@@ -17,7 +17,15 @@ public static class TargetPlans
     private const float SubmarineReachMetres = 10;
     private const float TankReachMetres = 6;
     private const float WaitingHeightMetres = 150;
+    private const float WaitingSpacingMetres = 12;
+    private const float SubmarineRunInMetres = 700;
+    private const float OilTankRoofMetres = 13;
+    private const int BombingLanes = 5;
+    private const float BombingSpreadDegrees = 25;
     private const float CarrierDeckMetres = 15;
+
+    /// <summary>Where on a carrier's deck, from its middle, he puts his wheels down: near the stern, with most of it ahead.</summary>
+    private const float CarrierTouchdownMetres = -60;
 
     /// <summary>How far a carrier sails while a pilot makes one approach to it.</summary>
     private const float CarrierSailsMetres = 400;
@@ -32,6 +40,7 @@ public static class TargetPlans
             return false;
 
         bool isA = me.Team == Teams.A;
+        int rank = MatchPlans.RankInTeam(me);
         Node? target = room.gameType switch
         {
             GameTypeEnum.BringDownZep when isA => spawner.zeppelin is { crashed: false } zeppelin ? EngineOrHull(zeppelin) : null,
@@ -49,16 +58,16 @@ public static class TargetPlans
         }
 
         if (room.gameType == GameTypeEnum.CaptureCarriers && spawner.carriers is { } carriers)
-            return Board(pilot, airplane, carriers, isA);
+            return Board(pilot, airplane, carriers, isA, rank);
 
-        return BombingTarget(room, spawner, isA) is { } aim && Bomb(pilot, airplane, aim, isA, ReachOf(room.gameType));
+        return BombingTarget(room, spawner, isA, rank) is { } aim && Bomb(pilot, airplane, aim, isA, rank, ReachOf(room.gameType));
     }
 
     /// <summary>
     /// Lands on a carrier that his side does not hold yet and stays on its deck, where each second moves its lever; once it
-    /// is his side's he takes off for the other.
+    /// is his side's he takes off for the other. He comes in from astern, along its course, and touches down near its stern.
     /// </summary>
-    private static bool Board(ScriptedPilot pilot, PropellerManager airplane, CarriersHolder carriers, bool isA)
+    private static bool Board(ScriptedPilot pilot, PropellerManager airplane, CarriersHolder carriers, bool isA, int rank)
     {
         bool Ours(CarrierMultiplayerMove carrier) =>
             isA ? carrier.carrierLever >= CarrierTakenLever : carrier.carrierLever <= ExtensionAerovantCorvane.CARRIER_LIFE - CarrierTakenLever;
@@ -69,8 +78,15 @@ public static class TargetPlans
             return false;
 
         CarrierMultiplayerMove deck = wanted.FirstOrDefault(carrier => carrier.carrierId == airplane.carrierParented)
-            ?? wanted[SmartFoxManager.PlayerId % wanted.Length];
-        pilot.Land(deck.Node.TransformPoint(new Vector3(0, CarrierDeckMetres, 0)), deck.Node.Forward, sailing: CarrierSailsMetres);
+            ?? wanted[rank % wanted.Length];
+        if (airplane is { grounded: true } && airplane.carrierParented == deck.carrierId)
+        {
+            pilot.StandStill();
+            return true;
+        }
+
+        Vector3 course = Vector3.Normalize(deck.Node.Forward with { Y = 0 });
+        pilot.Land(deck.Node.TransformPoint(new Vector3(0, CarrierDeckMetres, CarrierTouchdownMetres)), course, sailing: CarrierSailsMetres);
         return true;
     }
 
@@ -93,8 +109,8 @@ public static class TargetPlans
         _ => BalloonAimMetres,
     };
 
-    /// <summary>The other side's submarine while it floats, its carrier, or an oil tank that his side does not hold yet.</summary>
-    private static Node? BombingTarget(RoomNetwork room, MySpawner spawner, bool isA) => room.gameType switch
+    /// <summary>The other side's submarine, its carrier, or one of the oil tanks that his side does not hold yet.</summary>
+    private static Node? BombingTarget(RoomNetwork room, MySpawner spawner, bool isA, int rank) => room.gameType switch
     {
         GameTypeEnum.BombSubmarine when spawner.submarines is { } boats =>
             (isA ? boats.centralSub : boats.alliedSub) is { crashed: false } boat ? boat.Node : null,
@@ -104,32 +120,68 @@ public static class TargetPlans
             .Where(tank => isA ? tank.hitNumber < 1 : tank.hitNumber > -1)
             .OrderBy(tank => tank.Node.Name)
             .Select(tank => tank.Node)
-            .ElementAtOrDefault(SmartFoxManager.PlayerId % 2),
+            .ToArray() is { Length: > 0 } wanted ? wanted[rank % wanted.Length] : null,
         _ => null,
     };
 
     /// <summary>Runs over the target from the side of his own field; with no bomb left, the quickest new load is a new airplane.</summary>
-    private static bool Bomb(ScriptedPilot pilot, PropellerManager airplane, Node target, bool isA, float reachMetres)
+    private static bool Bomb(ScriptedPilot pilot, PropellerManager airplane, Node target, bool isA, int rank, float reachMetres)
     {
-        // A submarine under water is waited for overhead, with the bombs kept for when it comes up.
-        if (target.Get<SubmarineMultiplayerMove>() is { } boat && boat.IsUnderWater())
+        AirfieldSite home = isA ? Maps.FriendlyField : Maps.EnemyField;
+        Vector3 fromHome = Vector3.Normalize((target.Position - home.Center) with { Y = 0 });
+        if (target.Get<SubmarineMultiplayerMove>() is { } boat)
+            return BombSubmarine(pilot, airplane, boat, fromHome, rank);
+
+        if (!HasBombsLeft(pilot, airplane))
+            return CarriesBombs(airplane);
+
+        if (target.Get<OilTankScript>() is not null)
         {
-            pilot.FlyTo(target.Position with { Y = WaitingHeightMetres + (SmartFoxManager.PlayerId * 10) });
+            // A tank is wide, and its bomb bursts on its roof: each comes at it from an angle of his own.
+            Vector3 along = Quaternion.Euler(0, ((rank % BombingLanes) - (BombingLanes / 2)) * BombingSpreadDegrees, 0) * fromHome;
+            pilot.Bomb([target.Position + (Vector3.Up * OilTankRoofMetres)], along, reachMetres: reachMetres);
+        }
+        else
+        {
+            pilot.BombMoving(target, fromHome, reachMetres);
+        }
+
+        return true;
+    }
+
+    /// <summary>
+    /// A submarine is narrow and long, and shows only its deck above the sea: he runs along its hull, aims at the water line,
+    /// and waits at the start of his run, each at a height of his own, while it is down.
+    /// </summary>
+    private static bool BombSubmarine(ScriptedPilot pilot, PropellerManager airplane, SubmarineMultiplayerMove boat, Vector3 fromHome, int rank)
+    {
+        Vector3 hull = boat.Node.Forward with { Y = 0 };
+        Vector3 along = Vector3.Normalize(Vector3.Dot(hull, fromHome) >= 0 ? hull : -hull);
+        if (rank % 2 == 1)
+            along = -along;
+
+        Vector3 waterLine = boat.Node.Position with { Y = Maps.SeaLevel };
+        if (boat.IsUnderWater())
+        {
+            pilot.FlyTo((waterLine - (along * SubmarineRunInMetres)) with { Y = WaitingHeightMetres + (rank * WaitingSpacingMetres) });
             return true;
         }
 
+        if (!HasBombsLeft(pilot, airplane))
+            return CarriesBombs(airplane);
+        pilot.Bomb([waterLine], along, reachMetres: SubmarineReachMetres);
+        return true;
+    }
+
+    private static bool HasBombsLeft(ScriptedPilot pilot, PropellerManager airplane)
+    {
         if (!CarriesBombs(airplane))
             return false;
-        if (airplane.numberOfBombs <= 0)
-        {
-            pilot.Hub.screenManager.AutoDestroy();
+        if (airplane.numberOfBombs > 0)
             return true;
-        }
 
-        AirfieldSite home = isA ? Maps.FriendlyField : Maps.EnemyField;
-        Vector3 along = Vector3.Normalize((target.Position - home.Center) with { Y = 0 });
-        pilot.BombMoving(target, along, reachMetres);
-        return true;
+        pilot.Hub.screenManager.AutoDestroy();
+        return false;
     }
 
     /// <summary>A carrier's deck is long, a submarine's narrow, and an oil tank's bomb must fall among the tanks.</summary>

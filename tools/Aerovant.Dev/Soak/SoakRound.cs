@@ -15,6 +15,7 @@ internal sealed class SoakRound(GameWorld world, GameClient[] pilots, int ground
     private const double MeleeSeconds = 240;
     private const int LastHunters = 2;
 
+    private readonly RoundNews news = new(pilots);
     private int problems;
 
     /// <summary>What the first pilot's game held once back at home.</summary>
@@ -166,6 +167,9 @@ internal sealed class SoakRound(GameWorld world, GameClient[] pilots, int ground
                 + $"{room.Runner.Objects.Count()} networked objects";
         });
         Console.WriteLine($"{state}, host {Footprint.Of(world.Host)}, pilot {Footprint.Of(pilots[0].Peer)}");
+        Console.WriteLine($"    {news.Crashes()}");
+        foreach (string line in news.Chat())
+            Console.WriteLine($"    chat: {line}");
     }
 
     /// <summary>How far the round's objective has come, as the host sees it.</summary>
