@@ -56,11 +56,16 @@ public class QueryTests : PhysicsTest
                     crate.Node.Layer = (crate.Node.Layer + 1) % 5;
             }
 
+            // Now and then some crates move a little or far, and a few leave the world or come back to it.
+            if (ray % 100 == 50)
+                Stir(crates, random);
+
+            // Masks of one or two layers look in those layers' trees, and the wider ones in the tree of all of them.
             int layers = ray % 7 == 0 ? Physics.AllLayers : random.Next(1, 32);
             var origin = new Vector3(random.NextSingle() * 200 - 100, random.NextSingle() * 60, random.NextSingle() * 200 - 100);
             var direction = ray % 5 == 0 ? straight[ray / 5 % 4] : new Vector3(random.NextSingle() - 0.5f, random.NextSingle() - 0.5f, random.NextSingle() - 0.5f);
             float length = 10 + random.NextSingle() * 100;
-            var seen = crates.Where(crate => (layers & 1 << crate.Node.Layer) != 0).ToArray();
+            var seen = crates.Where(crate => crate.Enabled && (layers & 1 << crate.Node.Layer) != 0).ToArray();
             float nearest = seen.Select(crate => crate.Raycast(origin, direction, out var hit, length) ? hit.Distance : float.NaN)
                 .Where(float.IsFinite).DefaultIfEmpty(float.NaN).Min();
 
@@ -72,6 +77,18 @@ public class QueryTests : PhysicsTest
             var touched = new Collider[crates.Length];
             int count = Physics.OverlapSphere(origin, radius, touched, layers);
             Assert.Equal(seen.Where(crate => crate.OverlapsSphere(origin, radius)).ToHashSet(), touched[..count].ToHashSet());
+        }
+
+        static void Stir(Collider[] crates, Random random)
+        {
+            foreach (var crate in crates.Where(_ => random.Next(6) == 0))
+            {
+                float reach = random.Next(2) == 0 ? 0.3f : 30;
+                crate.Node.Position += new Vector3(random.NextSingle() - 0.5f, random.NextSingle() - 0.5f, random.NextSingle() - 0.5f) * reach;
+            }
+
+            foreach (var crate in crates.Where(_ => random.Next(25) == 0))
+                crate.Enabled = !crate.Enabled;
         }
     }
 

@@ -25,7 +25,11 @@ public abstract class Collider : Component
 
     internal int Id { get; } = ++lastId;
 
+    /// <summary>Its place in its layer's tree.</summary>
     internal BoxTree<Collider>.Leaf? Leaf { get; set; }
+
+    /// <summary>Its place in the tree of every layer.</summary>
+    internal BoxTree<Collider>.Leaf? LeafAmongAll { get; set; }
 
     internal bool AwaitsFiling { get; set; }
 

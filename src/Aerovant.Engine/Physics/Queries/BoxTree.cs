@@ -11,10 +11,13 @@ internal sealed class BoxTree<T>
 
     public bool IsEmpty => tree.Root == DynamicTree.NullNode;
 
+    public int Count { get; private set; }
+
     public Leaf Add(T item, Extent extent)
     {
         var leaf = new Leaf(item, this) { Extent = extent };
         tree.AddProxy(leaf, active: false);
+        Count++;
         return leaf;
     }
 
@@ -24,7 +27,11 @@ internal sealed class BoxTree<T>
         tree.Update(leaf);
     }
 
-    public void Remove(Leaf leaf) => tree.RemoveProxy(leaf);
+    public void Remove(Leaf leaf)
+    {
+        tree.RemoveProxy(leaf);
+        Count--;
+    }
 
     public void FindOverlapping(in Extent extent, List<T> found)
     {

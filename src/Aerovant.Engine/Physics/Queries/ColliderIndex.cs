@@ -2,7 +2,9 @@ namespace Aerovant.Engine;
 
 /// <summary>
 /// Knows where every enabled collider is. Moves are noted cheaply and filed only when somebody asks. Each layer has a tree
-/// of its own, so that a look for the ground below passes over the airplanes above it without opening their boxes.
+/// of its own, so that a look for the ground below passes over the airplanes above it without opening their boxes. A look at
+/// most of the colliders, such as a body's for what it touches, goes down one tree that holds them all instead of a tree for
+/// each of their layers.
 /// </summary>
 internal sealed class ColliderIndex
 {
@@ -13,6 +15,7 @@ internal sealed class ColliderIndex
     private const float SpareSeconds = 0.15f;
 
     private readonly BoxTree<Collider>[] trees = [.. Enumerable.Range(0, Layers).Select(_ => new BoxTree<Collider>())];
+    private readonly BoxTree<Collider> all = new();
     private readonly List<Collider> stale = [];
 
     public void MarkStale(Collider collider)
@@ -28,15 +31,23 @@ internal sealed class ColliderIndex
     {
         if (collider.Leaf is { } leaf)
             leaf.Tree.Remove(leaf);
-        collider.Leaf = null;
+        if (collider.LeafAmongAll is { } leafAmongAll)
+            all.Remove(leafAmongAll);
+        (collider.Leaf, collider.LeafAmongAll) = (null, null);
     }
 
     public void FindOverlapping(in Extent extent, ColliderFilter filter, List<Collider> found)
     {
         FileStale();
         found.Clear();
-        foreach (var tree in TreesOf(filter))
-            tree.AddOverlapping(extent, found);
+        if (LooksAtMost(filter))
+            all.AddOverlapping(extent, found);
+        else
+        {
+            foreach (var tree in TreesOf(filter))
+                tree.AddOverlapping(extent, found);
+        }
+
         Sift(found, filter);
     }
 
@@ -44,8 +55,14 @@ internal sealed class ColliderIndex
     {
         FileStale();
         found.Clear();
-        foreach (var tree in TreesOf(filter))
-            tree.AddAlong(origin, direction, length, found);
+        if (LooksAtMost(filter))
+            all.AddAlong(origin, direction, length, found);
+        else
+        {
+            foreach (var tree in TreesOf(filter))
+                tree.AddAlong(origin, direction, length, found);
+        }
+
         Sift(found, filter);
     }
 
@@ -75,6 +92,18 @@ internal sealed class ColliderIndex
 
     private TreeList TreesOf(ColliderFilter filter) => new(trees, filter.Layers);
 
+    /// <summary>
+    /// Whether the query's layers hold at least half of all the colliders, in more than one tree: then the tree of them all
+    /// is the shorter way, and the few that it finds on other layers are sifted out afterwards.
+    /// </summary>
+    private bool LooksAtMost(ColliderFilter filter)
+    {
+        int seen = 0, treesSeen = 0;
+        foreach (var tree in TreesOf(filter))
+            (seen, treesSeen) = (seen + tree.Count, treesSeen + 1);
+        return treesSeen > 1 && seen * 2 >= all.Count;
+    }
+
     private void File(Collider collider)
     {
         var extent = collider.Extent;
@@ -83,11 +112,13 @@ internal sealed class ColliderIndex
         if (collider.Leaf?.Tree != tree)
         {
             Remove(collider);
-            collider.Leaf = tree.Add(collider, extent);
+            (collider.Leaf, collider.LeafAmongAll) = (tree.Add(collider, extent), all.Add(collider, extent));
         }
         else if (!collider.Leaf.Extent.Holds(extent))
         {
-            tree.Move(collider.Leaf, extent.Grown(SpareMetres).Swept((collider.Body?.Velocity ?? Vector3.Zero) * SpareSeconds));
+            var roomy = extent.Grown(SpareMetres).Swept((collider.Body?.Velocity ?? Vector3.Zero) * SpareSeconds);
+            tree.Move(collider.Leaf, roomy);
+            all.Move(collider.LeafAmongAll!, roomy);
         }
     }
 
