@@ -5,8 +5,8 @@ namespace Aerovant.Dev;
 
 /// <summary>
 /// The texts that code writes into a box, which no template holds under a key: the hangar's heading with an item's name above
-/// the room's mode, the warning line over the battle, the objective that sweeps across the screen, and the question with a
-/// count-down on its buttons that a landed pilot is asked. Each is tried in its own box with the longest words it can get.
+/// the room's mode, the warning line over the battle, the objective that sweeps across the screen, the question with a
+/// count-down on its buttons that a landed pilot is asked, and the bars of repairing and reloading. Each is tried in its own box with the longest words it can get.
 /// </summary>
 internal static class RunTimeFitCheck
 {
@@ -36,6 +36,11 @@ internal static class RunTimeFitCheck
 
     private const string LongestCountDown = " (20)";
 
+    /// <summary>The captions of the repair bar and the reload bar, each with its share done.</summary>
+    private static readonly string[] BarCaptions = ["Reporting", "Reloading"];
+
+    private const string FullBar = "100%";
+
     public static IEnumerable<string> Run(string code)
     {
         var problems = new List<string>();
@@ -61,6 +66,12 @@ internal static class RunTimeFitCheck
         }
 
         alert.DestroyNow();
+
+        var battle = Scenes.Build("BaseScene").Single();
+        var bars = battle.GetInChildren<BaseSceneManager>(includeInactive: true)!;
+        foreach (var (bar, key) in new StepBar[] { bars.repair, bars.reload }.Zip(BarCaptions))
+            Try(bar.title, Texts.Of(key).Replace("{NUMBER}", FullBar, StringComparison.Ordinal), $"a progress bar: \"{key}\"");
+        battle.DestroyNow();
         return problems;
 
         void Try(Label? label, string text, string what)

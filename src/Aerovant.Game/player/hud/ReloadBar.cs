@@ -16,5 +16,5 @@ public sealed class ReloadBar : StepBar
 
     public void StopReloading() => End();
 
-    protected override string Caption(int percent) => $"Reloading {percent}%";
+    protected override string Caption(int percent) => Texts.Of("Reloading").Replace("{NUMBER}", $"{percent}%");
 }
