@@ -10,15 +10,15 @@ namespace Aerovant.Dev;
 /// </summary>
 internal static class RunTimeFitCheck
 {
-    /// <summary>What the hangar's heading says of each mode, under the item's name.</summary>
+    /// <summary>What the hangar's heading says of each mode to either side, under the item's name.</summary>
     private static readonly string[] ModeLines =
     [
-        "BringBalloon", "DominationDesc", "BringZepDown", "AtomicBomb", "ProtectZep", "ProtectBomber", "BringBomberDown",
-        "AerovantDesc", "TeamAerovantDesc", "BombCarriersDesc", "BombSubmarineDesc", "FirstCaptureCarrier", "FlagDesc",
-        "EnvelopeDesc", "SaveMedicDesc", "KillMedicDesc", "TrainDescDown", "TrainDescProtect", "FirstToDestroy",
+        .. Enum.GetValues<GameTypeEnum>()
+            .SelectMany(mode => new[] { true, false }.Select(allied => AirplaneSelectionMenu.ModeKey(mode, allied)))
+            .Distinct(),
     ];
 
-    /// <summary>What a mode's start sweeps across the screen.</summary>
+    /// <summary>What a mode's start sweeps across the screen; the submarines' is the first line of their briefing.</summary>
     private static readonly string[] Objectives = [.. ModeLines, "BBDL1"];
 
     /// <summary>What the warning line over the battle is given to say.</summary>

@@ -34,7 +34,8 @@ public sealed partial class AirplaneSelectionMenu
         };
     }
 
-    private static string ModeKey(GameTypeEnum mode, bool allied) => mode switch
+    /// <summary>The key of the text that says what the mode asks of a side, which the content check tries too.</summary>
+    public static string ModeKey(GameTypeEnum mode, bool allied) => mode switch
     {
         GameTypeEnum.Balloon => "BringBalloon",
         GameTypeEnum.Domination => "DominationDesc",
