@@ -36,6 +36,10 @@ public sealed class GunnerTests : IDisposable
         world.Advance(1);
         gunner.Release(Key.W);
         Assert.InRange(world.Host.Get(() => SeatOf(seat).lookUpDown), 20, 60);
+        world.Advance(0.5);
+        float offTheGun = gunner.Peer.Get(() =>
+            Vector3.Angle(MyGameManager.Instance().getMainCamera()!.Node.Forward, SeatOf(seat).getAim.Forward));
+        Assert.True(offTheGun < 5, $"he looks {offTheGun} degrees off where his gun points");
 
         short rounds = world.Host.Get(() => SeatOf(seat).numberOfFires);
         gunner.Hold(Key.Space);

@@ -94,7 +94,13 @@ public sealed partial class SetScreen
             RideOnTarget();
         }
 
-        if (!hudManager.isAirplaneCockpit() && aimingTarget.Exists())
+        if (hudManager.isAirplaneCockpit())
+            return;
+
+        // A gunner looks where his gun points, far out along its aim, not at its muzzle a step before his eyes.
+        if (hudManager.isTargetView() && movingAirplane.rotor is ParachuteMovement { lockedTo: not null } gunner)
+            camTr.LookAt(gunner.GetRenderTargetPosition(), target.Up);
+        else if (aimingTarget.Exists())
             camTr.LookAt(aimingTarget.Position, target.Up);
     }
 
