@@ -6,7 +6,8 @@ namespace Aerovant.Journeys.Tests;
 internal sealed record Glimpse(
     long Frame, string[] Texts, Glimpse.Spot[] Controls, int Airplanes, float? Altitude, bool IsAirborne, bool InputIsIdle,
     bool IsTyping, Glimpse.Ride? Riding = null, Glimpse.Place[]? Guns = null, Glimpse.Place? OwnTank = null,
-    int Shells = 0, Glimpse.Voices? Heard = null, double Seconds = 0)
+    int Shells = 0, Glimpse.Voices? Heard = null, double Seconds = 0, Glimpse.Flags? Flag = null, float? AboveGround = null,
+    Glimpse.Attitude? Flight = null)
 {
     public static Glimpse Blank { get; } = new(0, [], [], 0, null, false, true, false);
 
@@ -45,8 +46,14 @@ internal sealed record Glimpse(
             InputFeed.IsIdle, Gui.IsTyping, Ride.Of(hub?.rotor), [.. FreeStations()],
             (hub?.movingCharacter as MovingCharacterFPS)?.tank.OrNull() is { } tank ? Place.Of(tank.Position, tank.Forward) : null,
             Scenes.FindComponents<TankBombTrajectory>().Length + Scenes.FindComponents<FlakBombTrajectory>().Length,
-            Voices.Of(ChatWindow.Instance), Clock.Time);
+            Voices.Of(ChatWindow.Instance), Clock.Time, Flags.Of(game?.network.OrNull()), HeightAboveGround(airplane?.Node.Position),
+            Attitude.Of(airplane));
     }
+
+    private static float? HeightAboveGround(Vector3? position) =>
+        position is { } at && Physics.Raycast(at, Vector3.Down, out RayHit ground, 10000, 1 << MyGameManager.layerTerrain)
+            ? ground.Distance
+            : null;
 
     private static IEnumerable<Place> FreeStations() =>
         from station in Scenes.FindComponents<TargetSettings>()
@@ -95,6 +102,42 @@ internal sealed record Glimpse(
             { } other => new("airplane", Place.Of(other.Node.Position, other.Node.Forward), false, other.numberOfFires),
             null => null,
         };
+    }
+
+    /// <summary>How the airplane lies in the air, as its instruments and the horizon show: degrees nose up, degrees right wing down.</summary>
+    internal sealed record Attitude(float Pitch, float Bank, float Speed, float Climb)
+    {
+        public static Attitude? Of(PropellerManager? airplane)
+        {
+            if (airplane is null)
+                return null;
+
+            Node node = airplane.Node;
+            Vector3 velocity = node.Get<Body>()?.Velocity ?? Vector3.Zero;
+            return new Attitude(
+                MathF.Asin(Math.Clamp(node.Forward.Y, -1, 1)) * 180 / MathF.PI, -MathF.Asin(Math.Clamp(node.Right.Y, -1, 1)) * 180 / MathF.PI,
+                velocity.Length(), velocity.Y);
+        }
+    }
+
+    /// <summary>
+    /// The flags of a round, as their beams of light show them: the other team's, which he goes for, and his own team's house,
+    /// where he brings it; and whether he has it.
+    /// </summary>
+    internal sealed record Flags(Place? Theirs, Place? Home, bool Carried)
+    {
+        public static Flags? Of(NetworkAirplane? round)
+        {
+            if (round is null || MySpawner.Instance is not { flagFriend: { } teamA, flagEnemy: { } teamB })
+                return null;
+
+            bool isTeamA = SmartFoxManager.Team != Teams.B;
+            FlagController theirs = isTeamA ? teamB : teamA;
+            FlagHouse? home = isTeamA ? round.friendFlag : round.enemyFlag;
+            return new Flags(
+                Place.Of(theirs.Node.Position, theirs.Node.Forward), home.OrNull() is { } house ? Place.Of(house.Node.Position, house.Node.Forward) : null,
+                round.DoIHaveFlag());
+        }
     }
 
     /// <summary>Who is shown talking in the room, and how much of the journey's note is in the voices played.</summary>

@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Aerovant.Journeys.Tests;
 
 /// <summary>A person in front of the real game, on a screen of his own, with a mouse and a keyboard.</summary>
@@ -90,6 +92,18 @@ internal sealed class Player : IDisposable
     public void Hold(string key) => Do($"keydown {key}");
 
     public void Release(string key) => Do($"keyup {key}");
+
+    /// <summary>Holds a key for a moment: as long as asked, and for a frame at least, so that a slow game sees it.</summary>
+    public void Press(string key, TimeSpan length)
+    {
+        long frame = View.Frame;
+        var held = Stopwatch.StartNew();
+        screen.Send($"keydown {key}");
+        Game.Await(
+            () => (held.Elapsed >= length && View.Frame > frame) || Game.ExitCode is not null, () => $"{Name}'s game has frozen.",
+            () => View.Frame);
+        screen.Send($"keyup {key}");
+    }
 
     public void Await(Func<Glimpse, bool> condition, string what) => Game.Await(
         () => Game.ExitCode is null ? condition(View) : throw new InvalidOperationException($"The game has ended: {Game.Console}"),
