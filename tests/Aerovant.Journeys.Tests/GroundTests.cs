@@ -64,8 +64,7 @@ public sealed class GroundTests
         player.Click("JoinWars");
         player.EnterHangar();
 
-        player.Click("Pilots");
-        player.Buy("Upgrade parachute", view => view.Find("Upgrade weapon") is not null, "the parachute");
+        player.BuyParachute();
         player.Click("Tanks");
         player.Buy("BuyItem", view => view.Find("BuyItem") is null && view.Find("Continue") is not null, "the tank");
     }

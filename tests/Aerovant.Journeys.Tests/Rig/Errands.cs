@@ -57,6 +57,13 @@ internal static class Errands
             }
         }
 
+        /// <summary>Buys his pilot the parachute, without which nobody jumps from an airplane in a room.</summary>
+        public void BuyParachute()
+        {
+            player.Click("Pilots");
+            player.Buy("Upgrade parachute", view => view.Find("Upgrade weapon") is not null, "the parachute");
+        }
+
         /// <summary>
         /// Holds the trigger for a moment, lets go and tries again until the shot is seen: a gun that is just being taken or
         /// reloaded answers only a press that comes after.
@@ -84,12 +91,15 @@ internal static class Errands
             while (!arrived(player.View))
             {
                 Glimpse view = player.View;
-                if (view.Riding is { Kind: "airplane" } && backInTheSeat++ < TimesBackInTheSeat)
+                if (view.Riding is { Kind: "airplane" or "gun" } seat && backInTheSeat++ < TimesBackInTheSeat)
                 {
-                    // A slow game turns him late, and brushing his parked airplane puts him back in its seat, as it
-                    // would any player: out again, and on.
+                    // A slow game turns him late, and brushing his parked airplane or a free gun on his way seats him,
+                    // as it would any player: out again, and on, before the seat would take him again.
                     player.Release("w");
-                    player.WalkOut();
+                    if (seat.Kind == "airplane")
+                        player.WalkOut();
+                    else
+                        player.LeaveTheGun();
                     continue;
                 }
 
@@ -143,6 +153,12 @@ internal static class Errands
                 if (tries.Elapsed > Patience)
                     player.Await(view => view.Riding?.Kind == "foot", "his feet on the ground");
             }
+        }
+
+        public void LeaveTheGun()
+        {
+            player.Tap("j");
+            player.Await(view => view.Riding?.Kind == "foot", "his feet on the ground beside the gun");
         }
 
         /// <summary>From wherever the hangar is coming up to the runway, past the first-time hints.</summary>

@@ -14,6 +14,8 @@ internal static class Flying
     private const float BankPerDegreeOff = 1.5f;
     private const float PitchPerMetreOff = 0.25f;
     private const float MostDive = 8;
+    private const float WingsLevelBelow = 3;
+    private const float BankPerMetreUp = 2;
     private const float MostClimb = 12;
     private const float BankSlack = 3;
     private const float PitchSlack = 1;
@@ -36,10 +38,15 @@ internal static class Flying
         /// <summary>Flies towards a point at the heights asked for, until the journey has what it waits for.</summary>
         /// <param name="target">Where he steers for, given what he sees.</param>
         /// <param name="height">The height above the sea to hold, given what he sees and how far he still has to go.</param>
+        /// <param name="slope">
+        /// How steeply the height asked for falls as he goes, as a fraction. He holds the nose down by as much from the start, or
+        /// he would stay above a descending path by what it takes to lower the nose that far.
+        /// </param>
         public void FlyTowards(
             Func<Glimpse, Glimpse.Place> target, Func<Glimpse, float, float> height, Func<Glimpse, float, bool> until, string what,
-            float mostBank = 30)
+            float mostBank = 30, float slope = 0)
         {
+            float noseDown = MathF.Atan(slope) * 180 / MathF.PI;
             for (var flying = Stopwatch.StartNew(); ; Clock.PauseReal(TimeSpan.FromMilliseconds(30)))
             {
                 Glimpse view = player.View;
@@ -58,9 +65,11 @@ internal static class Flying
                 if (flying.Elapsed > Patience)
                     Assert.Fail($"{player.Name} flew in vain for {what}. His screen reads: {view}");
 
-                float bank = Math.Clamp(here.TurnTo(there) * BankPerDegreeOff, -mostBank, mostBank);
+                // Near the ground a wing tip would touch it: he keeps the wings level there.
+                float wingsRoom = Math.Clamp(((view.AboveGround ?? float.MaxValue) - WingsLevelBelow) * BankPerMetreUp, 0, mostBank);
+                float bank = Math.Clamp(here.TurnTo(there) * BankPerDegreeOff, -wingsRoom, wingsRoom);
                 // In a bank the nose drops; holding it a little higher keeps the height.
-                float pitch = Math.Clamp((height(view, distance) - altitude) * PitchPerMetreOff, -MostDive, MostClimb)
+                float pitch = Math.Clamp((height(view, distance) - altitude) * PitchPerMetreOff - noseDown, -MostDive, MostClimb)
                     + MathF.Abs(flight.Bank) * 0.15f;
                 Correct(player, bank - flight.Bank, BankSlack, "d", "a", RollDegreesPerSecond);
                 Correct(player, pitch - flight.Pitch, PitchSlack, "s", "w", PitchDegreesPerSecond);
@@ -69,7 +78,8 @@ internal static class Flying
 
         /// <summary>Flies along the line through a point with the given heading, at the heights asked for.</summary>
         public void FlyAlong(
-            Glimpse.Place line, Func<Glimpse, float, float> height, Func<Glimpse, bool> until, string what, float mostBank = 15)
+            Glimpse.Place line, Func<Glimpse, float, float> height, Func<Glimpse, bool> until, string what, float mostBank = 15,
+            float slope = 0)
         {
             (float east, float north) = (MathF.Sin(line.Heading * MathF.PI / 180), MathF.Cos(line.Heading * MathF.PI / 180));
             player.FlyTowards(
@@ -79,7 +89,7 @@ internal static class Flying
                     float along = (here.X - line.X) * east + (here.Z - line.Z) * north + LookAheadMetres;
                     return line with { X = line.X + east * along, Z = line.Z + north * along };
                 },
-                height, (view, _) => until(view), what, mostBank);
+                height, (view, _) => until(view), what, mostBank, slope);
         }
     }
 

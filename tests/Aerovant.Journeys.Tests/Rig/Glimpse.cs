@@ -7,9 +7,12 @@ internal sealed record Glimpse(
     long Frame, string[] Texts, Glimpse.Spot[] Controls, int Airplanes, float? Altitude, bool IsAirborne, bool InputIsIdle,
     bool IsTyping, Glimpse.Ride? Riding = null, Glimpse.Place[]? Guns = null, Glimpse.Place? OwnTank = null,
     int Shells = 0, Glimpse.Voices? Heard = null, double Seconds = 0, Glimpse.Flags? Flag = null, float? AboveGround = null,
-    Glimpse.Attitude? Flight = null)
+    Glimpse.Attitude? Flight = null, Glimpse.Place[]? Others = null)
 {
     public static Glimpse Blank { get; } = new(0, [], [], 0, null, false, true, false);
+
+    /// <summary>Where the airplanes stand or fly, all but the one that he flies.</summary>
+    public Place[] OtherAirplanes => Others ?? [];
 
     /// <summary>The free gun stations on the ground, where a person looking round the field sees them.</summary>
     public Place[] FreeGuns => Guns ?? [];
@@ -47,7 +50,9 @@ internal sealed record Glimpse(
             (hub?.movingCharacter as MovingCharacterFPS)?.tank.OrNull() is { } tank ? Place.Of(tank.Position, tank.Forward) : null,
             Scenes.FindComponents<TankBombTrajectory>().Length + Scenes.FindComponents<FlakBombTrajectory>().Length,
             Voices.Of(ChatWindow.Instance), Clock.Time, Flags.Of(game?.network.OrNull()), HeightAboveGround(airplane?.Node.Position),
-            Attitude.Of(airplane));
+            Attitude.Of(airplane),
+            [.. Scenes.FindComponents<PropellerManager>().Where(any => any.spawned && any != airplane).Select(
+                other => Place.Of(other.Node.Position, other.Node.Forward))]);
     }
 
     private static float? HeightAboveGround(Vector3? position) =>
