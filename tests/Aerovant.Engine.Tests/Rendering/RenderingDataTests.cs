@@ -44,4 +44,20 @@ public sealed class RenderingDataTests : EngineTest
 
         Assert.Equal(new HashSet<Renderer> { renderers[1], renderers[2] }, Renderer.Running.ToHashSet());
     }
+
+    [Theory]
+    [InlineData(true, 2)]
+    [InlineData(false, 1)]
+    public void A_picture_that_can_be_read_again_forgets_its_pixels_once_a_device_has_them(bool rereadable, int paintings)
+    {
+        int painted = 0;
+        var picture = new Texture("Chart", 2, 1, () => [(byte)++painted, 0, 0, 255, 9, 9, 9, 255]) { IsRereadable = rereadable };
+        byte[] first = picture.Pixels;
+
+        picture.LetGoOfPixels();
+
+        Assert.Equal(paintings, picture.Pixels[0]);
+        Assert.Equal(first[1..], picture.Pixels[1..]);
+        Assert.Equal(paintings, painted);
+    }
 }

@@ -30,10 +30,11 @@ public static class Painter
 
     /// <summary>The same picture, painted once and then kept in the profile. No other of its size may have its name.</summary>
     public static Texture Kept(this Texture slow) =>
-        new(slow.Name, slow.Width, slow.Height, () => ContentCache.GetOrCreate(CacheName(slow), () => slow.Pixels))
+        new(slow.Name, slow.Width, slow.Height, () => ContentCache.GetOrCreate(CacheName(slow), () => slow.TakePixels()))
         {
             Repeats = slow.Repeats,
             Premultiplied = slow.Premultiplied,
+            IsRereadable = true,
         };
 
     /// <summary>The premultiplied RGBA bytes of a drawing.</summary>

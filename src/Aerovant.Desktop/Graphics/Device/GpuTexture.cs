@@ -45,6 +45,7 @@ internal sealed unsafe class GpuTexture : IDisposable
             ArrayPool<byte>.Shared.Return(scratch);
 
         version = texture.Version;
+        texture.LetGoOfPixels();
     }
 
     public void Dispose() => gl.DeleteTexture(Handle);

@@ -5,7 +5,14 @@ public class Texture
 {
     public const int BytesPerPixel = 4;
 
-    private readonly Lazy<byte[]> pixels;
+    // What the devices let go of is collected at once when there is much of it, rather than whenever the collector next looks,
+    // which in a battle that makes little garbage may be never.
+    private const long CollectAfterBytes = 8 << 20;
+
+    private static long lettingGoBytes;
+
+    private readonly Func<byte[]>? recipe;
+    private Lazy<byte[]> pixels;
 
     static Texture() => GameLoop.Resetting += () => Expected = null;
 
@@ -14,8 +21,8 @@ public class Texture
     {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
-        (Name, Width, Height) = (name, width, height);
-        pixels = new Lazy<byte[]>(() => Paint(recipe));
+        (Name, Width, Height, this.recipe) = (name, width, height, recipe);
+        pixels = new Lazy<byte[]>(Paint);
     }
 
     public static Texture White { get; } = new("White", 1, 1, () => [255, 255, 255, 255]);
@@ -38,6 +45,12 @@ public class Texture
     /// <summary>The colours are already multiplied by their alpha, as 2D painting leaves them.</summary>
     public bool Premultiplied { get; init; }
 
+    /// <summary>
+    /// Its recipe reads the pixels back quickly, as from the profile, and nobody writes to them: so they may be let go of once
+    /// a device holds a copy, and read again if they are asked for after that.
+    /// </summary>
+    public bool IsRereadable { get; init; }
+
     /// <summary>Changes whenever the pixels do.</summary>
     public int Version { get; private set; }
 
@@ -46,6 +59,28 @@ public class Texture
 
     public void MarkChanged() => Version++;
 
+    /// <summary>Called by a device that has taken its own copy of the pixels.</summary>
+    public void LetGoOfPixels()
+    {
+        if (!IsRereadable || !pixels.IsValueCreated)
+            return;
+
+        pixels = new Lazy<byte[]>(Paint);
+        if (Interlocked.Add(ref lettingGoBytes, (long)Width * Height * BytesPerPixel) < CollectAfterBytes)
+            return;
+
+        Interlocked.Exchange(ref lettingGoBytes, 0);
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
+    }
+
+    /// <summary>The pixels, for whoever keeps them from now on. The picture forgets them: asked again, it paints them again.</summary>
+    public byte[] TakePixels()
+    {
+        byte[] taken = Pixels;
+        pixels = new Lazy<byte[]>(Paint);
+        return taken;
+    }
+
     public Color GetPixel(int x, int y)
     {
         int at = (Math.Clamp(y, 0, Height - 1) * Width + Math.Clamp(x, 0, Width - 1)) * BytesPerPixel;
@@ -53,7 +88,7 @@ public class Texture
         return new Color(data[at] / 255f, data[at + 1] / 255f, data[at + 2] / 255f, data[at + 3] / 255f);
     }
 
-    private byte[] Paint(Func<byte[]>? recipe)
+    private byte[] Paint()
     {
         int size = Width * Height * BytesPerPixel;
         byte[] painted = recipe?.Invoke() ?? new byte[size];
