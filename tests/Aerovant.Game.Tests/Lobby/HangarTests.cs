@@ -113,17 +113,20 @@ public sealed class HangarTests() : MenuTest(new ServiceSettings { StartingSavin
     }
 
     [Fact]
-    public void A_vehicle_shows_only_the_rows_that_it_is_upgraded_in()
+    public void A_vehicle_shows_only_the_rows_that_it_is_upgraded_in_or_says_why_it_has_none()
     {
         string[] rows = ["speed", "damage", "man", "distance", "reload", "fuel"];
+        const string NothingToUpgrade = "Nothing to upgrade here";
         var player = OpenHangar(firstWar: false);
         Click(player, "Tanks");
         player.Await(() => player.Shows("Mark IV") && player.Offers("Upgrade speed"), "the tank");
         Assert.Equal(rows[..5], rows.Where(row => player.Offers("Upgrade " + row)));
+        Assert.False(player.Shows(NothingToUpgrade));
 
         Click(player, "NextItem", "NextItem");
         player.Await(() => player.Shows("Cavalry Horse"), "the horse");
         Assert.DoesNotContain(rows, row => player.Offers("Upgrade " + row));
+        Assert.True(player.Shows(NothingToUpgrade));
     }
 
     [Theory]

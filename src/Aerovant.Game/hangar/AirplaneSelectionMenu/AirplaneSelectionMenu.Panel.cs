@@ -83,7 +83,7 @@ public sealed partial class AirplaneSelectionMenu
     private void DrawRows(avioneslist row)
     {
         var isWW2 = row.addpower > 0;
-        type.Text = MenuText.Of(isWW2 ? "Fighter WW2" : "Fighter");
+        type.Text = MenuText.Of(isWW2 ? "FighterWW2" : "Fighter");
         speed.setBars(row.speed, row.maxspeed, isWW2);
         man.setBars(row.man, row.maxman, isWW2);
         arm.setBars(row.arm, row.maxarm, isWW2);
