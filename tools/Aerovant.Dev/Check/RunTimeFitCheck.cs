@@ -6,7 +6,8 @@ namespace Aerovant.Dev;
 /// <summary>
 /// The texts that code writes into a box, which no template holds under a key: the hangar's heading with an item's name above
 /// the room's mode, the warning line over the battle, the objective that sweeps across the screen, the question with a
-/// count-down on its buttons that a landed pilot is asked, and the bars of repairing and reloading. Each is tried in its own box with the longest words it can get.
+/// count-down on its buttons that a landed pilot is asked, the bars of repairing and reloading, the instruments and the
+/// count-down of a turn of talk. Each is tried in its own box with the longest words it can get.
 /// </summary>
 internal static class RunTimeFitCheck
 {
@@ -41,6 +42,11 @@ internal static class RunTimeFitCheck
 
     private const string FullBar = "100%";
 
+    /// <summary>The widest figures that the instruments show: a dive's speed, a climb's height and a full tank.</summary>
+    private const string HighestKnots = "600", HighestFeet = "30000", MostFuel = "999";
+
+    private const string LongestTalk = "30";
+
     public static IEnumerable<string> Run(string code)
     {
         var problems = new List<string>();
@@ -70,8 +76,23 @@ internal static class RunTimeFitCheck
         var battle = Scenes.Build("BaseScene").Single();
         var bars = battle.GetInChildren<BaseSceneManager>(includeInactive: true)!;
         foreach (var (bar, key) in new StepBar[] { bars.repair, bars.reload }.Zip(BarCaptions))
-            Try(bar.title, Texts.Of(key).Replace("{NUMBER}", FullBar, StringComparison.Ordinal), $"a progress bar: \"{key}\"");
+            Try(bar.title, Filled(key, FullBar), $"a progress bar: \"{key}\"");
+        var chat = battle.GetInChildren<ChatWindow>(includeInactive: true)!;
+        Try(chat.imTalkingText, Filled("VoiceTalkingFor", LongestTalk), "the count-down of a turn of talk");
         battle.DestroyNow();
+
+        var airplaneHud = Assets.Require<Template>("preGuiAirplane").Build();
+        var instruments = airplaneHud.GetInChildren<HudManager>(includeInactive: true)!;
+        foreach (var (label, key, highest) in new[]
+                 {
+                     (instruments.spriteTextSpeed, "HudSpeed", HighestKnots), (instruments.spriteTextHeight, "HudAltitude", HighestFeet),
+                     (instruments.spriteTextFuel, "HudFuel", MostFuel),
+                 })
+        {
+            Try(label, Filled(key, highest), $"an instrument: \"{key}\"");
+        }
+
+        airplaneHud.DestroyNow();
         return problems;
 
         void Try(Label? label, string text, string what)
@@ -84,6 +105,8 @@ internal static class RunTimeFitCheck
                 problems.Add($"{what} in {code} {verdict}");
         }
     }
+
+    private static string Filled(string key, string number) => Texts.Of(key).Replace("{NUMBER}", number, StringComparison.Ordinal);
 
     private static string LongestItemName =>
         Catalogue.Airplanes.Concat(Catalogue.Tanks(onSale: true)).Select(item => item.Name).MaxBy(name => name.Length)!;
