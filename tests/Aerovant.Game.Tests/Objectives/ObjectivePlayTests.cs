@@ -27,4 +27,45 @@ public class ObjectivePlayTests(ITestOutputHelper output) : ObjectiveTest
         AssertWinners(round, round.TeamB);
         Assert.All(round.Everybody, pilot => Assert.Contains(notice, pilot.Chat));
     }
+
+    /// <summary>The submarines surface far from where their holder was placed, which bombs must find them at.</summary>
+    [Fact]
+    public void A_scripted_pilot_s_bomb_hurts_the_other_side_s_submarine_where_it_has_surfaced()
+    {
+        using Round round = Play(GameTypeEnum.BombSubmarine, pilots: 2);
+        GameWorld world = round.World;
+        round.TeamA[0].Peer.Run(() => ScriptedPilot.TakeControls(MatchPlans.Fight).TakesNewAirplanes = true);
+        round.TeamB[0].Peer.Run(() => ScriptedPilot.TakeControls(MatchPlans.Patrol).TakesNewAirplanes = true);
+
+        world.Until(() => KeepSubmarinesUp(world) < ExtensionAerovantCorvane.SUBMARINE_LIFE, withinSeconds: 300);
+        Assert.True(world.Host.Get(() => Vector3.Distance(MySpawner.Instance.submarines!.centralSub.Node.Position, Vector3.Zero)) > 500);
+    }
+
+    [Fact]
+    public void A_scripted_pilot_lands_on_a_sailing_carrier_and_holding_its_deck_moves_its_lever()
+    {
+        using Round round = Play(GameTypeEnum.CaptureCarriers, pilots: 2);
+        GameWorld world = round.World;
+        round.TeamA[0].Peer.Run(() => ScriptedPilot.TakeControls(MatchPlans.Fight).TakesNewAirplanes = true);
+        round.TeamB[0].Peer.Run(() => ScriptedPilot.TakeControls(MatchPlans.Patrol).TakesNewAirplanes = true);
+
+        const float Held = (ExtensionAerovantCorvane.CARRIER_LIFE / 2) + 30;
+        world.Until(() => world.Host.Get(() => MySpawner.Instance.carriers!.leftCarrier.carrierLever) >= Held, withinSeconds: 400);
+        Assert.Equal(MovingAirplane.LeftCarrierId, round.TeamA[0].Peer.Get(() => Staging.AirplaneOf(SmartFoxManager.PlayerId).carrierParented));
+    }
+
+    /// <summary>Holds both submarines in the middle of their time afloat, and tells the life of team B's.</summary>
+    private static float KeepSubmarinesUp(GameWorld world) => world.Host.Get(() =>
+    {
+        SubmarinesHolder holder = MySpawner.Instance.submarines!;
+        const float Afloat = 40;
+        if (holder.submarineTime.ElapsedTime(holder.Runner) is < Afloat or > 2 * Afloat)
+        {
+            int began = holder.Runner.Tick - Runner.TicksIn(Afloat);
+            holder.submarineTime = new CustomTickTimer(
+                (int)ExtensionAerovantCorvane.TIME_BETWEENSUBMARINES, began + Runner.TicksIn(ExtensionAerovantCorvane.TIME_BETWEENSUBMARINES), began);
+        }
+
+        return holder.centralSub.nhitsLeft;
+    });
 }

@@ -30,19 +30,15 @@ public static class MatchPlans
         else if (NearestEnemy(pilot, me) is { } enemy)
             pilot.Attack(enemy);
         else
-            pilot.FlyTo(Maps.Middle with { Y = 300 });
+            pilot.Orbit(Maps.Middle with { Y = 300 });
     }
 
     /// <summary>Circles over the middle of the map at a height of his own, and harms nobody.</summary>
     public static void Patrol(ScriptedPilot pilot)
     {
-        const float RadiusMetres = 500, LeadDegrees = 25, LowestMetres = 200, SpacingMetres = 12;
-        if (pilot.Hub.rotor is not PropellerManager { spawned: true, crashed: false })
-            return;
-
-        Vector3 outward = (pilot.Position - Maps.Middle) with { Y = 0 };
-        Vector3 ahead = Maps.Middle + Quaternion.Euler(0, LeadDegrees, 0) * outward.Normalized * RadiusMetres;
-        pilot.FlyTo(ahead with { Y = LowestMetres + SmartFoxManager.PlayerId * SpacingMetres });
+        const float LowestMetres = 200, SpacingMetres = 12;
+        if (pilot.Hub.rotor is PropellerManager { spawned: true, crashed: false })
+            pilot.Orbit(Maps.Middle with { Y = LowestMetres + (SmartFoxManager.PlayerId * SpacingMetres) });
     }
 
     private static Vector3[] StandingHangars(string airfield) =>

@@ -59,7 +59,7 @@ public static class ObjectivePlans
             else if (Vehicle(ourCarrier) is { } thief)
                 pilot.Attack(thief);
             else
-                pilot.FlyTo(ownHouse.Node.Position + (Vector3.Up * (HoldingAboveMetres + (rank * SpacingMetres))));
+                pilot.Orbit(ownHouse.Node.Position + (Vector3.Up * (HoldingAboveMetres + (rank * SpacingMetres))));
             return true;
         }
 
@@ -114,7 +114,7 @@ public static class ObjectivePlans
         if (MatchPlans.NearestEnemy(pilot, me, near: guarded, withinMetres: GuardedMetres) is { } intruder)
             pilot.Attack(intruder);
         else
-            pilot.FlyTo(guarded + (Vector3.Up * (HoldingAboveMetres + (rank * SpacingMetres))));
+            pilot.Orbit(guarded + (Vector3.Up * (HoldingAboveMetres + (rank * SpacingMetres))));
         return true;
     }
 

@@ -27,6 +27,9 @@ public sealed partial class ScriptedPilot
     private bool isOnRun;
     private Vector3 runFor;
 
+    /// <summary>He is on the last stretch of a run or an approach, rather than on his way to its start.</summary>
+    public bool IsOnRun => isOnRun;
+
     /// <summary>Chases a target and fires when the guns bear. He breaks off before he would ram it, or meet its guns head on.</summary>
     public void Attack(Node target, float size = 5, float breakOffMetres = 25, float gunsReachMetres = 0)
     {
@@ -147,11 +150,12 @@ public sealed partial class ScriptedPilot
         Steer(aim - Position, by: Velocity);
     }
 
-    /// <summary>A run begun for one point, or one manoeuvre, is no run for the next.</summary>
+    /// <summary>A run begun for one point, or one manoeuvre, is no run for the next; a point that moves on is followed.</summary>
     private void ForgetOtherRuns(Vector3 point, float sameWithinMetres = 5)
     {
         if (Vector3.Distance(point, runFor) > sameWithinMetres)
-            (isOnRun, runFor) = (false, point);
+            isOnRun = false;
+        runFor = point;
     }
 
     private void BreakOff(Vector3 sight, float seconds)

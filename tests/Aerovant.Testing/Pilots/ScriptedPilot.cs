@@ -61,6 +61,19 @@ public sealed partial class ScriptedPilot : Component
             Steer(Flyable(point - Position, clearance), by: Velocity);
     }
 
+    /// <summary>
+    /// Circles a place at its height, leading round the circle, as one waits over it: flown straight at, a point that he has
+    /// reached would have him climb or dive after it until he stalled.
+    /// </summary>
+    public void Orbit(Vector3 centre, float radiusMetres = 500)
+    {
+        const float LeadDegrees = 25;
+        Vector3 outward = (Position - centre) with { Y = 0 };
+        if (outward.Length() < 1)
+            outward = Velocity with { Y = 0 };
+        FlyTo(centre + (Quaternion.Euler(0, LeadDegrees, 0) * outward.Normalized * radiusMetres));
+    }
+
     /// <summary>Lets go of everything until he is given another plan: in the menus the same buttons do other things.</summary>
     public void StandDown()
     {

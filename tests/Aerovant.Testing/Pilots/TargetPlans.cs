@@ -27,8 +27,20 @@ public static class TargetPlans
     /// <summary>Where on a carrier's deck, from its middle, he puts his wheels down: near the stern, with most of it ahead.</summary>
     private const float CarrierTouchdownMetres = -60;
 
-    /// <summary>How far a carrier sails while a pilot makes one approach to it.</summary>
-    private const float CarrierSailsMetres = 400;
+    /// <summary>How far a carrier sails in a moment: farther, and the deck is another one.</summary>
+    private const float CarrierSailsMetres = 5;
+
+    /// <summary>Where he waits for a carrier's course to hold: about where his approach will begin.</summary>
+    private const float CarrierHoldsAsternMetres = 1000;
+
+    /// <summary>From the start of an approach to a carrier until its wheels are on the deck.</summary>
+    private const float ApproachSeconds = 50;
+
+    /// <summary>How far a carrier may turn meanwhile.</summary>
+    private const float SteadyCourseDegrees = 12;
+
+    /// <summary>The carriers' laps, which are the same in every round.</summary>
+    private static readonly Dictionary<string, ModeRoute> Laps = [];
 
     /// <summary>Two thirds of the lever: what holds a carrier for a side.</summary>
     private const float CarrierTakenLever = ExtensionAerovantCorvane.CARRIER_LIFE * 2 / 3;
@@ -85,9 +97,33 @@ public static class TargetPlans
             return true;
         }
 
-        Vector3 course = Vector3.Normalize(deck.Node.Forward with { Y = 0 });
-        pilot.Land(deck.Node.TransformPoint(new Vector3(0, CarrierDeckMetres, CarrierTouchdownMetres)), course, sailing: CarrierSailsMetres);
+        // A carrier turns hard at each end of its lap, where no approach would meet its deck: he begins one only where its
+        // course holds for as long as the approach takes, and meanwhile circles high over it.
+        if (LapOf(deck) is not { } lap)
+            return false;
+        Vector3 course = CourseOf(deck, lap, aheadSeconds: 0);
+        Vector3 touchDown = deck.Node.TransformPoint(new Vector3(0, CarrierDeckMetres, CarrierTouchdownMetres));
+        if (!pilot.IsOnRun && Vector3.Angle(course, CourseOf(deck, lap, ApproachSeconds)) > SteadyCourseDegrees)
+        {
+            Vector3 astern = touchDown - (course * CarrierHoldsAsternMetres);
+            pilot.Orbit(astern with { Y = WaitingHeightMetres + (rank * WaitingSpacingMetres) });
+            return true;
+        }
+
+        pilot.Land(touchDown, course, sailing: CarrierSailsMetres);
         return true;
+    }
+
+    private static Spline? LapOf(CarrierMultiplayerMove carrier) =>
+        (Laps.TryGetValue(carrier.pathName, out ModeRoute? route) ? route : Laps[carrier.pathName] = new ModeRoute(carrier.pathName)).Fetch()
+            ? Laps[carrier.pathName].Known
+            : null;
+
+    /// <summary>Which way the carrier will be sailing so many seconds from now.</summary>
+    private static Vector3 CourseOf(CarrierMultiplayerMove carrier, Spline lap, float aheadSeconds)
+    {
+        float at = carrier.movementPercentage + (aheadSeconds * 1000 / carrier.runInMillis);
+        return Vector3.Normalize((lap.At(at + carrier.lookAheadAmount) - lap.At(at)) with { Y = 0 });
     }
 
     /// <summary>Whether his side may bomb in this round, and his airplane was given bombs to start with.</summary>
@@ -163,7 +199,7 @@ public static class TargetPlans
         Vector3 waterLine = boat.Node.Position with { Y = Maps.SeaLevel };
         if (boat.IsUnderWater())
         {
-            pilot.FlyTo((waterLine - (along * SubmarineRunInMetres)) with { Y = WaitingHeightMetres + (rank * WaitingSpacingMetres) });
+            pilot.Orbit((waterLine - (along * SubmarineRunInMetres)) with { Y = WaitingHeightMetres + (rank * WaitingSpacingMetres) });
             return true;
         }
 

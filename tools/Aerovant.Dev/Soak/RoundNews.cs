@@ -30,7 +30,7 @@ internal sealed partial class RoundNews(GameClient[] pilots)
         }
 
         return into.Count == 0
-            ? "no crashes"
+            ? "no crashes into anything but the ground"
             : "crashes into " + string.Join(", ", into.OrderByDescending(kind => kind.Value).Select(kind => $"{kind.Key} {kind.Value}"));
     }
 
@@ -46,7 +46,7 @@ internal sealed partial class RoundNews(GameClient[] pilots)
     // Copies and numbered parts of one kind count as one.
     private static string Kind(string name) => Numbered().Replace(name.Replace("(Clone)", ""), "");
 
-    [GeneratedRegex(@"(crashed by:|killed at speed:\S* by:)(?<into>.*?) i am:")]
+    [GeneratedRegex(@"(crashed by:|killed at speed:\S* by:)(?<into>.*?) i am:|Collision speed:\S* name:(?<into>.*?) at speed")]
     private static partial Regex Crash();
 
     [GeneratedRegex(@"\d+$")]
