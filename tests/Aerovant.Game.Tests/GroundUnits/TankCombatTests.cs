@@ -45,6 +45,10 @@ public sealed class TankCombatTests : IDisposable
         Assert.True(ally.Peer.Get(() => TankOf(prey).IsNetworkPlayerDead()));
         Assert.True(enemy.Peer.Get(() => TankOf(prey).IsNetworkPlayerDead()));
 
+        // Its driver is told who destroyed it; nothing of his own doing crashed it.
+        enemy.Await(() => Alert(enemy) is not null, "the news");
+        Assert.Equal("You were destroyed by Albert", Alert(enemy));
+
         // A wreck takes more shells and counts no more kills, until its driver goes on in another vehicle.
         world.Until(() => ally.Peer.Get(() => MyGameManager.Instance().baseSceneManager!.reload.reloading == false), withinSeconds: 20);
         ally.Tap(Key.Space);
@@ -83,12 +87,15 @@ public sealed class TankCombatTests : IDisposable
         world.Advance(1.1);
         enemy.Click("Self-destruct");
         world.Until(() => world.Host.Get(() => TankOf(prey).crashed), withinSeconds: 20);
-        enemy.Await(() => enemy.Shows("You destroyed your own vehicle."), "the news");
+        enemy.Await(() => Alert(enemy) is not null, "the news");
 
-        Assert.False(enemy.Shows("You have been shot down!"));
+        Assert.Equal("You destroyed your own vehicle.", Alert(enemy));
         Assert.Equal(1, world.Host.Get(() => SmartFoxManager.GetUserById(prey)!.Deads));
         Assert.Equal(0, world.Host.Get(() => SmartFoxManager.GetUserById(hunter)!.Kills));
     }
+
+    private static string? Alert(GameClient player) =>
+        player.Peer.Get(() => Scenes.FindComponents<AlertScript>().FirstOrDefault(alert => alert.Visible)?.lbAlert.Text);
 
     /// <summary>Puts both players in tanks, the prey's a little way before the hunter's gun.</summary>
     private (int Hunter, int Prey) Begin()

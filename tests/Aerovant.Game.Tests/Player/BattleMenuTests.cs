@@ -36,7 +36,8 @@ public sealed class BattleMenuTests : BattleTest
         World.Advance(0.6);
         Me.Click("cancelBt");
         Me.Click("Self-destruct");
-        Assert.InRange(SecondsUntil(() => Me.Shows(Down)), 13.5, 15.1);
+        Assert.InRange(SecondsUntil(() => Me.Shows("You destroyed your own vehicle.")), 13.5, 15.1);
+        Assert.False(Me.Shows(Down));
         Me.Retry();
     }
 

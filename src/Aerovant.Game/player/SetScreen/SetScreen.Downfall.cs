@@ -11,6 +11,7 @@ public sealed partial class SetScreen
     private bool airplaneOnFire;
     private double autoDestroyIn;
     private bool destroyingOwnVehicle;
+    private string? deathTextDue;
 
     private bool MayBailOutOfFire => SmartFoxManager.IsMultiplayerAndConnected && hudManager.isAirplaneCockpit();
 
@@ -40,6 +41,25 @@ public sealed partial class SetScreen
             GameOver();
         else if (Airplane is { outOfPlane: false })
             MultiplayerAirplaneFire();
+    }
+
+    /// <summary>Another player has destroyed the local ground vehicle, and its driver is told so in these words.</summary>
+    public void DestroyedBy(string text)
+    {
+        // The wreck may reach this peer before the report of who made it, and its crash still wait to be told.
+        if (deathTextDue is not null)
+        {
+            deathTextDue = text;
+            return;
+        }
+
+        if (crashedOrGameover)
+            return;
+
+        LoseControl();
+        Vibrate();
+        displayMenu.Display(text);
+        DisableMe();
     }
 
     public void KillButAllowJump()
@@ -99,7 +119,8 @@ public sealed partial class SetScreen
         Log.Info($"disableme:{text}");
         airplaneOnFire = false;
         DisableMe();
-        After(delay, () => displayMenu.Display(text));
+        deathTextDue = text;
+        After(delay, ShowDueDeathText);
     }
 
     public void MultiplayerAirplaneFire()
@@ -142,7 +163,18 @@ public sealed partial class SetScreen
         }
     }
 
-    public void CleanCrashUIInfo() => crashedOrGameover = airplaneOnFire = false;
+    public void CleanCrashUIInfo()
+    {
+        crashedOrGameover = airplaneOnFire = false;
+        deathTextDue = null;
+    }
+
+    private void ShowDueDeathText()
+    {
+        if (deathTextDue is { } text)
+            displayMenu.Display(text);
+        deathTextDue = null;
+    }
 
     private static void Vibrate()
     {

@@ -73,8 +73,8 @@ public sealed partial class UserData
         bool explosive = grenade || bomb;
         UserData? shooter = SmartFoxManager.GetUserById(shooterid);
         EngineManager? vehicle = Vehicle;
-        if (HasInputAuthority && (shooter is null || !explosive))
-            Battle.Screen?.BroughtDown();
+        if (HasInputAuthority)
+            TellTheVictim(shooter, explosive, vehicle);
         vehicle?.KickFromAllSeats(!explosive);
         if (shooter is null)
             return;
@@ -108,11 +108,28 @@ public sealed partial class UserData
             RoomNetwork.Current?.CheckAndPunishTraitor();
     }
 
+    /// <summary>
+    /// Nobody shoots a ground vehicle down, and a shell or a grenade that destroys one is no crash of its driver's: he is
+    /// told who did it. An airplane's pilot may still have the choice of a jump, unless it was blown up.
+    /// </summary>
+    private static void TellTheVictim(UserData? shooter, bool explosive, EngineManager? vehicle)
+    {
+        if (shooter is not null && vehicle is TankEngineManager)
+            Battle.Screen?.DestroyedBy(WhoDidIt(shooter, vehicle));
+        else if (shooter is null || !explosive)
+            Battle.Screen?.BroughtDown();
+    }
+
+    private static bool IsMachine(EngineManager vehicle) => vehicle is TankEngineManager and not HorseEngineManager;
+
+    private static string WhoDidIt(UserData shooter, EngineManager vehicle) =>
+        Battle.Text(IsMachine(vehicle) ? "DestroyedBy" : "BroughtDownBy") + shooter.Name;
+
     private void TellWhoDidIt(UserData shooter, EngineManager vehicle)
     {
-        bool isMachine = vehicle is TankEngineManager and not HorseEngineManager;
-        string tally = !gameType.IsAirBattle ? "" : isMachine ? $" ({TallyOf(shooter)})" : Battle.KillTally(TallyOf(shooter));
-        Battle.Chat?.AddSystemMessage(Battle.Text(isMachine ? "DestroyedBy" : "BroughtDownBy") + shooter.Name + tally);
+        string tally = !gameType.IsAirBattle ? ""
+            : IsMachine(vehicle) ? $" ({TallyOf(shooter)})" : Battle.KillTally(TallyOf(shooter));
+        Battle.Chat?.AddSystemMessage(WhoDidIt(shooter, vehicle) + tally);
     }
 
     private void ScoreKill(UserData shooter, bool grenade, bool bomb, HitType hittype)
