@@ -7,6 +7,10 @@ public static class OrdnanceTemplates
     public const string OfflineBomb = "offlineBomb";
 
     private const float BlastRangeMetres = 2000;
+
+    /// <summary>How far below the point of a blast on land the ground is taken to lie.</summary>
+    private const float LandBlastDepth = 0.2f;
+
     private const float FlakProximityMetres = 12;
 
     public static Template Blast { get; } = new("blast", () => BuildBlast(1));
@@ -94,13 +98,24 @@ public static class OrdnanceTemplates
         crater.SetActive(false);
         node.Add(new DestroyBomb
         {
-            explosionLand = Hidden(node, effect => Effects.Blast(effect, scale)),
+            explosionLand = Hidden(node, effect => OnGround(Effects.Blast(effect, scale))),
             explosionWater = Hidden(node, effect => Effects.Splash(effect, scale)),
             explosionLandSound = node.AddSound(Sounds.BlastLand, BlastRangeMetres),
             explosionWaterSound = node.AddSound(Sounds.BlastWater, BlastRangeMetres),
             groundCrater = crater,
         });
         return node;
+    }
+
+    /// <summary>
+    /// A blast on land goes off where the ground is: its smoke and dust rest on it, instead of being cut off by it along a
+    /// hard line.
+    /// </summary>
+    private static ParticleEmitter OnGround(ParticleEmitter blast)
+    {
+        foreach (var emitter in blast.Node.GetAllInChildren<ParticleEmitter>(includeInactive: true))
+            emitter.GroundDepth = LandBlastDepth;
+        return blast;
     }
 
     /// <summary>An effect that goes off when its object is shown.</summary>
