@@ -1,3 +1,5 @@
+using Aerovant.Testing;
+
 namespace Aerovant.Game.Tests;
 
 /// <summary>What the HUD shows as savings is what the pilot keeps, however he leaves the round.</summary>
@@ -17,5 +19,32 @@ public sealed class BankedSavingsTests : BattleTest
         World.Advance(3);
 
         Assert.InRange(Me.FetchCareer().savings, shown, shown + 1);
+    }
+
+    [Fact]
+    public void What_a_pilot_spends_in_the_hangar_after_joining_is_gone_from_his_hud_once_he_is_out_in_the_round()
+    {
+        using var world = new GameWorld(GameTypeEnum.TeamAerovant);
+        var ada = world.AddClient("Ada");
+        ada.Register();
+        ada.JoinRoom();
+        while (ada.Offers("TutorialNext"))
+            ada.Click("TutorialNext");
+        int joined = ada.FetchCareer().savings;
+        foreach (string control in new[] { "Upgrade fuel", "AlertOk" })
+        {
+            ada.Click(control);
+            world.Advance(1.1);
+        }
+
+        int kept = ada.FetchCareer().savings;
+        Assert.True(kept < joined, $"The upgrade costs something: {joined} before, {kept} after.");
+        ada.LeaveHangar();
+        world.Advance(3);
+
+        string shown = ada.Peer.Get(() => MyGameManager.Instance().getSetScreen()!.movingAirplane.network.levelBar.savings.Text);
+        Assert.Equal($"${kept:#,0}", shown);
+        int id = ada.PlayerId;
+        Assert.Equal(kept, world.Host.Get(() => SmartFoxManager.GetUserById(id)!.Savings));
     }
 }
