@@ -51,6 +51,27 @@ public class TrainRoundTests : ObjectiveTest
     }
 
     [Fact]
+    public void A_gunner_of_team_b_who_fires_on_the_locomotive_from_the_air_hurts_it()
+    {
+        using Round round = Play(BringDownTrain);
+        GameClient gunner = round.TeamB[0];
+        float full = Train(round.World.Host, train => train.nhitsLeft);
+        SetClock(round.World, 100);
+
+        gunner.Hold(Key.Space);
+        for (int pass = 0; pass < 5 && Train(round.World.Host, train => train.nhitsLeft) == full; pass++)
+        {
+            Vector3 engine = Train(round.World.Host, train => train.locomotive.Position);
+            Vector3 from = engine + new Vector3(0, 25, -80);
+            round.World.Launch(gunner.PlayerId, from, Vector3.Normalize(engine + Vector3.Up - from) * 45);
+            round.World.Advance(0.6);
+        }
+
+        gunner.Release(Key.Space);
+        Assert.True(Train(round.World.Host, train => train.nhitsLeft) < full);
+    }
+
+    [Fact]
     public void A_late_joiner_finds_the_train_as_far_along_the_rails_as_the_clock_says()
     {
         using Round round = Play(BringDownTrain);
