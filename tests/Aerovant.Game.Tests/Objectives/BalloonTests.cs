@@ -32,6 +32,25 @@ public class BalloonTests : ObjectiveTest
     }
 
     [Fact]
+    public void A_gunners_real_bullets_hurt_the_enemy_balloon()
+    {
+        using Round round = Play(GameTypeEnum.Balloon);
+        GameClient gunner = round.TeamA[0];
+        Vector3 balloon = round.World.Host.Get(() => Balloon(2).Node.Position);
+
+        gunner.Hold(Key.Space);
+        for (int pass = 0; pass < 5 && Life(round.World.Host, "e1") == ExtensionAerovantCorvane.BALLOON_LIFE; pass++)
+        {
+            Vector3 from = balloon + new Vector3(0, 0, -90);
+            round.World.Launch(gunner.PlayerId, from, Vector3.Normalize(balloon - from) * 45);
+            round.World.Advance(0.6);
+        }
+
+        gunner.Release(Key.Space);
+        Assert.True(Life(round.World.Host, "e1") < ExtensionAerovantCorvane.BALLOON_LIFE);
+    }
+
+    [Fact]
     public void A_round_of_balloons_that_all_still_fly_ends_in_a_draw()
     {
         using Round round = Play(GameTypeEnum.Balloon);
