@@ -12,8 +12,11 @@ internal static class RoomBench
 {
     private const double MeasuredSeconds = 10;
 
+    /// <summary>For those who went down to settle on the ground before the measure.</summary>
+    private const double WarmUpSeconds = 3;
+
     /// <summary>Long enough for the host's first volleys, which cost more than the rest, to pass before the measure.</summary>
-    private const double WarmUpSeconds = 6;
+    private const double FlyingBeforeMeasureSeconds = 6;
 
     private const double TakeOffPatienceSeconds = 60;
     private const double SettlingPatienceSeconds = 60;
@@ -50,6 +53,7 @@ internal static class RoomBench
         });
         // Taking off and flying out to the rings is no part of the measure, so the host puts them there.
         host.LaunchEveryone();
+        double launched = world.Group.Time;
         // Nobody fires before he is on his ring, where he might be behind another.
         for (double waited = 0; waited < SettlingPatienceSeconds && !everyone.All(IsOnRing); waited++)
             world.Advance(1);
@@ -59,7 +63,7 @@ internal static class RoomBench
         GoDown(world, onFoot, driving);
         Array.ForEach(onFoot, Walk);
         Array.ForEach(driving, player => player.Hold(Key.W));
-        world.Advance(WarmUpSeconds);
+        world.Advance(Math.Max(WarmUpSeconds, launched + FlyingBeforeMeasureSeconds - world.Group.Time));
 
         long bytesDown = 0;
         world.Group.Network.Sending += (from, _, bytes) => bytesDown += from == MeasuredHost.Port ? bytes.Length : 0;
