@@ -17,7 +17,8 @@ public static class OrdnanceTemplates
 
     private static Template AtomicBlast { get; } = new("atomicBlast", () => BuildBlast(8));
 
-    private static Template RocketBlast { get; } = new("rocketBlast", () => BuildBlast(0.5f));
+    /// <summary>The small blast of a rocket or of a hand grenade.</summary>
+    public static Template RocketBlast { get; } = new("rocketBlast", () => BuildBlast(0.5f));
 
     private static Template FlakSmoke { get; } = new("flakSmoke", () => Effects.GunSmoke(new Node("smoke")).WhenShown().Node.Parent!);
 

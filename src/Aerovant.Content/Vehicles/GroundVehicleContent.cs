@@ -21,8 +21,8 @@ public static class GroundVehicleContent
             Assets.RegisterTemplate(VehicleFolder + shape.Template, () => TankTemplate.Build(shape));
         Assets.RegisterTemplate("preTankGun", () => new Node("tankGun").Add(new TankGunTrajectory { tankBulletSmoke = MuzzleSmoke }).Node);
         Assets.RegisterTemplate("preGrenadeGun", () => new Node("grenadeGun").Add<GrenadeGunTrajectory>().Node);
-        Assets.RegisterTemplate("preTankBullet", () => Projectile("tankShell", Ordnance.Shell(), grenade: false));
-        Assets.RegisterTemplate("preGrenade", () => Projectile("grenade", Grenade(), grenade: true));
+        Assets.RegisterTemplate("preTankBullet", () => Projectile("tankShell", Ordnance.Shell(), grenade: false, OrdnanceTemplates.Blast));
+        Assets.RegisterTemplate("preGrenade", () => Projectile("grenade", Grenade(), grenade: true, OrdnanceTemplates.RocketBlast));
         Assets.RegisterTemplate(VehicleFolder + HorseTemplate.Brown, () => HorseTemplate.Build(HorseTemplate.Brown, HorseEngineManager.BrownHorseId));
         Assets.RegisterTemplate(VehicleFolder + HorseTemplate.Palomino, () => HorseTemplate.Build(HorseTemplate.Palomino, Palomino));
         Assets.RegisterTemplate(VehicleFolder + Motorbikes.Solo, () => Motorbikes.Build(sidecar: false));
@@ -51,7 +51,7 @@ public static class GroundVehicleContent
     }
 
     /// <summary>A shell or a grenade: it waits kinematic, and becomes a body of its own when it is fired.</summary>
-    private static Node Projectile(string name, Node model, bool grenade)
+    private static Node Projectile(string name, Node model, bool grenade, Template blast)
     {
         var node = new Node(name) { Layer = MyGameManager.layerEnemy };
         node.Add(new Body { IsKinematic = true, Mass = ProjectileMass, LinearDamping = 0.01f });
@@ -60,7 +60,7 @@ public static class GroundVehicleContent
         node.Add(new TankBombTrajectory
         {
             interpolationTarget = node.AddChild(model),
-            explosion = OrdnanceTemplates.Blast,
+            explosion = blast,
             grenade = grenade,
         });
         return node;
