@@ -198,7 +198,7 @@ public class ConductTests : MatchTest
 
         // His game asks to start among the other side, in the other pilot's gunsight.
         mal.Peer.Run(() => SmartFoxManager.requestTeam = side == Teams.A ? Teams.B : Teams.A);
-        world.Launch(id, Staging.Sky with { Y = 200 }, new Vector3(0, -80, 20));
+        world.DiveIntoTheGround(id);
         mal.Retry();
         world.Advance(ImmunitySeconds);
 

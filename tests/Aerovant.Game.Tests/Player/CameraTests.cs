@@ -17,12 +17,15 @@ public sealed class CameraTests : BattleTest
             {
                 World.Group.FrameSeconds = 1.0 / framesPerSecond;
                 Soar();
+                // Stick and rudder both held, so that the airplane's own trim does not roll it against the rudder.
                 Me.Hold(Key.S);
                 Me.Hold(Key.E);
+                Me.Hold(Key.D);
                 World.Advance(0.6);
                 var (speedJump, turnJump) = WorstJumpsBetweenFrames(framesPerSecond);
                 Me.Release(Key.S);
                 Me.Release(Key.E);
+                Me.Release(Key.D);
 
                 // A view that moved only with the ticks would jump by its whole speed of 40 m/s from one frame to the next.
                 Assert.True(speedJump < 15 && turnJump < 6, $"{speedJump} m/s, {turnJump} degrees/s at {framesPerSecond}, chase {chase}");
@@ -43,8 +46,11 @@ public sealed class CameraTests : BattleTest
         foreach (var dive in new Vector3[] { new(0, -50, 5), new(40, -12, 0), new(-20, -25, -30) })
         {
             var ground = See(() => Sky with { Y = Terrain.Active!.HeightAt(Sky) });
+            // Pushing all the way down, for left alone the airplane eases out of a shallow dive.
+            Me.Hold(Key.W);
             World.Launch(Me.PlayerId, ground + Vector3.Up * 25, dive);
             World.Until(() => See(() => Session.crashedOrGameover), withinSeconds: 30);
+            Me.Release(Key.W);
             World.Advance(3);
             Me.Retry();
             World.Advance(ImmunitySeconds);

@@ -36,7 +36,7 @@ public sealed class HomeFieldTests : MatchTest, IDisposable
 
             foreach (var pilot in new[] { ada, max })
             {
-                world.Launch(pilot.PlayerId, Staging.Sky with { Y = 200 }, new Vector3(0, -80, 20));
+                world.DiveIntoTheGround(pilot.PlayerId);
                 pilot.Retry();
             }
 

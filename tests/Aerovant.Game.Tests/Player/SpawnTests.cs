@@ -35,7 +35,7 @@ public sealed class SpawnTests : BattleTest
         float parked = Height();
         if (atItsStart)
         {
-            World.Launch(pilot, Staging.Sky with { Y = 200 }, new Vector3(0, -80, 20));
+            World.DiveIntoTheGround(pilot);
             Me.Await(() => Me.Offers("Retry"), "the crash");
             World.Host.Run(() => Staging.AirplaneOf(pilot).Node.Name = "wreck");
             World.Group.Stepped += StallAtTheStart;

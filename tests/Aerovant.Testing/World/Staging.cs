@@ -24,6 +24,10 @@ public static class Staging
         airplane.rotor = body.Velocity.Length() * 2.5f;
     });
 
+    /// <summary>Sends an airplane nose down at the ground from too low for anybody to pull out.</summary>
+    public static void DiveIntoTheGround(this GameWorld world, int player) =>
+        world.Launch(player, world.Host.Get(() => Sky with { Y = Terrain.Active!.HeightAt(Sky) + 20 }), new Vector3(0, -80, 20));
+
     /// <summary>Sets the round's clock, on every peer alike, as if it had begun this long ago; and if asked, to run so long in all.</summary>
     public static void SetClock(this GameWorld world, float elapsedSeconds, int? roundSeconds = null) => world.Host.Run(() =>
     {
