@@ -54,6 +54,17 @@ public class ObjectivePlayTests(ITestOutputHelper output) : ObjectiveTest
         Assert.Equal(MovingAirplane.LeftCarrierId, round.TeamA[0].Peer.Get(() => Staging.AirplaneOf(SmartFoxManager.PlayerId).carrierParented));
     }
 
+    [Fact]
+    public void A_scripted_pilot_s_bomb_hurts_the_other_side_s_carrier_as_it_sails()
+    {
+        using Round round = Play(GameTypeEnum.BombCarriers, pilots: 2);
+        GameWorld world = round.World;
+        round.TeamA[0].Peer.Run(() => ScriptedPilot.TakeControls(MatchPlans.Patrol).TakesNewAirplanes = true);
+        round.TeamB[0].Peer.Run(() => ScriptedPilot.TakeControls(MatchPlans.Fight).TakesNewAirplanes = true);
+
+        world.Until(() => world.Host.Get(() => MySpawner.Instance.carriers!.leftCarrier.nhitsLeft) < ExtensionAerovantCorvane.CARRIER_LIFE_BOMBS, withinSeconds: 300);
+    }
+
     /// <summary>Holds both submarines in the middle of their time afloat, and tells the life of team B's.</summary>
     private static float KeepSubmarinesUp(GameWorld world) => world.Host.Get(() =>
     {

@@ -78,14 +78,15 @@ public sealed partial class ScriptedPilot
     }
 
     /// <summary>Bombs a ship, or anything else that moves, from its last few seconds' course.</summary>
-    public void BombMoving(Node target, Vector3 along, float reachMetres)
+    /// <param name="aimAbove">How far above the target's origin the bomb must burst: on a ship, its deck.</param>
+    public void BombMoving(Node target, Vector3 along, float reachMetres, float aimAbove = 0)
     {
         if (shipSighting.Node != target || Clock.Time - shipSighting.Time > 2 * CourseSeconds)
             (shipSighting, shipCourse) = ((target, target.Position, Clock.Time), default);
         else if (Clock.Time - shipSighting.Time >= CourseSeconds)
             (shipCourse, shipSighting) = ((target.Position - shipSighting.Position) / (float)(Clock.Time - shipSighting.Time), (target, target.Position, Clock.Time));
 
-        Bomb([target.Position], along, shipCourse, reachMetres);
+        Bomb([target.Position + (Vector3.Up * aimAbove)], along, shipCourse, reachMetres);
     }
 
     /// <summary>

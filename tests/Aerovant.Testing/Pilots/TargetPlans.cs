@@ -179,7 +179,9 @@ public static class TargetPlans
         }
         else
         {
-            pilot.BombMoving(target, fromHome, reachMetres);
+            // A carrier's deck is long and narrow, high above the sea: he runs along it, from astern or ahead by turns.
+            Vector3 course = Vector3.Normalize(target.Forward with { Y = 0 });
+            pilot.BombMoving(target, rank % 2 == 0 ? course : -course, reachMetres, aimAbove: CarrierDeckMetres);
         }
 
         return true;
