@@ -107,6 +107,19 @@ public sealed class HandlingTests(ITestOutputHelper output)
         Assert.InRange(lowest, -50, 0);
     }
 
+    // A newcomer who taps a bank in and lets go circles where he is; he does not spiral down into the trees.
+    [Theory]
+    [MemberData(nameof(StartersAtCruiseAndFull))]
+    public void Hands_off_in_a_tapped_bank_a_starter_circles_at_its_height(int avionid, float throttle)
+    {
+        var (bank, lowest, highest) = Alone(() => CircleHandsOff(avionid, throttle, 0.3f, 60));
+        output.WriteLine($"bank {bank:0} deg after a minute, between {lowest:+0;-0} and {highest:+0;-0} m");
+
+        Assert.InRange(bank, 15, 45);
+        Assert.InRange(lowest, -50, 0);
+        Assert.InRange(highest, 0, 50);
+    }
+
     // Easing the throttle slows the airplane; hands-off it goes on at its height, slower, and does not sink into the ground.
     [Theory]
     [InlineData(0, 0.6f)]
@@ -261,6 +274,19 @@ public sealed class HandlingTests(ITestOutputHelper output)
         });
         Keys(flight);
         return (tapped, steepest, lowest - start);
+    }
+
+    private static (float Bank, float Lowest, float Highest) CircleHandsOff(int avionid, float throttle, float tap, float seconds)
+    {
+        var flight = Trimmed(avionid, throttle);
+        float start = flight.Position.Y, lowest = start, highest = start;
+        TestFlight.Run(tap, () => Keys(flight, Key.D));
+        TestFlight.Run(seconds, () =>
+        {
+            Keys(flight);
+            (highest, lowest) = (MathF.Max(highest, flight.Position.Y), MathF.Min(lowest, flight.Position.Y));
+        });
+        return (flight.BankDegrees, lowest - start, highest - start);
     }
 
     private static (float Before, float After, float Lowest, float Highest) EaseThrottle(int avionid, float throttle)
