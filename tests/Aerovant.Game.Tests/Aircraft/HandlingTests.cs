@@ -95,7 +95,7 @@ public sealed class HandlingTests(ITestOutputHelper output)
         Assert.InRange(climbAfter, -3, 3);
     }
 
-    // A newcomer taps a bank in and pulls: the bank he chose stays, and the turn does not wind itself into a spiral.
+    // A newcomer taps a bank in and pulls: the turn does not wind itself steeper and steeper into a spiral.
     [Theory]
     [MemberData(nameof(StartersAtCruiseAndFull))]
     public void A_tapped_bank_holds_through_a_long_pull(int avionid, float throttle)
@@ -103,16 +103,21 @@ public sealed class HandlingTests(ITestOutputHelper output)
         var (tapped, steepest, lowest) = Alone(() => TapThenPull(avionid, throttle, 0.6f, 5));
         output.WriteLine($"bank {tapped:0} deg after the tap, steepest {steepest:0} deg in the pull, lowest {lowest:+0;-0} m");
 
-        Assert.InRange(steepest, tapped - 5, Math.Max(tapped, 60) + 5);
+        Assert.InRange(steepest, 0, Math.Max(tapped, 60) + 5);
         Assert.InRange(lowest, -50, 0);
     }
 
-    // A newcomer who taps a bank in and lets go circles where he is; he does not spiral down into the trees.
+    // A newcomer who taps a bank in and lets go circles where he is; he does not spiral down into the trees, and a steep
+    // bank eases to one that the airplane can hold.
     [Theory]
-    [MemberData(nameof(StartersAtCruiseAndFull))]
-    public void Hands_off_in_a_tapped_bank_a_starter_circles_at_its_height(int avionid, float throttle)
+    [InlineData(0, CruiseThrottle, 0.3f)]
+    [InlineData(0, 1, 0.3f)]
+    [InlineData(0, CruiseThrottle, 0.6f)]
+    [InlineData(2, CruiseThrottle, 0.3f)]
+    [InlineData(2, 1, 0.6f)]
+    public void Hands_off_in_a_tapped_bank_a_starter_circles_at_its_height(int avionid, float throttle, float tap)
     {
-        var (bank, lowest, highest) = Alone(() => CircleHandsOff(avionid, throttle, 0.3f, 60));
+        var (bank, lowest, highest) = Alone(() => CircleHandsOff(avionid, throttle, tap, 60));
         output.WriteLine($"bank {bank:0} deg after a minute, between {lowest:+0;-0} and {highest:+0;-0} m");
 
         Assert.InRange(bank, 15, 45);

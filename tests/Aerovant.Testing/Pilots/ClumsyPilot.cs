@@ -16,6 +16,8 @@ public sealed class ClumsyPilot(TestFlight flight, int seed)
     private const float BankLeftAloneDegrees = 8;
     private const float ClimbLeftAloneDegrees = 2.5f;
     private const float RotateMetresPerSecond = 27;
+    private const float GoalBesideDegrees = 60;
+    private const float CloserThanHeCanTurnMetres = 400;
 
     private readonly Random dice = new(seed);
     private readonly Queue<(double Time, Seen What)> memory = [];
@@ -48,6 +50,10 @@ public sealed class ClumsyPilot(TestFlight flight, int seed)
     private void TapRoll(in Seen seen, double now)
     {
         float wantedBank = Maths.Clamp(seen.TurnDegrees * 1.5f, -SteepestBankDegrees, SteepestBankDegrees);
+
+        // A goal close beside him lies inside the circle that he can turn: he flies on, to come round at it again.
+        if (seen.Metres < CloserThanHeCanTurnMetres && MathF.Abs(seen.TurnDegrees) > GoalBesideDegrees)
+            wantedBank = 0;
         float error = wantedBank - seen.BankDegrees;
         if (MathF.Abs(error) < BankLeftAloneDegrees)
             return;
@@ -91,10 +97,10 @@ public sealed class ClumsyPilot(TestFlight flight, int seed)
         float clearance = flight.Position.Y - MathF.Max(Maps.Countryside.GroundAt(flight.Position.X, flight.Position.Z), Maps.SeaLevel);
         if (clearance < 30)
             wanted = MathF.Max(wanted, 8);
-        return new Seen(Maths.Clamp(turn, -90, 90), flight.BankDegrees, climb, Maths.Clamp(wanted, -12, 15));
+        return new Seen(Maths.Clamp(turn, -90, 90), flight.BankDegrees, climb, Maths.Clamp(wanted, -12, 15), toGoal.XZ.Length());
     }
 
-    private readonly record struct Seen(float TurnDegrees, float BankDegrees, float ClimbDegrees, float WantedClimbDegrees);
+    private readonly record struct Seen(float TurnDegrees, float BankDegrees, float ClimbDegrees, float WantedClimbDegrees, float Metres);
 
     /// <summary>Two keys of one axis, worked by one finger; the first moves the stick's value down.</summary>
     private sealed class Hand(Key less, Key more)

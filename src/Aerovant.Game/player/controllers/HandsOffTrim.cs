@@ -6,25 +6,30 @@ namespace Aerovant.Game;
 /// fuselage up with the wind only to within a degree, so a climb once begun would go on, a slower airplane sink, and a bank
 /// wind itself steeper under a pull. So while no pitch key is held the stick keeps a gentle climb or dive that the pilot
 /// left, and eases it back to level flight; and while no roll key is held it keeps the bank that the pilot left, never
-/// steeper than <see cref="SteepestHeldBankDegrees"/>. A key held down is obeyed as it stands.
+/// steeper than <see cref="SteepestHeldBankDegrees"/>, and with both hands off no steeper than one it can circle in at its
+/// height. A key held down is obeyed as it stands.
 /// </summary>
 public sealed class HandsOffTrim
 {
     private const float KeyLetGo = 0.05f;
     private const float SlowestTrimmedMetresPerSecond = 15;
     private const float ClimbDegreesPerStick = 4;
-    private const float MostPitchTrim = 0.35f;
+    private const float MostPitchTrim = 0.6f;
     private const float SteepestHeldClimbDegrees = 5;
     private const float LevellingSeconds = 20;
     private const float BankDegreesPerStick = 40;
     private const float MostRollTrim = 0.3f;
     private const float SteepestHeldBankDegrees = 60;
+    private const float SteepestHandsOffBankDegrees = 40;
+    private const float BankEasingDegreesPerSecond = 10;
+    private const float SettlingSeconds = 3;
+    private const float MostSettledTrim = 0.4f;
 
     // How far the wings' up must point skyward: near the vertical or on its back a bank or a climb means nothing that a
     // pilot could want held.
     private const float LeastUpright = 0.3f;
 
-    private float heldBank, heldClimb;
+    private float heldBank, heldClimb, settled;
     private bool rolling = true, pitching = true;
 
     /// <summary>The stick that flies the airplane, from the one that the keys give.</summary>
@@ -45,6 +50,15 @@ public sealed class HandsOffTrim
             if (rolling)
                 heldBank = Maths.Clamp(bank, -SteepestHeldBankDegrees, SteepestHeldBankDegrees);
             rolling = false;
+
+            // With both hands off, a steep bank eases to one that the airplane can circle in at its height.
+            if (MathF.Abs(keys.Y) <= KeyLetGo)
+            {
+                heldBank = Maths.MoveTowards(
+                    heldBank, Maths.Clamp(heldBank, -SteepestHandsOffBankDegrees, SteepestHandsOffBankDegrees),
+                    BankEasingDegreesPerSecond * Clock.FixedStep);
+            }
+
             stick.X += Maths.Clamp(Maths.DeltaAngle(bank, heldBank) / BankDegreesPerStick, -MostRollTrim, MostRollTrim);
         }
 
@@ -56,13 +70,19 @@ public sealed class HandsOffTrim
         else
         {
             if (pitching)
-                heldClimb = Maths.Clamp(climb, -SteepestHeldClimbDegrees, SteepestHeldClimbDegrees);
+                (heldClimb, settled) = (Maths.Clamp(climb, -SteepestHeldClimbDegrees, SteepestHeldClimbDegrees), 0);
             pitching = false;
             heldClimb *= 1 - Clock.FixedStep / LevellingSeconds;
 
-            // In a bank the push that ends a climb turns the airplane as well, so it pushes the less the steeper the bank.
-            float upright = MathF.Max(0, MathF.Cos(bank * Maths.DegreesToRadians));
-            stick.Y += Maths.Clamp((climb - heldClimb) / ClimbDegreesPerStick, -MostPitchTrim, MostPitchTrim) * upright;
+            // The tail lets the nose lie anywhere within a degree of the wind, so a small error is let build up until it
+            // moves the stick far enough to tell.
+            float error = (climb - heldClimb) / ClimbDegreesPerStick;
+            settled = Maths.Clamp(settled + error * Clock.FixedStep / SettlingSeconds, -MostSettledTrim, MostSettledTrim);
+            float trim = Maths.Clamp(error + settled, -MostPitchTrim, MostPitchTrim);
+
+            // In a bank a push turns the airplane as well as lowering its nose, so it pushes the less the steeper the bank; a
+            // pull is what a banked airplane needs to keep its height, and that it gets whole.
+            stick.Y += trim > 0 ? trim * MathF.Max(0, MathF.Cos(bank * Maths.DegreesToRadians)) : trim;
         }
 
         return stick;
