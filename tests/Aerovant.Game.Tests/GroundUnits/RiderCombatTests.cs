@@ -27,6 +27,10 @@ public sealed class RiderCombatTests : IDisposable
         foreach (var peer in Everyone)
             Assert.Equal(seat, peer.Get(() => PersonOf(friendId).carrierParented));
 
+        // He sits in it, as he and the rider beside him see him (the enemy is too far off to draw him).
+        foreach (var peer in (Peer[])[world.Host, rider.Peer, friend.Peer])
+            Assert.Equal((peer.Name, AnimationController.SitMotion), (peer.Name, peer.Get(() => PersonOf(friendId).kcc.characterAnimation!.Motions!.Current?.Name)));
+
         short rounds = world.Host.Get(() => BikeOf(riderId).seats[0].numberOfFires);
         friend.Hold(Key.Space);
         world.Advance(1.5);

@@ -59,6 +59,60 @@ internal static class SeatShots
         studio.Snap("seat-flak-chase");
     }
 
+    /// <summary>A friend in the sidecar: as the rider sees him, and from his own seat before and after he moves the mouse up.</summary>
+    [Shots]
+    internal static void Sidecar(Studio studio)
+    {
+        foreach (bool passengerInWindow in new[] { false, true })
+        {
+            // The first and the third to come are on one side.
+            using var world = new GameWorld(GameTypeEnum.BombHangar);
+            var rider = world.AddPilot("Merlin", inWindow: !passengerInWindow);
+            world.AddPilot("Falke");
+            var friend = world.AddPilot("Gustav", inWindow: passengerInWindow);
+            world.Advance(Staging.ImmunitySeconds);
+            rider.Peer.Run(() =>
+            {
+                var session = MyGameManager.Instance().getSetScreen()!;
+                SmartFoxManager.tankIndex = GroundVehicleContent.SidecarBike;
+                session.airplayer.airplane.Position = session.airplayer.getTankSpawnNearAirport(SmartFoxManager.Team == 'a');
+                session.InitTank();
+            });
+            rider.Await(() => rider.Peer.Get(() => MyGameManager.Instance().getSetScreen()!.movingAirplane.movingCharacter is MovingCharacterRider), "the saddle");
+            world.Advance(2);
+            OnFoot(world, friend);
+
+            int seat = rider.PlayerId * NetworkAirplane.SeatsPerVehicle;
+            int friendId = friend.PlayerId;
+            world.Host.Run(() =>
+            {
+                var bike = SmartFoxManager.GetEngineById(seat / NetworkAirplane.SeatsPerVehicle)!.Node;
+                var person = Person(friendId);
+                var spot = bike.Position + bike.Right * 2.2f;
+                person.kcc.SetPositionAndRotation(spot with { Y = person.Node.Position.Y }, person.Node.Rotation);
+            });
+            world.Advance(1);
+            friend.Peer.Run(() => Person().LockIntoPlace(seat));
+            friend.Await(() => world.Host.Get(() => Person(friendId).lockToPlace), "the sidecar seat");
+            world.Advance(2);
+            if (!passengerInWindow)
+            {
+                studio.Snap("seat-sidecar-rider");
+                continue;
+            }
+
+            studio.Snap("seat-sidecar-gunner");
+            for (int frame = 0; frame < 30; frame++)
+            {
+                friend.Peer.Run(() => InputFeed.MoveMouse(new Vector2(640, 360), new Vector2(0, 6)));
+                world.Advance(1 / 30.0);
+            }
+
+            world.Advance(0.5);
+            studio.Snap("seat-sidecar-gunner-raised");
+        }
+    }
+
     /// <summary>A pilot of the zeppelin's side floats down onto its back, rides in its front gondola and mans the nose gun.</summary>
     [Shots]
     internal static void Zeppelin(Studio studio)

@@ -87,8 +87,10 @@ public sealed partial class ParachuteMovement
         seat.propeller = this;
         if (IsProxy)
         {
+            // Everybody else sees him sit as well; his movement stays his authorities' own.
             SitUnder(seat);
             FindCarriers(seat);
+            kcc.characterAnimation?.seated = seat.isSeat;
             return;
         }
 

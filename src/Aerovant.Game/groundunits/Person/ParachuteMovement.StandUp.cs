@@ -21,6 +21,7 @@ public sealed partial class ParachuteMovement
         if (IsProxy)
         {
             lockToPlace = false;
+            kcc.characterAnimation?.seated = false;
             Log.Info($"1setting seat to null, we were at:{seat.Node.Name}");
             if (lockedEngine is { } vehicle && vehicle.Exists())
                 StepBeside(vehicle.Node);
