@@ -26,7 +26,7 @@ public sealed class CaptureTests
 
     /// <summary>
     /// The other side's runway runs north and south this far east of its flag, and ends this far north of it. He lands on
-    /// the half of it where its pilot does not stand, this far from its middle.
+    /// a half of it where its pilot does not stand, this far from its middle.
     /// </summary>
     private const float RunwayEastOfFlag = 393;
 
@@ -48,7 +48,7 @@ public sealed class CaptureTests
 
     private const float JumpShortOfHouse = 60;
 
-    [Fact(Skip = "Not yet sure to pass: it flies by keys, and a loaded machine may draw too slowly for a landing on the other side's field.")]
+    [Fact]
     public void A_pilot_lands_by_the_other_sides_flag_walks_it_back_to_his_airplane_and_jumps_with_it_over_his_own_flag_house_and_his_side_wins()
     {
         using Run service = Served.Start(CaptureTheFlag, out string[] joining);
@@ -92,7 +92,8 @@ public sealed class CaptureTests
     {
         // The runways run north and south; the other side's lies east of its flag, with the sea to its north.
         float middle = flag.X + RunwayEastOfFlag;
-        float line = parked.X > middle ? middle - LandingOffMiddle : middle + LandingOffMiddle;
+        // The western half is the nearer to the flag; he takes it unless the parked airplane stands on it.
+        float line = parked.X > middle - LandingOffMiddle / 2 ? middle - LandingOffMiddle : middle + LandingOffMiddle;
         var runway = new Glimpse.Place(line, FieldHeight, flag.Z + RunwayEndNorthOfFlag, Heading: 180);
         Glimpse.Place touchdown = runway.Ahead(TouchdownPastEnd), entry = runway.Ahead(-EntryMetres);
 
