@@ -91,12 +91,14 @@ internal static class Errands
             while (!arrived(player.View))
             {
                 Glimpse view = player.View;
-                if (view.Riding is { Kind: "airplane" or "gun" } seat && backInTheSeat++ < TimesBackInTheSeat)
+                if (IsSeated(view))
                 {
                     // A slow game turns him late, and brushing his parked airplane or a free gun on his way seats him,
                     // as it would any player: out again, and on, before the seat would take him again.
+                    if (backInTheSeat++ == TimesBackInTheSeat)
+                        Assert.Fail($"{player.Name} sat down {TimesBackInTheSeat} times on his way to {what}. His screen reads: {view}");
                     player.Release("w");
-                    if (seat.Kind == "airplane")
+                    if (view.Riding!.Kind == "airplane")
                         player.WalkOut();
                     else
                         player.LeaveTheGun();
@@ -116,8 +118,8 @@ internal static class Errands
                     string key = turn > 0 ? "KP_6" : "KP_4";
                     player.Hold(key);
                     player.Await(
-                        sight => arrived(sight) || sight.Riding is not { Where: { } now } || MathF.Abs(now.TurnTo(there)) < FacingDegrees
-                            || MathF.Sign(now.TurnTo(there)) != MathF.Sign(turn),
+                        sight => arrived(sight) || IsSeated(sight) || sight.Riding is not { Where: { } now }
+                            || MathF.Abs(now.TurnTo(there)) < FacingDegrees || MathF.Sign(now.TurnTo(there)) != MathF.Sign(turn),
                         $"to face {what}");
                     player.Release(key);
                     continue;
@@ -126,12 +128,14 @@ internal static class Errands
                 player.Hold("w");
                 float distance = here.DistanceTo(there);
                 player.Await(
-                    sight => arrived(sight) || sight.Riding is not { Where: { } now } || MathF.Abs(now.TurnTo(there)) > 2 * FacingDegrees
-                        || now.DistanceTo(there) < distance / 2,
+                    sight => arrived(sight) || IsSeated(sight) || sight.Riding is not { Where: { } now }
+                        || MathF.Abs(now.TurnTo(there)) > 2 * FacingDegrees || now.DistanceTo(there) < distance / 2,
                     $"to come closer to {what}");
             }
 
             player.Release("w");
+
+            static bool IsSeated(Glimpse sight) => sight.Riding is { Kind: "airplane" or "gun" };
         }
 
         /// <summary>
