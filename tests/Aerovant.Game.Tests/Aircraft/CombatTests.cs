@@ -313,9 +313,12 @@ public sealed class CombatTests : IDisposable
         var surface = floor == "sea"
             ? Sky with { X = 2000, Y = 0 } : Sky with { Y = world.Host.Get(() => Maps.Countryside.GroundAt(Sky.X, Sky.Z)) };
 
+        // Pushing all the way down, for left alone the airplane eases out of a shallow dive.
+        ally.Hold(Key.W);
         world.Launch(pilot, surface + Vector3.Up * speed / 4, new Vector3(0, -0.4f, 0.9f) * speed);
 
         world.Until(() => enemy.Peer.Get(() => AirplaneOf(pilot).crashed), withinSeconds: 4);
+        ally.Release(Key.W);
         Assert.Equal(ditches, world.Host.Get(() => AirplaneOf(pilot).onwater));
         Assert.Equal(ditches, ally.Peer.Get(() => AirplaneOf(pilot).onwater));
 

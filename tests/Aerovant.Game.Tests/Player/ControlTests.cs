@@ -38,7 +38,7 @@ public sealed class ControlTests : BattleTest
         Press(PadButton.B);
         Assert.False(Me.Offers("Resume"));
 
-        World.Launch(Me.PlayerId, Sky with { Y = 300 }, new Vector3(0, -60, 20));
+        World.DiveIntoTheGround(Me.PlayerId);
         AwaitText("You crashed!");
         World.Advance(1.1);
         Press(PadButton.A);
