@@ -40,21 +40,6 @@ public sealed class PopUpTankTests : IDisposable
         central.Await(() => central.Peer.Get(() => Controller is MovingCharacterTank { HasVehicle: true }), "the tank taken");
     }
 
-    [Theory]
-    [InlineData(GameTypeEnum.AllvsAll)]
-    [InlineData(GameTypeEnum.AllvsAllDesert)]
-    public void In_free_for_all_a_parked_pilot_is_offered_the_walk_out_and_his_key_takes_him_to_a_pop_up_tank(GameTypeEnum mode)
-    {
-        world = new GameWorld(mode, LinkQuality.Poor);
-        var me = world.AddPilot("Albert");
-        world.Advance(ImmunitySeconds);
-        me.Peer.Run(() => SmartFoxManager.tanks!.ForEach(row => row.bought = true));
-
-        me.Await(() => me.Offers("walkBt"), "the walk button");
-        me.Tap(Key.J);
-        me.Await(() => me.Peer.Get(() => Controller is MovingCharacterFPS { tank: not null }), "a pop-up tank");
-    }
-
     [Fact]
     public void A_pilot_who_lands_by_parachute_walks_on_steps_the_selector_by_key_and_drives_what_it_shows()
     {

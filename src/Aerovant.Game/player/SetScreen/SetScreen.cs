@@ -178,6 +178,7 @@ public sealed partial class SetScreen : Component
             leavingAirplaneOffered
             && movingAirplane.IsSlowOnTheGround
             && SmartFoxManager.IsMultiplayerAndConnected
+            && SmartFoxManager.gameType is not (GameTypeEnum.AllvsAll or GameTypeEnum.AllvsAllDesert)
             && !FliesHeavyBomber);
     }
 }
