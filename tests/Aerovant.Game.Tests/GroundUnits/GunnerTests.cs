@@ -211,7 +211,7 @@ public sealed class GunnerTests : IDisposable
     }
 
     [Fact]
-    public void A_soldier_who_leaves_a_flak_station_by_key_has_his_pistol_rounds_on_his_counter_again()
+    public void A_soldier_who_leaves_a_flak_station_by_key_stands_on_its_base_with_his_pistol_rounds_on_his_counter_again()
     {
         Begin(0);
         short pistol = gunner.Peer.Get(() => PersonOf(SmartFoxManager.PlayerId).numberOfFires);
@@ -225,6 +225,15 @@ public sealed class GunnerTests : IDisposable
         Assert.Equal((pistol, pistol), gunner.Peer.Get(() => (PersonOf(SmartFoxManager.PlayerId).numberOfFires,
             short.Parse(MyGameManager.Instance().getSetScreen()!.hudManager.personHud!.fireText!.Text))));
         Assert.Equal(pistol, world.Host.Get(() => PersonOf(gunnerId).numberOfFires));
+
+        // The sandbags are floor under his boots, on every peer that moves him.
+        float field = world.Host.Get(() => StationOf(FirstStation).Node.GetInParents<Body>()!.Node.Position.Y);
+        foreach (var peer in (Peer[])[world.Host, gunner.Peer])
+        {
+            var (standing, feet) = peer.Get(() => (PersonOf(gunnerId).Grounded, PersonOf(gunnerId).Node.Position.Y));
+            Assert.True(feet > field + 0.5f, $"he stands {feet - field} m above the field, not on the base");
+            Assert.True(standing, $"he stands on the base at {feet - field} m and is not grounded");
+        }
     }
 
     [Fact]

@@ -226,11 +226,20 @@ public sealed partial class ParachuteMovement
         if (lockToPlace)
             return true;
 
-        return !CanSwim() && GroundBelow(~(Vehicles | Water));
+        return !CanSwim() && (GroundBelow(~(Vehicles | Water)) || StationBelow());
     }
 
-    private bool GroundBelow(int layers) => Physics.Raycast(
-        Node.Position + Node.Up * GroundTestRaiseMetres, -Node.Up, out _, GroundTestLengthMetres, layers, hitTriggers: false);
+    private bool GroundBelow(int layers) => CastDown(layers, out _);
+
+    /// <summary>
+    /// A fixed gun's emplacement lies on the vehicles' layer, so that shots and blasts find the station, yet it never drives
+    /// away: a soldier on its sandbags stands on them.
+    /// </summary>
+    private bool StationBelow() =>
+        CastDown(1 << MyGameManager.layerEnemy, out var hit) && hit.Body?.Node.Get<TargetCollider>() is not null;
+
+    private bool CastDown(int layers, out RayHit hit) => Physics.Raycast(
+        Node.Position + Node.Up * GroundTestRaiseMetres, -Node.Up, out hit, GroundTestLengthMetres, layers, hitTriggers: false);
 
     private void LandInWater()
     {
