@@ -300,7 +300,7 @@ public sealed partial class TankBombTrajectory : NetBehaviour
                 continue;
 
             Log.Info($"tank or grenade bombed:{part.Name}");
-            if ((body?.Node.Get<Colisionable>() ?? part.Get<Colisionable>()) is not { } target)
+            if ((body?.Node.Get<Colisionable>() ?? part.Get<Colisionable>()) is not { } target || IsFirers(target, shooter))
                 continue;
 
             if (Battlefield.IsCarrier(part) || Battlefield.HasTagPrefix(part, "submarine"))
@@ -318,6 +318,13 @@ public sealed partial class TankBombTrajectory : NetBehaviour
             target.gotBombed(shooter, damage * ExtensionAerovantCorvane.DAMAGEBOMB, isGrenade);
         }
     }
+
+    /// <summary>
+    /// A blast spares the vehicle that fired it, as a flak burst spares its gunner's: a rider who drops a grenade at his own
+    /// feet is not blown up by it, nor counted as his own killer. The rider's figure answers for his mount.
+    /// </summary>
+    private static bool IsFirers(Colisionable target, int shooter) =>
+        FlakBombTrajectory.IsGunners(target is MyRider { sendColisions: { } mount } ? mount : target, shooter);
 
     /// <summary>Terrain, water and buildings take no harm from a blast; bridges do, though they are buildings.</summary>
     private static bool TakesBlast(Node part) =>

@@ -123,6 +123,42 @@ public sealed class RiderCombatTests : IDisposable
             Assert.Equal(0, peer.Get(() => BikeOf(riderId).numberOfBombs));
     }
 
+    [Theory]
+    [InlineData(GroundVehicleContent.SoloBike)]
+    [InlineData(HorseEngineManager.BrownHorseId)]
+    public void A_grenade_that_bursts_at_the_riders_feet_spares_him_but_not_the_tank_beside_him(int ride)
+    {
+        Begin();
+        TakeRide(rider, ride);
+        TakeRide(enemy, Tanks.A7V);
+        world.Host.Run(() =>
+        {
+            var mount = TankOf(riderId).Node;
+            var tank = TankOf(enemyId);
+            tank.getRigidbody().Velocity = Vector3.Zero;
+            var beside = mount.Position + (mount.Right with { Y = 0 }).Normalized * 5;
+            tank.mrb.Teleport(beside with { Y = tank.Node.Position.Y }, tank.Node.Rotation);
+        });
+        world.Advance(3);
+        rider.Await(() => rider.Peer.Get(() => TankOf(riderId).GrenadeWeaponIfMade?.preSpawned is not null), "a grenade in hand");
+        var (own, full) = world.Host.Get(() => (TankOf(riderId).hitNumber, TankOf(enemyId).hitNumber));
+
+        // Dropped straight down beside the stirrup: the blast reaches the rider, his mount and the tank alike.
+        rider.Peer.Run(() =>
+        {
+            var mount = TankOf(riderId);
+            var hand = mount.Node.Position + Vector3.Up * 1.6f + mount.Node.Right * 0.8f;
+            ((RiderVehicle)mount).DropGrenade(hand, Vector3.Down, Vector3.Zero, 20);
+        });
+        world.Until(() => world.Host.Get(() => TankOf(enemyId).hitNumber < full), withinSeconds: 5);
+        world.Advance(1);
+
+        Assert.Equal(full - 0.7f * ExtensionAerovantCorvane.DAMAGEBOMB, world.Host.Get(() => TankOf(enemyId).hitNumber), 0.01f);
+        foreach (var peer in Everyone)
+            Assert.Equal((own, false), peer.Get(() => (TankOf(riderId).hitNumber, TankOf(riderId).crashed)));
+        Assert.Equal(0, world.Host.Get(() => SmartFoxManager.GetUserById(riderId)!.Deads));
+    }
+
     [Fact]
     public void A_third_players_forged_hit_throw_or_seat_call_on_a_horse_or_a_motorbike_changes_nothing()
     {

@@ -42,18 +42,17 @@ public sealed class BattleMenuTests : BattleTest
     }
 
     [Fact]
-    public void A_landed_pilot_who_lets_the_question_lapse_is_given_an_airplane_without_news_of_his_death()
+    public void A_landed_pilot_who_lets_the_question_lapse_is_given_the_airplane_that_it_counts_down_on_without_news_of_his_death()
     {
         const string Question = "How do you want to go on?";
         Begin();
-        Do(() => Session.MultiplayerChoice(Question, "Airplane", "Walk", timeOut: 20, delay: 0, lapsed: Question));
+        Do(() => Session.MultiplayerChoice(Question, "Airplane", "Walk", timeOut: 20, delay: 0, leftOnLapse: true));
         AwaitText(Question);
         World.Advance(1.5);
-        Assert.True(Me.Shows("Walk ("));
+        Assert.Equal((true, false, true), (Me.Shows("Airplane ("), Me.Shows("Walk ("), Me.Offers("Walk")));
 
-        Assert.InRange(SecondsUntil(() => !Me.Shows("Walk (")), 17.5, 19);
-        Assert.Equal((true, false, true), (Me.Shows(Question), Me.Shows(Down), Me.Offers("Airplane")));
-        Assert.InRange(SecondsUntil(() => !Me.Shows(Question)), 9.9, 10.1);
+        Assert.InRange(SecondsUntil(() => !Me.Shows(Question)), 17.5, 19);
+        Assert.False(Me.Shows(Down));
         Me.Await(() => Me.IsFlying, "a new airplane");
     }
 

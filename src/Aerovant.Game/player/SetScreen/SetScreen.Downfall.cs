@@ -132,12 +132,12 @@ public sealed partial class SetScreen
         MultiplayerChoice(message, Texts.Of("Retry"), leavingAirplaneOffered ? Texts.Of("Jump") : null, ChoiceSeconds, closeUp ? 0 : 1);
     }
 
-    public void MultiplayerChoice(string message, string left, string? right, float timeOut, float delay, string? lapsed = null)
+    public void MultiplayerChoice(string message, string left, string? right, float timeOut, float delay, bool leftOnLapse = false)
     {
         Log.Info("multiplayerchoice");
         airplaneOnFire = true;
         DisableMe();
-        After(delay, () => displayMenu.MultiplayerAirplaneFire(message, left, right, timeOut, lapsed));
+        After(delay, () => displayMenu.MultiplayerAirplaneFire(message, left, right, timeOut, leftOnLapse));
     }
 
     public void AutoDestroy()

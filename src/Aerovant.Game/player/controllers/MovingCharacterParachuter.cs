@@ -195,8 +195,9 @@ public sealed class MovingCharacterParachuter(MovingAirplane hub, ParachuteMovem
             second = "Walk";
         }
 
-        // A pilot who lets the question lapse has landed safely: he is not told that he was shot down.
-        screen.MultiplayerChoice(Texts.Of("ChooseVehicle"), Texts.Of("Airplane"), Texts.Of(second), ChoiceSeconds, 0, lapsed: Texts.Of("ChooseVehicle"));
+        // A pilot who lets the question lapse has landed safely: he is given the airplane that the count-down stands on, and
+        // is not told that he was shot down.
+        screen.MultiplayerChoice(Texts.Of("ChooseVehicle"), Texts.Of("Airplane"), Texts.Of(second), ChoiceSeconds, 0, leftOnLapse: true);
         return true;
     }
 

@@ -30,17 +30,18 @@ public sealed partial class ExitMenu
     }
 
     /// <summary>
-    /// A choice of two, or of one when there is no right label. A time-out of 0 is none; when it runs out, the left answer
-    /// comes by itself under the lapsed text, or under the news of the player's death when there is none.
+    /// A choice of two, or of one when there is no right label. A time-out of 0 is none. The clock counts on the right answer,
+    /// the chance that runs out, and then the news of the player's death offers the left one; or, when the left answer is
+    /// taken on the lapse, the clock counts on that one and takes it at once.
     /// </summary>
-    public void MultiplayerAirplaneFire(string text, string leftbutton, string? rightbutton, float timeout, string? lapsed = null)
+    public void MultiplayerAirplaneFire(string text, string leftbutton, string? rightbutton, float timeout, bool leftOnLapse = false)
     {
         if (networkText is not null || roundOver || choice is not null)
             return;
 
         ForgetPending();
         var asked = new Choice(leftbutton, rightbutton, Clock.Time + ChoiceButtonsAfterSeconds, timeout > 0 ? Clock.Time + timeout : null,
-            lapsed ?? Texts.Of("YouAreDown"));
+            leftOnLapse);
         choice = asked;
         ShowAlert(text, (null, () => Choose(asked.Ok)), (null, () => Choose(asked.Left)));
     }
@@ -59,16 +60,31 @@ public sealed partial class ExitMenu
         if (Clock.Time > retryAt)
             Retry();
         else if (Clock.Time > choice?.EndsAt)
-            GameOver(choice.Lapsed, choice.Left);
+            Lapse(choice);
         else if (Clock.Time > choice?.ButtonsAt)
             LabelChoice(alertScript, choice);
     }
 
+    private void Lapse(Choice asked)
+    {
+        if (asked.LeftOnLapse)
+        {
+            HidePopup();
+            Choose(asked.Left);
+        }
+        else
+            GameOver(Texts.Of("YouAreDown"), asked.Left);
+    }
+
+    /// <summary>The seconds left stand on the answer that the lapse leads to.</summary>
     private static void LabelChoice(AlertScript alert, Choice asked)
     {
-        alert.SetOkText(asked.EndsAt is { } end ? $"{asked.Ok} ({(int)(end - Clock.Time)})" : asked.Ok);
+        string Counted(string label) => asked.EndsAt is { } end ? $"{label} ({(int)(end - Clock.Time)})" : label;
+
+        bool countsLeft = asked.LeftOnLapse && asked.Right is not null;
+        alert.SetOkText(countsLeft ? asked.Ok : Counted(asked.Ok));
         if (asked.Right is not null)
-            alert.SetCancelText(asked.Left);
+            alert.SetCancelText(countsLeft ? Counted(asked.Left) : asked.Left);
     }
 
     private void ShowDeathAlert(string text)
@@ -110,7 +126,7 @@ public sealed partial class ExitMenu
         RetryGame();
     }
 
-    private sealed record Choice(string Left, string? Right, double ButtonsAt, double? EndsAt, string Lapsed)
+    private sealed record Choice(string Left, string? Right, double ButtonsAt, double? EndsAt, bool LeftOnLapse)
     {
         public string Ok => Right ?? Left;
     }
