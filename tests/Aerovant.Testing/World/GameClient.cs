@@ -126,17 +126,35 @@ public sealed class GameClient
     /// <summary>From the home screen to the hangar of a room. The service deals out the teams in turn, A first.</summary>
     public void JoinRoom()
     {
+        AskToJoin();
+        AwaitHangar();
+    }
+
+    /// <summary>Asks for a place in a battle, and leaves the rest of the world to move on while the room answers.</summary>
+    public void AskToJoin()
+    {
         Click("Play");
         Click("JoinWars");
-        Await(() => Offers("Continue") || Offers("TutorialNext"), "the hangar");
     }
+
+    public void AwaitHangar() => Await(() => Offers("Continue") || Offers("TutorialNext"), "the hangar");
 
     /// <summary>From the hangar to the runway, in the airplane on show.</summary>
     public void LeaveHangar()
     {
+        AskForAirplane();
+        AwaitAirplane();
+    }
+
+    public void AskForAirplane()
+    {
         while (Offers("TutorialNext"))
             Click("TutorialNext");
         Click("Continue");
+    }
+
+    public void AwaitAirplane()
+    {
         Await(() => IsFlying && !Peer.Get(() => MyGameManager.Instance().ignoreInput), "an airplane");
         while (Offers("TutorialOk"))
             Click("TutorialOk");

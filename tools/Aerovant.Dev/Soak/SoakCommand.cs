@@ -16,7 +16,7 @@ internal static class SoakCommand
         DefaultValueFactory = _ => 6,
     };
 
-    private static readonly Option<int?> Minutes = new("--minutes")
+    private static readonly Option<double?> Minutes = new("--minutes")
     {
         Description = "The longest that a round's clock may run: a longer one is cut to this, and the soak says so.",
     };
@@ -38,7 +38,7 @@ internal static class SoakCommand
     // Enough savings for a tank on the first day, which a newcomer's do not reach.
     private const int SavingsForATank = 5000;
 
-    private static int Run(GameTypeEnum[] modes, int pilotCount, int groundCrew, int? longestMinutes)
+    private static int Run(GameTypeEnum[] modes, int pilotCount, int groundCrew, double? longestMinutes)
     {
         var settings = new ServiceSettings { Modes = [.. modes.Select(mode => (int)mode)], StartingSavings = SavingsForATank };
         using var world = new GameWorld(settings, LinkQuality.Poor);

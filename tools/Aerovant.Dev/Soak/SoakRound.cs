@@ -8,7 +8,7 @@ namespace Aerovant.Dev;
 /// pilots named as ground crew keep to the ground, in turn on foot, at the guns and in their tanks.
 /// </summary>
 /// <param name="longestMinutes">A round whose clock would run longer is cut to this, and ends on it.</param>
-internal sealed class SoakRound(GameWorld world, GameClient[] pilots, int groundCrew, int? longestMinutes, Census? lastAtHome)
+internal sealed class SoakRound(GameWorld world, GameClient[] pilots, int groundCrew, double? longestMinutes, Census? lastAtHome)
 {
     private const double ReportEverySeconds = 60;
     private const double ResultScreenSeconds = 10;
@@ -28,13 +28,7 @@ internal sealed class SoakRound(GameWorld world, GameClient[] pilots, int ground
     {
         var watch = System.Diagnostics.Stopwatch.StartNew();
         Dictionary<GameClient, Totals> before = FetchTotals(pilots);
-        foreach (GameClient pilot in pilots)
-        {
-            pilot.JoinRoom();
-            if (PostOf(pilot) == GroundCrew.Post.Tank)
-                BuyTank(pilot);
-            pilot.LeaveHangar();
-        }
+        Board();
 
         // Where the mode has no ground vehicles, nobody may leave his airplane on the ground: the crew flies too.
         bool crewed = world.Host.Get(() => RoomNetwork.Current!.tankEnabled);
@@ -72,17 +66,39 @@ internal sealed class SoakRound(GameWorld world, GameClient[] pilots, int ground
         return problems;
     }
 
+    /// <summary>
+    /// The first pilot opens the room; the others ask for it together, as a full room fills, and take off together, so that
+    /// the round's clock is not spent on one joining after another.
+    /// </summary>
+    private void Board()
+    {
+        pilots[0].JoinRoom();
+        foreach (GameClient pilot in pilots.Skip(1))
+            pilot.AskToJoin();
+        foreach (GameClient pilot in pilots)
+        {
+            pilot.AwaitHangar();
+            if (PostOf(pilot) == GroundCrew.Post.Tank)
+                BuyTank(pilot);
+        }
+
+        foreach (GameClient pilot in pilots)
+            pilot.AskForAirplane();
+        foreach (GameClient pilot in pilots)
+            pilot.AwaitAirplane();
+    }
+
     /// <returns>What the round's ending should say of the cut.</returns>
     private string CutClock()
     {
         (float elapsed, int target) = world.Host.Get(() => RoomNetwork.Current!.gameTime is var clock
             ? (clock.ElapsedTime(RoomNetwork.Current.Runner), clock.TargetSeconds)
             : default);
-        if (longestMinutes is not { } minutes || target <= minutes * 60)
+        if (longestMinutes is not { } minutes || target <= (int)(minutes * 60))
             return "";
 
-        world.SetClock(elapsed, minutes * 60);
-        Console.WriteLine($"the soak cuts the clock of this round from {target} s to {minutes * 60} s");
+        world.SetClock(elapsed, (int)(minutes * 60));
+        Console.WriteLine($"the soak cuts the clock of this round from {target} s to {(int)(minutes * 60)} s");
         return $" (cut by the soak from {target} s)";
     }
 
