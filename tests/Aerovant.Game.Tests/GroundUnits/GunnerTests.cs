@@ -101,7 +101,7 @@ public sealed class GunnerTests : IDisposable
         int seats = world.Host.Get(() => AirplaneOf(pilotId).seats.Length);
 
         gunner.Peer.Run(() => PersonOf(victim).LockIntoPlace(seat + 7));
-        third.Peer.Run(() => PersonOf(victim).RPC_RequestSeat(seat));
+        third.Peer.Run(() => Cheat.AsPlayer(victim, () => PersonOf(victim).RPC_RequestSeat(seat)));
         world.Advance(2);
         Assert.Equal((-1, seats), world.Host.Get(() => (PersonOf(victim).carrierParented, AirplaneOf(pilotId).seats.Length)));
 
@@ -110,14 +110,94 @@ public sealed class GunnerTests : IDisposable
         {
             var person = PersonOf(victim);
             person.RPC_ExitSeat();
-            person.RPC_SwitchSeat();
-            person.RPC_GotHit(thirdId, false, false, 100, (uint)person.NetObject.Id, "preParachuterHead", HitType.Plane);
-            SeatOf(seat).RPC_FireSmoke(thirdId, Vector3.Zero, Vector3.Up);
+            Cheat.AsPlayer(victim, person.RPC_SwitchSeat);
+            Cheat.AsHost(() => person.RPC_GotHit(thirdId, false, false, 100, (uint)person.NetObject.Id, "preParachuterHead", HitType.Plane));
         });
         world.Advance(2);
 
-        foreach (var peer in Everyone)
+        foreach (var peer in AllButTheCheat)
             Assert.Equal((seat, false), peer.Get(() => (PersonOf(victim).carrierParented, PersonOf(victim).crashed)));
+    }
+
+    [Fact]
+    public void A_cheats_seat_switch_exit_and_hit_calls_for_the_heavy_bombers_gunner_reach_the_host_and_change_nothing()
+    {
+        Begin(SmartFoxManager.BOMBER_LANCASTER_AVION_ID);
+        int first = pilotId * NetworkAirplane.SeatsPerVehicle;
+        int victim = gunnerId;
+
+        // He stands at the bomber and every seat is free: only who sends it stands between the cheat's call and a seat.
+        StandBeside(victim, first);
+        third.Peer.Run(() => Cheat.AsPlayer(victim, () => PersonOf(victim).RPC_RequestSeat(first)));
+        world.Advance(2);
+        foreach (var peer in Everyone)
+            Assert.Equal(-1, peer.Get(() => PersonOf(victim).carrierParented));
+        Assert.True(world.Host.Get(() => SeatOf(first).IsAvailable()));
+
+        TakeSeat(first);
+        var (life, seatLife) = world.Host.Get(() => (PersonOf(victim).hitNumber, SeatOf(first).hitNumber));
+        third.Peer.Run(() =>
+        {
+            var person = PersonOf(victim);
+            uint id = (uint)person.NetObject.Id;
+            Cheat.AsPlayer(victim, person.RPC_SwitchSeat);
+            person.RPC_ExitSeat();
+            Cheat.AsHost(() =>
+            {
+                person.RPC_GotHitFlak(thirdId, first, false, true, 1000, id);
+                person.RPC_GotHit(thirdId, false, true, 1000, id, "preParachuterBody", HitType.Plane);
+            });
+        });
+        world.Advance(3);
+
+        foreach (var peer in AllButTheCheat)
+        {
+            Assert.Equal((first, false, life), peer.Get(() => (PersonOf(victim).carrierParented, PersonOf(victim).crashed, PersonOf(victim).hitNumber)));
+            Assert.Equal((false, seatLife), peer.Get(() => (SeatOf(first).destroyed, SeatOf(first).hitNumber)));
+        }
+
+        Assert.True(world.Host.Get(() => SeatOf(first + 1).IsAvailable()));
+        Assert.Equal(0, world.Host.Get(() => SmartFoxManager.GetUserById(victim)!.Deads));
+
+        // The same call from his pilot, whose airplane it is, puts him out.
+        pilot.Peer.Run(() => PersonOf(victim).RPC_ExitSeat());
+        world.Advance(2);
+        foreach (var peer in Everyone)
+            Assert.Equal(-1, peer.Get(() => PersonOf(victim).carrierParented));
+        Assert.True(world.Host.Get(() => SeatOf(first).IsAvailable()));
+    }
+
+    [Fact]
+    public void A_cheats_smoke_and_hit_calls_for_a_flak_station_reach_the_host_and_neither_show_nor_wreck_anything()
+    {
+        Begin(0);
+        TakeSeat(FirstStation);
+        int victim = gunnerId;
+
+        // His own shot: the host tells the others of its smoke.
+        gunner.Tap(Key.Space);
+        pilot.Await(() => pilot.Peer.Get(FlakSmokes) > 0, "the smoke of the shot");
+        world.Until(() => pilot.Peer.Get(FlakSmokes) == 0, withinSeconds: 10);
+        float stationLife = world.Host.Get(() => StationOf(FirstStation).hitNumber);
+
+        third.Peer.Run(() =>
+        {
+            var person = PersonOf(victim);
+            Cheat.AsHost(() =>
+            {
+                StationOf(FirstStation).RPC_FireSmoke(thirdId, StationOf(FirstStation).Node.Position, Vector3.Up * 100);
+                person.RPC_GotHitFlak(thirdId, FirstStation, false, true, 1000, (uint)person.NetObject.Id);
+            });
+        });
+        world.Advance(1);
+        Assert.Equal(0, pilot.Peer.Get(FlakSmokes));
+        world.Advance(2);
+
+        foreach (var peer in AllButTheCheat)
+        {
+            Assert.Equal((false, stationLife), peer.Get(() => (StationOf(FirstStation).destroyed, StationOf(FirstStation).hitNumber)));
+            Assert.Equal((FirstStation, false), peer.Get(() => (PersonOf(victim).carrierParented, PersonOf(victim).crashed)));
+        }
     }
 
     [Fact]
@@ -270,6 +350,9 @@ public sealed class GunnerTests : IDisposable
 
     private IEnumerable<Peer> Everyone => [world.Host, pilot.Peer, gunner.Peer, third.Peer];
 
+    /// <summary>A cheat's own copy runs what it pretends to be sent, and may show him what nobody else sees.</summary>
+    private IEnumerable<Peer> AllButTheCheat => [world.Host, pilot.Peer, gunner.Peer];
+
     private void Begin(int pilotsAirplane)
     {
         // A room without carriers, so that all three start on their own side's runway.
@@ -318,6 +401,9 @@ public sealed class GunnerTests : IDisposable
         });
         world.Advance(1);
     }
+
+    /// <summary>The flak smokes that hang in the air of this peer.</summary>
+    private static int FlakSmokes() => Scenes.FindComponents<ParticleEmitter>().Count(smoke => smoke.Node is { Name: "gunSmoke", Parent.Name: "flakSmoke(Clone)" });
 
     private static ParachuteMovement PersonOf(int player) => (ParachuteMovement)SmartFoxManager.GetEngineById(player)!;
 
