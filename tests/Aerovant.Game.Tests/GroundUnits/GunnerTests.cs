@@ -278,10 +278,7 @@ public sealed class GunnerTests : IDisposable
     {
         Begin(0);
         TakeSeat(FirstStation);
-        gunner.Hold(Key.W);
-        world.Advance(2);
-        gunner.Release(Key.W);
-        Assert.InRange(world.Host.Get(() => StationOf(FirstStation).lookUpDown), 20, 85);
+        AimTheStationHigh();
 
         gunner.Tap(Key.J);
         world.Advance(3);
@@ -325,10 +322,7 @@ public sealed class GunnerTests : IDisposable
         world.Advance(2);
         Assert.True(gunner.Peer.Get(() => MyGameManager.Instance().getSetScreen()!.hudManager.isTargetView() && !MyGameManager.Instance().getSetScreen()!.hudManager.targetHud.fireText.Node.ActiveSelf));
 
-        gunner.Hold(Key.W);
-        world.Advance(2);
-        gunner.Release(Key.W);
-        Assert.InRange(world.Host.Get(() => StationOf(FirstStation).lookUpDown), 20, 85);
+        AimTheStationHigh();
 
         // The enemy crosses the sky right where the barrel points, and the shells burst beside him.
         for (int shot = 0; shot < 6 && world.Host.Get(() => !AirplaneOf(thirdId).crashed); shot++)
@@ -346,6 +340,42 @@ public sealed class GunnerTests : IDisposable
 
         // The smoke of each shot is told to the others by the host alone; the gunner's game tries no call that it may not make.
         Assert.DoesNotContain(gunner.Peer.Log, line => line.Contains("was not sent", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_flak_burst_beside_an_enemy_parachuter_kills_him_and_every_peer_counts_it_once()
+    {
+        Begin(0);
+        TakeSeat(FirstStation);
+        AimTheStationHigh();
+
+        third.Peer.Run(() => SmartFoxManager.pilots = [new pilotlist { id = 1, parachute = 1, weapon = 1, arm = 1 }]);
+        world.Launch(thirdId, Sky);
+        third.Await(() => third.Peer.Get(() => SmartFoxManager.GetEngineById(SmartFoxManager.PlayerId)!.height > 100), "the climb");
+        third.Peer.Run(() => MyGameManager.Instance().getSetScreen()!.InitParachuter(-1));
+        world.Until(() => world.Host.Get(() => SmartFoxManager.GetEngineById(thirdId) is ParachuteMovement { spawned: true, isFPS: false }), 10);
+        world.Advance(2);
+
+        // He hangs right where the barrel points, and each shell bursts beside him.
+        for (int shot = 0; shot < 6 && world.Host.Get(() => !PersonOf(thirdId).crashed); shot++)
+        {
+            world.Host.Run(() =>
+            {
+                var muzzle = StationOf(FirstStation).gunsFire[0];
+                PersonOf(thirdId).mrb.Teleport(muzzle.Position + muzzle.Forward * 120, Quaternion.Identity);
+                PersonOf(thirdId).getRigidbody().Velocity = Vector3.Zero;
+            });
+            gunner.Tap(Key.Space);
+            world.Advance(3.2);
+        }
+
+        world.Until(() => world.Host.Get(() => PersonOf(thirdId).crashed), withinSeconds: 5);
+        world.Advance(3);
+        foreach (var peer in Everyone)
+        {
+            Assert.Equal((1, 1), peer.Get(() =>
+                ((int)SmartFoxManager.GetUserById(gunnerId)!.Kills, (int)SmartFoxManager.GetUserById(thirdId)!.Deads)));
+        }
     }
 
     private IEnumerable<Peer> Everyone => [world.Host, pilot.Peer, gunner.Peer, third.Peer];
@@ -387,6 +417,15 @@ public sealed class GunnerTests : IDisposable
         gunner.Peer.Run(() => PersonOf(SmartFoxManager.PlayerId).LockIntoPlace(seat));
         gunner.Await(() => world.Host.Get(() => PersonOf(gunnerId).lockToPlace), "a seat");
         world.Advance(1.5);
+    }
+
+    /// <summary>The gunner's forward key raises the barrel well up into the sky.</summary>
+    private void AimTheStationHigh()
+    {
+        gunner.Hold(Key.W);
+        world.Advance(2);
+        gunner.Release(Key.W);
+        Assert.InRange(world.Host.Get(() => StationOf(FirstStation).lookUpDown), 20, 85);
     }
 
     /// <summary>Puts a soldier on foot beside the airplane or the station of a seat, behind and to the right of it.</summary>

@@ -28,7 +28,7 @@ public sealed class PersonHitTests : MatchTest
         world.Advance(1);
         Assert.True(world.Host.Get(() => PersonOf(victim)!.crashed));
         Assert.True(max.Peer.Get(() => PersonOf(victim)!.crashed));
-        Assert.Equal((1, 1), (Read(world.Host, max, record => record.Deads), Read(world.Host, ada, record => record.Kills)));
+        AssertTallied(world, [ada, max], killer: ada, max);
     }
 
     [Theory]
@@ -52,7 +52,7 @@ public sealed class PersonHitTests : MatchTest
 
         Assert.True(world.Host.Get(() => PersonOf(to)!.crashed));
         Assert.True(ada.Peer.Get(() => PersonOf(to)!.crashed));
-        Assert.Equal(1, Read(world.Host, max, record => record.Deads));
+        AssertTallied(world, [ada, max], killer: ada, max);
     }
 
     [Fact]
@@ -79,7 +79,7 @@ public sealed class PersonHitTests : MatchTest
         });
         world.Advance(1);
         Assert.True(world.Host.Get(() => PersonOf(parachuter)!.crashed));
-        Assert.Equal((1, 1), (Read(world.Host, max, record => record.Deads), Read(world.Host, ada, record => record.Deads)));
+        AssertTallied(world, [ada, max], killer: null, max, ada);
     }
 
     [Fact]
@@ -104,6 +104,23 @@ public sealed class PersonHitTests : MatchTest
         Assert.Equal((1f, false), world.Host.Get(() => (PersonOf(victim)!.hitNumber, PersonOf(victim)!.crashed)));
         Assert.Equal((1f, false), max.Peer.Get(() => (PersonOf(victim)!.hitNumber, PersonOf(victim)!.crashed)));
         Assert.Equal(0, Read(world.Host, max, record => record.Deads));
+    }
+
+    /// <summary>
+    /// Every peer's round table reads one death for each victim and, when somebody killed them, one kill for each to him;
+    /// nobody else has any.
+    /// </summary>
+    private static void AssertTallied(GameWorld world, GameClient[] everyone, GameClient? killer, params GameClient[] victims)
+    {
+        foreach (var peer in everyone.Select(client => client.Peer).Prepend(world.Host))
+        {
+            foreach (var player in everyone)
+            {
+                int deaths = victims.Contains(player) ? 1 : 0, kills = player == killer ? victims.Length : 0;
+                Assert.Equal((player.PlayerId, deaths, kills), (player.PlayerId, Read(peer, player, record => (int)record.Deads),
+                    Read(peer, player, record => (int)record.Kills)));
+            }
+        }
     }
 
     /// <summary>Takes the player out of his airplane: on foot where it stands, or under a canopy high above.</summary>
