@@ -83,6 +83,30 @@ public sealed class PersonHitTests : MatchTest
     }
 
     [Fact]
+    public void A_soldier_whom_the_locomotive_runs_over_dies_once()
+    {
+        using var world = new GameWorld(GameTypeEnum.AllvsAll);
+        GameClient ada = world.AddPilot("Ada"), max = world.AddPilot("Max");
+        world.Advance(ImmunitySeconds);
+        Leave(world, max, underCanopy: false);
+        int soldier = max.PlayerId;
+
+        world.Host.Run(() =>
+        {
+            var engine = new Node("locomotiveFront") { Layer = MyGameManager.layerEnemyNonPlayer };
+            var buffer = engine.AddChild("buffer").Add(new BoxCollider { Size = new Vector3(3, 2, 1) });
+            engine.Add(new Body { IsKinematic = true });
+            engine.Enter();
+            PersonOf(soldier)!.CollidedEnter(buffer, null);
+            PersonOf(soldier)!.CollidedEnter(buffer, null);
+        });
+        world.Advance(1);
+        Assert.True(world.Host.Get(() => PersonOf(soldier)!.crashed));
+        Assert.True(max.Peer.Get(() => PersonOf(soldier)!.crashed));
+        AssertTallied(world, [ada, max], killer: null, max);
+    }
+
+    [Fact]
     public void Hit_calls_forged_by_another_client_change_nothing()
     {
         using var world = new GameWorld(GameTypeEnum.AllvsAll);
