@@ -4,7 +4,7 @@ using Xunit.Abstractions;
 
 namespace Aerovant.Game.Tests;
 
-/// <summary>Horses and motorbikes in a room, ridden by nothing but the keys of their player's game.</summary>
+/// <summary>Horses and motorbikes in a room, ridden by nothing but the keys of their player's game; and a tank at the tents.</summary>
 public sealed class RiderDriveTests(ITestOutputHelper output) : BattleTest
 {
     private static TankEngineManager Ride => (TankEngineManager)Session.movingAirplane.rotor!;
@@ -91,6 +91,40 @@ public sealed class RiderDriveTests(ITestOutputHelper output) : BattleTest
 
     [Theory]
     [InlineData(HorseEngineManager.BrownHorseId)]
+    [InlineData(Tanks.Sherman)]
+    public void A_tent_of_the_airfield_camp_stops_a_horse_as_it_stops_a_tank(int id)
+    {
+        Begin();
+        TakeRide(id);
+        var start = See(() => Ride.Node.Position);
+        var tent = See(() => Scenes.FindComponents<Collider>().Where(solid => solid.Node.Name == "tent")
+            .MinBy(solid => Vector3.DistanceSquared(solid.Node.Position, start))!.Node.Position);
+        var toward = ((tent - start) with { Y = 0 }).Normalized;
+        var before = tent - toward * 14;
+        float standing = start.Y - See(() => Terrain.Active!.HeightAt(start));
+        before.Y = See(() => Terrain.Active!.HeightAt(before)) + standing;
+        PlaceRide(before, Quaternion.LookRotation(toward));
+
+        // A tank keeps the heading that it came with, its back to the tents: it backs into them.
+        var key = See(() => Vector3.Dot(Ride.Node.Forward, toward)) > 0 ? Key.W : Key.S;
+        Me.Hold(key);
+        float nearest = float.MaxValue, furthest = float.MinValue;
+        for (int step = 0; step < 32; step++)
+        {
+            World.Advance(0.25);
+            var at = See(() => Ride.Node.Position);
+            nearest = Math.Min(nearest, Horizontal(at - tent));
+            furthest = Math.Max(furthest, Vector3.Dot((at - tent) with { Y = 0 }, toward));
+        }
+
+        Me.Release(key);
+        output.WriteLine($"ride {id}: came within {nearest:0.0} m of the tent's middle, {furthest:0.0} m along");
+        Assert.True(nearest > 2.5f, $"ride {id} rode into the tent, {nearest:0.0} m from its middle");
+        Assert.True(furthest < 0, $"ride {id} came out beyond the tent");
+    }
+
+    [Theory]
+    [InlineData(HorseEngineManager.BrownHorseId)]
     [InlineData(GroundVehicleContent.SidecarBike)]
     public void Ten_minutes_of_random_riding_leave_every_value_finite(int id)
     {
@@ -157,7 +191,7 @@ public sealed class RiderDriveTests(ITestOutputHelper output) : BattleTest
         World.Advance(0.5);
     }
 
-    /// <summary>Asks for the mount beside the own airfield, as a player does who chose it in the hangar.</summary>
+    /// <summary>Asks for the mount (or the tank) beside the own airfield, as a player does who chose it in the hangar.</summary>
     private void TakeRide(int id)
     {
         Do(() =>
@@ -166,7 +200,7 @@ public sealed class RiderDriveTests(ITestOutputHelper output) : BattleTest
             Session.airplayer.airplane.Position = Session.airplayer.getTankSpawnNearAirport(true);
             Session.InitTank();
         });
-        World.Until(() => See(() => Session.movingAirplane.movingCharacter is MovingCharacterRider { HasVehicle: true }));
+        World.Until(() => See(() => Session.movingAirplane.movingCharacter is MovingCharacterGround { HasVehicle: true }));
         World.Advance(3);
     }
 }

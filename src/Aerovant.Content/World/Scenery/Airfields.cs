@@ -8,6 +8,10 @@ internal static class Airfields
     private const float ClutterSeenFromMetres = 380;
     private const int Tents = 12;
     private static readonly Vector3 TentLines = new(150, 0, -290);
+
+    /// <summary>What stops a horse or a tank at a bell tent's canvas: a box within its round wall, as high as the eaves.</summary>
+    private static readonly Vector3 TentSolid = new(5, 3.2f, 5);
+    private static readonly Vector3 LorrySolid = new(2, 2.8f, 5.6f);
     private static readonly Mesh Stores = MeshBuilder.Lazy("Stores", mesh => Enlarged(mesh, Vector3.Zero, () => AirfieldProps.DrawStores(mesh)));
 
     private static readonly Vector3 Office = new(-100, 0, 70);
@@ -58,6 +62,8 @@ internal static class Airfields
         airfield.AddSolid("fuel", FuelDump, 0, new Vector3(10, 7, 34));
         foreach (Vector3 hut in Huts)
             airfield.AddSolid("hut", hut, 0, HutSize + Vector3.UnitY * 2);
+        for (int tent = 0; tent < Tents; tent++)
+            airfield.AddSolid("tent", TentAt(tent), 0, TentSolid);
 
         return airfield;
     }
@@ -76,8 +82,11 @@ internal static class Airfields
         Enlarged(mesh, new Vector3(-84, 0, -285), () => AirfieldProps.DrawPennant(mesh, colors));
         Enlarged(mesh, Office + new Vector3(10, 0, -10), () => AirfieldProps.DrawPennant(mesh, colors));
         for (int tent = 0; tent < Tents; tent++)
-            Enlarged(mesh, TentLines + new Vector3(tent % 2 * 13, 0, tent / 2 * 17), () => AirfieldProps.DrawTent(mesh));
+            Enlarged(mesh, TentAt(tent), () => AirfieldProps.DrawTent(mesh));
     }
+
+    /// <summary>The tents stand in two lines beside the vehicles' starting places.</summary>
+    private static Vector3 TentAt(int tent) => TentLines + new Vector3(tent % 2 * 13, 0, tent / 2 * 17);
 
     private static void DrawHut(MeshBuilder mesh)
     {
@@ -89,7 +98,7 @@ internal static class Airfields
     private static void Enlarged(MeshBuilder mesh, Vector3 place, Action draw) => mesh.Placed(
         Matrix4x4.CreateScale(PropScale) * Matrix4x4.CreateRotationY(1) * Matrix4x4.CreateTranslation(place), draw);
 
-    /// <summary>Drums, crates and lorries between the hangars. They are low, and nothing collides with them.</summary>
+    /// <summary>Drums, crates and lorries between the hangars. The drums and crates are low, and nothing collides with them.</summary>
     private static void AddClutter(Node airfield)
     {
         for (int gap = 0; gap < AirfieldSite.HangarCount; gap++)
@@ -101,6 +110,7 @@ internal static class Airfields
             Node lorry = airfield.AddChild(GroundModels.Lorry());
             lorry.SetLocalPose(corner + new Vector3(6, 0, 11), Quaternion.Euler(0, 40 + gap * 47, 0));
             lorry.Require<MeshRenderer>().MaxDistance = ClutterSeenFromMetres;
+            lorry.AddSolid("lorrySolid", Vector3.Zero, 0, LorrySolid);
         }
     }
 
