@@ -32,6 +32,17 @@ public static class GroundVehicleContent
         HorseTemplate.RegisterCoats();
         Assets.RegisterTemplate(TankHud.Template, TankHud.Build);
         Assets.RegisterTemplate(SceneryTanks.Template, SceneryTanks.Build);
+        Assets.RegisterTemplate(TankEngineManager.MapMarkTemplate, BuildMapMark);
+    }
+
+    /// <summary>Where the soldier's own vehicle waits for him, on his minimap: a small amber tank.</summary>
+    private static Node BuildMapMark()
+    {
+        var mark = new Node(TankEngineManager.MapMarkTemplate);
+        var shape = Icons.Solid("WaitingVehicle", "M2 14h20v5H2zM6 9h10v5H6zM15 10.5h8v2h-8z");
+        mark.AddIcon("Rim", shape, 0, 0, 22, Theme.Night);
+        mark.AddIcon("Face", shape, 0, 0, 18, Color.Hex(0xF2C14E));
+        return mark;
     }
 
     /// <summary>

@@ -28,6 +28,17 @@ public sealed class PopUpTankTests : IDisposable
                 MyGameManager.Instance().getSetScreen()!.WalkFromPlane();
             });
             player.Await(() => player.Peer.Get(() => Controller is MovingCharacterFPS { tank: not null }), "a pop-up tank");
+
+            // It waits by the tents, well off: his minimap marks it, and he is told how far it is.
+            world.Advance(0.5);
+            var (metres, told, marked) = player.Peer.Get(() => (
+                Vector3.Distance(Session.movingAirplane.Node.Position, ((MovingCharacterFPS)Controller!).tank!.Position),
+                Session.movingAirplane.warnings.text.Text, MapMark?.LocalPosition));
+            Assert.InRange(metres, 40, 2000);
+            Assert.Matches(@"^Your vehicle waits \d+ m from here", told);
+            Assert.InRange(int.Parse(told.Split(' ')[3]), metres - 2, metres + 2);
+            Assert.Equal(player.Peer.Get(() => Minimap.Locate(((MovingCharacterFPS)Controller!).tank!.Position, Session.movingAirplane.map)),
+                marked is { } at ? new Vector2(at.X, at.Y) : null);
         }
 
         Assert.Equal("ab", string.Concat(sides.Select(player => (char)player.Peer.Get(() => SmartFoxManager.Team))));
@@ -38,6 +49,8 @@ public sealed class PopUpTankTests : IDisposable
             soldier.kcc.SetPositionAndRotation(soldier.tank!.Position + Vector3.Right * 0.5f, soldier.propeller.Node.Rotation);
         });
         central.Await(() => central.Peer.Get(() => Controller is MovingCharacterTank { HasVehicle: true }), "the tank taken");
+        world.Advance(0.5);
+        Assert.False(central.Peer.Get(() => MapMark is not null), "the mark outlived the wait");
     }
 
     [Fact]
@@ -61,6 +74,8 @@ public sealed class PopUpTankTests : IDisposable
         world.Until(() => world.Host.Get(() => SmartFoxManager.GetEngineById(pilot) is ParachuteMovement { releaseParachute: true }), 60);
         me.Click("AlertOk");
         me.Await(() => me.Peer.Get(() => Controller is MovingCharacterFPS { tank: not null }), "a pop-up tank beside him");
+        world.Advance(0.5);
+        Assert.Equal((false, true), me.Peer.Get(() => (Session.movingAirplane.warnings.text.Text.StartsWith("Your vehicle waits"), MapMark is not null)));
 
         // A few steps off, the arrows stand by it; the key steps them to the next vehicle that he owns.
         me.Peer.Run(() => StandOff((MovingCharacterFPS)Controller!, 6));
@@ -82,6 +97,10 @@ public sealed class PopUpTankTests : IDisposable
 
     private static void StandOff(MovingCharacterFPS soldier, float metres) =>
         soldier.kcc.SetPositionAndRotation(soldier.tank!.Position + Vector3.Right * metres, soldier.propeller.Node.Rotation);
+
+    /// <summary>The mark of the waiting vehicle on the player's minimap, if there is one.</summary>
+    private static Node? MapMark => Session.movingAirplane.map.Parent!.Children
+        .FirstOrDefault(icon => icon.Name.StartsWith(TankEngineManager.MapMarkTemplate, StringComparison.Ordinal));
 
     private static SetScreen Session => MyGameManager.Instance().getSetScreen()!;
 

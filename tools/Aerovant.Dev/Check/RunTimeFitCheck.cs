@@ -42,6 +42,9 @@ internal static class RunTimeFitCheck
 
     private const string FullBar = "100%";
 
+    /// <summary>How far off a soldier's vehicle may wait for him: from one end of his runway to the tents at the other.</summary>
+    private const string FarthestWait = "1500";
+
     /// <summary>The widest figures that the instruments show: a dive's speed, a climb's height and a full tank.</summary>
     private const string HighestKnots = "600", HighestFeet = "30000", MostFuel = "999";
 
@@ -60,6 +63,7 @@ internal static class RunTimeFitCheck
         var missions = persistent.GetInChildren<MissionManager>(includeInactive: true)!;
         foreach (var key in Warnings)
             Try(missions.warnings.text, Texts.Of(key), $"the warning line: \"{key}\"");
+        Try(missions.warnings.text, Filled("VehicleWaits", FarthestWait), "the warning line: \"VehicleWaits\"");
         foreach (var key in Objectives)
             Try(missions.centeredText.label, Texts.Of(key), $"the objective line: \"{key}\"");
         persistent.DestroyNow();

@@ -32,6 +32,7 @@ public partial class TankEngineManager
             float d = Vector3.Distance(screen.movingAirplane.Node.Position, Node.Position);
             bool waitsForHim = screen.movingAirplane.movingCharacter is MovingCharacterFPS { tank: var waiting } && waiting == Node;
             screen.SetTankSelector(waitsForHim && d is > SelectorNearestMetres and < SelectorFarthestMetres);
+            MarkForHim(screen.movingAirplane, waitsForHim, d);
         }
     }
 

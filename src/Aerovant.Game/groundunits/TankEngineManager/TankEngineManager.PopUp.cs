@@ -1,0 +1,41 @@
+namespace Aerovant.Game;
+
+// A pop-up vehicle may wait by the tents at the edge of the field, well out of the soldier's sight: it is marked on his
+// minimap while it waits for him, and once he is told how far off it is.
+public partial class TankEngineManager
+{
+    public const string MapMarkTemplate = "popUpVehicleInMap";
+
+    private const float FarOffMetres = 40;
+    private const int FarOffNoticeSeconds = 6;
+
+    private Node? mapMark;
+    private bool farOffTold;
+
+    private void MarkForHim(MovingAirplane hub, bool waitsForHim, float metres)
+    {
+        if (!waitsForHim)
+        {
+            RemoveMapMark();
+            return;
+        }
+
+        mapMark = mapMark.OrNull() ?? Services.LoadFromCache(MapMarkTemplate)?.Instantiate(hub.map.Parent);
+        if (mapMark is not null)
+            hub.PlaceOnMap(mapMark, Node.Position, MovingAirplane.IconDepth);
+        if (farOffTold || metres < FarOffMetres)
+            return;
+
+        farOffTold = true;
+        hub.warnings.setText(MenuText.Of("VehicleWaits", ("{NUMBER}", $"{(int)MathF.Round(metres)}")), Color.White,
+            FarOffNoticeSeconds);
+    }
+
+    private void RemoveMapMark()
+    {
+        mapMark.OrNull()?.Destroy();
+        mapMark = null;
+    }
+
+    protected override void OnDestroy() => RemoveMapMark();
+}
