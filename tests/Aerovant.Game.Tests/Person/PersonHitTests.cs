@@ -69,15 +69,7 @@ public sealed class PersonHitTests : MatchTest
         world.Advance(2);
         Assert.True(world.Host.Get(() => PersonOf(soldier)!.crashed));
 
-        world.Host.Run(() =>
-        {
-            var airplane = new Node("enemyAirplane") { Layer = MyGameManager.layerEnemy };
-            var wing = airplane.AddChild("wings").Add(new BoxCollider { Size = new Vector3(8, 1, 2) });
-            airplane.Add(new Body { IsKinematic = true });
-            airplane.Enter();
-            PersonOf(parachuter)!.CollidedEnter(wing, null);
-        });
-        world.Advance(1);
+        Touch(world, parachuter, "enemyAirplane", MyGameManager.layerEnemy, new Vector3(8, 1, 2), times: 1);
         Assert.True(world.Host.Get(() => PersonOf(parachuter)!.crashed));
         AssertTallied(world, [ada, max], killer: null, max, ada);
     }
@@ -91,16 +83,7 @@ public sealed class PersonHitTests : MatchTest
         Leave(world, max, underCanopy: false);
         int soldier = max.PlayerId;
 
-        world.Host.Run(() =>
-        {
-            var engine = new Node("locomotiveFront") { Layer = MyGameManager.layerEnemyNonPlayer };
-            var buffer = engine.AddChild("buffer").Add(new BoxCollider { Size = new Vector3(3, 2, 1) });
-            engine.Add(new Body { IsKinematic = true });
-            engine.Enter();
-            PersonOf(soldier)!.CollidedEnter(buffer, null);
-            PersonOf(soldier)!.CollidedEnter(buffer, null);
-        });
-        world.Advance(1);
+        Touch(world, soldier, "locomotiveFront", MyGameManager.layerEnemyNonPlayer, new Vector3(3, 2, 1), times: 2);
         Assert.True(world.Host.Get(() => PersonOf(soldier)!.crashed));
         Assert.True(max.Peer.Get(() => PersonOf(soldier)!.crashed));
         AssertTallied(world, [ada, max], killer: null, max);
@@ -128,6 +111,21 @@ public sealed class PersonHitTests : MatchTest
         Assert.Equal((1f, false), world.Host.Get(() => (PersonOf(victim)!.hitNumber, PersonOf(victim)!.crashed)));
         Assert.Equal((1f, false), max.Peer.Get(() => (PersonOf(victim)!.hitNumber, PersonOf(victim)!.crashed)));
         Assert.Equal(0, Read(world.Host, max, record => record.Deads));
+    }
+
+    /// <summary>Something solid with a body of its own, named so, runs into the person on the host.</summary>
+    private static void Touch(GameWorld world, int person, string name, int layer, Vector3 size, int times)
+    {
+        world.Host.Run(() =>
+        {
+            var thing = new Node(name) { Layer = layer };
+            var part = thing.AddChild("part").Add(new BoxCollider { Size = size });
+            thing.Add(new Body { IsKinematic = true });
+            thing.Enter();
+            for (int time = 0; time < times; time++)
+                PersonOf(person)!.CollidedEnter(part, null);
+        });
+        world.Advance(1);
     }
 
     /// <summary>
