@@ -82,6 +82,19 @@ public class ModeRuleTests : MatchTest
             && gunner.carrierParented / NetworkAirplane.SeatsPerVehicle == pilots[0]), withinSeconds: 20);
     }
 
+    [Fact]
+    public void When_the_heavy_bombers_pilot_leaves_the_fast_raid_the_next_pilot_of_his_side_flies_it()
+    {
+        using var world = new GameWorld(BringDownBomberFast);
+        GameClient ada = world.AddPilot("Ada");
+        world.AddPilot("Max");
+        ada.Disconnect();
+        world.Advance(3);
+
+        int eve = world.AddPilot("Eve").PlayerId;
+        Assert.Equal(SmartFoxManager.BOMBER_LANCASTER_AVION_ID, world.Host.Get(() => (SmartFoxManager.GetEngineById(eve) as PropellerManager)?.avionid));
+    }
+
     private static string SetUp(Peer peer, GameTypeEnum mode) => peer.Get(() =>
     {
         RoomNetwork room = RoomNetwork.Current!;

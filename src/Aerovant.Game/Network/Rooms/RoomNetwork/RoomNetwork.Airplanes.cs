@@ -121,7 +121,8 @@ public sealed partial class RoomNetwork
             return data.AsRocketFighter();
 
         Log.Error($"i am on team A and i should be picking the lancaster:{bomberUser} playerid:{player}");
-        if (bomberUser != PlayerIds.Nobody && bomberUser != player)
+        // A pilot who has left the room flies the bomber no more: the next of his side takes it over.
+        if (bomberUser != PlayerIds.Nobody && bomberUser != player && SmartFoxManager.GetUserById(bomberUser) is not null)
             return data;
 
         Log.Error("should be spawning lancaster");
