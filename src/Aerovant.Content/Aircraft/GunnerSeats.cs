@@ -43,8 +43,8 @@ public static class GunnerSeats
             audioSource = node.AddSound(isFlak ? Sounds.Flak : Sounds.MachineGun, GunRangeMetres),
 
             // The gunner's eye is right behind the muzzle, where a full flash would hide all that he aims at.
-            muzzleMinSize = 0.3f,
-            muzzleMaxSize = 0.6f,
+            muzzleMinSize = 0.12f,
+            muzzleMaxSize = 0.25f,
         });
     }
 

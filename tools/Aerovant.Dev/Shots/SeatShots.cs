@@ -12,14 +12,36 @@ internal static class SeatShots
     [Shots]
     internal static void Gunner(Studio studio)
     {
-        using var world = new GameWorld(GameTypeEnum.TeamAerovant);
+        using var world = AirplaneGunner(studio, TwoSeater, "seat-gunner").World;
+    }
+
+    /// <summary>The heavy bomber's gunner in its top turret, and in its tail turret after a switch.</summary>
+    [Shots]
+    internal static void BomberGunner(Studio studio)
+    {
+        var (world, gunner) = AirplaneGunner(studio, SmartFoxManager.BOMBER_LANCASTER_AVION_ID, "seat-bomber-turret");
+        using (world)
+        {
+            gunner.Tap(Key.C);
+            gunner.Tap(Key.G);
+            world.Advance(3);
+            gunner.Hold(Key.W);
+            world.Advance(1);
+            gunner.Release(Key.W);
+            studio.Snap("seat-bomber-tail-hud");
+        }
+    }
+
+    private static (GameWorld World, GameClient Gunner) AirplaneGunner(Studio studio, int airplane, string name)
+    {
+        var world = new GameWorld(GameTypeEnum.TeamAerovant);
         var pilot = world.AddPilot("Albert");
         pilot.Peer.Run(() =>
         {
-            SmartFoxManager.airplaneIndex = TwoSeater;
+            SmartFoxManager.airplaneIndex = airplane;
             MyGameManager.Instance().getSetScreen()!.InitializeAirplane(SpawnType.Restart);
         });
-        pilot.Await(() => pilot.Peer.Get(() => Staging.AirplaneOf(SmartFoxManager.PlayerId).avionid == TwoSeater), "the two-seater");
+        pilot.Await(() => pilot.Peer.Get(() => Staging.AirplaneOf(SmartFoxManager.PlayerId).avionid == airplane), "the airplane");
         world.AddPilot("Falke");
         var gunner = world.AddPilot("Gustav", inWindow: true);
         int seat = pilot.PlayerId * NetworkAirplane.SeatsPerVehicle;
@@ -31,12 +53,13 @@ internal static class SeatShots
         world.Advance(3);
         gunner.Hold(Key.Space);
         world.Advance(0.3);
-        studio.Snap("seat-gunner-hud");
+        studio.Snap($"{name}-hud");
 
         gunner.Release(Key.Space);
         gunner.Tap(Key.C);
         world.Advance(2);
-        studio.Snap("seat-gunner-chase");
+        studio.Snap($"{name}-chase");
+        return (world, gunner);
     }
 
     [Shots]

@@ -231,6 +231,9 @@ public sealed partial class TargetSettings : NetBehaviour
                 flash.LocalScale = Vector3.One;
                 if (flash.GetInChildren<MuzzleFlash_FA>(includeInactive: true) is { } flicker)
                     (flicker.minSize, flicker.maxSize) = (muzzleMinSize, muzzleMaxSize);
+                else if (flash.GetInChildren<ParticleEmitter>(includeInactive: true) is { } sparks)
+                    // A flash that does not flicker keeps its own size, unless the seat puts the gunner's eye too close to it.
+                    sparks.Size = (Math.Min(muzzleMinSize, sparks.Size.Min), Math.Min(muzzleMaxSize, sparks.Size.Max));
             }
 
             muzzle.SetActive(false);

@@ -5,6 +5,9 @@ public sealed partial class Workshop
 {
     private const int BodySides = 18;
 
+    // How far below the middle of a turret's dome its gunner sits, in metres: a seat is looked out of from 1.56 m above it.
+    private const float TurretSeatDepth = 1.46f;
+
     private static readonly Color FrameColor = Color.Hex(0x3C4038);
 
     private Station[] fuselage = [];
@@ -85,7 +88,11 @@ public sealed partial class Workshop
     public void Turret(Spot centre, float radius, float heading)
     {
         glass.Ball(centre, radius, 12);
-        gunnerSeats.Add(new GunnerSeat(centre, heading, [new(-0.16f, 0.2f, radius + 0.9f), new(0.16f, 0.2f, radius + 0.9f)]));
+
+        // The gunner sits down in the turret, with his eyes a little above the middle of its dome and his guns where they are drawn.
+        var sunk = TurretSeatDepth / Scale;
+        gunnerSeats.Add(new GunnerSeat((Vector3)centre - Vector3.UnitY * sunk, heading,
+            [new(-0.16f, 0.2f + sunk, radius + 0.9f), new(0.16f, 0.2f + sunk, radius + 0.9f)]));
         hull.At(centre, Quaternion.Euler(0, heading, 0), () =>
         {
             hull.Tint(Palette.Gunmetal).Ball(Vector3.Down * radius * 0.2f, radius * 0.6f, 8);
