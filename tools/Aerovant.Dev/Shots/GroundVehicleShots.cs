@@ -30,10 +30,11 @@ internal static class GroundVehicleShots
     }
 
     /// <summary>A pilot in the window and another in the room; the first asks for a ground vehicle beside his field.</summary>
-    internal static GameClient AskForGroundVehicle(GameWorld world, int id)
+    internal static GameClient AskForGroundVehicle(GameWorld world, int id, bool inWindow = true)
     {
-        GameClient me = world.AddPilot("Merlin", inWindow: true);
-        world.AddPilot("Falke");
+        GameClient me = world.AddPilot("Merlin", inWindow);
+        if (inWindow)
+            world.AddPilot("Falke");
         world.Advance(6);
         me.Peer.Run(() =>
         {

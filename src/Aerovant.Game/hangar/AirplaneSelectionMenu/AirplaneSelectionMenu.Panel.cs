@@ -29,7 +29,8 @@ public sealed partial class AirplaneSelectionMenu
         return key switch
         {
             "AerovantDesc" or "TeamAerovantDesc" => "\n" + text,
-            "SaveMedicDesc" or "KillMedicDesc" => text.Replace('\n', ' '),
+
+            // The medic's line goes under the item's name too, or the two would read as one sentence.
             _ => "\n" + text.Replace('\n', ' '),
         };
     }
