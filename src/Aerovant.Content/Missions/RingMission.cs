@@ -7,6 +7,12 @@ internal static class RingMission
     private const float SteepestSlope = 0.07f;
     private const float FirstRingAlongRunwayMetres = 250;
 
+    // A newcomer who misses a ring flies on and comes round at it, some hundreds of metres out and at about its height: so
+    // a ring stands clear of the hills that he may meet on that circle, not only of the ground under it.
+    private const float ComeRoundMetres = 700;
+    private const float ClearOfHillsMetres = 10;
+    private const float HillSamplingMetres = 25;
+
     /// <summary>For each ring: how far the course turns to the right on the way to the next, and its least height above the ground.</summary>
     private static readonly (float TurnDegrees, float Height)[] Course =
     [
@@ -54,6 +60,7 @@ internal static class RingMission
         for (int i = 0; i < places.Length; i++)
         {
             places[i] = MissionsContent.Above(place.X, place.Z, Course[i].Height);
+            places[i].Y = MathF.Max(places[i].Y, HighestGroundAround(place.X, place.Z) + ClearOfHillsMetres);
             heading += Course[i].TurnDegrees;
             place += Quaternion.Euler(0, heading, 0) * Vector3.Forward * SpacingMetres;
         }
@@ -62,5 +69,20 @@ internal static class RingMission
         for (int i = places.Length - 2; i >= 0; i--)
             places[i].Y = MathF.Max(places[i].Y, places[i + 1].Y - SpacingMetres * SteepestSlope);
         return places;
+    }
+
+    private static float HighestGroundAround(float x, float z)
+    {
+        float highest = Maps.SeaLevel;
+        for (float dx = -ComeRoundMetres; dx <= ComeRoundMetres; dx += HillSamplingMetres)
+        {
+            for (float dz = -ComeRoundMetres; dz <= ComeRoundMetres; dz += HillSamplingMetres)
+            {
+                if (dx * dx + dz * dz <= ComeRoundMetres * ComeRoundMetres)
+                    highest = MathF.Max(highest, Maps.Countryside.GroundAt(x + dx, z + dz));
+            }
+        }
+
+        return highest;
     }
 }
