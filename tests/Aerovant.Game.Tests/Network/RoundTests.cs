@@ -29,6 +29,8 @@ public class RoundTests : MatchTest
         Assert.All(everybody, peer => Assert.Equal((0, 1), Read(peer, max, record => (record.Kills, record.Deads))));
         Assert.Contains("You hit Max", ada.Chat);
         Assert.Contains("Max was brought down by Ada (Kills: 1)", ada.Chat);
+        Assert.Equal("Max was brought down by Ada", ada.Peer.Get(() => MyGameManager.Instance().getSetScreen()!.movingAirplane.warnings.text.Text));
+        Assert.NotEqual("Max was brought down by Ada", max.Peer.Get(() => MyGameManager.Instance().getSetScreen()!.movingAirplane.warnings.text.Text));
         Assert.Contains("You were brought down by Ada (Kills: 1)", max.Chat);
 
         // 50 for the kill, and 14 for each hit on the way to it.

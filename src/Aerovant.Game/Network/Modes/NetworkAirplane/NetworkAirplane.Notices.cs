@@ -4,6 +4,8 @@ namespace Aerovant.Game;
 public sealed partial class NetworkAirplane
 {
     private const float ResultDelaySeconds = 3;
+    private const int OwnKillNoticeSeconds = 4;
+    private static readonly Color OwnKillNoticeColour = Color.Hex(0xFFD36B);
 
     private byte winTeam;
     private int winnerid;
@@ -27,6 +29,10 @@ public sealed partial class NetworkAirplane
         };
         string tally = RoomNetwork.Mode.IsAirBattle ? Battle.KillTally(kills) : "";
         Battle.Chat?.AddSystemDualIdentityMessage(victim.Name, shooter.Name, IsFriend(victim), IsFriend(shooter), Battle.Text(key), tally);
+
+        // The one who scored it reads it where he is looking, not only among the chat lines.
+        if (shooter.HasInputAuthority)
+            Battle.Hub?.DisplayNotification(victim.Name + Battle.Text(key) + shooter.Name, OwnKillNoticeColour, OwnKillNoticeSeconds);
     }
 
     /// <summary>Counts a death, on the host and on the player's own client.</summary>
