@@ -50,41 +50,76 @@ internal static class RunTimeFitCheck
 
     private const string LongestTalk = "30";
 
+    /// <summary>Tries a text in a label, and says what was tried where it does not fit.</summary>
+    private delegate void Trial(Label? label, string text, string what);
+
     public static IEnumerable<string> Run(string code)
     {
         var problems = new List<string>();
+        Trial trial = (label, text, what) =>
+        {
+            if (label is null)
+                return;
+
+            label.Text = text;
+            if (FitCheck.Judge(label) is { } verdict)
+                problems.Add($"{what} in {code} {verdict}");
+        };
+
+        TryHangarHeading(trial);
+        TryBattleLines(trial);
+        TryLandedChoice(trial);
+        TryBarsAndTalk(trial);
+        TryInstruments(trial);
+        return problems;
+    }
+
+    private static void TryHangarHeading(Trial trial)
+    {
         var hangar = Assets.Require<Template>("preAirplaneSelect").Build();
         var title = hangar.GetInChildren<AirplaneSelectionMenu>(includeInactive: true)!.title;
         foreach (var key in ModeLines)
-            Try(title, $"{LongestItemName} \n{Texts.Of(key).Replace('\n', ' ')}", $"the hangar's heading: \"{key}\"");
+            trial(title, $"{LongestItemName} \n{Texts.Of(key).Replace('\n', ' ')}", $"the hangar's heading: \"{key}\"");
         hangar.DestroyNow();
+    }
 
+    private static void TryBattleLines(Trial trial)
+    {
         var persistent = MainScene.PersistentTree();
         var missions = persistent.GetInChildren<MissionManager>(includeInactive: true)!;
         foreach (var key in Warnings)
-            Try(missions.warnings.text, Texts.Of(key), $"the warning line: \"{key}\"");
-        Try(missions.warnings.text, Filled("VehicleWaits", FarthestWait), "the warning line: \"VehicleWaits\"");
+            trial(missions.warnings.text, Texts.Of(key), $"the warning line: \"{key}\"");
+        trial(missions.warnings.text, Filled("VehicleWaits", FarthestWait), "the warning line: \"VehicleWaits\"");
         foreach (var key in Objectives)
-            Try(missions.centeredText.label, Texts.Of(key), $"the objective line: \"{key}\"");
+            trial(missions.centeredText.label, Texts.Of(key), $"the objective line: \"{key}\"");
         persistent.DestroyNow();
+    }
 
+    private static void TryLandedChoice(Trial trial)
+    {
         var alert = Assets.Require<Template>(Alerts.TemplateName).Build();
         foreach (var button in alert.GetAllInChildren<Button>(includeInactive: true))
         {
             foreach (var key in ChoiceButtons)
-                Try(button.Caption, Texts.Of(key) + LongestCountDown, $"a button of the landed pilot's question: \"{key}\"");
+                trial(button.Caption, Texts.Of(key) + LongestCountDown, $"a button of the landed pilot's question: \"{key}\"");
         }
 
         alert.DestroyNow();
+    }
 
+    private static void TryBarsAndTalk(Trial trial)
+    {
         var battle = Scenes.Build("BaseScene").Single();
         var bars = battle.GetInChildren<BaseSceneManager>(includeInactive: true)!;
         foreach (var (bar, key) in new StepBar[] { bars.repair, bars.reload }.Zip(BarCaptions))
-            Try(bar.title, Filled(key, FullBar), $"a progress bar: \"{key}\"");
+            trial(bar.title, Filled(key, FullBar), $"a progress bar: \"{key}\"");
         var chat = battle.GetInChildren<ChatWindow>(includeInactive: true)!;
-        Try(chat.imTalkingText, Filled("VoiceTalkingFor", LongestTalk), "the count-down of a turn of talk");
+        trial(chat.imTalkingText, Filled("VoiceTalkingFor", LongestTalk), "the count-down of a turn of talk");
         battle.DestroyNow();
+    }
 
+    private static void TryInstruments(Trial trial)
+    {
         var airplaneHud = Assets.Require<Template>("preGuiAirplane").Build();
         var instruments = airplaneHud.GetInChildren<HudManager>(includeInactive: true)!;
         foreach (var (label, key, highest) in new[]
@@ -93,21 +128,10 @@ internal static class RunTimeFitCheck
                      (instruments.spriteTextFuel, "HudFuel", MostFuel),
                  })
         {
-            Try(label, Filled(key, highest), $"an instrument: \"{key}\"");
+            trial(label, Filled(key, highest), $"an instrument: \"{key}\"");
         }
 
         airplaneHud.DestroyNow();
-        return problems;
-
-        void Try(Label? label, string text, string what)
-        {
-            if (label is null)
-                return;
-
-            label.Text = text;
-            if (FitCheck.Judge(label) is { } verdict)
-                problems.Add($"{what} in {code} {verdict}");
-        }
     }
 
     private static string Filled(string key, string number) => Texts.Of(key).Replace("{NUMBER}", number, StringComparison.Ordinal);
