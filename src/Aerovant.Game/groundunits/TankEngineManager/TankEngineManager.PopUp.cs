@@ -1,7 +1,8 @@
 namespace Aerovant.Game;
 
 // A pop-up vehicle may wait by the tents at the edge of the field, well out of the soldier's sight: it is marked on his
-// minimap while it waits for him, and once he is told how far off it is.
+// minimap while it waits for him, and when it comes to wait that far off he is told how far, unless the warning line
+// already tells him something else.
 public partial class TankEngineManager
 {
     public const string MapMarkTemplate = "popUpVehicleInMap";
@@ -10,7 +11,7 @@ public partial class TankEngineManager
     private const int FarOffNoticeSeconds = 6;
 
     private Node? mapMark;
-    private bool farOffTold;
+    private bool waitedBefore;
 
     private void MarkForHim(MovingAirplane hub, bool waitsForHim, float metres)
     {
@@ -23,10 +24,14 @@ public partial class TankEngineManager
         mapMark = mapMark.OrNull() ?? Services.LoadFromCache(MapMarkTemplate)?.Instantiate(hub.map.Parent);
         if (mapMark is not null)
             hub.PlaceOnMap(mapMark, Node.Position, MovingAirplane.IconDepth);
-        if (farOffTold || metres < FarOffMetres)
+        if (waitedBefore)
             return;
 
-        farOffTold = true;
+        // Only as it comes: a soldier who walks away from it later knows where he left it.
+        waitedBefore = true;
+        if (metres < FarOffMetres || hub.warnings.Node.ActiveSelf)
+            return;
+
         hub.warnings.setText(MenuText.Of("VehicleWaits", ("{NUMBER}", $"{(int)MathF.Round(metres)}")), Color.White,
             FarOffNoticeSeconds);
     }
