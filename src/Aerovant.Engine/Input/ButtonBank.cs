@@ -8,6 +8,8 @@ internal sealed class ButtonBank(int count)
 
     public bool AnyPressed { get; private set; }
 
+    public bool AnyHeld => Array.IndexOf(held, true) >= 0;
+
     public bool IsHeld(int button) => held[button];
 
     public bool HasChanged(int button) => changed[button];

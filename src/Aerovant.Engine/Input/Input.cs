@@ -31,6 +31,8 @@ public static class Input
 
     public static bool AnyPressed => State.Keys.AnyPressed || State.MouseButtons.AnyPressed || State.PadButtons.AnyPressed;
 
+    public static bool AnyHeld => State.Keys.AnyHeld || State.MouseButtons.AnyHeld || State.PadButtons.AnyHeld;
+
     public static ReadOnlySpan<Touch> Touches => System.Runtime.InteropServices.CollectionsMarshal.AsSpan(State.Touches);
 
     /// <summary>Gravity as the device feels it, in g; lying face up it reads (0, 0, -1).</summary>

@@ -8,6 +8,20 @@ public sealed class AccountJourneyTests : MenuTest
     private const string Password = "per ardua";
 
     [Fact]
+    public void The_key_that_skips_the_film_presses_nothing_on_the_battle_list_that_follows()
+    {
+        var player = Launch();
+        player.Await(() => player.Shows("to skip"), "the film");
+        player.Hold(Key.Space);
+        World.Advance(0.3);
+        player.Release(Key.Space);
+        AwaitPanel(player, "ServersScreen");
+        World.Advance(SettleSeconds);
+
+        Assert.Equal("ServersScreen", PanelOf(player));
+    }
+
+    [Fact]
     public void A_newcomer_sees_the_film_once_and_finds_his_account_and_settings_after_a_restart()
     {
         var first = Launch();

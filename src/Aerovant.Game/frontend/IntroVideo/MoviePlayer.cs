@@ -21,9 +21,13 @@ public sealed class MoviePlayer : Component
     public string nextLevelName =>
         MyPlayerPrefs.GetString("sceneaftervideo", "Aerovant") is var name && Scenes.IsRegistered(name) ? name : "Aerovant";
 
-    private static bool SkipWanted =>
+    private bool keyPressed;
+
+    // A key skips the film once it is let go, like the button and Escape: still held when the menus come in, it would press
+    // the first of their buttons.
+    private bool SkipWanted =>
         Input.WasReleased(MouseButton.Left) || Input.WasReleased(Key.Escape) || Input.Touches.Length > 0 || MyInputManager.videoTouched
-        || (Input.AnyPressed && !Input.IsHeld(MouseButton.Left) && !Input.IsHeld(Key.Escape) && !Input.IsHeld(Key.Alt));
+        || (keyPressed && !Input.AnyHeld);
 
     /// <summary>For a platform that learns at run time whether it has a film to show.</summary>
     public void UrlReady(string? url)
@@ -70,6 +74,7 @@ public sealed class MoviePlayer : Component
 
     protected override void OnUpdate()
     {
+        keyPressed |= Input.AnyPressed && !Input.IsHeld(MouseButton.Left) && !Input.IsHeld(Key.Escape) && !Input.IsHeld(Key.Alt);
         var elapsed = (Clock.RealTime - startTime) * 1000;
         if (elapsed > LongestMilliseconds || SkipWanted)
             LoadNextLevel();
