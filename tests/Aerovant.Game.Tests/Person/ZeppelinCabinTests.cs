@@ -83,7 +83,7 @@ public sealed class ZeppelinCabinTests : ObjectiveTest
         ComeDownOnTheFrontHatch(world, jumper, askOnTheWay: true);
         Assert.Equal(Aboard, world.Host.Get(() => PersonOf(me).carrierParented));
 
-        stranger.Peer.Run(() => PersonOf(me).RPC_RequestSeat(NoseGun));
+        stranger.Peer.Run(() => Cheat.AsPlayer(me, () => PersonOf(me).RPC_RequestSeat(NoseGun)));
         world.Advance(2);
         Assert.Equal((Aboard, true), world.Host.Get(() => (PersonOf(me).carrierParented, Zeppelin.getMeAvailableSpot() is not null)));
 
@@ -92,7 +92,7 @@ public sealed class ZeppelinCabinTests : ObjectiveTest
         stranger.Peer.Run(() =>
         {
             PersonOf(me).RPC_ExitSeat();
-            PersonOf(me).RPC_SwitchSeat();
+            Cheat.AsPlayer(me, PersonOf(me).RPC_SwitchSeat);
         });
         world.Advance(2);
         foreach (var peer in (Peer[])[world.Host, jumper.Peer])

@@ -32,6 +32,37 @@ internal static class SeatShots
         }
     }
 
+    /// <summary>The heavy bomber's top gunner firing over its wing, as its pilot sees him from outside.</summary>
+    [Shots]
+    internal static void BomberGunnerSeen(Studio studio)
+    {
+        using var world = new GameWorld(GameTypeEnum.TeamAerovant);
+        var pilot = world.AddPilot("Albert", inWindow: true);
+        pilot.Peer.Run(() =>
+        {
+            SmartFoxManager.airplaneIndex = SmartFoxManager.BOMBER_LANCASTER_AVION_ID;
+            MyGameManager.Instance().getSetScreen()!.InitializeAirplane(SpawnType.Restart);
+        });
+        pilot.Await(() => pilot.Peer.Get(() => Staging.AirplaneOf(SmartFoxManager.PlayerId).avionid == SmartFoxManager.BOMBER_LANCASTER_AVION_ID), "the bomber");
+        world.AddPilot("Falke");
+        var gunner = world.AddPilot("Gustav");
+        int seat = pilot.PlayerId * NetworkAirplane.SeatsPerVehicle;
+        world.Advance(Staging.ImmunitySeconds);
+        OnFoot(world, gunner);
+
+        StandBeside(world, gunner.PlayerId, seat);
+        gunner.Peer.Run(() => Person().LockIntoPlace(seat));
+        world.Advance(3);
+        pilot.Tap(Key.C);
+        gunner.Hold(Key.D);
+        world.Advance(1);
+        gunner.Release(Key.D);
+        gunner.Hold(Key.Space);
+        world.Advance(0.8);
+        studio.Snap("seat-bomber-gunner-seen-firing");
+        gunner.Release(Key.Space);
+    }
+
     private static (GameWorld World, GameClient Gunner) AirplaneGunner(Studio studio, int airplane, string name)
     {
         var world = new GameWorld(GameTypeEnum.TeamAerovant);
