@@ -15,6 +15,10 @@ public static class GunnerSeats
     /// <summary>Where the gun turns, in the seat's axes: a little above and ahead of the gunner.</summary>
     private static readonly Vector3 GunMount = new(0, 0.45f, 0.3f);
 
+    // A turret's barrels start low in its ring and rise a little toward the muzzles.
+    private const float BreechShare = 0.25f;
+    private const float BarrelRadius = 0.03f;
+
     internal static void Register() =>
         Assets.RegisterTemplate("preAirplaneGun", () => AircraftContent.AddGun(new Node("seatGun")).Node);
 
@@ -28,7 +32,10 @@ public static class GunnerSeats
     {
         var node = parent.AddChild("seat", place.Place);
         node.LocalEulerAngles = new Vector3(0, place.Heading, 0);
-        var mount = node.AddChild("gunMount", GunMount);
+        var pivot = place.Turret ?? GunMount;
+        var mount = node.AddChild("gunMount", pivot);
+        if (place.Turret is not null)
+            mount.AddModel(TwinGuns([.. place.Muzzles.Select(muzzle => muzzle - pivot)]));
         return node.Add(new TargetSettings
         {
             carrierId = carrierId,
@@ -39,7 +46,7 @@ public static class GunnerSeats
             limitLeftRight = RingYawDegrees,
             limitUpDown = RingPitchDegrees,
             guns = [mount],
-            gunsFire = [.. place.Muzzles.Select((muzzle, index) => mount.AddChild($"muzzle{index}", muzzle - GunMount))],
+            gunsFire = [.. place.Muzzles.Select((muzzle, index) => mount.AddChild($"muzzle{index}", muzzle - pivot))],
             audioSource = node.AddSound(isFlak ? Sounds.Flak : Sounds.MachineGun, GunRangeMetres),
 
             // The gunner's eye is right behind the muzzle, where a full flash would hide all that he aims at.
@@ -47,6 +54,14 @@ public static class GunnerSeats
             muzzleMaxSize = 0.25f,
         });
     }
+
+    /// <summary>A turret's barrels, from its ring to each muzzle, in the axes of the mount that turns them.</summary>
+    private static Mesh TwinGuns(Vector3[] muzzles) => MeshBuilder.Lazy("turretGuns", mesh =>
+    {
+        mesh.Tint(Palette.Gunmetal);
+        foreach (var muzzle in muzzles)
+            mesh.Cylinder(muzzle with { Y = muzzle.Y * BreechShare, Z = 0 }, muzzle, BarrelRadius, sides: 5);
+    });
 
     internal static TargetSettings AddTo(PropellerManager airplane, GunnerSeat place, int seatsAboard) =>
         Add(airplane.visualHolder, place, airplane.Node.Get<Body>(), canSwitch: seatsAboard > 1);

@@ -31,5 +31,8 @@ public sealed record AirframeLayout
     public static float GroundAt(float z) => (-RestHeight - z * Maths.SinDegrees(RestDegrees)) / Maths.CosDegrees(RestDegrees);
 }
 
-/// <summary>A gunner's place, the way he faces (0 ahead, 180 astern), and his muzzles in the seat's own axes.</summary>
-public readonly record struct GunnerSeat(Vector3 Place, float Heading, Vector3[] Muzzles);
+/// <summary>
+/// A gunner's place, the way he faces (0 ahead, 180 astern), and his muzzles in the seat's own axes. A turret's twin guns turn
+/// about <paramref name="Turret"/>, and the seat draws them there itself, so that they follow his aim.
+/// </summary>
+public readonly record struct GunnerSeat(Vector3 Place, float Heading, Vector3[] Muzzles, Vector3? Turret = null);

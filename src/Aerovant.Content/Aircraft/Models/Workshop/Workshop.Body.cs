@@ -89,14 +89,13 @@ public sealed partial class Workshop
     {
         glass.Ball(centre, radius, 12);
 
-        // The gunner sits down in the turret, with his eyes a little above the middle of its dome and his guns where they are drawn.
+        // The gunner sits down in the turret, with his eyes a little above the middle of its dome, and his guns turn about it.
         var sunk = TurretSeatDepth / Scale;
         gunnerSeats.Add(new GunnerSeat((Vector3)centre - Vector3.UnitY * sunk, heading,
-            [new(-0.16f, 0.2f + sunk, radius + 0.9f), new(0.16f, 0.2f + sunk, radius + 0.9f)]));
+            [new(-0.16f, 0.2f + sunk, radius + 0.9f), new(0.16f, 0.2f + sunk, radius + 0.9f)], Vector3.UnitY * sunk));
         hull.At(centre, Quaternion.Euler(0, heading, 0), () =>
         {
             hull.Tint(Palette.Gunmetal).Ball(Vector3.Down * radius * 0.2f, radius * 0.6f, 8);
-            hull.BothSides(() => hull.Cylinder(new(0.16f, 0.05f, 0), new(0.16f, 0.2f, radius + 0.9f), 0.04f, sides: 5));
             hull.Tint(FrameColor).Add(Surfaces.Torus(radius, 0.025f, 12, 3));
             hull.At(default, Quaternion.Euler(0, 90, 0), () => hull.Add(Surfaces.Torus(radius, 0.025f, 12, 3)));
         });

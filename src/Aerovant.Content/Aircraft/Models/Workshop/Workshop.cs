@@ -82,7 +82,7 @@ public sealed partial class Workshop
         {
             Muzzles = [.. muzzles.Select(FromCentre)],
             Seats = [.. gunnerSeats.Select(seat =>
-                seat with { Place = FromCentre(seat.Place), Muzzles = [.. seat.Muzzles.Select(muzzle => muzzle * Scale)] })],
+                seat with { Place = FromCentre(seat.Place), Muzzles = [.. seat.Muzzles.Select(muzzle => muzzle * Scale)], Turret = seat.Turret * Scale })],
             BombRacks = [.. ((float[])[-0.18f, 0.18f, -0.52f, 0.52f]).Select(x => new Vector3(x, rackY, rackZ))],
             RocketRails = [.. ((float[])[-0.55f, 0.55f, -0.65f, 0.65f]).Select(share => RocketRail(lowest, share))],
             Head = FromCentre(head),
