@@ -117,7 +117,7 @@ public sealed class OnFootTests : PersonTest
     }
 
     [Fact]
-    public void The_lookout_beside_the_runway_is_climbed_by_its_ladder()
+    public void The_lookout_beside_the_runway_is_climbed_by_its_ladder_and_the_others_see_him_climb()
     {
         WalkOut();
         int soldier = Soldier;
@@ -131,8 +131,19 @@ public sealed class OnFootTests : PersonTest
             float height = Terrain.Active!.HeightAt(below);
             return (below with { Y = height + 0.05f }, height);
         });
+        var watcher = World.AddPilot("Wanda");
+        World.Stand(watcher.PlayerId, foot + new Vector3(12, 0, -15));
         Stand(foot);
         Me.Hold(Key.W);
+        World.Until(() => World.Host.Get(() => PersonOf(soldier)!.Node.Position.Y) > ground + 3, 12);
+
+        // The others see him climb hand over hand, and not stand in the air.
+        foreach (var peer in (Peer[])[Me.Peer, watcher.Peer])
+        {
+            Assert.Equal(AnimationController.ClimbMotion, peer.Get(() =>
+                PersonOf(soldier)!.Node.GetInChildren<AnimationController>(includeInactive: true)!.Motions!.Current?.Name));
+        }
+
         World.Until(() => World.Host.Get(() => PersonOf(soldier)!.Node.Position.Y) > ground + 6.1f, 12);
         World.Until(() => See(() => PersonOf(soldier)!.onLadder is null), 5);
         World.Advance(0.6);

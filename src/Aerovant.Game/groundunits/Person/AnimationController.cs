@@ -156,7 +156,7 @@ public sealed class AnimationController : Component
         || (person.isFPS && Physics.OverlapSphere(Node.Position + Node.Up * ChestMetres, 0.05f, Around,
             1 << MyGameManager.layerWater) > 0 && !person.Grounded);
 
+    // Another player's climber is held by the same reach of the rungs as his own game holds him by.
     private bool IsClimbing() => person.onLadder.Exists()
-        || (person.IsProxy && !person.Grounded && Physics.OverlapSphere(
-            Node.Position + Node.Up * ChestMetres, 0.4f, Around, 1 << MyGameManager.layerLadder) > 0);
+        || (person.IsProxy && !person.Grounded && person.kcc.LadderWithinReach() is not null);
 }

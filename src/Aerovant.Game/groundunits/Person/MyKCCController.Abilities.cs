@@ -58,7 +58,8 @@ public sealed partial class MyKCCController
         person.onLadder = null;
     }
 
-    private Node? LadderWithinReach()
+    /// <summary>The ladder whose rungs his hands reach from where he is.</summary>
+    public Node? LadderWithinReach()
     {
         var chest = Node.Position + Vector3.Up * (networkCharacter.Height / 2);
         int found = Physics.OverlapSphere(chest, LadderReachMetres, Ladders, 1 << MyGameManager.layerLadder);
