@@ -205,9 +205,12 @@ public sealed class RiderCombatTests : IDisposable
         {
             var gunner = PersonOf(friendId);
             gunner.RPC_ExitSeat();
-            gunner.RPC_SwitchSeat();
-            gunner.RPC_RequestSeat(-1);
-            BikeOf(riderId).seats[0].RPC_FireSmoke(friendId, BikeOf(riderId).Node.Position, Vector3.Forward);
+            Cheat.AsPlayer(friendId, () =>
+            {
+                gunner.RPC_SwitchSeat();
+                gunner.RPC_RequestSeat(-1);
+            });
+            Cheat.AsHost(() => BikeOf(riderId).seats[0].RPC_FireSmoke(friendId, BikeOf(riderId).Node.Position, Vector3.Forward));
         });
         world.Advance(3);
 
