@@ -62,6 +62,24 @@ public class CarrierRoundTests : ObjectiveTest
     }
 
     [Fact]
+    public void A_pilot_who_outstays_his_time_on_a_deck_loses_his_airplane_and_is_told_why_not_that_he_was_shot_down()
+    {
+        using Round round = Play(CaptureCarriers);
+        GameClient camper = round.TeamA[0];
+        LandOn(round.World, camper, left: true);
+        Assert.True(camper.Peer.Get(() => Session.movingAirplane.countDown.IsCountDown()));
+
+        // The rest of the deck's time, as if he had sat there for most of it.
+        camper.Peer.Run(() => Session.movingAirplane.countDown.BeginCountDown(2, isAutoDestroy: false, calibrating: false));
+        camper.Await(() => camper.Shows("You stayed on the deck too long."), "the news");
+
+        Assert.False(camper.Shows("You have been shot down!"));
+        Assert.True(camper.Peer.Get(() => Session.movingAirplane.IsDead()));
+        int id = camper.PlayerId;
+        round.World.Until(() => round.World.Host.Get(() => SmartFoxManager.GetUserById(id)!.Deads) == 1, withinSeconds: 5);
+    }
+
+    [Fact]
     public void Carriers_that_nobody_takes_before_the_clock_runs_out_are_a_draw()
     {
         using Round round = Play(CaptureCarriers);
@@ -72,6 +90,8 @@ public class CarrierRoundTests : ObjectiveTest
     private static CarrierMultiplayerMove Left => MySpawner.Instance.carriers!.leftCarrier;
 
     private static CarrierMultiplayerMove Right => MySpawner.Instance.carriers!.rightCarrier;
+
+    private static SetScreen Session => MyGameManager.Instance().getSetScreen()!;
 
     private static void LandOn(GameWorld world, GameClient pilot, bool left)
     {

@@ -10,7 +10,8 @@ public sealed partial class SetScreen
 
     private bool airplaneOnFire;
     private double autoDestroyIn;
-    private bool destroyingOwnVehicle;
+    // The news for a vehicle that the player lost by his own doing, while he loses it.
+    private string? ownDoing;
     private string? deathTextDue;
 
     private bool MayBailOutOfFire => SmartFoxManager.IsMultiplayerAndConnected && hudManager.isAirplaneCockpit();
@@ -92,7 +93,7 @@ public sealed partial class SetScreen
     {
         if (SmartFoxManager.IsMultiplayerAndConnected)
         {
-            displayMenu.Display(Texts.Of(destroyingOwnVehicle ? "SelfDestructed" : "YouAreDown"));
+            displayMenu.Display(Texts.Of(ownDoing ?? "YouAreDown"));
             Vibrate();
         }
         else
@@ -150,16 +151,21 @@ public sealed partial class SetScreen
     }
 
     /// <summary>The self-destruct count-down has run out. Nobody shot the player down, and he is not told that anybody did.</summary>
-    public void SelfDestruct()
+    public void SelfDestruct() => LoseOwnVehicle("SelfDestructed");
+
+    /// <summary>A capture round's time on a carrier's deck has run out: the airplane is lost, and he is told why.</summary>
+    public void OverstayDeck() => LoseOwnVehicle("DeckOverstayed");
+
+    private void LoseOwnVehicle(string news)
     {
-        destroyingOwnVehicle = true;
+        ownDoing = news;
         try
         {
             movingAirplane.ForceDeath();
         }
         finally
         {
-            destroyingOwnVehicle = false;
+            ownDoing = null;
         }
     }
 

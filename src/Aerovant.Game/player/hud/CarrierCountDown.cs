@@ -80,7 +80,7 @@ public sealed class CarrierCountDown : Component
         }
         else if (SmartFoxManager.gameType == GameTypeEnum.CaptureCarriers)
         {
-            MyGameManager.Instance().getSetScreen()?.movingAirplane.ForceDeath();
+            MyGameManager.Instance().getSetScreen()?.OverstayDeck();
         }
     }
 
