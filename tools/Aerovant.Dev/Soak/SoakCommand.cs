@@ -21,6 +21,12 @@ internal static class SoakCommand
         Description = "The longest that a round's clock may run: a longer one is cut to this, and the soak says so.",
     };
 
+    private static readonly Option<int> Threads = new("--threads")
+    {
+        Description = "How many of the games run their frames at the same time, each on a thread of its own.",
+        DefaultValueFactory = _ => 1,
+    };
+
     private static readonly Argument<GameTypeEnum[]> Modes = new("modes")
     {
         Description = "One round of each. Without any, all the playable ones.",
@@ -29,19 +35,21 @@ internal static class SoakCommand
 
     public static Command Create()
     {
-        var command = new Command("soak", "Fly scripted pilots through whole rounds at 150 ms and 5% loss.") { Modes, Pilots, Ground, Minutes };
+        var command = new Command("soak", "Fly scripted pilots through whole rounds at 150 ms and 5% loss.") { Modes, Pilots, Ground, Minutes, Threads };
         command.SetAction(arguments => Run(
-            arguments.GetValue(Modes)!, arguments.GetValue(Pilots), arguments.GetValue(Ground), arguments.GetValue(Minutes)));
+            arguments.GetValue(Modes)!, arguments.GetValue(Pilots), arguments.GetValue(Ground), arguments.GetValue(Minutes),
+            arguments.GetValue(Threads)));
         return command;
     }
 
     // Enough savings for a tank on the first day, which a newcomer's do not reach.
     private const int SavingsForATank = 5000;
 
-    private static int Run(GameTypeEnum[] modes, int pilotCount, int groundCrew, double? longestMinutes)
+    private static int Run(GameTypeEnum[] modes, int pilotCount, int groundCrew, double? longestMinutes, int threads)
     {
         var settings = new ServiceSettings { Modes = [.. modes.Select(mode => (int)mode)], StartingSavings = SavingsForATank };
         using var world = new GameWorld(settings, LinkQuality.Poor);
+        world.Group.PeersAtOnce = threads;
         GameClient[] pilots = [.. Enumerable.Range(1, pilotCount).Select(number => world.AddClient($"Pilot{number}"))];
         foreach (GameClient pilot in pilots)
             pilot.Register();
