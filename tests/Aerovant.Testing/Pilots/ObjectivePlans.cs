@@ -11,12 +11,19 @@ public static class ObjectivePlans
     /// <summary>Through the middle of a flag house's wide trigger, above its roof.</summary>
     private const float HouseCrossingMetres = 14;
 
-    private const float TouchdownFromMiddleMetres = 400;
+    /// <summary>
+    /// Where the envelope's courier puts his wheels down, short of the runway's middle: far enough along that his approach
+    /// clears the airplanes on the starting grid, whose front row stands 430 m short of it, with room to stop beyond.
+    /// </summary>
+    private const float TouchdownFromMiddleMetres = 100;
 
     private const float EscortAboveMetres = 80;
 
     /// <summary>Where he circles while there is nothing to chase.</summary>
     private const float HoldingAboveMetres = 250;
+
+    /// <summary>A carrier who waits for his own flag to come home circles low over his house, ready to cross it.</summary>
+    private const float CarrierWaitsAboveMetres = 100;
 
     /// <summary>Between the heights of two of a side who hold over one place.</summary>
     private const float SpacingMetres = 15;
@@ -41,39 +48,43 @@ public static class ObjectivePlans
         return room.gameType.IsEnvelopeHunt && PlayForEnvelope(pilot, me, match, room);
     }
 
-    // The flag of his own side is the friend flag for team A. He may bring the other one home only while his own stands there.
-    // A third of each side raids; the rest keep off the other side's raiders, and a few of them send home their own flag.
+    // The flag of his own side is the friend flag for team A. He may bring the other one home only while his own stands there,
+    // so a side raids only while its own flag is at home: once the other side has it, all but the carrier go after the thief,
+    // and the few who fetch send it home once it lies in the field. A third of each side raids; the rest keep off the other
+    // side's raiders.
     private static bool PlayForFlags(ScriptedPilot pilot, UserData me, NetworkAirplane match)
     {
         bool isA = me.Team == Teams.A;
         if ((isA ? match.friendFlag : match.enemyFlag) is not { myFlag: { } ours } ownHouse || (isA ? match.enemyFlag : match.friendFlag)
-            is not { myFlag: { } theirs })
+            is not { myFlag: { } theirs } theirHouse)
             return false;
 
         int ourCarrier = match.WhoHasFlag(friendly: isA), theirCarrier = match.WhoHasFlag(friendly: !isA);
         int rank = MatchPlans.RankInTeam(me);
+        Vector3 home = ownHouse.Node.Position;
         if (theirCarrier == me.PlayerId)
         {
+            // Home by the straightest way, from the other side's house, rather than round by his own field.
             if (ours.IsAtBase())
-                pilot.Skim(ownHouse.Node.Position, Along(me, ownHouse.Node.Position, rank), HouseCrossingMetres);
-            else if (Vehicle(ourCarrier) is { } thief)
+                pilot.Skim(home, Vector3.Normalize((home - theirHouse.Node.Position) with { Y = 0 }), HouseCrossingMetres);
+            else if (Vehicle(ourCarrier) is { } thief && Vector3.Distance(thief.Position, home) < GuardedMetres)
                 pilot.Attack(thief);
             else
-                pilot.Orbit(ownHouse.Node.Position + (Vector3.Up * (HoldingAboveMetres + (rank * SpacingMetres))));
+                pilot.Orbit(home + (Vector3.Up * (CarrierWaitsAboveMetres + (rank * SpacingMetres))));
             return true;
         }
 
         bool raids = rank % RaidersOneIn == 0, fetches = rank % RaidersOneIn == 1;
-        if (ourCarrier != PlayerIds.Nobody && !raids && Vehicle(ourCarrier) is { } raider)
+        if (ourCarrier != PlayerIds.Nobody && Vehicle(ourCarrier) is { } raider)
             pilot.Attack(raider);
         else if (ourCarrier == PlayerIds.Nobody && !ours.IsAtBase() && fetches)
             pilot.Skim(ours.Node.Position, Along(me, ours.Node.Position, rank));
-        else if (theirCarrier == PlayerIds.Nobody && raids)
+        else if (theirCarrier == PlayerIds.Nobody && raids && ours.IsAtBase())
             pilot.Skim(theirs.Node.Position, Along(me, theirs.Node.Position, rank));
         else if (theirCarrier != PlayerIds.Nobody)
             return Escort(pilot, theirCarrier, rank);
         else
-            return Defend(pilot, me, ownHouse.Node.Position, rank);
+            return Defend(pilot, me, home, rank);
         return true;
     }
 

@@ -58,7 +58,8 @@ public sealed partial class ScriptedPilot
     /// <summary>Makes level runs along a row of points, and lets a bomb go whenever it would land on one.</summary>
     /// <param name="drift">How fast the points move, as a ship's do: the bomb is let go for where they will be when it lands.</param>
     /// <param name="reachMetres">How near a point the bomb must fall to hit what stands there.</param>
-    public void Bomb(Vector3[] row, Vector3 along, Vector3 drift = default, float reachMetres = 6)
+    /// <param name="everySeconds">The least time between two bombs: short, and a row close together takes a stick.</param>
+    public void Bomb(Vector3[] row, Vector3 along, Vector3 drift = default, float reachMetres = 6, float everySeconds = 1)
     {
         Vector3 first = row.MinBy(point => Vector3.Dot(point, along)), last = row.MaxBy(point => Vector3.Dot(point, along));
 
@@ -74,7 +75,7 @@ public sealed partial class ScriptedPilot
         Vector3 impact = Position + Velocity * fall;
         bombs = Clock.Time > nextBombAt && row.Any(point => (impact - (point + drift * fall)).XZ.Length() < reachMetres);
         if (bombs)
-            nextBombAt = Clock.Time + 1;
+            nextBombAt = Clock.Time + everySeconds;
     }
 
     /// <summary>Bombs a ship, or anything else that moves, from its last few seconds' course.</summary>

@@ -14,11 +14,21 @@ public static class TargetPlans
     private const float TrainAimMetres = 10;
     private const float BalloonAimMetres = 6;
     private const float CarrierReachMetres = 25;
-    private const float SubmarineReachMetres = 10;
+    private const float SubmarineReachMetres = 6;
     private const float TankReachMetres = 6;
     private const float WaitingHeightMetres = 150;
     private const float WaitingSpacingMetres = 12;
     private const float SubmarineRunInMetres = 700;
+
+    /// <summary>How much of the hull's 62 m his stick of bombs covers, and at how many points.</summary>
+    private const float SubmarineStickMetres = 44;
+    private const int SubmarineStickPoints = 5;
+
+    /// <summary>Between two bombs of a stick: at about 50 m/s, one every 20 m.</summary>
+    private const float StickSeconds = 0.4f;
+
+    /// <summary>Close to the start of his run, so that it begins as soon as the boat is up.</summary>
+    private const float SubmarineWaitingRadiusMetres = 300;
     private const float OilTankRoofMetres = 13;
     private const int BombingLanes = 5;
     private const float BombingSpreadDegrees = 25;
@@ -188,8 +198,9 @@ public static class TargetPlans
     }
 
     /// <summary>
-    /// A submarine is narrow and long, and shows only its deck above the sea: he runs along its hull, aims at the water line,
-    /// and waits at the start of his run, each at a height of his own, while it is down.
+    /// A submarine is narrow and long, and shows only its deck above the sea for a minute or so: he runs along its hull, aims
+    /// a stick of bombs at the water line from bow to stern, and waits near the start of his run, each at a height of his own,
+    /// while it is down.
     /// </summary>
     private static bool BombSubmarine(ScriptedPilot pilot, PropellerManager airplane, SubmarineMultiplayerMove boat, Vector3 fromHome, int rank)
     {
@@ -201,13 +212,17 @@ public static class TargetPlans
         Vector3 waterLine = boat.Node.Position with { Y = Maps.SeaLevel };
         if (boat.IsUnderWater())
         {
-            pilot.Orbit((waterLine - (along * SubmarineRunInMetres)) with { Y = WaitingHeightMetres + (rank * WaitingSpacingMetres) });
+            pilot.Orbit(
+                (waterLine - (along * SubmarineRunInMetres)) with { Y = WaitingHeightMetres + (rank * WaitingSpacingMetres) },
+                radiusMetres: SubmarineWaitingRadiusMetres);
             return true;
         }
 
         if (!HasBombsLeft(pilot, airplane))
             return CarriesBombs(airplane);
-        pilot.Bomb([waterLine], along, reachMetres: SubmarineReachMetres);
+        Vector3[] stick = [.. Enumerable.Range(0, SubmarineStickPoints)
+            .Select(point => waterLine + (along * SubmarineStickMetres * ((point / (float)(SubmarineStickPoints - 1)) - 0.5f)))];
+        pilot.Bomb(stick, along, reachMetres: SubmarineReachMetres, everySeconds: StickSeconds);
         return true;
     }
 
