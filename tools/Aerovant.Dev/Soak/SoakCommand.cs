@@ -27,6 +27,11 @@ internal static class SoakCommand
         DefaultValueFactory = _ => 1,
     };
 
+    private static readonly Option<int> PauseAtHome = new("--pause-at-home")
+    {
+        Description = "Seconds to wait at home after each round, with the world stopped, so that a heap dump can be taken.",
+    };
+
     private static readonly Argument<GameTypeEnum[]> Modes = new("modes")
     {
         Description = "One round of each. Without any, all the playable ones.",
@@ -35,17 +40,17 @@ internal static class SoakCommand
 
     public static Command Create()
     {
-        var command = new Command("soak", "Fly scripted pilots through whole rounds at 150 ms and 5% loss.") { Modes, Pilots, Ground, Minutes, Threads };
+        var command = new Command("soak", "Fly scripted pilots through whole rounds at 150 ms and 5% loss.") { Modes, Pilots, Ground, Minutes, Threads, PauseAtHome };
         command.SetAction(arguments => Run(
             arguments.GetValue(Modes)!, arguments.GetValue(Pilots), arguments.GetValue(Ground), arguments.GetValue(Minutes),
-            arguments.GetValue(Threads)));
+            arguments.GetValue(Threads), arguments.GetValue(PauseAtHome)));
         return command;
     }
 
     // Enough savings for a tank on the first day, which a newcomer's do not reach.
     private const int SavingsForATank = 5000;
 
-    private static int Run(GameTypeEnum[] modes, int pilotCount, int groundCrew, double? longestMinutes, int threads)
+    private static int Run(GameTypeEnum[] modes, int pilotCount, int groundCrew, double? longestMinutes, int threads, int pauseSeconds)
     {
         var settings = new ServiceSettings { Modes = [.. modes.Select(mode => (int)mode)], StartingSavings = SavingsForATank };
         using var world = new GameWorld(settings, LinkQuality.Poor);
@@ -62,6 +67,11 @@ internal static class SoakCommand
             var round = new SoakRound(world, pilots, Math.Min(groundCrew, pilotCount), longestMinutes, atHome);
             problems += round.Play();
             atHome = round.AtHome;
+            if (pauseSeconds > 0)
+            {
+                Console.WriteLine($"waiting {pauseSeconds} s at home, for a heap dump of process {Environment.ProcessId}");
+                Clock.PauseReal(TimeSpan.FromSeconds(pauseSeconds));
+            }
         }
 
         Console.WriteLine($"{modes.Length} rounds, {problems} problems");
