@@ -66,7 +66,7 @@ public static class ObjectivePlans
         {
             // Home by the straightest way, from the other side's house, rather than round by his own field.
             if (ours.IsAtBase())
-                pilot.Skim(home, Vector3.Normalize((home - theirHouse.Node.Position) with { Y = 0 }), HouseCrossingMetres);
+                pilot.Skim(home, Vector3.Normalize((home - theirHouse.Node.Position) with { Y = 0 }), HouseCrossingMetres, hugsTheGround: true);
             else if (Vehicle(ourCarrier) is { } thief && Vector3.Distance(thief.Position, home) < GuardedMetres)
                 pilot.Attack(thief);
             else
@@ -80,7 +80,7 @@ public static class ObjectivePlans
         else if (ourCarrier == PlayerIds.Nobody && !ours.IsAtBase() && fetches)
             pilot.Skim(ours.Node.Position, Along(me, ours.Node.Position, rank));
         else if (theirCarrier == PlayerIds.Nobody && raids && ours.IsAtBase())
-            pilot.Skim(theirs.Node.Position, Along(me, theirs.Node.Position, rank));
+            pilot.Skim(theirs.Node.Position, Along(me, theirs.Node.Position, rank), hugsTheGround: true);
         else if (theirCarrier != PlayerIds.Nobody)
             return Escort(pilot, theirCarrier, rank);
         else
@@ -100,7 +100,7 @@ public static class ObjectivePlans
         }
 
         if (carrier == PlayerIds.Nobody && rank % RaidersOneIn == 0)
-            pilot.Skim(room.venvu, Along(me, room.venvu, rank), EnvelopeSkimMetres);
+            pilot.Skim(room.venvu, Along(me, room.venvu, rank), EnvelopeSkimMetres, hugsTheGround: true);
         else if (carrier == PlayerIds.Nobody)
             return Defend(pilot, me, room.venvu, rank);
         else if (!SmartFoxManager.IsFriend(me, SmartFoxManager.GetUserById(carrier)) && Vehicle(carrier) is { } courier)

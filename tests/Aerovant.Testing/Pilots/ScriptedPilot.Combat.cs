@@ -94,11 +94,15 @@ public sealed partial class ScriptedPilot
     /// Runs low over a point along a direction, to touch what stands there: over the trees until the last stretch, then down to
     /// a few metres. He climbs away once past it.
     /// </summary>
-    public void Skim(Vector3 point, Vector3 along, float heightMetres = SkimMetres)
+    /// <param name="hugsTheGround">
+    /// All the way to the start of his run he keeps as low as the trees let him, where a fighter that keeps its height to
+    /// hunt him cannot bring its guns to bear.
+    /// </param>
+    public void Skim(Vector3 point, Vector3 along, float heightMetres = SkimMetres, bool hugsTheGround = false)
     {
         ForgetOtherRuns(point);
         Vector3 overhead = point + Vector3.Up * OverTheTreesMetres;
-        if (!LineUp(overhead, along, pastMetres: 60))
+        if (!LineUp(overhead, along, pastMetres: 60, lowWay: hugsTheGround))
             return;
 
         // The last stretch is a slope down to the point, steep enough to clear the trees around its clearing. Above the slope
@@ -168,13 +172,14 @@ public sealed partial class ScriptedPilot
     }
 
     /// <summary>Flies out to the start of a run, and again whenever the point has been passed.</summary>
+    /// <param name="lowWay">He flies there over the trees, and begins the run at the point's own height.</param>
     /// <returns>Whether he is on the run.</returns>
-    private bool LineUp(Vector3 point, Vector3 along, float pastMetres)
+    private bool LineUp(Vector3 point, Vector3 along, float pastMetres, bool lowWay = false)
     {
-        Vector3 start = point - along * RunInMetres + Vector3.Up * 25;
+        Vector3 start = point - along * RunInMetres + Vector3.Up * (lowWay ? 0 : 25);
         isOnRun = isOnRun ? Vector3.Dot(Position - point, along) < pastMetres : (Position - start).XZ.Length() < 70;
         if (!isOnRun)
-            FlyTo(start, clearance: 45);
+            FlyTo(lowWay ? start with { Y = MathF.Min(start.Y, GroundBelow(Position) + OverTheTreesMetres) } : start, clearance: lowWay ? OverTheTreesMetres : 45);
         return isOnRun;
     }
 
