@@ -78,7 +78,8 @@ public sealed class MyWheelCollider : Component
 
         var up = isTank ? Node.Up : Vector3.Up;
         isGrounded =
-            Physics.Raycast(Node.Position + up * additionalSafetyDistance, -up, out var ground, Reach, GroundLayers, false);
+            Physics.Raycast(Node.Position + up * additionalSafetyDistance, -up, out var ground, Reach, GroundLayers, false)
+            && !(isTank && IsWall(ground.Normal));
         hitRigidbody = isGrounded ? ground.Body : null;
 
         var support = isGrounded ? Support(ground.Distance) : Vector3.Zero;
@@ -87,6 +88,12 @@ public sealed class MyWheelCollider : Component
         else if (isGrounded)
             PushAirplane(support);
     }
+
+    /// <summary>
+    /// A vehicle that rears up against a wall would find the wall under its tilted wheels, and drive up it as if it were the
+    /// road; a face steeper than the steepest tilt that a wheel bears is no ground.
+    /// </summary>
+    private static bool IsWall(Vector3 normal) => Vector3.Angle(normal, Vector3.Up) > SteepestTankTiltDegrees;
 
     private Vector3 Support(float groundDistance)
     {

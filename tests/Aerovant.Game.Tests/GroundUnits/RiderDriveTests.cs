@@ -91,8 +91,9 @@ public sealed class RiderDriveTests(ITestOutputHelper output) : BattleTest
 
     [Theory]
     [InlineData(HorseEngineManager.BrownHorseId)]
+    [InlineData(GroundVehicleContent.SoloBike)]
     [InlineData(Tanks.Sherman)]
-    public void A_tent_of_the_airfield_camp_stops_a_horse_as_it_stops_a_tank(int id)
+    public void A_tent_of_the_airfield_camp_stops_a_horse_a_motorbike_and_a_tank(int id)
     {
         Begin();
         TakeRide(id);
