@@ -201,6 +201,37 @@ public sealed class GunnerTests : IDisposable
     }
 
     [Fact]
+    public void A_gunner_whose_game_says_that_his_gun_stands_beside_a_far_enemy_hits_nothing_there()
+    {
+        Begin(TwoSeater);
+        int seat = pilotId * NetworkAirplane.SeatsPerVehicle;
+        TakeSeat(seat);
+        world.Launch(thirdId, Sky, new Vector3(0, 0, 1));
+        world.Advance(1);
+        float life = world.Host.Get(() => AirplaneOf(thirdId).hitNumber);
+        Assert.True(world.Host.Get(() => Vector3.Distance(AirplaneOf(thirdId).Node.Position, SeatOf(seat).Node.Position)) > 1500);
+
+        // His own copy of the seat puts its muzzles right behind the enemy as he sees him, aimed at him, for his records to say so.
+        gunner.Peer.Run(() =>
+        {
+            var enemy = AirplaneOf(thirdId).Node.Position;
+            foreach (var muzzle in SeatOf(seat).gunsFire)
+            {
+                muzzle.Position = enemy - Vector3.Forward * 12;
+                muzzle.LookAt(enemy, Vector3.Up);
+            }
+        });
+        gunner.Hold(Key.Space);
+        world.Advance(0.5);
+        world.Advance(0.5);
+        gunner.Release(Key.Space);
+        world.Advance(1);
+
+        Assert.True(world.Host.Get(() => SeatOf(seat).numberOfFires) < world.Host.Get(() => SeatOf(seat).initNumberOfFires));
+        Assert.Equal(life, world.Host.Get(() => AirplaneOf(thirdId).hitNumber));
+    }
+
+    [Fact]
     public void Nobody_climbs_into_a_seat_of_the_other_side()
     {
         Begin(TwoSeater);

@@ -15,6 +15,10 @@ public sealed partial class ParachuteMovement
     private const float CanopyFallLinearDamping = 1.2f;
     private const float CanopyFallAngularDamping = 0.1f;
     private const float CanopyLingerSeconds = 10;
+
+    // A gunner sees the airplane that carries him a few hundred milliseconds late, at up to some 200 m/s.
+    private const float MostShotOffsetMetres = 80;
+    private const float MostCarrierSpeed = 200;
     private const int MostProbeHits = 10;
 
     private static readonly int ProbeLayers =
@@ -91,7 +95,7 @@ public sealed partial class ParachuteMovement
 
         if (networkInput.fire && !crashed && Runner.IsForward && !(shotDelayNew.IsSet && !shotDelayNew.Expired(Runner)))
         {
-            (FromShoot, AimDirection) = (networkInput.fromShoot, networkInput.aimDirection);
+            (FromShoot, AimDirection) = HasStateAuthority ? ShotAsHostAllows(networkInput) : (networkInput.fromShoot, networkInput.aimDirection);
             Fire();
         }
 
@@ -101,6 +105,22 @@ public sealed partial class ParachuteMovement
         Battlefield.World?.setTerrainCloseup(closeup: true, enforce: false);
         if (Runner.IsForward)
             kcc.RunAbilities(networkInput);
+    }
+
+    /// <summary>
+    /// The shot that the record asks for, held to the gun that fires it. The gunner's own game may see his gun where its carrier
+    /// was a moment ago, but never far from it, and no shot leaves it faster than a bullet, or a flak gun's aim, would.
+    /// </summary>
+    private (Vector3 From, Vector3 Velocity) ShotAsHostAllows(in NetworkParachuterInput record)
+    {
+        var muzzle = lockedTo.OrNull()?.getAim ?? GetAim();
+        var from = Vector3.Distance(record.fromShoot, muzzle.Position) <= MostShotOffsetMetres ? record.fromShoot : muzzle.Position;
+        float fastest = lockedTo is { isFlak: true } ? 1 : TargetSettings.BULLETSPEED + MostCarrierSpeed;
+        float speed = record.aimDirection.Length();
+        var velocity = speed <= fastest ? record.aimDirection
+            : float.IsFinite(speed) ? record.aimDirection / speed * fastest
+            : muzzle.Forward * fastest;
+        return (from, velocity);
     }
 
     private void FollowChanges()
