@@ -14,7 +14,8 @@ internal static class CarriersHud
             var slider = panel.AddSlider(name, x, -10, Width);
             slider.Interactable = false;
             panel.AddIcon(name + "Icon", Icons.Shield, x - Width / 2 - 4, 12, 22);
-            panel.AddLabel(name + "Letter", x, 16, 60, TextStyle.Heading with { Size = 22 }).Text = letter;
+            // The plate is dark: the letters are gilt, as on every dark plate.
+            panel.AddLabel(name + "Letter", x, 16, 60, TextStyle.Gilt with { Size = 22 }).Text = letter;
         }
 
         return panel;

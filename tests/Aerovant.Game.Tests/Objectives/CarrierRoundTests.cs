@@ -79,6 +79,19 @@ public class CarrierRoundTests : ObjectiveTest
         round.World.Until(() => round.World.Host.Get(() => SmartFoxManager.GetUserById(id)!.Deads) == 1, withinSeconds: 5);
     }
 
+    /// <summary>The panel's plate is dark navy: letters in the plate's own navy could not be read at all.</summary>
+    [Fact]
+    public void The_carriers_panel_names_its_two_sliders_in_letters_that_stand_out_from_its_dark_plate()
+    {
+        using Round round = Play(CaptureCarriers, pilots: 1);
+        (string Text, float Luminance)[] letters = round.Everybody[0].Peer.Get(() => GuiProbe.All<Label>()
+            .Where(label => label.Node.Name is "leftCarrierLetter" or "rightCarrierLetter")
+            .Select(label => (label.Text, label.Color.Luminance)).ToArray());
+
+        Assert.Equal(["A", "B"], letters.Select(letter => letter.Text).Order());
+        Assert.All(letters, letter => Assert.True(letter.Luminance > 0.5f, $"{letter.Text} is lettered at a luminance of {letter.Luminance:0.00}"));
+    }
+
     [Fact]
     public void Carriers_that_nobody_takes_before_the_clock_runs_out_are_a_draw()
     {
