@@ -7,6 +7,8 @@ namespace Aerovant.Game.Tests;
 /// <summary>The tank that waits beside a soldier who walks out of his airplane on his own field.</summary>
 public sealed class PopUpTankTests : IDisposable
 {
+    private const string ArrowHint = "Use the arrows, or Q and E";
+
     private GameWorld world = null!;
 
     public void Dispose() => world.Dispose();
@@ -80,6 +82,7 @@ public sealed class PopUpTankTests : IDisposable
         // A few steps off, the arrows stand by it; the key steps them to the next vehicle that he owns.
         me.Peer.Run(() => StandOff((MovingCharacterFPS)Controller!, 6));
         me.Await(() => me.Peer.Get(() => Session.tankSelector!.ActiveSelf), "the selector");
+        Assert.True(me.Shows(ArrowHint));
         int first = me.Peer.Get(() => SmartFoxManager.tankIndex);
         me.Hold(Key.E);
         world.Advance(0.3);
@@ -90,6 +93,7 @@ public sealed class PopUpTankTests : IDisposable
 
         me.Peer.Run(() => StandOff((MovingCharacterFPS)Controller!, 0.5f));
         me.Await(() => me.Peer.Get(() => Controller is MovingCharacterGround { HasVehicle: true }), "the chosen vehicle taken");
+        Assert.False(me.Shows(ArrowHint), "the selector's hint outlived the selector");
         var (id, kind) = world.Host.Get(() => SmartFoxManager.GetEngineById(pilot) is TankEngineManager ride ? (ride.tankid, ride.tanktype) : (-1, TankType.Tank));
         Assert.Equal(chosen, id);
         Assert.Equal((TankType)me.Peer.Get(() => SmartFoxManager.findTankIndex(chosen)!.tanktype), kind);

@@ -40,7 +40,10 @@ public partial class TankEngineManager
     {
         changes = CreateChangeDetector();
         if (HasInputAuthority)
+        {
             Battle.Screen?.SetTankSelector(false);
+            ForgetSelectorHint();
+        }
 
         SmartFoxManager.AddEngine(OwnerId, this);
         Scenes.Keep(Node);

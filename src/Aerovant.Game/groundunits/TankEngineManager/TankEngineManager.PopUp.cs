@@ -36,6 +36,13 @@ public partial class TankEngineManager
             FarOffNoticeSeconds);
     }
 
+    /// <summary>The selector's hint speaks of arrows that went with the selector: a driver in his new vehicle is spared it.</summary>
+    private static void ForgetSelectorHint()
+    {
+        if (Battle.Hub?.warnings is { } line && line.Node.ActiveSelf && line.text.Text == Battle.Text(TankSelect.TutorialKey))
+            line.setText(null, line.color, 0);
+    }
+
     private void RemoveMapMark()
     {
         mapMark.OrNull()?.Destroy();
