@@ -109,8 +109,11 @@ internal sealed record Glimpse(
         };
     }
 
-    /// <summary>How the airplane lies in the air, as its instruments and the horizon show: degrees nose up, degrees right wing down.</summary>
-    internal sealed record Attitude(float Pitch, float Bank, float Speed, float Climb)
+    /// <summary>
+    /// How the airplane lies in the air, as its instruments and the horizon show: degrees nose up, degrees right wing down;
+    /// and the fuel left, as its gauge shows it.
+    /// </summary>
+    internal sealed record Attitude(float Pitch, float Bank, float Speed, float Climb, float Fuel = 0)
     {
         public static Attitude? Of(PropellerManager? airplane)
         {
@@ -121,7 +124,7 @@ internal sealed record Glimpse(
             Vector3 velocity = node.Get<Body>()?.Velocity ?? Vector3.Zero;
             return new Attitude(
                 MathF.Asin(Math.Clamp(node.Forward.Y, -1, 1)) * 180 / MathF.PI, -MathF.Asin(Math.Clamp(node.Right.Y, -1, 1)) * 180 / MathF.PI,
-                velocity.Length(), velocity.Y);
+                velocity.Length(), velocity.Y, airplane.fuel);
         }
     }
 
