@@ -149,9 +149,15 @@ public sealed class CaptureTests(ITestOutputHelper output)
             line,
             (view, _) => Math.Min(
                 Cruise(view), house.Y + PassAboveHouse + Math.Max(0, line.Behind(view.Riding!.Where) - LevelBeforeHouse) * HomeSlope),
-            view => view.Shows("You win!") || view.Riding?.Where is { } here && line.Behind(here) < -OverShootMetres, "his own flag house",
+            view => HasCaptured(view) || view.Riding?.Where is { } here && line.Behind(here) < -OverShootMetres, "his own flag house",
             mostBank: 20, HomeSlope);
-        Assert.True(pilot.View.Shows("You win!"), $"{pilot.Name} flew past his flag house. His screen reads: {pilot.View}");
+        Assert.True(HasCaptured(pilot.View), $"{pilot.Name} flew past his flag house. His screen reads: {pilot.View}");
+
+        // The round ends a few seconds after the capture: he climbs away over his own field meanwhile.
+        pilot.FlyTowards(
+            _ => line.Ahead(HomeEntryMetres), (view, _) => Cruise(view), (view, _) => view.Shows("You win!"), "the end of the round");
+
+        bool HasCaptured(Glimpse view) => view.Shows($"{pilot.Name} captured the flag") || view.Shows("You win!");
     }
 
     private static float Cruise(Glimpse view) => Math.Max(CruiseAboveSea, GroundUnder(view) + CruiseAboveGround);
