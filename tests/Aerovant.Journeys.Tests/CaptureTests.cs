@@ -44,8 +44,21 @@ public sealed class CaptureTests(ITestOutputHelper output)
     /// </summary>
     private const float TouchdownPastEnd = -40;
 
+    /// <summary>
+    /// The camp's tents stand west of the lawn line in two rows, from this far south of the flag on; a man walking from an
+    /// airplane that stopped beside them goes round their northern end, by a point this far east and south of the flag.
+    /// </summary>
+    private const float TentsSouthOfFlag = 96;
+
+    private static readonly Vector2 PastTheTents = new(258, -80);
+
+    private const float WaypointMetres = 4;
+
     private const float WheelsHeight = 2.5f;
     private const float FlareAboveGround = 4;
+
+    /// <summary>How far off the lawn's line he may come to a stop; farther off, he came down elsewhere.</summary>
+    private const float LineSlack = 60;
 
     /// <summary>Metres a second.</summary>
     private const float BrakingSpeed = 15;
@@ -71,7 +84,8 @@ public sealed class CaptureTests(ITestOutputHelper output)
 
         using Run service = Served.Start(CaptureTheFlag, out string[] joining);
         using Player raider = new("Raider", joining), keeper = new("Keeper", joining);
-        void Stage(string what) => output.WriteLine($"{clock.Elapsed:mm\\:ss} {what}, fuel {raider.View.Flight?.Fuel}");
+        void Stage(string what) => output.WriteLine(
+            $"{clock.Elapsed:mm\\:ss} {what}; {raider.View.Riding?.Kind} at {raider.View.Riding?.Where}, fuel {raider.View.Flight?.Fuel}");
         Parallel.ForEach([raider, keeper], player => player.SignUp());
         Stage("signed up");
 
@@ -87,13 +101,18 @@ public sealed class CaptureTests(ITestOutputHelper output)
         Glimpse.Flags flags = raider.View.Flag!;
         Glimpse.Place flag = flags.Theirs!, home = flags.Home!;
         Assert.True(home.X < flag.X, "Raider's side should have had the western field.");
-        Stage("on the runway");
+        Stage($"on the runway, their flag at {flag}, his flag house at {home}");
 
         Glimpse.Place stop = LandBeside(raider, flag);
         Stage($"landed {stop.DistanceTo(flag):0} m from the flag");
+        Glimpse.Place? corner = stop.Z < flag.Z - TentsSouthOfFlag
+            ? flag with { X = flag.X + PastTheTents.X, Z = flag.Z + PastTheTents.Y }
+            : null;
+        WalkPast(raider, corner, "the tents");
         raider.WalkTo(_ => flag, view => view.Flag is { Carried: true }, "the other side's flag");
         raider.See("Raider has the flag");
         Stage("has the flag");
+        WalkPast(raider, corner, "the tents");
         raider.WalkTo(_ => stop, view => view.Riding?.Kind == "airplane", "his airplane");
         Assert.True(raider.View.Flag!.Carried);
         Stage("back in his airplane");
@@ -134,9 +153,18 @@ public sealed class CaptureTests(ITestOutputHelper output)
         pilot.Await(view => view.Find("walkBt") is not null, "the airplane to stop");
         pilot.Release("f");
         Glimpse.Place stopped = pilot.View.Riding!.Where;
+        Assert.True(
+            MathF.Abs(stopped.X - line.X) < LineSlack && touchdown.Behind(stopped) < LineSlack,
+            $"{pilot.Name} came down at {stopped}, off his line along the lawn at {line}.");
         pilot.Tap("j");
         pilot.Await(view => view.Riding?.Kind == "foot", "his feet on the ground");
         return stopped;
+    }
+
+    private static void WalkPast(Player walker, Glimpse.Place? point, string what)
+    {
+        if (point is not null)
+            walker.WalkTo(_ => point, view => view.Riding?.Where is { } here && here.DistanceTo(point) < WaypointMetres, what);
     }
 
     /// <summary>From the other side's field to a point east of his flag house, and west along the line through it, low.</summary>
