@@ -1,3 +1,4 @@
+using Aerovant.Content;
 using Aerovant.Testing;
 
 namespace Aerovant.Game.Tests;
@@ -140,8 +141,7 @@ public sealed class OnFootTests : PersonTest
         // The others see him climb hand over hand, and not stand in the air.
         foreach (var peer in (Peer[])[Me.Peer, watcher.Peer])
         {
-            Assert.Equal(AnimationController.ClimbMotion, peer.Get(() =>
-                PersonOf(soldier)!.Node.GetInChildren<AnimationController>(includeInactive: true)!.Motions!.Current?.Name));
+            Assert.Equal(AnimationController.ClimbMotion, MotionSeenBy(peer, soldier));
         }
 
         World.Until(() => World.Host.Get(() => PersonOf(soldier)!.Node.Position.Y) > ground + 6.1f, 12);
@@ -156,10 +156,7 @@ public sealed class OnFootTests : PersonTest
     [Fact]
     public void A_soldier_wades_into_the_sea_swims_where_it_is_deep_and_walks_out_again()
     {
-        WalkOut();
-        int soldier = Soldier;
-        var watcher = World.AddPilot("Wanda");
-        var shore = World.Host.Get(() => FindShore(PersonOf(soldier)!.Node.Forward with { Y = 0 }));
+        var (soldier, watcher, shore, _) = OutToTheSea();
         Stand(shore);
 
         Me.Hold(Key.W);
@@ -168,6 +165,7 @@ public sealed class OnFootTests : PersonTest
         World.Launch(watcher.PlayerId, HostPosition + new Vector3(0, 150, -300), Vector3.Forward * 40);
         World.Advance(2);
         Assert.True(watcher.Peer.Get(() => PersonOf(soldier)!.Node.GetInChildren<WakeManager>() is { wakeParticleSystem.IsPlaying: true }));
+        Assert.Equal(AnimationController.SwimMotion, MotionSeenBy(watcher.Peer, soldier));
         var (mode, foot, crashed) = World.Host.Get(() =>
             (PersonOf(Soldier)!.kcc.networkCharacter.Mode, PersonOf(Soldier)!.Node.Position, PersonOf(Soldier)!.crashed));
         Me.Release(Key.W);
@@ -185,6 +183,21 @@ public sealed class OnFootTests : PersonTest
         World.Advance(1);
         Assert.Equal(MoveMode.Walking, World.Host.Get(() => PersonOf(Soldier)!.kcc.networkCharacter.Mode));
         Assert.True(HostPosition.Y > -0.8f);
+    }
+
+    [Fact]
+    public void A_soldier_put_down_on_the_open_sea_sinks_to_his_shoulders_and_swims_in_every_peers_eyes()
+    {
+        var (soldier, watcher, shore, heading) = OutToTheSea();
+
+        // Where a parachute comes down in the sea and the pilot swims on: on the surface, with deep water below.
+        Stand((shore + heading * 60) with { Y = Maps.SeaLevel });
+        World.Launch(watcher.PlayerId, HostPosition + new Vector3(0, 150, -300), Vector3.Forward * 40);
+        World.Advance(4);
+
+        Assert.True(See(() => PersonOf(soldier)!.isSwimming));
+        Assert.InRange(HostPosition.Y, Maps.SeaLevel - 1.5f, Maps.SeaLevel - 1.0f);
+        Assert.Equal(AnimationController.SwimMotion, MotionSeenBy(watcher.Peer, soldier));
     }
 
     [Fact]
@@ -215,6 +228,20 @@ public sealed class OnFootTests : PersonTest
     }
 
     /// <summary>A dry spot on a beach, from which the sea lies ahead along the heading.</summary>
+    /// <summary>A soldier on foot, a watcher in the room, and the nearest beach ahead of the soldier with the way out to sea.</summary>
+    private (int Soldier, GameClient Watcher, Vector3 Shore, Vector3 Heading) OutToTheSea()
+    {
+        WalkOut();
+        int soldier = Soldier;
+        var watcher = World.AddPilot("Wanda");
+        var heading = World.Host.Get(() => PersonOf(soldier)!.Node.Forward with { Y = 0 }).Normalized;
+        return (soldier, watcher, World.Host.Get(() => FindShore(heading)), heading);
+    }
+
+    /// <summary>The motion that a peer plays on the soldier's figure.</summary>
+    private static string? MotionSeenBy(Peer peer, int soldier) => peer.Get(() =>
+        PersonOf(soldier)!.Node.GetInChildren<AnimationController>(includeInactive: true)!.Motions!.Current?.Name);
+
     private static Vector3 FindShore(Vector3 heading)
     {
         const float Step = 8;

@@ -13,6 +13,13 @@ public sealed partial class MyKCCController : Component
     private const float LowestPitch = -85;
     private const float HighestPitch = 89;
 
+    /// <summary>How far under the surface a swimmer's feet hang.</summary>
+    private const float SwimmingFeetMetres = 1.25f;
+
+    /// <summary>The water's pull towards that depth, per second squared for each metre off it, and its damping per second.</summary>
+    private const float FloatStiffness = 8;
+    private const float FloatDamping = 5;
+
     // How the person walks; the template may tune these.
     public float maxWalkSpeed = 4;
     public float maxAcceleration = 20;
@@ -180,9 +187,19 @@ public sealed partial class MyKCCController : Component
         }
 
         float friction = grounded ? groundFriction : flyingFriction;
-        var gravity = isSwimming ? Vector3.Zero : characterGravity;
+        var gravity = isSwimming ? FloatPull() : characterGravity;
         networkCharacter.SimpleMove(move * maxWalkSpeed, maxWalkSpeed, acceleration, deceleration, friction, friction,
             gravity, horizontalOnly: true, Clock.FixedStep);
+    }
+
+    /// <summary>
+    /// A swimmer hangs with his head and shoulders out of the water, however he came into it: wading in from the beach, or
+    /// stood up on the surface where his canopy came down. The water eases him to that depth without bobbing.
+    /// </summary>
+    private Vector3 FloatPull()
+    {
+        float offDepth = person.getWaterLevel() - SwimmingFeetMetres - Node.Position.Y;
+        return new Vector3(0, FloatStiffness * offDepth - FloatDamping * networkCharacter.Velocity.Y, 0);
     }
 
     /// <summary>
