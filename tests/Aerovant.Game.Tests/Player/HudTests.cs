@@ -13,6 +13,22 @@ public sealed class HudTests : BattleTest
         Assert.Equal(knots, MovingCharacterAirplane.Knots(kmh, boosted));
 
     [Fact]
+    public void A_key_cap_names_its_key_in_the_frame_that_shows_it()
+    {
+        Begin();
+        string shown = See(() =>
+        {
+            KeyHint cap = Scenes.FindComponents<KeyHint>().First(hint => hint.Node.IsActive);
+            (cap.cap.Text, cap.keys) = ("", "Y");
+            cap.Node.SetActive(false);
+            cap.Node.SetActive(true);
+            return cap.cap.Text;
+        });
+
+        Assert.Equal("Y", shown);
+    }
+
+    [Fact]
     public void An_enemy_out_of_view_gets_an_arrow_on_his_side_of_any_window_and_a_dot_while_in_range()
     {
         Begin();

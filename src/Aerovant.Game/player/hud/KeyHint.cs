@@ -9,5 +9,10 @@ public sealed class KeyHint : Component
 
     protected override void OnCreate() => Node.SetActive(Device.IsDesktop);
 
-    protected override void OnUpdate() => cap.Text = MyInputManager.usingHardwareJoystick ? pad : keys;
+    // Named as soon as it shows, or the first frame of a card that comes up late in a frame would show blank caps.
+    protected override void OnEnable() => Name();
+
+    protected override void OnUpdate() => Name();
+
+    private void Name() => cap.Text = MyInputManager.usingHardwareJoystick ? pad : keys;
 }
