@@ -9,7 +9,7 @@ internal static class RingMission
 
     // A newcomer who misses a ring flies on and comes round at it, some hundreds of metres out and at about its height: so
     // a ring stands clear of the hills that he may meet on that circle, not only of the ground under it.
-    private const float ComeRoundMetres = 700;
+    private const float ComeRoundMetres = 600;
     private const float ClearOfHillsMetres = 10;
     private const float HillSamplingMetres = 25;
 
@@ -55,15 +55,20 @@ internal static class RingMission
     private static Vector3[] Places()
     {
         var places = new Vector3[Course.Length];
+        var lifts = new float[Course.Length + 1];
         Vector3 place = Maps.FriendlyField.ToWorld(Vector3.Forward * FirstRingAlongRunwayMetres);
         float heading = Maps.FriendlyField.Heading;
         for (int i = 0; i < places.Length; i++)
         {
             places[i] = MissionsContent.Above(place.X, place.Z, Course[i].Height);
-            places[i].Y = MathF.Max(places[i].Y, HighestGroundAround(place.X, place.Z) + ClearOfHillsMetres);
+            lifts[i] = MathF.Max(0, HighestGroundAround(place.X, place.Z) + ClearOfHillsMetres - places[i].Y);
             heading += Course[i].TurnDegrees;
             place += Quaternion.Euler(0, heading, 0) * Vector3.Forward * SpacingMetres;
         }
+
+        // The ring before a raised one rises with it, so that a dip in the course stays a dip.
+        for (int i = 0; i < places.Length; i++)
+            places[i].Y += MathF.Max(lifts[i], lifts[i + 1]);
 
         // The rings before a hill are raised, so that the starter airplane can make every climb.
         for (int i = places.Length - 2; i >= 0; i--)

@@ -78,6 +78,9 @@ public class CampaignTests : MenuTest
         Assert.Equal(("Menu", 3), (PanelOf(player), player.Peer.Get(() => Session.maxMission)));
     }
 
+    // On reaching it the lesson says "Watch out, the next one is low!"
+    private const int WarnedRing = 6;
+
     [Fact]
     public void The_rings_are_made_in_one_pass_with_four_keys_and_slow_hands()
     {
@@ -93,6 +96,20 @@ public class CampaignTests : MenuTest
         // The course is under 6 km, and turning back for one ring would take a further minute.
         Assert.True(campaign.IsWon);
         Assert.InRange(World.Group.Time - start, 100, 190);
+    }
+
+    [Fact]
+    public void The_ring_that_the_lesson_warns_of_as_low_lies_well_below_the_one_before()
+    {
+        using var peer = new Peer();
+        var (before, warned) = peer.Get(() =>
+        {
+            Aerovant.Content.GameContent.Register();
+            Node[] rings = Scenes.Build("DM1")[0].Get<M1Script>()!.array;
+            return (rings[WarnedRing - 1].Position.Y, rings[WarnedRing].Position.Y);
+        });
+
+        Assert.True(warned < before - 20, $"{before:0} m, then {warned:0} m");
     }
 
     [Fact]
