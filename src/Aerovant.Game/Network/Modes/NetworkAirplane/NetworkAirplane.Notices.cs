@@ -30,9 +30,10 @@ public sealed partial class NetworkAirplane
         string tally = RoomNetwork.Mode.IsAirBattle ? Battle.KillTally(kills) : "";
         Battle.Chat?.AddSystemDualIdentityMessage(victim.Name, shooter.Name, IsFriend(victim), IsFriend(shooter), Battle.Text(key), tally);
 
-        // The one who scored it reads it where he is looking, not only among the chat lines.
-        if (shooter.HasInputAuthority)
-            Battle.Hub?.DisplayNotification(victim.Name + Battle.Text(key) + shooter.Name, OwnKillNoticeColour, OwnKillNoticeSeconds);
+        // The one who scored it reads it where he is looking, not only among the chat lines; but what a round has to tell
+        // him there comes first.
+        if (shooter.HasInputAuthority && Battle.Hub is { warnings.Node.IsActive: false } hub)
+            hub.DisplayNotification(victim.Name + Battle.Text(key) + shooter.Name, OwnKillNoticeColour, OwnKillNoticeSeconds);
     }
 
     /// <summary>Counts a death, on the host and on the player's own client.</summary>
