@@ -50,8 +50,7 @@ public static class ObjectivePlans
 
     // The flag of his own side is the friend flag for team A. He may bring the other one home only while his own stands there,
     // so a side raids only while its own flag is at home: once the other side has it, all but the carrier go after the thief,
-    // and the few who fetch send it home once it lies in the field. A third of each side raids; the rest keep off the other
-    // side's raiders.
+    // and the few who fetch send it home once it lies in the field.
     private static bool PlayForFlags(ScriptedPilot pilot, UserData me, NetworkAirplane match)
     {
         bool isA = me.Team == Teams.A;
@@ -74,7 +73,8 @@ public static class ObjectivePlans
             return true;
         }
 
-        bool raids = rank % RaidersOneIn == 0, fetches = rank % RaidersOneIn == 1;
+        // A third guards the flag and fetches it home; the others raid, more of them than the guards, so that one gets through.
+        bool fetches = rank % RaidersOneIn == 1, raids = !fetches;
         if (ourCarrier != PlayerIds.Nobody && Vehicle(ourCarrier) is { } raider)
             pilot.Attack(raider);
         else if (ourCarrier == PlayerIds.Nobody && !ours.IsAtBase() && fetches)
