@@ -14,6 +14,10 @@ internal static class CarrierTemplates
     private const float DeckHeight = 15;
     private const float HullWidth = 22;
 
+    // The island stands on a sponson outboard of the starboard deck edge, so that the whole deck is a clear take-off lane:
+    // an airplane that swings a few degrees off the line in its run still passes it.
+    private const float IslandX = DeckWidth / 2 + 2.5f;
+
     private static readonly Mesh HullMesh = MeshBuilder.Lazy("carrierHull", DrawHull);
     private static readonly Mesh LiftMesh = MeshBuilder.Lazy("carrierLift", mesh => mesh.Tint(0x6B645A).Box(Vector3.Zero, new Vector3(12, 0.6f, 14)));
 
@@ -87,7 +91,7 @@ internal static class CarrierTemplates
         // The deck is a take-off strip, so an airplane that stands or lands on it does not count as striking it.
         Solid(DeckName, new Vector3(0, DeckHeight - 0.5f, 0), new Vector3(DeckWidth, 1, DeckLength));
         Solid("hull", new Vector3(0, DeckHeight / 2 - 2, 0), new Vector3(HullWidth, DeckHeight - 4, DeckLength - 16));
-        Solid("island", new Vector3(DeckWidth / 2 - 3, DeckHeight + 8, 12), new Vector3(5, 16, 26));
+        Solid("island", new Vector3(IslandX, DeckHeight + 5, 12), new Vector3(5, 22, 26));
 
         Node lift = carrier.AddChild(new Node("sideLift") { Tag = tag, Layer = MyGameManager.layerTerrain, LocalPosition = new Vector3(-DeckWidth / 2 - 6, -1.13f, -20) });
         lift.AddModel(LiftMesh);
@@ -148,7 +152,8 @@ internal static class CarrierTemplates
         for (float z = -half + 8; z < half - 4; z += 16)
             mesh.Tint(0xF1EBDC).Box(new Vector3(0, DeckHeight + 0.02f, z), new Vector3(DeckWidth - 4, 0.05f, 0.5f));
 
-        float islandX = DeckWidth / 2 - 3;
+        const float islandX = IslandX;
+        mesh.Tint(0x5B6470).Taper(new Vector3(islandX - 2, DeckHeight - 6, 12), new Vector3(4, 5.5f, 22), new Vector2(2, 1));
         mesh.Tint(0x6A7380).Box(new Vector3(islandX, DeckHeight + 6, 12), new Vector3(5, 12, 26));
         mesh.Tint(0x4E5662).Box(new Vector3(islandX, DeckHeight + 13, 16), new Vector3(5.6f, 3, 12));
         mesh.Tint(0x2B2F35).Cylinder(new Vector3(islandX, DeckHeight + 12, 4), new Vector3(islandX, DeckHeight + 20, 4), 2.6f, 2.3f);
