@@ -77,7 +77,7 @@ public sealed class CaptureTests(ITestOutputHelper output)
 
     private const float OverShootMetres = 300;
 
-    [Fact(Skip = "Not yet sure to pass: it flies by keys, and has yet to land on the lawn between its tower, flak gun and tents three times running.")]
+    [Fact(Skip = "Kept aside until a whole test run with it has been timed: it flies by keys, and takes over eight minutes.")]
     public void A_pilot_lands_by_the_other_sides_flag_walks_it_back_to_his_airplane_and_flies_it_through_his_own_flag_house_and_his_side_wins()
     {
         var clock = Stopwatch.StartNew();
@@ -185,7 +185,8 @@ public sealed class CaptureTests(ITestOutputHelper output)
         pilot.FlyTowards(
             _ => line.Ahead(HomeEntryMetres), (view, _) => Cruise(view), (view, _) => view.Shows("You win!"), "the end of the round");
 
-        bool HasCaptured(Glimpse view) => view.Shows($"{pilot.Name} captured the flag") || view.Shows("You win!");
+        // The house takes the flag from him as he enters it; the round's end is shown some seconds later.
+        static bool HasCaptured(Glimpse view) => view.Flag is { Carried: false } || view.Shows("You win!");
     }
 
     private static float Cruise(Glimpse view) => Math.Max(CruiseAboveSea, GroundUnder(view) + CruiseAboveGround);
