@@ -77,7 +77,7 @@ public sealed class CaptureTests(ITestOutputHelper output)
 
     private const float OverShootMetres = 300;
 
-    [Fact(Skip = "Kept aside until a whole test run with it has been timed: it flies by keys, and takes over eight minutes.")]
+    [Fact]
     public void A_pilot_lands_by_the_other_sides_flag_walks_it_back_to_his_airplane_and_flies_it_through_his_own_flag_house_and_his_side_wins()
     {
         var clock = Stopwatch.StartNew();
