@@ -36,23 +36,8 @@ internal static class SeatShots
     [Shots]
     internal static void BomberGunnerSeen(Studio studio)
     {
-        using var world = new GameWorld(GameTypeEnum.TeamAerovant);
-        var pilot = world.AddPilot("Albert", inWindow: true);
-        pilot.Peer.Run(() =>
-        {
-            SmartFoxManager.airplaneIndex = SmartFoxManager.BOMBER_LANCASTER_AVION_ID;
-            MyGameManager.Instance().getSetScreen()!.InitializeAirplane(SpawnType.Restart);
-        });
-        pilot.Await(() => pilot.Peer.Get(() => Staging.AirplaneOf(SmartFoxManager.PlayerId).avionid == SmartFoxManager.BOMBER_LANCASTER_AVION_ID), "the bomber");
-        world.AddPilot("Falke");
-        var gunner = world.AddPilot("Gustav");
-        int seat = pilot.PlayerId * NetworkAirplane.SeatsPerVehicle;
-        world.Advance(Staging.ImmunitySeconds);
-        OnFoot(world, gunner);
-
-        StandBeside(world, gunner.PlayerId, seat);
-        gunner.Peer.Run(() => Person().LockIntoPlace(seat));
-        world.Advance(3);
+        var (world, pilot, gunner) = Crewed(SmartFoxManager.BOMBER_LANCASTER_AVION_ID, pilotInWindow: true);
+        using var _ = world;
         pilot.Tap(Key.C);
         gunner.Hold(Key.D);
         world.Advance(1);
@@ -63,10 +48,11 @@ internal static class SeatShots
         gunner.Release(Key.Space);
     }
 
-    private static (GameWorld World, GameClient Gunner) AirplaneGunner(Studio studio, int airplane, string name)
+    /// <summary>A pilot in the given airplane, a stranger, and a gunner of the pilot's side seated in its first gun seat.</summary>
+    private static (GameWorld World, GameClient Pilot, GameClient Gunner) Crewed(int airplane, bool pilotInWindow)
     {
         var world = new GameWorld(GameTypeEnum.TeamAerovant);
-        var pilot = world.AddPilot("Albert");
+        var pilot = world.AddPilot("Albert", inWindow: pilotInWindow);
         pilot.Peer.Run(() =>
         {
             SmartFoxManager.airplaneIndex = airplane;
@@ -74,7 +60,7 @@ internal static class SeatShots
         });
         pilot.Await(() => pilot.Peer.Get(() => Staging.AirplaneOf(SmartFoxManager.PlayerId).avionid == airplane), "the airplane");
         world.AddPilot("Falke");
-        var gunner = world.AddPilot("Gustav", inWindow: true);
+        var gunner = world.AddPilot("Gustav", inWindow: !pilotInWindow);
         int seat = pilot.PlayerId * NetworkAirplane.SeatsPerVehicle;
         world.Advance(Staging.ImmunitySeconds);
         OnFoot(world, gunner);
@@ -82,6 +68,12 @@ internal static class SeatShots
         StandBeside(world, gunner.PlayerId, seat);
         gunner.Peer.Run(() => Person().LockIntoPlace(seat));
         world.Advance(3);
+        return (world, pilot, gunner);
+    }
+
+    private static (GameWorld World, GameClient Gunner) AirplaneGunner(Studio studio, int airplane, string name)
+    {
+        var (world, _, gunner) = Crewed(airplane, pilotInWindow: false);
         gunner.Hold(Key.Space);
         world.Advance(0.3);
         studio.Snap($"{name}-hud");
