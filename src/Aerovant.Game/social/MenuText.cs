@@ -26,6 +26,8 @@ internal static class MenuText
         Of("LevelUp", ("%RANKNAME%", Ranks.getRankName(rank)), ("%RANKID%", $"{rank}"), ("%PLAYER%", pilot));
 
     /// <summary>The local time of day, some seconds ago, as chat lines begin.</summary>
-    public static string TimeStamp(int secondsAgo = 0) =>
-        Clock.UtcNow.AddSeconds(-secondsAgo).ToLocalTime().ToString("[H:mm] ", CultureInfo.InvariantCulture);
+    public static string TimeStamp(int secondsAgo = 0) => TimeStampAt(Clock.UtcNow.AddSeconds(-secondsAgo));
+
+    /// <summary>The local time of day of a moment, as chat lines begin.</summary>
+    public static string TimeStampAt(DateTime utc) => utc.ToLocalTime().ToString("[H:mm] ", CultureInfo.InvariantCulture);
 }

@@ -112,7 +112,7 @@ public abstract partial class ChatScreen
     {
         var row = list.Insert(0, chatItem);
         var line = row.Node.Require<ChatItem>();
-        line.SetItem(message.PlayerName, message.UserId, message.Text, message.msgType, message.SecondsAgo, clanid);
+        line.SetItem(message.PlayerName, message.UserId, message.Text, message.msgType, message.SentAt, clanid);
         row.Data = line;
         return line;
     }

@@ -49,7 +49,11 @@ public sealed class ChatItem : Component
         _ => "Lieutenant",
     };
 
-    public void SetItem(string name, int user, string message, MsgType msgtype, int sec, int clanid = SmartFoxManager.NoSquadron)
+    public void SetItem(string name, int user, string message, MsgType msgtype, int sec, int clanid = SmartFoxManager.NoSquadron) =>
+        SetItem(name, user, message, msgtype, Clock.UtcNow.AddSeconds(-sec), clanid);
+
+    /// <summary>As above, stamped with the moment it was sent, to the second and beyond, however late it is shown.</summary>
+    public void SetItem(string name, int user, string message, MsgType msgtype, DateTime sentAtUtc, int clanid)
     {
         (username, userid, this.clanid, this.msgtype, requestid) = (name, user, clanid, msgtype, message.Trim());
         (msg.Data, acceptBt.Data) = (acceptBt, this);
@@ -60,7 +64,7 @@ public sealed class ChatItem : Component
 
         // A line break would let a pilot write what looks like someone else's line.
         if (Wording(message.ReplaceLineEndings(" ")) is { } wording)
-            msg.Text = colour + MenuText.TimeStamp(sec) + wording;
+            msg.Text = colour + MenuText.TimeStampAt(sentAtUtc) + wording;
 
         if (msgtype is MsgType.SQUADINVITATION)
             msg.Caption!.MaxWidth = WidthBesideOneButton;

@@ -25,8 +25,6 @@ public sealed partial class MyChatClient
         /// <summary>When it was sent, by this machine's clock. A line shows this time however often it is shown again.</summary>
         public DateTime SentAt { get; init; }
 
-        public int SecondsAgo => (int)(Clock.UtcNow - SentAt).TotalSeconds;
-
         public string Text { get; set; } = "";
 
         public string Lang { get; init; } = "";
