@@ -192,6 +192,24 @@ public sealed class TrustTests : ServiceTest
         Assert.Equal((false, false, true), (await IsIn(phone), await IsIn(tablet), await IsIn(finder)));
     }
 
+    [Fact]
+    public async Task A_pilot_who_logs_in_again_and_again_keeps_only_his_latest_devices()
+    {
+        var first = await Pilot("Ann");
+        var devices = Enumerable.Range(0, 20).Select(_ => Stranger()).ToList();
+        foreach (var device in devices)
+        {
+            (device.Id, device.Password) = (first.Id, first.Password);
+            await device.Act("usuarios", "login", new { username = "Ann" });
+            Clock.Advance(TimeSpan.FromSeconds(1));
+        }
+
+        async Task<bool> IsIn(Caller device) =>
+            (string?)(await device.Post("/v2/multiplayer/enter", new { userid = first.Id }))["error"] == "";
+        Assert.False(await IsIn(first));
+        Assert.True(await IsIn(devices[0]) && await IsIn(devices[^1]));
+    }
+
     [Theory]
     [InlineData("""{ "modes": [] }""")]
     [InlineData("""{ "prot": 1 }""")]

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Runtime.InteropServices;
 using System.Security.Cryptography;
 using Microsoft.AspNetCore.Http;
 
@@ -11,9 +12,22 @@ namespace Aerovant.Service;
 internal sealed class Sessions(TimeProvider time)
 {
     private const string CookieName = "session";
+
+    /// <summary>A pilot who logs in again and again keeps his latest devices; the one unused the longest goes.</summary>
+    private const int MostPerPilot = 20;
+
     private static readonly TimeSpan UnusedLifetime = TimeSpan.FromDays(1);
 
+    // Every use checks its own session's age, so the sweep only frees memory and need not run at each login.
+    private static readonly TimeSpan SweepInterval = TimeSpan.FromMinutes(1);
+
     private readonly ConcurrentDictionary<string, Session> sessions = new();
+
+    /// <summary>Each pilot's cookies, kept under <see cref="ledger"/>.</summary>
+    private readonly Dictionary<int, List<string>> cookiesOf = [];
+
+    private readonly Lock ledger = new();
+    private DateTimeOffset nextSweep;
 
     /// <param name="isLogin">Gives a new cookie even to a device that already has one.</param>
     public void Issue(HttpResponse response, int userId, bool isLogin)
@@ -22,12 +36,22 @@ internal sealed class Sessions(TimeProvider time)
         if (!isLogin && Find(request)?.UserId == userId)
             return;
 
-        if (request.Cookies[CookieName] is { } old)
-            sessions.TryRemove(old, out _);
-        ForgetUnused();
-
         var cookie = RandomNumberGenerator.GetHexString(64);
-        sessions[cookie] = new Session(userId) { LastUsed = time.GetUtcNow() };
+        var now = time.GetUtcNow();
+        lock (ledger)
+        {
+            if (request.Cookies[CookieName] is { } old)
+                Forget(old);
+            if (now >= nextSweep)
+                ForgetUnused(now);
+
+            var cookies = CollectionsMarshal.GetValueRefOrAddDefault(cookiesOf, userId, out _) ??= [];
+            if (cookies.Count >= MostPerPilot)
+                Forget(cookies.MinBy(mine => sessions[mine].LastUsed)!);
+            cookies.Add(cookie);
+            sessions[cookie] = new Session(userId) { LastUsed = now.UtcTicks };
+        }
+
         var options = new CookieOptions
         {
             HttpOnly = true,
@@ -42,9 +66,11 @@ internal sealed class Sessions(TimeProvider time)
     /// <summary>Ends every session of the pilot, on every device.</summary>
     public void End(int userId)
     {
-        foreach (var (cookie, session) in sessions)
+        lock (ledger)
         {
-            if (session.UserId == userId)
+            if (!cookiesOf.Remove(userId, out var cookies))
+                return;
+            foreach (var cookie in cookies)
                 sessions.TryRemove(cookie, out _);
         }
     }
@@ -53,29 +79,49 @@ internal sealed class Sessions(TimeProvider time)
     {
         if (request.Cookies[CookieName] is not { } cookie || !sessions.TryGetValue(cookie, out var session))
             return null;
-        if (IsUnused(session))
+        if (IsUnused(session, time.GetUtcNow()))
         {
-            sessions.TryRemove(cookie, out _);
+            lock (ledger)
+                Forget(cookie);
             return null;
         }
 
-        session.LastUsed = time.GetUtcNow();
+        session.LastUsed = time.GetUtcNow().UtcTicks;
         return session;
     }
 
-    private void ForgetUnused()
+    private void Forget(string cookie)
     {
+        if (!sessions.TryRemove(cookie, out var session) || !cookiesOf.TryGetValue(session.UserId, out var cookies))
+            return;
+        cookies.Remove(cookie);
+        if (cookies.Count == 0)
+            cookiesOf.Remove(session.UserId);
+    }
+
+    private void ForgetUnused(DateTimeOffset now)
+    {
+        nextSweep = now + SweepInterval;
         foreach (var (cookie, session) in sessions)
         {
-            if (IsUnused(session))
-                sessions.TryRemove(cookie, out _);
+            if (IsUnused(session, now))
+                Forget(cookie);
         }
     }
 
-    private bool IsUnused(Session session) => time.GetUtcNow() - session.LastUsed > UnusedLifetime;
+    private static bool IsUnused(Session session, DateTimeOffset now) => now.UtcTicks - session.LastUsed > UnusedLifetime.Ticks;
 
-    private sealed record Session(int UserId)
+    private sealed class Session(int userId)
     {
-        public DateTimeOffset LastUsed { get; set; }
+        private long lastUsed;
+
+        public int UserId => userId;
+
+        /// <summary>In ticks, so that a use on another thread is never read half written.</summary>
+        public long LastUsed
+        {
+            get => Volatile.Read(ref lastUsed);
+            set => Volatile.Write(ref lastUsed, value);
+        }
     }
 }
