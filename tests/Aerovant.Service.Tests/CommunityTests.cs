@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Aerovant.Service.Tests;
 
 public sealed class CommunityTests : ServiceTest
@@ -93,7 +95,7 @@ public sealed class CommunityTests : ServiceTest
         await Host().Post(
             "/v3/user/updatekill", new { userid = ann.Id, room, add = 50, savings = 400, kills = 1, deads = 0, vault = 0 });
         Clock.Advance(TimeSpan.FromDays(5));
-        byte[] picture = [0x89, (byte)'P', (byte)'N', (byte)'G', 1, 2, 3];
+        var picture = Pictures.Painted(64, 64);
 
         Assert.NotNull(await cy.Try("clans", "rank", new { saveid = bob.Id, rankid = 4, squadid = 1 }));
         Assert.NotNull(await cy.Try("clans", "rank", new { saveid = cy.Id, rankid = 5, squadid = 1 }));
@@ -113,7 +115,7 @@ public sealed class CommunityTests : ServiceTest
     {
         var ann = await Pilot("Ann");
         await ann.Act("clans", "createjoin", Owls);
-        byte[] picture = [0x89, (byte)'P', (byte)'N', (byte)'G', 1, 2, 3];
+        var picture = Pictures.Painted(64, 48);
         var path = $"/api/userpaints?token={ann.Id}&action=uploadsquadpic&fileName=..%2Fhost.key";
 
         Assert.True((bool)(await Stranger().Send(HttpMethod.Put, path, new ByteArrayContent(picture)))["error"]!);
@@ -121,8 +123,41 @@ public sealed class CommunityTests : ServiceTest
         await ann.Act("clans", "edit", Owls);
 
         var url = (string)(await ann.Act("clans", "list"))["squadrons"]![0]!["url"]!;
-        Assert.Equal(picture, await Stranger().Http.GetByteArrayAsync(url));
+        Assert.Equal((64, 48), Pictures.SizeOf(await Stranger().Http.GetByteArrayAsync(url)));
         Assert.Equal(Service.HostKey, File.ReadAllText(Path.Combine(Folder, "host.key")));
+    }
+
+    [Theory]
+    [InlineData(1600, 1200, SKEncodedImageFormat.Jpeg, 256, 192)]
+    [InlineData(300, 900, SKEncodedImageFormat.Png, 85, 256)]
+    [InlineData(4096, 4096, SKEncodedImageFormat.Png, 256, 256)]
+    public async Task Players_download_the_services_own_small_copy_of_a_logo(
+        int width, int height, SKEncodedImageFormat format, int keptWidth, int keptHeight)
+    {
+        var ann = await Pilot("Ann");
+        await ann.Act("clans", "createjoin", Owls);
+        var upload = Pictures.Painted(width, height, format);
+
+        var reply = await ann.Send(HttpMethod.Put, Upload(ann), new ByteArrayContent(upload));
+
+        var kept = await Stranger().Http.GetByteArrayAsync((string)reply["url"]!);
+        Assert.Equal((keptWidth, keptHeight), Pictures.SizeOf(kept));
+        Assert.True(kept.Length < 100_000, $"{kept.Length} bytes");
+    }
+
+    [Theory]
+    [InlineData(30000, 30000)]
+    [InlineData(4097, 16)]
+    [InlineData(16, 100000)]
+    public async Task A_picture_that_claims_too_many_pixels_is_refused_before_it_is_decoded(int width, int height)
+    {
+        var ann = await Pilot("Ann");
+        await ann.Act("clans", "createjoin", Owls);
+
+        var reply = await ann.Send(HttpMethod.Put, Upload(ann), new ByteArrayContent(Pictures.Claiming(width, height)));
+
+        Assert.Equal("A logo may be at most 4096 x 4096 pixels.", (string?)reply["message"]);
+        Assert.Equal("-", (string?)(await ann.Act("clans", "list"))["squadrons"]![0]!["url"]);
     }
 
     [Fact]
@@ -145,4 +180,6 @@ public sealed class CommunityTests : ServiceTest
         Assert.Equal((true, 50), ((bool)week["claim"]!, (int)week["myrank"]![0]!["clanpoints"]!));
         Assert.Equal(1000 + 2000 + 5, await bob.Figure("savings"));
     }
+
+    private static string Upload(Caller officer) => $"/api/userpaints?token={officer.Id}&action=uploadsquadpic&fileName=logo";
 }

@@ -5,10 +5,11 @@ using Microsoft.AspNetCore.Routing;
 
 namespace Aerovant.Service;
 
-/// <summary>Stores and serves squadron logos. The service names the files itself.</summary>
-internal sealed class SquadronLogos(Database db, SquadronStore squadrons, ServiceOptions options) : IOperations
+/// <summary>Stores and serves squadron logos. The service names the files itself, and draws what they hold.</summary>
+internal sealed class SquadronLogos(Database db, AccountStore accounts, Sessions sessions, SquadronStore squadrons, ServiceOptions options)
+    : IOperations
 {
-    public IEnumerable<Operation> Operations => [Operation.Of("/userpaints", "uploadsquadpic", Upload, Access.Session)];
+    public IEnumerable<Operation> Operations => [Operation.Of("/userpaints", "uploadsquadpic", Upload, Access.Anyone)];
 
     /// <summary>"-" stands for no logo.</summary>
     public static string AddressOf(Squadron? squadron, Call call) =>
@@ -23,19 +24,23 @@ internal sealed class SquadronLogos(Database db, SquadronStore squadrons, Servic
     private static string PathOf(string file, ServiceOptions options) =>
         Path.GetFullPath(Path.Combine(options.DataFolder, "logos", file));
 
+    /// <summary>
+    /// Drawing the picture takes a while, so it happens before the transaction that everyone else waits for, and only for a
+    /// pilot with a session.
+    /// </summary>
     private object Upload(Call call)
     {
-        var squadron = squadrons.Commanded(call.Pilot, call.Pilot.SquadronId, Squadron.Officer);
-        var extension = call.Upload switch
-        {
-            [0x89, (byte)'P', (byte)'N', (byte)'G', ..] => ".png",
-            [0xFF, 0xD8, 0xFF, ..] => ".jpeg",
-            _ => throw new Refusal("A logo must be a PNG or JPEG picture."),
-        };
+        var userId = sessions.UserOf(call.Request) ?? throw new Refusal(Refusal.NotAllowed);
+        var logo = LogoPicture.Redraw(call.Upload);
+        return db.Transact(() => Keep(accounts.Get(userId), logo, call));
+    }
 
+    private object Keep(Account pilot, byte[] logo, Call call)
+    {
+        var squadron = squadrons.Commanded(pilot, pilot.SquadronId, Squadron.Officer);
         var replaced = squadron.Logo;
-        squadron.Logo = RandomNumberGenerator.GetHexString(32, lowercase: true) + extension;
-        PrivateFile.Write(PathOf(squadron.Logo, options), call.Upload);
+        squadron.Logo = RandomNumberGenerator.GetHexString(32, lowercase: true) + ".png";
+        PrivateFile.Write(PathOf(squadron.Logo, options), logo);
         db.Execute("UPDATE squadrons SET Logo = @Logo WHERE Id = @Id", squadron);
         if (replaced is not null)
             File.Delete(PathOf(replaced, options));

@@ -8,11 +8,21 @@ public static class EncodedPicture
     /// <summary>Larger pictures are shrunk to this many pixels on their longer side.</summary>
     public const int LongestSide = 1024;
 
-    /// <returns>Null when the bytes are no picture that can be read.</returns>
+    /// <summary>
+    /// A picture whose header claims more pixels than this is not decoded at all: a few kilobytes can claim gigabytes.
+    /// </summary>
+    public const long MostPixels = 4096L * 4096;
+
+    /// <returns>Null when the bytes are no picture that can be read, or one too large to open.</returns>
     public static Texture? Decode(string name, byte[] encoded)
     {
-        using var decoded = SKBitmap.Decode(encoded);
-        if (decoded is null || decoded.Width == 0 || decoded.Height == 0)
+        using var data = SKData.CreateCopy(encoded);
+        using var codec = SKCodec.Create(data);
+        if (codec is null || codec.Info.Width <= 0 || codec.Info.Height <= 0 || (long)codec.Info.Width * codec.Info.Height > MostPixels)
+            return null;
+
+        using var decoded = SKBitmap.Decode(codec);
+        if (decoded is null)
             return null;
 
         var scale = Math.Min(1f, (float)LongestSide / Math.Max(decoded.Width, decoded.Height));
