@@ -164,6 +164,19 @@ public sealed class ComputerPilotTests : IDisposable
     });
 
     [Fact]
+    public void A_pilot_ordered_along_the_figure_of_eight_flies_its_first_loop_then_crosses_over_to_the_second() => peer.Run(() =>
+    {
+        var range = new RangeStage(withFlights: false);
+        var pilot = range.Add(AircraftType.Propeller, isEnemy: false, Sky, heading: 90);
+        range.Commander.WingCommandOrder(IndicatedPath, OrderScope.Individual, OrderGroup.OurForces);
+
+        Vector3 centre = pilot.point_FieldCenter.Position;
+        Until(() => Vector3.Distance(pilot.Node.Position, centre + Vector3.Left * 3000) < 250, 200, "the first loop's far end");
+        Until(() => Vector3.Distance(pilot.Node.Position, centre + Vector3.Right * 3000) < 250, 300, "the second loop's far end");
+        Until(() => Vector3.Distance(pilot.Node.Position, centre) < 250, 200, "the way back to the centre");
+    });
+
+    [Fact]
     public void A_jet_breaks_away_a_bomber_shoots_and_a_pilot_short_of_fuel_goes_home() => peer.Run(() =>
     {
         var range = new RangeStage(withFlights: false);

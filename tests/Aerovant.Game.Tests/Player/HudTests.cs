@@ -126,4 +126,29 @@ public sealed class HudTests : BattleTest
         Assert.Equal("87", shown);
         Assert.Equal(3, Me.Peer.Log.Skip(before).Count(line => line.StartsWith("holding the deck of CarrierLeft", StringComparison.Ordinal)));
     }
+
+    [Fact]
+    public void Holding_a_deck_for_five_and_a_half_seconds_sends_six_reports_from_the_landing_on()
+    {
+        Begin(GameTypeEnum.CaptureCarriers);
+        Soar();
+
+        int before = Me.Peer.Log.Count;
+        See(() =>
+        {
+            // The host's word that the airplane stands on the deck arrives a step before the change starts the count-down.
+            Own.carrier2 = MovingAirplane.LeftCarrierId;
+            GameLoop.RunFrame(Clock.FixedStep);
+            Session.movingAirplane.CarrierStartCountDown();
+            for (int step = 0; step < 275; step++)
+            {
+                Own.carrierParented = MovingAirplane.LeftCarrierId;
+                GameLoop.RunFrame(Clock.FixedStep);
+            }
+
+            return 0;
+        });
+
+        Assert.Equal(6, Me.Peer.Log.Skip(before).Count(line => line.StartsWith("holding the deck of CarrierLeft", StringComparison.Ordinal)));
+    }
 }

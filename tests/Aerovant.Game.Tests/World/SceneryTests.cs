@@ -21,8 +21,7 @@ public class SceneryTests
         Assert.Contains("preFarm3", ada.Peer.Get(Farms));
         Assert.DoesNotContain("preFarm0", ada.Peer.Get(Farms));
 
-        // The tavern knows a vehicle by a collider on the group's own object, which airplanes do without.
-        ada.Peer.Run(() => Staging.AirplaneOf(id).colliders.Add(new SphereCollider { IsTrigger = true }));
+        // The airplane's own parts, as it is built, are what the tavern sees come in.
         world.Stand(id, world.Host.Get(() => Scenes.Find("tavern")!.Position));
         world.Advance(2);
         Assert.Equal((true, false), (ada.Peer.Get(IsDiscoOn), world.Host.Get(IsDiscoOn)));

@@ -101,15 +101,19 @@ public sealed partial class MovingAirplane
 
     private void ReportHoldingTheDeck()
     {
-        if (Mode != GameTypeEnum.CaptureCarriers || Live is not MovingCharacterAirplane controller || Clock.Time <= nextMovement)
+        if (Mode != GameTypeEnum.CaptureCarriers || Live is not MovingCharacterAirplane controller || !IsReportDue())
             return;
 
-        nextMovement = Clock.Time + movementRate;
         if (!countDown.IsCountDown() || SmartFoxManager.GameIsOverLocally
             || carriers[controller.rotor.carrierParented == LeftCarrierId ? 1 : 0].OrNull() is not { } carrier)
             return;
 
+        // The cadence keeps to whole seconds from the first report; after a pause it starts again from now.
+        nextMovement = Clock.Time - nextMovement < movementRate ? nextMovement + movementRate : Clock.Time + movementRate;
         Log.Info($"holding the deck of {carrier.Node.Name}");
         carrier.RPC_Land();
     }
+
+    // Game time is summed step by step, so a report that falls due on a step may read a hair early.
+    private bool IsReportDue() => Clock.Time + Clock.FixedStep / 2 >= nextMovement;
 }

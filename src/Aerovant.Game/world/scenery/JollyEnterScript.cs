@@ -4,6 +4,7 @@ namespace Aerovant.Game;
 public sealed class JollyEnterScript : Component, ITriggerListener
 {
     private const string MusicName = "TavernMusic";
+    private const string ColliderGroupName = "colliders";
     private const float NothingSaved = -1;
     private const float ColorSeconds = 7;
     private const int NightHour = 23;
@@ -18,21 +19,36 @@ public sealed class JollyEnterScript : Component, ITriggerListener
     private bool stopMusic;
     private Loading<Sound>? loadedObject;
 
+    // A vehicle's colliders are the parts of its "colliders" group, each entering and leaving on its own: the party
+    // starts with the first of them and ends when the last has gone. A part switched off inside (wheels drawn up, a
+    // vehicle left behind) never says it left, so those are forgotten whenever the count is looked at.
+    private readonly HashSet<Collider> vehicleInside = [];
+
     private static GalewrightWeatherSystem_C Weather => MyGameManager.Instance().terrainManager!.galewright;
 
     private static SoundSource Music => MyGameManager.Instance().musicSource;
 
     public void TriggerEntered(Collider other)
     {
-        if (IsLocalVehicle(other, "jolly trigger enter:"))
+        if (!IsLocalVehicle(other, "jolly trigger enter:"))
+            return;
+
+        vehicleInside.RemoveWhere(part => !IsStillIn(part) || part.Body != other.Body);
+        if (vehicleInside.Add(other) && vehicleInside.Count == 1)
             StartDisco();
     }
 
     public void TriggerLeft(Collider other)
     {
-        if (IsLocalVehicle(other, "jolly trigger exit:"))
+        if (!IsLocalVehicle(other, "jolly trigger exit:") || !vehicleInside.Remove(other))
+            return;
+
+        vehicleInside.RemoveWhere(part => !IsStillIn(part));
+        if (vehicleInside.Count == 0)
             StopDisco();
     }
+
+    private static bool IsStillIn(Collider part) => part.Exists() && part.IsRunning;
 
     public void StartDisco()
     {
@@ -68,11 +84,22 @@ public sealed class JollyEnterScript : Component, ITriggerListener
     {
         Log.Error(logPrefix + other.Node.Name);
         EngineManager? vehicle = MyGameManager.Instance().getSetScreen()?.movingAirplane.rotor;
-        if (other.Node.Name != "colliders" || !vehicle.Exists() || other.Body != vehicle.getRigidbody())
+        if (!IsInColliderGroup(other.Node) || !vehicle.Exists() || other.Body != vehicle.getRigidbody())
             return false;
 
         Log.Error(logPrefix + other.Node.Name);
         return true;
+    }
+
+    private static bool IsInColliderGroup(Node node)
+    {
+        for (Node? at = node; at is not null; at = at.Parent)
+        {
+            if (at.Name == ColliderGroupName)
+                return true;
+        }
+
+        return false;
     }
 
     private void PlayMusic(Loading<Sound> handle)

@@ -20,10 +20,16 @@ public sealed partial class Ctrl_Aircraft_FA
     private int switch_IndicatedPoint;
 
     /// <summary>Coming near any corner of a circuit sends the aircraft on to the one after it.</summary>
-    private Vector3 NextCorner(Vector3 centre, Vector3[] circuit, float nearMetres, ref int corner)
+    /// <param name="crossesCentre">
+    /// The figure of eight passes over its centre on the way from one loop to the other: that pass is no corner, or the
+    /// aircraft would turn back into the first loop and never fly the second.
+    /// </param>
+    private Vector3 NextCorner(Vector3 centre, Vector3[] circuit, float nearMetres, ref int corner, bool crossesCentre = false)
     {
         for (int i = 0; i < circuit.Length; i++)
         {
+            if (i == 0 && crossesCentre && corner != 0)
+                continue;
             if (DistanceTo(centre + circuit[i]) < nearMetres)
                 corner = (i + 1) % circuit.Length;
         }
@@ -117,7 +123,7 @@ public sealed partial class Ctrl_Aircraft_FA
     private void FlyToIndicatedPoint(Node point)
     {
         fuel -= 1.2f * Dt;
-        Vector3 target = NextCorner(point.Position, FigureOfEight, 250, ref switch_IndicatedPoint);
+        Vector3 target = NextCorner(point.Position, FigureOfEight, 250, ref switch_IndicatedPoint, crossesCentre: true);
         if (AngleTo(target) > angleHigh && BankAndPull(target, 0.7f))
             Control_TurnLeftRight(target, 0.3f);
 
