@@ -86,8 +86,8 @@ public sealed class GameService : IAsyncDisposable
         parts.AddSingleton<AccountStore>().AddSingleton<Passwords>().AddSingleton<Profiles>().AddSingleton<Ownership>();
         parts.AddSingleton<AchievementBook>().AddSingleton<Career>().AddSingleton<SquadronStore>().AddSingleton<ChatHistory>();
         parts.AddSingleton<RoundResults>();
-        parts.AddSingleton<ChatListeners>().AddSingleton<SquadronDoorbell>();
-        parts.AddSingleton<VoiceMembers>().AddSingleton<RoomBoard>().AddHostedService<RoomSweeper>();
+        parts.AddSingleton<ChatListeners>().AddSingleton<ChatAllowance>().AddSingleton<SquadronDoorbell>();
+        parts.AddSingleton<VoiceMembers>().AddSingleton<VoiceAllowance>().AddSingleton<RoomBoard>().AddHostedService<RoomSweeper>();
 
         foreach (var type in typeof(GameService).Assembly.GetTypes().Where(IsOperationGroup))
             parts.AddSingleton(typeof(IOperations), type);

@@ -66,6 +66,33 @@ public sealed class RelayTests : ServiceTest
         Assert.Equal("Did it ring?", (await applicant.Next()).Text);
     }
 
+    [Fact]
+    public async Task An_account_floods_no_more_than_a_few_lines_in_a_language_however_many_links_it_opens()
+    {
+        var (ann, bob) = (await Pilot("Ann"), await Pilot("Bob"));
+        await using Listener first = new(Service), second = new(Service), reader = new(Service);
+        await first.Join($"{ann.Id}", ann.Password);
+        await second.Join($"{ann.Id}", ann.Password);
+        await reader.Join($"{bob.Id}", bob.Password);
+
+        for (var line = 0; line < 250; line++)
+        {
+            await first.Publish("main", "flood");
+            await second.Publish("main", "flood");
+        }
+
+        var burst = await reader.Heard();
+        Clock.Advance(TimeSpan.FromSeconds(1));
+        await first.Publish("main", "flood");
+        await second.Publish("main", "flood");
+        var aSecondLater = await reader.Heard();
+        string[] others = ["es", "de", "fr", "ru", "pl", "pt", "it", "nl", "ja", "ko", "fil", "th", "tr", "fi", "et", "hi"];
+        foreach (var language in others)
+            await first.Publish("main", "hello", language: language);
+
+        Assert.Equal((8, 1, others.Length), (burst.Count, aSecondLater.Count, (await reader.Heard()).Count));
+    }
+
     /// <summary>A game on the relay that listens to the world and to squadron 1, and always calls itself Ann.</summary>
     private sealed class Listener(GameService service) : IAsyncDisposable
     {
@@ -85,11 +112,21 @@ public sealed class RelayTests : ServiceTest
             await hub.InvokeCoreAsync("Subscribe", [new[] { "main", "1" }]);
         }
 
-        public Task Publish(string channel, string text, int type = Line) =>
-            hub.InvokeAsync("Publish", channel, text, 1, type, FileTime, "Ann", "en");
+        public Task Publish(string channel, string text, int type = Line, string language = "en") =>
+            hub.InvokeAsync("Publish", channel, text, 1, type, FileTime, "Ann", language);
 
         public Task<(string Sender, string Name, string Text, long Time)> Next() =>
             heard.Reader.ReadAsync().AsTask().WaitAsync(TimeSpan.FromSeconds(30));
+
+        /// <summary>What it heard in the meantime, once the relay has had time to pass on what it would.</summary>
+        public async Task<List<(string Sender, string Name, string Text, long Time)>> Heard()
+        {
+            await Task.Delay(TimeSpan.FromMilliseconds(300));
+            var lines = new List<(string, string, string, long)>();
+            while (heard.Reader.TryRead(out var line))
+                lines.Add(line);
+            return lines;
+        }
 
         public ValueTask DisposeAsync() => hub.DisposeAsync();
     }

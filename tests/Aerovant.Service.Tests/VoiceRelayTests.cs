@@ -76,6 +76,42 @@ public sealed class VoiceRelayTests : ServiceTest
         Assert.Equal([], await annsGame.Silence());
     }
 
+    [Fact]
+    public async Task An_account_speaks_no_faster_than_a_microphone_however_many_links_it_opens()
+    {
+        var (ann, bob) = (await Pilot("Ann"), await Pilot("Bob"));
+        var room = await Fly(Host(), ann, bob);
+        await using Talker first = new(Service), second = new(Service), listener = new(Service);
+        await first.Enter(ann, room, listening: [2]);
+        await second.Enter(ann, room, listening: [2]);
+        await listener.Enter(bob, room, listening: [2]);
+
+        // Three seconds of speech as a game at 25 frames a second sends it: two frames of 20 ms each time.
+        for (var frame = 0; frame < 150; frame++)
+        {
+            await (frame % 2 == 0 ? first : second).Speak(2, "speech");
+            if (frame % 2 == 1)
+                Clock.Advance(TimeSpan.FromMilliseconds(40));
+        }
+
+        var spoken = await listener.Silence();
+        Clock.Advance(TimeSpan.FromSeconds(1));
+        for (var frame = 0; frame < 200; frame++)
+            await (frame % 2 == 0 ? first : second).Speak(2, "flood");
+        var burst = await listener.Silence();
+
+        // Two seconds at twice a microphone's rate: 55 frames a second pass.
+        Clock.Advance(TimeSpan.FromSeconds(1));
+        for (var frame = 0; frame < 200; frame++)
+        {
+            await first.Speak(2, "flood");
+            Clock.Advance(TimeSpan.FromMilliseconds(10));
+        }
+
+        Assert.Equal((150, 15), (spoken.Count, burst.Count));
+        Assert.InRange((await listener.Silence()).Count, 15 + 55 * 2 - 2, 15 + 55 * 2);
+    }
+
     /// <summary>A game on the voice relay, free to send what the real one never would. Its frames are plain text.</summary>
     private sealed class Talker(GameService service) : IAsyncDisposable
     {

@@ -1,31 +1,34 @@
 using System.Collections.Concurrent;
-using System.Threading.RateLimiting;
 
 namespace Aerovant.Service;
 
 /// <summary>One game on the chat relay. A guest has user id 0.</summary>
-internal sealed class ChatListener(int userId) : IDisposable
+internal sealed class ChatListener(int userId)
 {
-    // A lobby line is one publication for each of some two dozen languages, so this is a burst of eight lines.
-    private readonly TokenBucketRateLimiter allowance = new(new()
-    {
-        TokenLimit = 200,
-        TokensPerPeriod = 25,
-        ReplenishmentPeriod = TimeSpan.FromSeconds(1),
-    });
-
     public int UserId => userId;
 
     public string[] Channels { get; set; } = [];
-
-    public bool TakeTurn()
-    {
-        using var turn = allowance.AttemptAcquire();
-        return turn.IsAcquired;
-    }
-
-    public void Dispose() => allowance.Dispose();
 }
 
 /// <summary>Everyone on the chat relay, by connection.</summary>
 internal sealed class ChatListeners : ConcurrentDictionary<string, ChatListener>;
+
+/// <summary>
+/// How much each account may publish on the chat relay, over all its connections together. A lobby line goes out once in
+/// each of some two dozen languages, and a reader reads his own alone: so an account has a burst of eight lines in each
+/// language and a line a second after that, within two hundred publications of any kind and twenty-five a second.
+/// </summary>
+internal sealed class ChatAllowance(TimeProvider time)
+{
+    private readonly Allowances<int> publications = new(time, burst: 200, perSecond: 25);
+    private readonly Allowances<(int, string)> lines = new(time, burst: 8, perSecond: 1);
+
+    public bool Take(int userId, MessageType type, string? language) =>
+        (type != MessageType.Line || lines.Take((userId, language ?? ""))) && publications.Take(userId);
+
+    public void ForgetTheRested()
+    {
+        publications.ForgetTheRested();
+        lines.ForgetTheRested();
+    }
+}

@@ -11,6 +11,7 @@ namespace Aerovant.Service;
 /// </summary>
 internal sealed partial class ChatRelay(
     ChatListeners listeners,
+    ChatAllowance allowance,
     Database db,
     AccountStore accounts,
     Passwords passwords,
@@ -41,7 +42,7 @@ internal sealed partial class ChatRelay(
     {
         var publisher = Listener;
         if (publisher.UserId == Guest || !settings.MayChat(publisher.UserId) || text.Length > ChatOperations.LongestLine
-            || !publisher.TakeTurn())
+            || !allowance.Take(publisher.UserId, (MessageType)type, language))
             return Task.CompletedTask;
 
         var (sender, members) = db.Transact(() => Audience(publisher.UserId, channel));
@@ -59,8 +60,8 @@ internal sealed partial class ChatRelay(
 
     public override Task OnDisconnectedAsync(Exception? exception)
     {
-        if (listeners.TryRemove(Context.ConnectionId, out var listener))
-            listener.Dispose();
+        listeners.TryRemove(Context.ConnectionId, out _);
+        allowance.ForgetTheRested();
         return Task.CompletedTask;
     }
 

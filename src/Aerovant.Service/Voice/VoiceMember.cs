@@ -9,11 +9,6 @@ internal sealed class VoiceMember(int userId)
     // Groups are numbered per room, from 1 to this, so that they fit one byte.
     private const int GroupsPerRoom = 85;
 
-    // A frame is 20 ms of speech: this is a turn's fifty frames a second with room for a late burst.
-    private const int FramesPerSecond = 75;
-
-    private long second;
-    private int framesThisSecond;
     private long seatCheckedAt = long.MinValue;
 
     public int UserId => userId;
@@ -55,15 +50,20 @@ internal sealed class VoiceMember(int userId)
         seatCheckedAt = now;
         return true;
     }
-
-    /// <param name="now">The service's clock, in whole seconds.</param>
-    public bool TakeTurn(long now)
-    {
-        if (now != second)
-            (second, framesThisSecond) = (now, 0);
-        return ++framesThisSecond <= FramesPerSecond;
-    }
 }
 
 /// <summary>Everyone on the voice relay, by connection.</summary>
 internal sealed class VoiceMembers : ConcurrentDictionary<string, VoiceMember>;
+
+/// <summary>
+/// How fast each account may speak, over all its connections together: as fast as a microphone. The game sends a frame of
+/// 20 ms, fifty a second; a tenth more passes, and a burst of 300 ms that a slow frame or the network has bunched.
+/// </summary>
+internal sealed class VoiceAllowance(TimeProvider time)
+{
+    private readonly Allowances<int> frames = new(time, burst: 15, perSecond: 55);
+
+    public bool Take(int userId) => frames.Take(userId);
+
+    public void ForgetTheRested() => frames.ForgetTheRested();
+}

@@ -10,7 +10,13 @@ namespace Aerovant.Service;
 /// room's group and its own team's, and it never hears itself. Each frame reaches the others stamped with its true sender.
 /// Whoever loses his seat in the game room, by leaving it or being seated elsewhere, leaves its voice room as well.
 /// </summary>
-internal sealed class VoiceRelay(VoiceMembers members, Database db, RoomBoard rooms, Passwords passwords, ServiceSettings settings)
+internal sealed class VoiceRelay(
+    VoiceMembers members,
+    VoiceAllowance allowance,
+    Database db,
+    RoomBoard rooms,
+    Passwords passwords,
+    ServiceSettings settings)
     : Hub
 {
     /// <summary>The largest packet that the voice codec makes.</summary>
@@ -63,7 +69,7 @@ internal sealed class VoiceRelay(VoiceMembers members, Database db, RoomBoard ro
 
         await DismissTheSeatless(roomId);
         if (speaker.RoomId is null || !speaker.Groups.Contains(group) || frame.Length is 0 or > LargestFrameBytes
-            || !settings.MayChat(speaker.UserId) || !speaker.TakeTurn(db.Now))
+            || !settings.MayChat(speaker.UserId) || !allowance.Take(speaker.UserId))
             return;
 
         await Clients.GroupExcept(VoiceMember.Channel(roomId, group), [Context.ConnectionId])
@@ -75,6 +81,7 @@ internal sealed class VoiceRelay(VoiceMembers members, Database db, RoomBoard ro
         if (!members.TryRemove(Context.ConnectionId, out var member))
             return Task.CompletedTask;
 
+        allowance.ForgetTheRested();
         return member.RoomId is { } roomId
             ? Clients.Group(VoiceMember.VoiceRoom(roomId)).SendAsync("Left", member.Nickname)
             : Task.CompletedTask;
