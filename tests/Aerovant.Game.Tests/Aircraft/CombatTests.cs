@@ -326,6 +326,21 @@ public sealed class CombatTests : IDisposable
         Assert.Equal(floor == "ground", ally.Peer.Get(() => AirplaneOf(pilot).airplaneExplosion[0].crashFire.IsEmitting));
     }
 
+    [Fact]
+    public void A_ditched_airplane_that_sinks_reads_no_height_above_the_water_it_lies_in()
+    {
+        var (pilot, _) = Begin(GameTypeEnum.TeamAerovant);
+        var sea = Sky with { X = 2000, Y = 0 };
+        ally.Hold(Key.W);
+        world.Launch(pilot, sea + Vector3.Up * 3, new Vector3(0, -0.4f, 0.9f) * 12);
+        world.Until(() => ally.Peer.Get(() => AirplaneOf(pilot).crashed), withinSeconds: 4);
+        ally.Release(Key.W);
+
+        world.Until(() => ally.Peer.Get(() => AirplaneOf(pilot).Node.Position.Y) < -1, withinSeconds: 20);
+        world.Advance(0.5);
+        Assert.InRange(ally.Peer.Get(() => AirplaneOf(pilot).height), 0, 1);
+    }
+
     private void LineUp(int hunter, int prey, float ahead = 60)
     {
         world.Launch(hunter, Sky);

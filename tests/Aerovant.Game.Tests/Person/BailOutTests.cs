@@ -30,6 +30,22 @@ public sealed class BailOutTests : BattleTest
     }
 
     [Fact]
+    public void A_pilot_without_a_tank_who_comes_down_in_the_sea_is_told_so_and_flies_on_in_a_new_airplane()
+    {
+        Begin();
+        GiveParachute();
+        int me = Me.PlayerId;
+        World.Launch(me, Staging.Sky with { X = 2000, Y = 120 });
+        World.Advance(1);
+
+        Me.Tap(Key.J);
+        World.Until(() => World.Host.Get(() => PersonOf(me)?.releaseParachute ?? false), 200);
+        AwaitText("You came down in the sea");
+        Assert.False(Me.Shows("Buy a tank"));
+        Me.Await(() => Me.IsFlying, "the new airplane");
+    }
+
+    [Fact]
     public void A_pilot_who_climbs_out_on_the_runway_walks_on_from_his_keys_alone()
     {
         Begin();

@@ -34,7 +34,17 @@ public sealed partial class PropellerManager
         float nearest = NoFloorMetres;
         foreach (var hit in floorHits.AsSpan(0, count))
             nearest = ConsiderFloor(hit, nearest);
-        height = nearest;
+        height = waterHit == Vector3.Zero && FindSurfaceAbove() is { } surface ? ConsiderFloor(surface, nearest) : nearest;
+    }
+
+    // A ray passes over the water that it starts in, so one that sets out from a wreck under the surface would find the sea
+    // bed. The water above it is its floor, at no height at all.
+    private RayHit? FindSurfaceAbove()
+    {
+        if (!Physics.Raycast(Node.Position + Vector3.Up * ProbeMetres, Vector3.Down, out RayHit hit, ProbeMetres, Battlefield.WaterMask))
+            return null;
+
+        return hit with { Distance = 0 };
     }
 
     /// <returns>The distance of the nearest floor so far.</returns>

@@ -8,6 +8,7 @@ public sealed class MovingCharacterParachuter(MovingAirplane hub, ParachuteMovem
     private const float ChoiceSeconds = 20;
     private const float JumpedFromCarriedSeconds = 2;
     private const float StepAside = 1.5f;
+    private const int SeaWarningSeconds = 5;
 
     private static readonly GameTypeEnum[] ModesWithChoice =
     [
@@ -167,10 +168,20 @@ public sealed class MovingCharacterParachuter(MovingAirplane hub, ParachuteMovem
         }
         else if (SmartFoxManager.tanksEnabled && !(mode is GameTypeEnum.CaptureCarriers or GameTypeEnum.BombCarriers && isAtCarrier(0)))
         {
-            warnings.setText(Texts.Of("LandedAtEnemy"), Color.White, 2);
+            WarnBeforeNewAirplane("LandedAtEnemy", Color.White);
         }
 
         screen.missionManager.mmanager.Retry();
+    }
+
+    // Neither a tank nor the enemy's airfield means anything to a pilot in the water: he is told where he came down, and
+    // that a new airplane is his way on, for long enough to read it once he is in it.
+    private void WarnBeforeNewAirplane(string key, Color color)
+    {
+        if (isSwimming)
+            warnings.setText(Texts.Of("LandedInSea"), Color.White, SeaWarningSeconds);
+        else
+            warnings.setText(Texts.Of(key), color, 2);
     }
 
     /// <summary>Asks whether to walk on or take a new airplane; false when the player has no ground vehicle to be offered.</summary>
@@ -178,7 +189,7 @@ public sealed class MovingCharacterParachuter(MovingAirplane hub, ParachuteMovem
     {
         if (!SmartFoxManager.isTankEnabled())
         {
-            warnings.setText(Texts.Of("ShouldBuyTank"), Color.Red, 2);
+            WarnBeforeNewAirplane("ShouldBuyTank", Color.Red);
             return false;
         }
 
