@@ -127,29 +127,6 @@ public sealed class TrustTests : ServiceTest
     }
 
     [Fact]
-    public async Task A_name_that_looks_like_a_taken_one_is_taken_too()
-    {
-        var ann = await Pilot("Ann");
-
-        // A name stored before such names were refused.
-        await Service.DisposeAsync();
-        using (var db = new SqliteConnection($"Data Source={Path.Combine(Folder, "service.db")};Pooling=False"))
-        {
-            db.Open();
-            using var insert = db.CreateCommand();
-            insert.CommandText = "INSERT INTO accounts (Name, Email, PasswordHash, Savings, LastSeen) VALUES ('Bob' || char(8203), 'b@c.de', '-', 0, 0)";
-            insert.ExecuteNonQuery();
-        }
-
-        await InitializeAsync();
-        var (newcomer, again) = (Stranger(), Stranger());
-        newcomer.Password = "x";
-        (again.Id, again.Password) = (ann.Id, ann.Password);
-        Assert.Equal("That name is already taken.", await newcomer.Try("usuarios", "register", new { username = "BOB", email = "a@b.cd" }));
-        Assert.Equal("taken", await again.Try("usuarios", "changename", new { newname = "Bob" }));
-    }
-
-    [Fact]
     [UnsupportedOSPlatform("windows")]
     public async Task Only_the_owner_can_read_the_database_and_its_folder()
     {

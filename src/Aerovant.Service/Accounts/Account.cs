@@ -7,6 +7,10 @@ internal sealed class Account
 
     public int Id { get; set; }
     public string Name { get; set; } = "";
+
+    /// <summary>What the name shares with every name that would pass for it.</summary>
+    public string NameKey { get; set; } = "";
+
     public string Email { get; set; } = "";
     public string PasswordHash { get; set; } = "";
     public string? RecoveryHash { get; set; }

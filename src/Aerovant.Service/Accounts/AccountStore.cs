@@ -12,10 +12,13 @@ internal sealed class AccountStore(Database db)
 
     public Account Get(int id) => Find(id) ?? throw new Refusal(Refusal.NotFound);
 
-    /// <summary>The account of this name, or else one whose name looks the same on the screens.</summary>
-    public Account? Named(string name) => db.First<Account>(
-        "SELECT * FROM accounts WHERE Name = @name OR shown(Name) = @name COLLATE NOCASE ORDER BY Name = @name DESC LIMIT 1",
-        new { name });
+    /// <summary>
+    /// The account of this name first, then those whose names would pass for it: a few at most, since names that were
+    /// stored before look-alikes were refused may share a key.
+    /// </summary>
+    public List<Account> Named(string name) => db.All<Account>(
+        "SELECT * FROM accounts WHERE Name = @name OR NameKey = @key ORDER BY Name = @name DESC, Id LIMIT 5",
+        new { name, key = Names.LookAlikeKey(name) });
 
     /// <summary>Made-up addresses can collide, so one address may belong to a few accounts.</summary>
     public List<Account> WithEmail(string email) =>

@@ -30,13 +30,13 @@ internal sealed class LoginOperations(
 
         return db.Transact(() =>
         {
-            Refusal.Unless(accounts.Named(name) is null, "That name is already taken.");
+            Refusal.Unless(accounts.Named(name) is [], "That name is already taken.");
             var id = db.First<int>(
                 """
-                INSERT INTO accounts (Name, Email, PasswordHash, Savings, LastSeen)
-                VALUES (@name, @email, @hash, @StartingSavings, @Now) RETURNING Id
+                INSERT INTO accounts (Name, NameKey, Email, PasswordHash, Savings, LastSeen)
+                VALUES (@name, @key, @email, @hash, @StartingSavings, @Now) RETURNING Id
                 """,
-                new { name, email, hash, options.Settings.StartingSavings, db.Now });
+                new { name, key = Names.LookAlikeKey(name), email, hash, options.Settings.StartingSavings, db.Now });
             return Welcome(call, id);
         });
     }
@@ -68,8 +68,8 @@ internal sealed class LoginOperations(
 
     private List<Account> Candidates(string name, string email)
     {
-        Account?[] found = [accounts.Named(name), .. accounts.WithEmail(email), .. accounts.WithEmail(name)];
-        return [.. found.OfType<Account>().DistinctBy(account => account.Id)];
+        Account[] found = [.. name == "" ? [] : accounts.Named(name), .. accounts.WithEmail(email), .. accounts.WithEmail(name)];
+        return [.. found.DistinctBy(account => account.Id)];
     }
 
     /// <summary>

@@ -71,8 +71,8 @@ internal sealed class SquadronOperations(
             squadrons.Discharge(founder);
         var id = db.First<int>(
             """
-            INSERT INTO squadrons (Name, Tag, Description, MinRank, IsOpen)
-            VALUES (@Name, @Tag, @Description, @MinRank, @IsOpen) RETURNING Id
+            INSERT INTO squadrons (Name, NameKey, Tag, TagKey, Description, MinRank, IsOpen)
+            VALUES (@Name, lookalike(@Name), @Tag, lookalike(@Tag), @Description, @MinRank, @IsOpen) RETURNING Id
             """,
             form);
         accounts.Charge(founder, settings.SquadronPrice);
@@ -84,22 +84,24 @@ internal sealed class SquadronOperations(
     private void Edit(Call call) =>
         db.Execute(
             """
-            UPDATE squadrons SET Name = @Name, Tag = @Tag, Description = @Description, MinRank = @MinRank, IsOpen = @IsOpen
-            WHERE Id = @Id
+            UPDATE squadrons SET Name = @Name, NameKey = lookalike(@Name), Tag = @Tag, TagKey = lookalike(@Tag),
+            Description = @Description, MinRank = @MinRank, IsOpen = @IsOpen WHERE Id = @Id
             """,
             ReadForm(call, squadrons.Commanded(call.Pilot, call.Number("clanid"), Squadron.Officer).Id));
 
     private Squadron ReadForm(Call call, int id)
     {
         var name = Names.CheckedName(call.Text("sqname"));
-        var tag = call.Text("tag", LongestTag).Trim();
+        var tag = call.Text("tag", LongestTag).Trim() is var typed and not "" ? Names.CheckedName(typed) : "";
+        var keys = new { name = Names.LookAlikeKey(name), tag = Names.LookAlikeKey(tag), id };
         Refusal.Unless(
-            !db.First<bool>("SELECT 1 FROM squadrons WHERE (Name = @name OR shown(Name) = @name COLLATE NOCASE) AND Id <> @id", new { name, id }), Refusal.Taken);
+            !db.First<bool>("SELECT 1 FROM squadrons WHERE (NameKey = @name OR (@tag <> '' AND TagKey = @tag)) AND Id <> @id", keys),
+            Refusal.Taken);
         return new Squadron
         {
             Id = id,
             Name = name,
-            Tag = tag == "" ? "" : Names.CheckedName(tag),
+            Tag = tag,
             Description = call.Text("desc", LongestDescription).Trim(),
             MinRank = Math.Clamp(call.Number("minrank"), 1, RankLadder.Highest),
             IsOpen = call.Number("isopen") != 0,

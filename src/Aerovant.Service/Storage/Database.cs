@@ -9,6 +9,10 @@ namespace Aerovant.Service;
 /// </summary>
 internal sealed class Database : IDisposable
 {
+    /// <summary>The look-alike keys of names, and the names they are made from, added to files made before them.</summary>
+    private static readonly (string Table, string Key, string Name)[] LookAlikeKeys =
+        [("accounts", "NameKey", "Name"), ("squadrons", "NameKey", "Name"), ("squadrons", "TagKey", "Tag")];
+
     private readonly Lock turn = new();
     private readonly SqliteConnection connection;
     private readonly TimeProvider time;
@@ -31,11 +35,16 @@ internal sealed class Database : IDisposable
         };
         connection = new SqliteConnection(source.ToString());
         connection.Open();
-        connection.CreateFunction("shown", (string name) => Names.Shown(name), isDeterministic: true);
+        connection.CreateFunction("lookalike", (string name) => Names.LookAlikeKey(name), isDeterministic: true);
         connection.Execute("PRAGMA journal_mode = WAL");
 
         using var schema = new StreamReader(typeof(Database).Assembly.GetManifestResourceStream("Schema.sql")!);
-        Transact(() => Execute(schema.ReadToEnd()));
+        Transact(() =>
+        {
+            Execute(schema.ReadToEnd());
+            AddLookAlikeKeys();
+            return 0;
+        });
     }
 
     /// <summary>The present moment, as the tables store times.</summary>
@@ -81,6 +90,17 @@ internal sealed class Database : IDisposable
     public List<T> All<T>(string sql, object? values = null) => connection.Query<T>(sql, values, Current).AsList();
 
     public T? First<T>(string sql, object? values = null) => connection.QueryFirstOrDefault<T>(sql, values, Current);
+
+    private void AddLookAlikeKeys()
+    {
+        foreach (var (table, key, name) in LookAlikeKeys)
+        {
+            if (!First<bool>("SELECT 1 FROM pragma_table_info(@table) WHERE name = @key", new { table, key }))
+                Execute($"ALTER TABLE {table} ADD COLUMN {key} TEXT NOT NULL DEFAULT ''");
+            Execute($"CREATE INDEX IF NOT EXISTS {table}_by_{key} ON {table} ({key})");
+            Execute($"UPDATE {table} SET {key} = lookalike({name}) WHERE {key} = '' AND {name} <> ''");
+        }
+    }
 
     public void Dispose()
     {
