@@ -30,9 +30,9 @@ public static class HangarContent
         AddArrows(hangar, screen);
         HangarItemPanel.AddTo(hangar, screen.AddCorner("Item", 1, 1));
         AddBottomBar(hangar, screen);
-        hangar.tutorial1 = AddTutorial(screen, 1, -190, 30);
-        hangar.tutorial2 = AddTutorial(screen, 2, -130, 110);
-        hangar.tutorial3 = AddTutorial(screen, 3, 160, -150);
+        hangar.tutorial1 = AddTutorial(screen, 1);
+        hangar.tutorial2 = AddTutorial(screen, 2);
+        hangar.tutorial3 = AddTutorial(screen, 3);
         AddLoadingPanel(hangar);
         return root;
     }
@@ -118,7 +118,9 @@ public static class HangarContent
         hangar.buttons = [hangar.continueButton, hangar.buyAirplaneButton, back, .. hangar.viewTabs, hangar.left, hangar.right];
     }
 
-    private static TutorialScript AddTutorial(Node screen, int order, float x, float y)
+    // The pages stand one where the other was, clear of the upgrade rows and the bottom bar that they speak of, so that
+    // a beginner who reads them finds the next one's Ok under his pointer.
+    private static TutorialScript AddTutorial(Node screen, int order, float x = -130, float y = 90)
     {
         var page = screen.AddGroup($"Tutorial{order}", z: Depths.PopUp).Add(new TutorialScript { tutorialOrder = order })
             .Hidden();

@@ -178,6 +178,24 @@ public sealed class HangarTests() : MenuTest(new ServiceSettings { StartingSavin
         return player;
     }
 
+    [Fact]
+    public void The_three_pages_of_the_tutorial_show_their_ok_in_one_place()
+    {
+        var player = Start();
+        Register(player);
+        player.Peer.Run(() => Shell.doSinglePlayer(1));
+
+        var places = new List<Vector2>();
+        for (int page = 1; page <= 3; page++)
+        {
+            player.Await(() => player.Shows($"{page} / 3"), $"page {page} of the tutorial");
+            places.Add(player.Peer.Get(() => GuiProbe.ScreenPointOf("TutorialNext")));
+            player.Click("TutorialNext");
+        }
+
+        Assert.Single(places.Distinct());
+    }
+
     /// <summary>The hangar of the first mission, past its tutorial.</summary>
     private GameClient OpenHangar(bool firstWar = true)
     {
