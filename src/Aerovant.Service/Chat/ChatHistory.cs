@@ -58,6 +58,18 @@ internal sealed class ChatHistory(Database db)
             """,
             new { channel, types = types.Select(type => (int)type), after, reader, language, db.Now, RowsPerRead });
 
+    /// <summary>The latest lines of some channels in one language, oldest first, each with its sender's name.</summary>
+    public List<string> Lines(int[] channels, string language, int count) =>
+        db.All<string>(
+            """
+            SELECT Name || '>' || Text FROM (
+                SELECT Id, Name, Text FROM messages
+                WHERE Channel IN @channels AND Type = @line AND Language = @language
+                ORDER BY Id DESC LIMIT @count)
+            ORDER BY Id
+            """,
+            new { channels, line = MessageType.Line, language, count });
+
     private void Add(int channel, MessageType type, Account sender, string text, string language, int? addressee) =>
         db.Execute(
             """

@@ -7,12 +7,14 @@ internal sealed class ChatOperations(
     AccountStore accounts,
     SquadronStore squadrons,
     AchievementBook achievements,
+    RoomBoard rooms,
     ServiceSettings settings) : IOperations
 {
     public const int LongestLine = 500;
+    public const int LongestLanguageCode = 8;
 
-    private const int LongestLanguageCode = 8;
     private const int LongestExcerpt = 16 * 1024;
+    private const int DaySeconds = 24 * 3600;
 
     private static readonly MessageType[] AllTypes = Enum.GetValues<MessageType>();
     private static readonly Account Visitor = new() { Rank = 1, SquadronId = Account.NoSquadron };
@@ -99,16 +101,33 @@ internal sealed class ChatOperations(
             history.Say(channel, call.Pilot, text, language);
     }
 
+    /// <summary>
+    /// One report a day of one pilot by another. The excerpt is the chat that the reporter was shown, as the service heard it:
+    /// his room's while he holds a seat in one, else the world's and his squadron's, in his language. Whatever his game sends
+    /// as the excerpt is not kept.
+    /// </summary>
     private void Report(Call call)
     {
-        var excerpt = call.Text("chat", int.MaxValue);
+        var (reporter, reported) = (call.Pilot, accounts.Get(call.Number("reportedUser")));
+        var reason = call.Text("reason", LongestLine);
+        Refusal.Unless(
+            db.First<int>(
+                "SELECT COUNT(*) FROM reports WHERE UserId = @reporter AND ReportedId = @reported AND Sent > @since",
+                new { reporter = reporter.Id, reported = reported.Id, since = db.Now - DaySeconds }) == 0,
+            Refusal.Already);
+
+        var language = call.Text("lang", LongestLanguageCode);
+        var lines = rooms.RoomOf(reporter.Id) is { } room
+            ? room.Chat.SeenBy(room.Seats[reporter.Id].Team, language)
+            : history.Lines([ChatHistory.World, reporter.SquadronId], language, RoomChat.KeptLines);
+        var excerpt = string.Concat(lines.Select(line => line + "\n"));
         db.Execute(
             "INSERT INTO reports (UserId, ReportedId, Reason, Excerpt, Sent) VALUES (@Id, @reported, @reason, @excerpt, @Now)",
             new
             {
-                call.Pilot.Id,
-                reported = accounts.Get(call.Number("reportedUser")).Id,
-                reason = call.Text("reason", LongestLine),
+                reporter.Id,
+                reported = reported.Id,
+                reason,
                 excerpt = excerpt[Math.Max(0, excerpt.Length - LongestExcerpt)..],
                 db.Now,
             });

@@ -1,7 +1,7 @@
 namespace Aerovant.Service;
 
 /// <summary>What a host reports about its room.</summary>
-internal sealed class HostOperations(RoomBoard rooms, RoundResults results) : IOperations
+internal sealed class HostOperations(RoomBoard rooms, RoundResults results, AccountStore accounts) : IOperations
 {
     public IEnumerable<Operation> Operations =>
     [
@@ -10,6 +10,7 @@ internal sealed class HostOperations(RoomBoard rooms, RoundResults results) : IO
         Operation.At("/v2/game/gamestarted", Access.Host, Open),
         Operation.At("/v2/game/heartbeat", Access.Host, call => rooms.HeardFrom(Reported(call))),
         Operation.At("/v2/game/playerleft", Access.Host, PlayerLeft),
+        Operation.At("/v2/game/chat", Access.Host, Minute),
         Operation.At("/v2/game/shutdowngame", Access.Host, ShutDown),
     ];
 
@@ -38,6 +39,21 @@ internal sealed class HostOperations(RoomBoard rooms, RoundResults results) : IO
             rooms.Decide(room);
         else
             rooms.Close(room);
+    }
+
+    /// <summary>Lines of the room's chat, each stamped by the host with its true sender, who must hold a seat there.</summary>
+    private void Minute(Call call)
+    {
+        var room = Reported(call);
+        foreach (var line in call.Entries("lines").Where(line => room.Seats.ContainsKey(line.Number("userid"))))
+        {
+            var team = line.Text("team") is [var only] ? only : (char?)null;
+            var versions = line.Texts("langs", ChatOperations.LongestLanguageCode)
+                .Zip(line.Texts("message", ChatOperations.LongestLine))
+                .DistinctBy(version => version.First)
+                .ToDictionary();
+            room.Chat.Add(new RoomLine(accounts.Get(line.Number("userid")).Name, team, versions));
+        }
     }
 
     private void PlayerLeft(Call call) => Reported(call).Seats.Remove(call.Number("userid"));

@@ -60,6 +60,8 @@ internal sealed class Room(int id, int mode, bool isFirstWar)
     /// <summary>The pilots whose result has been counted.</summary>
     public HashSet<int> Scored { get; } = [];
 
+    public RoomChat Chat { get; } = new();
+
     /// <summary>One-time tickets that are still to be redeemed, by user id.</summary>
     public Dictionary<int, (string Ticket, long Expires)> Tickets { get; } = [];
 

@@ -122,3 +122,4 @@ CREATE TABLE IF NOT EXISTS reports (
     Id INTEGER PRIMARY KEY, UserId INTEGER NOT NULL REFERENCES accounts, ReportedId INTEGER NOT NULL REFERENCES accounts,
     Reason TEXT NOT NULL, Excerpt TEXT NOT NULL, Sent INTEGER NOT NULL
 );
+CREATE INDEX IF NOT EXISTS reports_by_pair ON reports (UserId, ReportedId, Sent);

@@ -100,6 +100,7 @@ public sealed class LobbyChatTests() : MenuTest(new ServiceSettings { SquadronPr
         World.Advance(2);
         Assert.Single(ann.Peer.Log, line => line == "Sending report for:2");
         Assert.DoesNotContain(ann.Peer.Log, line => line.Contains("error sending"));
+        Assert.Equal([("rude", "Bob>boo\n")], World.ReportsOf(2));
 
         Select(ann, "boo");
         Click(ann, "Ignore");

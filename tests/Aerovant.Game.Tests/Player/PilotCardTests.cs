@@ -12,6 +12,8 @@ public sealed class PilotCardTests : BattleTest
         var falke = World.AddPilot("Falke");
         var account = falke.Peer.Get(() => SmartFoxManager.Instance.userId);
         World.Advance(0.5);
+        falke.Say("tally ho");
+        Me.Await(() => Me.Chat.Contains("Falke>tally ho", StringComparison.Ordinal), "Falke's first line");
         Me.Tap(Key.Escape);
 
         OpenCard("Falke");
@@ -26,6 +28,7 @@ public sealed class PilotCardTests : BattleTest
         Me.Await(() => Me.Offers("Resume"), "the table after a report");
         Assert.Single(Me.Peer.Log, line => line == $"Sending report for:{account}");
         Assert.DoesNotContain(Me.Peer.Log, line => line.Contains("error sending report"));
+        Assert.Equal([("rude", "Falke>tally ho\n")], World.ReportsOf(account));
 
         OpenCard("Falke");
         Me.Click("speaker");

@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using Aerovant.Content;
 using Aerovant.Service;
+using Microsoft.Data.Sqlite;
 
 namespace Aerovant.Testing;
 
@@ -107,6 +108,22 @@ public sealed partial class GameWorld : IDisposable
 
     /// <summary>A new service on the old one's data and address.</summary>
     public void RestartService() => StartService(new Uri(ServiceAddress).Port);
+
+    /// <summary>The reasons and excerpts of the reports that the service keeps about a pilot, oldest first.</summary>
+    public List<(string Reason, string Excerpt)> ReportsOf(int reported)
+    {
+        var file = Path.Combine(dataFolder.FullName, "service.db");
+        using var db = new SqliteConnection($"Data Source={file};Mode=ReadOnly;Pooling=False");
+        db.Open();
+        using var query = db.CreateCommand();
+        query.CommandText = "SELECT Reason, Excerpt FROM reports WHERE ReportedId = $reported ORDER BY Id";
+        query.Parameters.AddWithValue("$reported", reported);
+        using var rows = query.ExecuteReader();
+        var reports = new List<(string, string)>();
+        while (rows.Read())
+            reports.Add((rows.GetString(0), rows.GetString(1)));
+        return reports;
+    }
 
     public void Dispose()
     {

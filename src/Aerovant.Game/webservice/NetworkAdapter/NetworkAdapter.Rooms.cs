@@ -5,6 +5,9 @@ namespace Aerovant.Game;
 // What a host tells the service about its room.
 public partial class NetworkAdapter
 {
+    /// <summary>The service quotes no more of a room's chat than this in a report.</summary>
+    public const int RoomChatLinesKept = 100;
+
     private const int NoRoom = -1;
 
     public void getRoomForServer(Action<CreateOrJoinRoomResponse2>? listReceived, Action<string>? error) =>
@@ -24,6 +27,16 @@ public partial class NetworkAdapter
 
     public void playerLeft(int userid, Action<bool> listReceived, Action<string>? error) =>
         ReportWhileRunning("playerleft", listReceived, error, userid);
+
+    /// <summary>Lines of the room's chat, each with its true sender, kept by the service for the reports that quote them.</summary>
+    public void roomChat(JsonArray lines, Action<string>? error)
+    {
+        if (SmartFoxManager.idonlinegame == NoRoom)
+            return;
+
+        var body = new JsonObject { ["roomid"] = SmartFoxManager.idonlinegame, ["lines"] = lines };
+        Track(ServerCaller.Instance.Post2("/v2/game/chat", body), error, null);
+    }
 
     /// <summary>Once the round has ended, with what each player has won by it: a player's own report of it counts for no more.</summary>
     public void shutdowngame(Action<bool> listReceived, Action<string>? error)

@@ -1,9 +1,18 @@
+using System.Text.Json.Nodes;
+
 namespace Aerovant.Game;
 
 // Talk and discipline: chat, commands, kicks, and the punishment of traitors and spawn killers.
 public sealed partial class RoomNetwork
 {
     private const float KickGraceSeconds = 5;
+
+    // A line goes to the service at once, and those that follow it within a second wait for the next batch, so that a
+    // flood of lines costs the service one request a second.
+    private const float ChatMinutesSeconds = 1;
+
+    /// <summary>On the host: lines of chat that the service has yet to hear, for the reports that quote them.</summary>
+    private readonly JsonArray unreportedLines = [];
 
     /// <summary>Team kills by the local player.</summary>
     private int traitorCount;
@@ -81,16 +90,52 @@ public sealed partial class RoomNetwork
             ControllerFor(nameof(RPC_Cmd))?.ParseReceivedCmd(sender, cmd);
     }
 
-    private static void HandlePublicMessage(string[] lang, string[] message, RpcInfo info)
+    private void HandlePublicMessage(string[] lang, string[] message, RpcInfo info)
     {
+        KeepForReports(lang, message, info, toTeam: false);
         if (ReadChat(lang, message, info) is var (sender, text))
             Battle.Controller?.OnPublicMessage(sender, text);
     }
 
-    private static void HandleTeamMessage(string[] lang, string[] message, RpcInfo info)
+    private void HandleTeamMessage(string[] lang, string[] message, RpcInfo info)
     {
+        KeepForReports(lang, message, info, toTeam: true);
         if (ReadChat(lang, message, info) is var (sender, text))
             Battle.Controller?.OnTeamMessage(sender, text);
+    }
+
+    /// <summary>
+    /// The host tells the service each line with its true sender, so that a report quotes what was said in the room and
+    /// not what the reporter's game claims.
+    /// </summary>
+    private void KeepForReports(string[] lang, string[] message, RpcInfo info, bool toTeam)
+    {
+        if (!Runner.IsServer || lang.Length != message.Length || lang.Length == 0
+            || SmartFoxManager.GetUserById(info.Source) is not { } sender)
+            return;
+
+        if (unreportedLines.Count >= NetworkAdapter.RoomChatLinesKept)
+            unreportedLines.RemoveAt(0);
+        unreportedLines.Add(new JsonObject
+        {
+            ["userid"] = sender.UserId,
+            ["team"] = toTeam ? ((char)sender.Team).ToString() : "",
+            ["langs"] = new JsonArray([.. lang.Select(code => JsonValue.Create(code))]),
+            ["message"] = new JsonArray([.. message.Select(text => JsonValue.Create(text))]),
+        });
+        if (!IsCallPending(ReportChat))
+            ReportChat();
+    }
+
+    private void ReportChat()
+    {
+        if (unreportedLines.Count == 0)
+            return;
+
+        var lines = new JsonArray([.. unreportedLines.Select(line => line!.DeepClone())]);
+        unreportedLines.Clear();
+        NetworkAdapter.Instance.roomChat(lines, error => Log.Info($"error sending the room's chat:{error}"));
+        CallLater(ReportChat, ChatMinutesSeconds);
     }
 
     private static (UserData Sender, string Text)? ReadChat(string[] lang, string[] message, RpcInfo info)
