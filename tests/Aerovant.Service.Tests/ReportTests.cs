@@ -19,6 +19,7 @@ public sealed class ReportTests : ServiceTest
                 new { userid = ann.Id, team = "a", langs = new[] { "en" }, message = new[] { "bob is mine" } },
                 new { userid = bob.Id, team = "b", langs = new[] { "en" }, message = new[] { "left, Ann" } },
                 new { userid = cy.Id, team = "", langs = new[] { "en" }, message = new[] { "from outside the room" } },
+                new { userid = bob.Id, team = "", langs = new[] { new string('e', 100) }, message = new[] { "odd language" } },
             },
         });
 

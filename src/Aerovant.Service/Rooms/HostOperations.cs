@@ -41,19 +41,35 @@ internal sealed class HostOperations(RoomBoard rooms, RoundResults results, Acco
             rooms.Close(room);
     }
 
-    /// <summary>Lines of the room's chat, each stamped by the host with its true sender, who must hold a seat there.</summary>
+    /// <summary>
+    /// Lines of the room's chat, each stamped by the host with its true sender, who must hold a seat there. The words are
+    /// a player's own, so a line that breaks the limits is dropped alone and the others of the batch are kept.
+    /// </summary>
     private void Minute(Call call)
     {
         var room = Reported(call);
-        foreach (var line in call.Entries("lines").Where(line => room.Seats.ContainsKey(line.Number("userid"))))
+        foreach (var line in call.Entries("lines"))
         {
-            var team = line.Text("team") is [var only] ? only : (char?)null;
-            var versions = line.Texts("langs", ChatOperations.LongestLanguageCode)
-                .Zip(line.Texts("message", ChatOperations.LongestLine))
-                .DistinctBy(version => version.First)
-                .ToDictionary();
-            room.Chat.Add(new RoomLine(accounts.Get(line.Number("userid")).Name, team, versions));
+            try
+            {
+                if (room.Seats.ContainsKey(line.Number("userid")))
+                    room.Chat.Add(Read(line));
+            }
+            catch (Refusal)
+            {
+                // Only this line is lost.
+            }
         }
+    }
+
+    private RoomLine Read(Call line)
+    {
+        var team = line.Text("team") is [var only] ? only : (char?)null;
+        var versions = line.Texts("langs", ChatOperations.LongestLanguageCode)
+            .Zip(line.Texts("message", ChatOperations.LongestLine))
+            .DistinctBy(version => version.First)
+            .ToDictionary();
+        return new RoomLine(accounts.Get(line.Number("userid")).Name, team, versions);
     }
 
     private void PlayerLeft(Call call) => Reported(call).Seats.Remove(call.Number("userid"));
