@@ -30,8 +30,8 @@ public sealed class SquadronScreenTests() : MenuTest(new ServiceSettings { Squad
         Refresh(ann, "SquadronEntry");
         ann.Await(() => ann.Shows("We fly by night"), "the own squadron, opened by itself");
         Click(ann, "Action");
-        var picture = Path.Combine(ProfileFolder, "owl.png");
-        File.WriteAllBytes(picture, RedPixel);
+        var picture = Path.Combine(ProfileFolder, "owl.jpeg");
+        File.WriteAllBytes(picture, Photograph(1200, 900));
         ann.Retype("LogoPath", picture);
         Click(ann, "ChangeLogo");
         ann.Await(() => LogoOf(ann) == "squadron logo", "the uploaded logo");
@@ -39,8 +39,10 @@ public sealed class SquadronScreenTests() : MenuTest(new ServiceSettings { Squad
         Open(bob, "SquadronEntry");
         ClickRow(bob, "Night Owls");
         bob.Await(() => LogoOf(bob) == "squadron logo" && bob.Shows("Ann\nDonated:0\nLast Seen: Today"), "the logo and the members");
-        var (red, green, blue) = bob.Peer.Get(() => Screen().logo.Texture!.Pixels is var rgba ? (rgba[0], rgba[1], rgba[2]) : default);
-        Assert.True(red > 100 && green == 0 && blue == 0, $"The logo reads ({red}, {green}, {blue})");
+        var (width, red, green, blue) = bob.Peer.Get(
+            () => Screen().logo.Texture is { Pixels: var rgba } shown ? (shown.Width, rgba[0], rgba[1], rgba[2]) : default);
+        Assert.True(red > 100 && green < 40 && blue < 40, $"The logo reads ({red}, {green}, {blue})");
+        Assert.Equal(256, width);
         Click(bob, "Action");
         bob.Await(() => bob.Shows("Ask to join Night Owls?"), "the question");
         Click(bob, "Yes");
@@ -302,6 +304,15 @@ public sealed class SquadronScreenTests() : MenuTest(new ServiceSettings { Squad
     }
 
     private static SquadronEntry Screen() => Scenes.FindComponent<SquadronEntry>(includeInactive: true)!;
+
+    /// <summary>A red picture of the size that a camera makes, as an officer would pick for a logo.</summary>
+    private static byte[] Photograph(int width, int height)
+    {
+        using var bitmap = new SkiaSharp.SKBitmap(width, height);
+        bitmap.Erase(new SkiaSharp.SKColor(200, 0, 0));
+        using var encoded = bitmap.Encode(SkiaSharp.SKEncodedImageFormat.Jpeg, 90);
+        return encoded.ToArray();
+    }
 
     private static string? LogoOf(GameClient player) => player.Peer.Get(() => Screen().logo.Texture?.Name);
 
