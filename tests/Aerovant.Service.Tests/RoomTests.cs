@@ -13,7 +13,7 @@ public sealed class RoomTests : ServiceTest
 
         Assert.Equal(-1, (int)(await host.Post("/v2/game/getroomforserver", new { }))["roomid"]!);
         Assert.Equal((1, "a", true), Read(await ann.RequestRoom()));
-        Assert.Equal((1, "b", true), Read(await bob.RequestRoom(ww1: false, team: "a")));
+        Assert.Equal((1, "b", true), Read(await bob.RequestRoom(ww1: false)));
         Assert.Equal(1, (int)(await host.Post("/v2/game/getroomforserver", new { }))["roomid"]!);
         await host.Post("/v2/game/waitingforplayers", new { roomid = 1 });
         Assert.Equal((1, "a", false), Read(await ann.RequestRoom(team: "a")));
@@ -26,6 +26,20 @@ public sealed class RoomTests : ServiceTest
         Clock.Advance(TimeSpan.FromSeconds(10));
         Assert.Equal((2, "a", true), Read(await ann.RequestRoom()));
         Assert.Equal(1, Launcher.Running);
+    }
+
+    [Fact]
+    public async Task Friends_who_ask_for_one_side_get_it_until_it_holds_half_the_room()
+    {
+        List<string> sides = [];
+        foreach (var (name, wish) in new[] { ("Ann", "a"), ("Bob", "a"), ("Cy", "r"), ("Dee", "b") })
+            sides.Add((string)(await (await Pilot(name)).RequestRoom(team: wish))["team"]!);
+        Assert.Equal(["a", "a", "b", "b"], sides);
+
+        // A room takes 20, and each side 10 of them by wish.
+        for (var more = 0; more < 8; more++)
+            Assert.Equal("a", (string)(await (await Pilot($"Ace{more}")).RequestRoom(team: "a"))["team"]!);
+        Assert.Equal("b", (string)(await (await Pilot("Late")).RequestRoom(team: "a"))["team"]!);
     }
 
     [Fact]

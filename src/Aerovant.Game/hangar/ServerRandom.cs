@@ -48,14 +48,14 @@ public sealed class ServerRandom : Component
             JoinMixedWars();
     }
 
-    /// <summary>The service picks the team, whichever box is ticked.</summary>
+    /// <summary>Asks for the side whose box is ticked; the service gives it while that side has room.</summary>
     public void SelectServer()
     {
         if (servers.ignoringClicks)
             return;
 
         MyGameManager.Instance().PlayClick();
-        SmartFoxManager.requestTeam = AnyTeam;
+        SmartFoxManager.requestTeam = servers.ChosenSide;
         servers.DisplaySquadWars();
         Log.Info("displaying squadwars");
     }

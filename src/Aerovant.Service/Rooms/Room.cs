@@ -68,17 +68,25 @@ internal sealed class Room(int id, int mode, bool isFirstWar)
     /// <summary>When a player last reported the round's result, unless the host has gone on beating since.</summary>
     public long? Decided { get; set; }
 
-    public bool TakesPlayers => Decided is null;
+    /// <summary>Everybody who flew here has gone, and nobody is on his way in: its host ends it within a minute.</summary>
+    public bool HasEmptied => Tallies.Count > 0 && Seats.Count == 0;
+
+    public bool TakesPlayers => Decided is null && !HasEmptied;
 
     public int Strength(char team) => Seats.Values.Count(seat => seat.Team == team);
 
-    /// <summary>The team asked for, unless it is already the stronger one.</summary>
-    public char TeamFor(char wish) => (Strength('a') - Strength('b')) switch
-    {
-        > 0 => 'b',
-        < 0 => 'a',
-        _ => wish == 'b' ? 'b' : 'a',
-    };
+    /// <summary>
+    /// The side asked for while it has room for half the pilots, so that friends can fly together; without a wish, or
+    /// once that side is full, the weaker one.
+    /// </summary>
+    public char TeamFor(char wish) => wish is 'a' or 'b' && Strength(wish) < Capacity / 2
+        ? wish
+        : (Strength('a') - Strength('b')) switch
+        {
+            > 0 => 'b',
+            < 0 => 'a',
+            _ => wish == 'b' ? 'b' : 'a',
+        };
 
     public Tally TallyOf(Account pilot, long now) =>
         Tallies.TryGetValue(pilot.Id, out var tally) ? tally : Tallies[pilot.Id] = new Tally(pilot.Savings, now);

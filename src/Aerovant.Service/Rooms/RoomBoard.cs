@@ -101,6 +101,9 @@ internal sealed class RoomBoard(Database db, HostKey hostKey, ServiceOptions opt
 
     private Room Open(bool isFirstWar)
     {
+        // A room that everybody has left is ending anyway, and a new one need not wait for it.
+        if (rooms.Count >= Settings.MaxRooms && rooms.Find(room => room.HasEmptied) is { } emptied)
+            Close(emptied);
         Refusal.Unless(rooms.Count < Settings.MaxRooms, Refusal.Full);
         var mode = Settings.Modes[roomsOpened % Settings.Modes.Length];
         var id = db.First<int>("INSERT INTO rooms (Mode, Opened) VALUES (@mode, @Now) RETURNING Id", new { mode, db.Now });

@@ -4,7 +4,7 @@ namespace Aerovant.Game;
 public sealed class RoomHost(int port) : Component
 {
     private const float AnnounceRetrySeconds = 2;
-    private const float EmptyRoomSeconds = 90;
+    private const float EmptyRoomSeconds = 60;
     private const int LastReportSeconds = 2;
 
     private double emptySince;

@@ -41,5 +41,6 @@ public partial class SmartFoxManager
         myUserData.Savings = data.Savings;
         myUserData.ClanId = data.ClanId;
         myUserData.Playfab = data.Playfab;
+        myUserData.TakeBackWhatTheRoundCounted();
     }
 }

@@ -81,7 +81,7 @@ public sealed partial class ServerList
             };
         }
 
-        var offered = rows.Count > 0 && CanChooseASide;
+        var offered = rows.Count > 0;
         foreach (var team in teams)
         {
             team.Node.SetActive(offered);

@@ -27,7 +27,12 @@ public sealed partial class ServerList() : ChatScreen(reversedNavigation: false)
     /// <summary>Whether the next video is watched for points.</summary>
     private bool videoPoints;
 
-    private static bool CanChooseASide => Session.rankId > 1;
+    /// <summary>The side whose box is ticked, or any side.</summary>
+    public byte ChosenSide => teams.FirstOrDefault(team => team.Node.IsActive && team.checkbox is { Checked: true }) switch
+    {
+        null => ServerRandom.AnyTeam,
+        var team => team == teams[0] ? Teams.A : Teams.B,
+    };
 
     public void Back() => Open(Session.userId != 0 ? "ProfileEnter" : "Menu");
 
@@ -64,8 +69,8 @@ public sealed partial class ServerList() : ChatScreen(reversedNavigation: false)
         serversPanel.SetActive(false);
         randomServerPanel.SetActive(false);
 
-        // A pilot who may not choose a side yet never sees the choice, not even until the first list arrives.
-        Array.ForEach(teams, team => team.Node.SetActive(CanChooseASide));
+        // Friends who want to fly together choose their side here, before their first room as much as later.
+        Array.ForEach(teams, team => team.Node.SetActive(true));
         forumBt.Node.SetActive(SmartFoxManager.allowForum && GameLinks.Forum != "");
         prizesBt.Node.SetActive(
             Node.GetInParents<PanelManager>()?.Panels.Any(panel => panel.Node.Name == "RewardsPanel") ?? false);

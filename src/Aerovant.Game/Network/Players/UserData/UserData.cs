@@ -121,6 +121,7 @@ public sealed partial class UserData : NetBehaviour
         if (!HasStateAuthority || player != InputAuthority)
             return;
 
+        LeaveBehindWhatTheRoundCounted();
         // What his HUD showed him is his to keep: the savings of his flying since the last report go to the service now.
         if (!SmartFoxManager.GameIsOverLocally)
             ExtensionAerovantCorvane.forceUpdateRealPoints(this);

@@ -14,8 +14,8 @@ public sealed partial class RoomNetwork
     /// <summary>On the host: lines of chat that the service has yet to hear, for the reports that quote them.</summary>
     private readonly JsonArray unreportedLines = [];
 
-    /// <summary>Team kills by the local player.</summary>
-    private int traitorCount;
+    /// <summary>Team kills by the local player, by room: leaving and coming back forgives none of them.</summary>
+    private static readonly Dictionary<int, int> traitorCounts = [];
 
     [Rpc(From.Anyone, To.All)]
     public partial void RPC_Kick(int player, string message);
@@ -39,7 +39,7 @@ public sealed partial class RoomNetwork
     /// <summary>Runs on the killer's own client, which throws him out at his third team kill.</summary>
     public void CheckAndPunishTraitor()
     {
-        if (++traitorCount <= ExtensionAerovantCorvane.TeamKillsForgiven)
+        if ((traitorCounts[MyId] = traitorCounts.GetValueOrDefault(MyId) + 1) <= ExtensionAerovantCorvane.TeamKillsForgiven)
             return;
         RPC_SpawnKiller(Runner.LocalPlayer);
         Battle.Hub?.ForceDeath();
