@@ -4,8 +4,9 @@ using Microsoft.AspNetCore.SignalR;
 namespace Aerovant.Service;
 
 /// <summary>
-/// Rings a new request to join a squadron through to its officers who are on the relay at that moment. The applicant is no
-/// member, so the channel itself stays closed to him; the others find the request in the history when they come.
+/// Rings the service's own squadron notices through to those on the relay at that moment. A request to join goes to the
+/// squadron's officers, the news of a pilot let in or dismissed to that pilot himself, who is not a member while it happens,
+/// and so does not hear the channel. The others find the notices in the history when they come.
 /// </summary>
 internal sealed class SquadronDoorbell(IHubContext<ChatRelay> relay, ChatListeners listeners, SquadronStore squadrons, Database db)
 {
@@ -16,20 +17,39 @@ internal sealed class SquadronDoorbell(IHubContext<ChatRelay> relay, ChatListene
             .Where(member => member.SquadronRank >= Squadron.Officer)
             .Select(member => member.Id)
             .ToHashSet();
-        var readers = listeners
-            .Where(entry => officers.Contains(entry.Value.UserId) && entry.Value.Channels.Contains(channel))
-            .Select(entry => entry.Key)
-            .ToList();
+        Send(
+            listeners.Where(entry => officers.Contains(entry.Value.UserId) && entry.Value.Channels.Contains(channel)),
+            channel,
+            MessageType.JoinRequest,
+            applicant,
+            request,
+            noticeId);
+    }
+
+    /// <summary>Tells a pilot that an officer has let him into the squadron or dismissed him from it, on its channel.</summary>
+    public void Tell(int pilot, int squadron, MessageType type, Account sender, string text, int noticeId) =>
+        Send(
+            listeners.Where(entry => entry.Value.UserId == pilot),
+            squadron.ToString(CultureInfo.InvariantCulture),
+            type,
+            sender,
+            text,
+            noticeId);
+
+    private void Send(
+        IEnumerable<KeyValuePair<string, ChatListener>> readers, string channel, MessageType type, Account sender, string text, int noticeId)
+    {
+        var connections = readers.Select(entry => entry.Key).ToList();
         var sent = DateTime.UnixEpoch.AddSeconds(db.Now).ToFileTimeUtc();
-        db.AfterCommit(() => relay.Clients.Clients(readers).SendAsync(
+        db.AfterCommit(() => relay.Clients.Clients(connections).SendAsync(
             "Message",
             channel,
-            applicant.Id.ToString(CultureInfo.InvariantCulture),
-            request,
+            sender.Id.ToString(CultureInfo.InvariantCulture),
+            text,
             noticeId,
-            (int)MessageType.JoinRequest,
+            (int)type,
             sent,
-            applicant.Name,
+            sender.Name,
             null));
     }
 }

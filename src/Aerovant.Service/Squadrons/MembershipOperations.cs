@@ -42,7 +42,13 @@ internal sealed class MembershipOperations(
         doorbell.Ring(squadron.Id, pilot, chat.Announce(squadron.Id, MessageType.JoinRequest, pilot, text), text);
     }
 
-    private void AcceptApplicant(Call call) => Welcome(TakeApplicant(call), call.Pilot.SquadronId, admittedBy: call.Pilot);
+    /// <summary>The applicant hears at once that he is in, wherever he is in the game.</summary>
+    private void AcceptApplicant(Call call)
+    {
+        var (applicant, squadron) = (TakeApplicant(call), call.Pilot.SquadronId);
+        var (notice, text) = Welcome(applicant, squadron, admittedBy: call.Pilot);
+        doorbell.Tell(applicant.Id, squadron, MessageType.Joined, applicant, text, notice);
+    }
 
     private void RejectApplicant(Call call) =>
         chat.Address(
@@ -88,10 +94,12 @@ internal sealed class MembershipOperations(
         chat.WithdrawInvitations(squadron, call.Pilot.Id);
     }
 
-    private void Welcome(Account recruit, int squadron, Account admittedBy)
+    /// <returns>The id and text of the notice that tells the squadron.</returns>
+    private (int Notice, string Text) Welcome(Account recruit, int squadron, Account admittedBy)
     {
         squadrons.Enlist(recruit, squadron, Squadron.Member);
-        chat.Announce(squadron, MessageType.Joined, recruit, $"{admittedBy.Id},{admittedBy.Name}");
+        var text = $"{admittedBy.Id},{admittedBy.Name}";
+        return (chat.Announce(squadron, MessageType.Joined, recruit, text), text);
     }
 
     private void Recruit(Account pilot, int id) =>
@@ -111,7 +119,8 @@ internal sealed class MembershipOperations(
         foreach (var member in call.Ids("kickids").Select(id => Subordinate(call.Pilot, id)))
         {
             squadrons.Discharge(member);
-            chat.Announce(squadron.Id, MessageType.Kicked, call.Pilot, $"{member.Id},{member.Name}");
+            var text = $"{member.Id},{member.Name}";
+            doorbell.Tell(member.Id, squadron.Id, MessageType.Kicked, call.Pilot, text, chat.Announce(squadron.Id, MessageType.Kicked, call.Pilot, text));
         }
     }
 

@@ -1,12 +1,16 @@
 namespace Aerovant.Service;
 
 /// <summary>The weekly squadron ranking, its reward, and each pilot's vault.</summary>
-internal sealed class RewardOperations(Database db, AccountStore accounts, Career career, AchievementBook achievements)
+internal sealed class RewardOperations(
+    Database db, AccountStore accounts, SquadronStore squadrons, Career career, AchievementBook achievements)
     : IOperations
 {
     private const int RewardedPlaces = 10;
     private const int RewardStep = 200;
     private const int NoSquadronCountdown = -100;
+
+    /// <summary>The place of a squadron that has no points yet this week, which the game shows as "-".</summary>
+    private const int Unranked = -1;
 
     /// <summary>Last week's reward can be claimed until this much of the new week is left.</summary>
     private const int ClaimsCloseSeconds = 5 * 24 * 3600;
@@ -28,7 +32,7 @@ internal sealed class RewardOperations(Database db, AccountStore accounts, Caree
         {
             error = false,
             top10 = ranking.Take(RewardedPlaces),
-            myrank = ranking.FindAll(row => row.idclan == pilot.SquadronId),
+            myrank = OwnStanding(ranking, pilot),
             claim = isClaimPeriod,
             claimed = isClaimPeriod && pilot.RewardedWeek == career.Week,
             timetoexpire = pilot.SquadronId == Account.NoSquadron ? NoSquadronCountdown : secondsLeft,
@@ -58,6 +62,12 @@ internal sealed class RewardOperations(Database db, AccountStore accounts, Caree
     private int RewardFor(Account pilot) => career.SecondsLeftInWeek > ClaimsCloseSeconds
         ? Ranking(career.Week - 1).Find(row => row.idclan == pilot.SquadronId)?.reward ?? 0
         : 0;
+
+    /// <summary>A pilot's squadron stands in his own list from the day he joins, before it has scored.</summary>
+    private List<Standing> OwnStanding(List<Standing> ranking, Account pilot) =>
+        pilot.SquadronId == Account.NoSquadron ? []
+        : ranking.FindAll(row => row.idclan == pilot.SquadronId) is [_, ..] standing ? standing
+        : [new Standing(Unranked, pilot.SquadronId, squadrons.NameOf(pilot), 0, 0)];
 
     private List<Standing> Ranking(int week) =>
     [

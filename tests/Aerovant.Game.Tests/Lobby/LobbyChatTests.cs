@@ -4,7 +4,10 @@ using Aerovant.Testing;
 
 namespace Aerovant.Game.Tests;
 
-/// <summary>The home screen and the lobby chat, between games on the real service and its relay.</summary>
+/// <summary>
+/// The home screen and the lobby chat, between games on the real service and its relay. A pilot's squadron, as his game
+/// holds it, follows every change of his membership without his coming home again.
+/// </summary>
 public sealed class LobbyChatTests() : MenuTest(new ServiceSettings { SquadronPrice = 0 })
 {
     private static NetworkAdapter Adapter => NetworkAdapter.Instance;
@@ -43,6 +46,22 @@ public sealed class LobbyChatTests() : MenuTest(new ServiceSettings { SquadronPr
         Enter(ann, "ProfileEnter");
 
         Assert.Equal(sent, Stamp(ann, "Bob>on time"));
+    }
+
+    [Fact]
+    public void A_friendship_answered_later_reads_the_time_it_was_answered()
+    {
+        var (ann, bob) = (GoChatting("Ann"), GoChatting("Bob"));
+        bob.Peer.Run(() => Adapter.AddFriend(1, _ => { }, Log.Fault));
+        Hear(ann, "Bob would like to be your friend.");
+
+        World.Advance(5 * 60);
+        Click(ann, "Accept");
+        Hear(ann, "You and Bob are now friends.");
+        var answered = ann.Peer.Get(() => Clock.UtcNow.ToLocalTime().ToString("[H:mm]", System.Globalization.CultureInfo.InvariantCulture));
+        Enter(ann, "ServersScreen");
+
+        Assert.Equal(answered, Stamp(ann, "You and Bob are now friends."));
     }
 
     [Fact]
@@ -228,15 +247,103 @@ public sealed class LobbyChatTests() : MenuTest(new ServiceSettings { SquadronPr
         Assert.True(bob.Shows("Robert"));
     }
 
+    [Fact]
+    public void A_pilot_who_joins_by_the_invitation_in_his_mail_has_his_squadrons_tab_channel_page_and_standing_at_once()
+    {
+        var (ann, bob) = (GoChatting("Ann"), GoChatting("Bob"));
+        Found(ann, "Night Owls");
+        var bobId = bob.Peer.Get(() => Session.userId);
+        ann.Peer.Run(() => Adapter.InviteToSquad(bobId, _ => { }, Log.Fault));
+        Hear(bob, "Ann invites you to join Night Owls.");
+
+        Click(bob, "Accept");
+        Hear(bob, "You have joined Night Owls.");
+        AwaitRelay(bob, () => bob.Peer.Get(() => (Session.ClanId, Session.ClanName)) == (1, "Night Owls"));
+        Click(bob, "SquadronTab");
+        Assert.False(bob.Shows("You do not belong to a squadron."));
+        Assert.True(bob.Shows("Welcome to Night Owls"));
+        Assert.Equal("Night Owls", bob.Peer.Get(() => Scenes.FindComponent<ProfileEnter>()!.lbSquadronName.Text));
+
+        bob.Type("SquadronMessage", "Evening all");
+        bob.Tap(Key.Enter);
+        Hear(ann, "Bob>Evening all");
+        Assert.False(ann.Peer.Get(() => Scenes.FindComponent<ProfileEnter>()!.scrollList.Rows.Any(row => row.Node.Require<ChatItem>().msg.Text.Contains("Evening all"))));
+
+        Open(bob, "SquadronEntry");
+        AwaitRelay(bob, () => bob.Shows("Ann\nDonated") && bob.Shows("Bob\nDonated"));
+
+        // A squadron that has not scored yet this week still stands in its pilots' own list, unranked.
+        Open(bob, "RewardsPanel");
+        AwaitRelay(bob, () => bob.Peer.Get(() => Standing(Scenes.FindComponent<RewardsPanel>()!.yourRankScroll)) == "Night Owls -");
+    }
+
+    [Fact]
+    public void An_applicant_let_in_hears_it_at_once_and_a_dismissed_pilot_loses_the_squadron_and_reads_why()
+    {
+        var (ann, bob) = (GoChatting("Ann"), GoChatting("Bob"));
+        Found(ann, "Night Owls");
+        bob.Peer.Run(() => Adapter.JoinSquadron(1, _ => { }, Log.Fault));
+        Hear(ann, "Bob asks to join");
+        Click(ann, "Accept");
+
+        AwaitRelay(bob, () => bob.Peer.Get(() => Session.ClanId) == 1);
+        Click(bob, "SquadronTab");
+        Hear(bob, "Welcome to Night Owls");
+        Hear(bob, "Ann has welcomed Bob to the squadron.");
+        Assert.Equal(1, Count(bob, "has welcomed Bob"));
+
+        var id = bob.Peer.Get(() => Session.userId);
+        ann.Peer.Run(() => Adapter.ChangeRankSquadron(id, 3, 1, 1, "Bob", _ => { }, Log.Fault));
+        AwaitRelay(bob, () => bob.Peer.Get(() => Session.myClanRankId) == 3);
+
+        ann.Peer.Run(() => Adapter.KickFromSquadron([$"{id}"], 1, ["Bob"], _ => { }, Log.Fault));
+        AwaitRelay(bob, () => bob.Peer.Get(() => (Session.ClanId, Scenes.FindComponent<ProfileEnter>()!.globalChat)) == (-1, true));
+        Hear(bob, "Ann has dismissed Bob from the squadron.");
+        Assert.Equal("", bob.Peer.Get(() => Scenes.FindComponent<ProfileEnter>()!.lbSquadronName.Text));
+    }
+
+    [Fact]
+    public void A_founder_talks_on_his_new_squadrons_channel_before_he_comes_home_again()
+    {
+        var (ann, bob) = (GoChatting("Ann"), GoChatting("Bob"));
+        Open(ann, "SquadronEntry");
+        Click(ann, "NewSquadron");
+        ann.Retype("SquadronName", "Night Owls");
+        Click(ann, "Submit");
+        Hear(ann, "Congratulations! You lead Night Owls now.");
+        AwaitRelay(ann, () => ann.Peer.Get(() => MyChatClient.Instance.CanChat && Session.mySquadUrl is not null));
+        var bobId = bob.Peer.Get(() => Session.userId);
+        ann.Peer.Run(() => Adapter.InviteToSquad(bobId, _ => { }, Log.Fault));
+        Hear(bob, "Ann invites you to join Night Owls.");
+        Click(bob, "Accept");
+        AwaitRelay(bob, () => bob.Peer.Get(() => Session.ClanId) == 1);
+        Click(bob, "SquadronTab");
+
+        ann.Peer.Run(() => Adapter.SendMessage(1, "Welcome aboard", _ => { }, Log.Fault));
+        Hear(bob, "Ann>Welcome aboard");
+    }
+
+    private static string Standing(ScrollList list) =>
+        string.Join("|", list.Rows.Select(row => row.Node.Require<PrizeInfoItem>()).Select(row => $"{row.squadronName.Text} {row.ranking.Text}"));
+
     [Theory]
     [InlineData(MsgType.SQUADPRIVINVITATION, "7,70,Squad7,", "70,Squad7,")]
     [InlineData(MsgType.SQUADPRIVINVITATION, "77,70,Owls", null)]
     [InlineData(MsgType.FRIENDREQUEST, "70", null)]
     [InlineData(MsgType.SERVERMSG, "The service closes in a minute.", null)]
-    [InlineData(MsgType.JOINEDSQUAD, "3,Cy", null)]
+    [InlineData(MsgType.JOINEDSQUAD, "3,Cy", "3,Cy")]
     [InlineData(MsgType.JOINREQUEST, "3", "3")]
-    public void A_reader_keeps_what_is_meant_for_him_and_of_the_services_notices_only_join_requests(MsgType type, string text, string? kept) =>
+    public void A_reader_keeps_what_is_meant_for_him_and_of_the_services_notices_only_those_of_joining(MsgType type, string text, string? kept) =>
         Assert.Equal(kept, MyChatClient.ChatMessage.Read("main", "2", new(text, 1, type, 0, "Bob", null), readerId: 7)?.Text);
+
+    /// <summary>The founder at home on the squadron's tab, so that he hears its channel.</summary>
+    private void Found(GameClient founder, string squadron)
+    {
+        founder.Peer.Run(() => Adapter.CreateSquadron(squadron, "-", 1, 1, "", "", null, Log.Fault));
+        World.Step(2);
+        Enter(founder, "ProfileEnter");
+        Click(founder, "SquadronTab");
+    }
 
     private static int Count(GameClient reader, string text) =>
         reader.Peer.Get(() => GuiProbe.Texts.Count(shown => shown.Contains(text)));

@@ -121,6 +121,33 @@ public sealed class PilotScreensTests() : MenuTest(new ServiceSettings { Squadro
     }
 
     [Fact]
+    public void An_invitation_is_offered_only_by_a_pilot_who_may_recruit_and_only_to_one_without_a_squadron()
+    {
+        var (ann, bob, cy, dee) = (GoHome("Ann"), GoHome("Bob"), GoHome("Cy"), GoHome("Dee"));
+        bool Offered(GameClient player, string pilot)
+        {
+            ComeHome(player);
+            Open(player, "ProfileSearch");
+            ClickRow(player, pilot);
+            player.Await(() => player.Shows("Last Seen: Today"), $"the profile of {pilot}");
+            return player.Offers("InviteSquad");
+        }
+
+        Assert.False(Offered(ann, "Bob"));
+        ann.Peer.Run(() => Adapter.CreateSquadron("Night Owls", "-", 1, 1, "", "", null, Log.Fault));
+        cy.Peer.Run(() => Adapter.CreateSquadron("Larks", "-", 1, 1, "", "", null, Log.Fault));
+        World.Step(2);
+        var bobId = bob.Peer.Get(() => Session.userId);
+        ann.Peer.Run(() => Adapter.InviteToSquad(bobId, null, Log.Fault));
+        World.Step(2);
+        bob.Peer.Run(() => Adapter.JoinInvitedSquadron(1, null, Log.Fault));
+        World.Step(2);
+
+        Assert.Equal((true, false), (Offered(ann, "Dee"), Offered(ann, "Cy")));
+        Assert.False(Offered(bob, "Dee"));
+    }
+
+    [Fact]
     public void Keys_reach_a_result_open_its_profile_and_lead_back_home()
     {
         var (ann, _) = (GoHome("Ann"), GoHome("Bob"));

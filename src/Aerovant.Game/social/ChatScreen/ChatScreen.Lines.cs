@@ -22,6 +22,9 @@ public abstract partial class ChatScreen
     private readonly List<string> clanChatLines = [];
     private MyChatClient? chatClient;
 
+    /// <summary>The squadron whose lines the squadron tab lists.</summary>
+    private int listedSquadron = SmartFoxManager.NoSquadron;
+
     public bool globalChat { get; private set; } = true;
 
     private ScrollList CurrentList => globalChat ? scrollList : clanScrollList;
@@ -106,6 +109,31 @@ public abstract partial class ChatScreen
 
         if (Session.EnabledWorldChat && !globalChat)
             btChat.Caption!.Color = changedColor;
+    }
+
+    /// <summary>The squadron tab starts with a welcome to the pilot's squadron, and lists none of another's lines.</summary>
+    private void WelcomeToSquadron()
+    {
+        listedSquadron = Session.ClanId;
+        if (!string.IsNullOrEmpty(Session.ClanName) && Session.ClanId != SmartFoxManager.NoSquadron)
+            AddSystemLine(clanScrollList, $"{MenuText.Of("LbWelcomeTo")} {Session.ClanName}");
+    }
+
+    private void SquadronChanged()
+    {
+        if (isDisabled)
+            return;
+
+        if (listedSquadron != Session.ClanId)
+        {
+            clanChatLines.Clear();
+            clanScrollList.Clear();
+            WelcomeToSquadron();
+            if (Session.ClanId == SmartFoxManager.NoSquadron && !globalChat)
+                SelectWorldChat();
+        }
+
+        OnSquadronChanged();
     }
 
     private ChatItem AddLine(ScrollList list, MyChatClient.ChatMessage message, int clanid = SmartFoxManager.NoSquadron)

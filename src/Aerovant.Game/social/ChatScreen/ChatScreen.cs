@@ -72,10 +72,12 @@ public abstract partial class ChatScreen(bool reversedNavigation) : MenuScreen(r
         CallLater(LoadingChat, ChatStartSeconds);
         WireFields();
         (chatClient = MyChatClient.Instance).OnReceivedMessage += Instance_OnReceivedMessage;
+        SquadronMembership.Changed += SquadronChanged;
     }
 
     protected override void OnDisable()
     {
+        SquadronMembership.Changed -= SquadronChanged;
         chatClient?.OnReceivedMessage -= Instance_OnReceivedMessage;
         isDisabled = true;
         UnwireFields();
@@ -95,6 +97,11 @@ public abstract partial class ChatScreen(bool reversedNavigation) : MenuScreen(r
 
     /// <summary>The start of the chat has brought the pilot's rank, which is in the session by now.</summary>
     protected abstract void OnRankKnown();
+
+    /// <summary>The pilot has joined or left a squadron, or changed rank in it, while the screen was up.</summary>
+    protected virtual void OnSquadronChanged()
+    {
+    }
 
     private void LoadingChat()
     {
@@ -131,8 +138,7 @@ public abstract partial class ChatScreen(bool reversedNavigation) : MenuScreen(r
         }
         else
         {
-            if (!string.IsNullOrEmpty(reply.clanname))
-                AddSystemLine(clanScrollList, $"{MenuText.Of("LbWelcomeTo")} {reply.clanname}");
+            WelcomeToSquadron();
             MyChatClient.Instance.Connect(upTo, clanChatUpTo);
         }
 

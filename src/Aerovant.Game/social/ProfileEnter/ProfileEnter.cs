@@ -72,6 +72,8 @@ public sealed partial class ProfileEnter() : ChatScreen(reversedNavigation: true
 
     protected override void OnRankKnown() => DisplayLevelUp();
 
+    protected override void OnSquadronChanged() => ShowCard();
+
     private static string Place(int place) => place < 1 ? "-" : $"{place}";
 
     private void LoadServers()

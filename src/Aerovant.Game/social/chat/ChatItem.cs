@@ -156,8 +156,11 @@ public sealed class ChatItem : Component
         }
 
         if (accepted)
-            Service.JoinInvitedSquadron(
-                clanid, _ => ShowOutcome(MenuText.Of("YourRequestToJoin", ("%SQUAD%", clanname))), Failed);
+            Service.JoinInvitedSquadron(clanid, _ =>
+            {
+                ShowOutcome(MenuText.Of("YourRequestToJoin", ("%SQUAD%", clanname)));
+                SquadronMembership.Refresh();
+            }, Failed);
         else
             Service.RejectInvitedSquadron(clanid, _ => ShowOutcome(MenuText.Of("RequestJoinRejected")), Failed);
     }

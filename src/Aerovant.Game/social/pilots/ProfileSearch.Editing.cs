@@ -151,7 +151,10 @@ public sealed partial class ProfileSearch
         {
             selectedRankId = rank;
             if (rank == Owner)
+            {
                 Session.myClanRankId = Officer;
+                SquadronMembership.Refresh();
+            }
             CloseEditPanel();
             activateEditButton(canEdit(selectedUserId, selectedClanId));
         }), Reply<string>(error => Log.Error("error:" + error))));

@@ -215,11 +215,15 @@ public sealed partial class ProfileSearch : SocialScreen
         (lbDonated.Text, lbLastSeen.Text) = (MenuText.Of("PilotDonated", ("{MONEY}", MenuText.Money(donated))),
             SmartFoxManager.calculateLastSeen(daysAgo));
 
-    /// <summary>The edit and invite buttons share one place, and one slot of the navigation.</summary>
+    /// <summary>
+    /// The edit and invite buttons share one place, and one slot of the navigation. An invitation is offered only where it
+    /// can be taken up: by a pilot who may recruit, to one who has no squadron.
+    /// </summary>
     private void activateEditButton(bool activate)
     {
         editButton.Node.SetActive(activate);
-        inviteButton.Node.SetActive(!activate);
+        inviteButton.Node.SetActive(!activate && ShowsOtherPilot && selectedClanId == SmartFoxManager.NoSquadron
+            && Session.ClanId != SmartFoxManager.NoSquadron && SmartFoxManager.canRecruitSquadron(Session.ClanId));
     }
 
     private void FriendRequestRefused(string error)

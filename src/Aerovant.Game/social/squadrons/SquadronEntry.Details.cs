@@ -309,7 +309,11 @@ public sealed partial class SquadronEntry
         Hide(joinBt, leaveBt, recruitBt);
         Tell(MenuText.Of("YouLeftCanJoin", ("%SQUAD%", selectedSquadron?.squadronName.Text ?? "")));
         lbSquadronName.Text = "";
-        UnityThreadHelper.Dispatcher.Dispatch(() => Session.ClanId = SmartFoxManager.NoSquadron);
+        UnityThreadHelper.Dispatcher.Dispatch(() =>
+        {
+            Session.ClanId = SmartFoxManager.NoSquadron;
+            SquadronMembership.Refresh();
+        });
         RefreshNavigation();
     }
 

@@ -113,6 +113,7 @@ public sealed partial class SquadronEntry
             newBt.Node.SetActive(false);
             clanScrollList.Scroll = 0;
             gettingMessage = false;
+            SquadronMembership.Refresh();
         });
     }
 

@@ -107,6 +107,7 @@ public sealed partial class SquadronEntry : SocialScreen
         AddSquadronRow().Mark("Loading...");
         Search("");
         formMessage.Committed += commitDelegateGlobalChat;
+        SquadronMembership.Changed += SquadronChanged;
         RefreshNavigation();
         Focus.MoveTo(0);
     }
@@ -114,12 +115,22 @@ public sealed partial class SquadronEntry : SocialScreen
     protected override void OnDisable()
     {
         base.OnDisable();
+        SquadronMembership.Changed -= SquadronChanged;
         loadingSquadron = false;
         UnwireSearchField();
         Input.FileDropped -= FileDropped;
         scrollList.Clear();
         clanScrollList.Clear();
         buttons = myButtons;
+    }
+
+    /// <summary>A pilot let in while he looks at an empty sheet sees his squadron open by itself.</summary>
+    private void SquadronChanged()
+    {
+        ShowHeader();
+        newBt.Node.SetActive(Session.myClanRankId != Owner);
+        if (help.ActiveSelf && !loadingSquadron)
+            Search("");
     }
 
     private void ShowHeader()

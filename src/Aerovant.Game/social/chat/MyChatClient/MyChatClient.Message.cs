@@ -22,8 +22,11 @@ public sealed partial class MyChatClient
         /// <summary>The age of a history row; for a live message, its time less the time of receipt.</summary>
         public int Seconds { get; init; }
 
-        /// <summary>When it was sent, by this machine's clock. A line shows this time however often it is shown again.</summary>
-        public DateTime SentAt { get; init; }
+        /// <summary>
+        /// When it was sent, by this machine's clock, and once a request is answered, when it was answered. A line shows this
+        /// time however often it is shown again.
+        /// </summary>
+        public DateTime SentAt { get; set; }
 
         public string Text { get; set; } = "";
 
@@ -42,16 +45,30 @@ public sealed partial class MyChatClient
             Lang = row.lang,
         };
 
+        /// <summary>The same message, filed under another channel.</summary>
+        public ChatMessage MovedTo(string channel) => new()
+        {
+            Id = Id,
+            msgType = msgType,
+            Channel = channel,
+            UserId = UserId,
+            PlayerName = PlayerName,
+            Seconds = Seconds,
+            SentAt = SentAt,
+            Text = Text,
+            Lang = Lang,
+        };
+
         /// <returns>
-        /// Null for a message that is meant for someone else, or of a type that only the service may send. A join request
-        /// is the service's own: the relay passes on none that a game publishes.
+        /// Null for a message that is meant for someone else, or of a type that only the service may send. Join requests
+        /// and the news of a pilot let in are the service's own: the relay passes on none that a game publishes.
         /// </returns>
         /// <exception cref="FormatException">The sender has no account.</exception>
         public static ChatMessage? Read(string channel, string sender, Publication message, int readerId)
         {
             var text = message.Type switch
             {
-                MsgType.JOINEDSQUAD or MsgType.SERVERMSG or MsgType.SERVERPRIV => null,
+                MsgType.SERVERMSG or MsgType.SERVERPRIV => null,
                 MsgType.SQUADPRIVINVITATION =>
                     message.Text.Split(',', 2) is [var invited, var rest] && invited == $"{readerId}" ? rest : null,
                 MsgType.FRIENDREQUEST => message.Text == $"{readerId}" ? message.Text : null,

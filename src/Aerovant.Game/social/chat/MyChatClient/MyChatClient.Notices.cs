@@ -59,6 +59,6 @@ public sealed partial class MyChatClient
     private void Rewrite(MsgType type, Func<ChatMessage, bool> matches, string text)
     {
         foreach (var message in cache.Where(message => message.msgType == type && matches(message)))
-            (message.msgType, message.Text) = (MsgType.SERVERMSG, text);
+            (message.msgType, message.Text, message.SentAt) = (MsgType.SERVERMSG, text, Clock.UtcNow);
     }
 }

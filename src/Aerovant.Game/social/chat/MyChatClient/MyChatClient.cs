@@ -69,7 +69,7 @@ public sealed partial class MyChatClient : Component, IChatListener
     void IChatListener.OnConnected()
     {
         Log.Info("Chat Connected");
-        chat.Subscribe(squadronChat == SmartFoxManager.NoSquadron ? [mainChat] : [mainChat, $"{squadronChat}"]);
+        chat.Subscribe(Channels);
     }
 
     void IChatListener.OnDisconnected()
@@ -83,6 +83,19 @@ public sealed partial class MyChatClient : Component, IChatListener
         try
         {
             if (ChatMessage.Read(channel, sender, message, Session.userId) is not { } kept)
+                return;
+
+            if (ChangesMembership(kept))
+            {
+                SquadronMembership.Refresh();
+
+                // The dismissed pilot's squadron lines go with the squadron; this one stays for him to read.
+                if (kept.msgType == MsgType.KICKEDFROMSQUAD)
+                    kept = kept.MovedTo(mainChat);
+            }
+
+            // The squadron that an officer has just let him into: its channel's history comes once the game knows it.
+            if (kept.Channel != mainChat && kept.Channel != $"{squadronChat}")
                 return;
 
             // A join request carries the id of the service's notice, which counts apart from the lines.
@@ -107,6 +120,8 @@ public sealed partial class MyChatClient : Component, IChatListener
         }
 
         Scenes.Keep(Node);
+        SquadronMembership.Changed -= SquadronChanged;
+        SquadronMembership.Changed += SquadronChanged;
         Log.Info("calling once onenable mychatclient");
     }
 
@@ -114,7 +129,51 @@ public sealed partial class MyChatClient : Component, IChatListener
 
     protected override void OnQuit() => Disconnect();
 
-    protected override void OnDestroy() => chat.Disconnect();
+    protected override void OnDestroy()
+    {
+        if (instance == this)
+            SquadronMembership.Changed -= SquadronChanged;
+        chat.Disconnect();
+    }
+
+    private string[] Channels => squadronChat == SmartFoxManager.NoSquadron ? [mainChat] : [mainChat, $"{squadronChat}"];
+
+    /// <summary>A notice that the pilot himself has joined, been dismissed or been ranked anew.</summary>
+    private bool ChangesMembership(ChatMessage message) => message.msgType switch
+    {
+        MsgType.JOINEDSQUAD => message.UserId == Session.userId,
+        MsgType.KICKEDFROMSQUAD or MsgType.SQUADRANKCHANGE =>
+            message.Text.Split(',')[0] == $"{Session.userId}" && message.Channel == $"{squadronChat}",
+        _ => false,
+    };
+
+    /// <summary>Listens to the pilot's new squadron in place of the old, and reads what was said there before he came.</summary>
+    private void SquadronChanged()
+    {
+        if (squadronChat == Session.ClanId)
+            return;
+
+        var old = $"{squadronChat}";
+        cache.RemoveAll(message => message.Channel == old);
+        (squadronChat, clanChatUpTo, clanStatusUpTo) = (Session.ClanId, -1, 0);
+        if (!chat.CanChat)
+            return;
+
+        chat.Subscribe(Channels);
+        if (squadronChat != SmartFoxManager.NoSquadron)
+            LoadSquadronHistory(squadronChat);
+    }
+
+    private void LoadSquadronHistory(int squadron) =>
+        NetworkAdapter.Instance.GetChatList(upTo, squadron, -1, statusUpTo, 0, reply =>
+        {
+            // The world's rows are here already; only the squadron's are new.
+            foreach (var row in reply.chats ?? [])
+            {
+                if (row.clanid == squadron && squadron == squadronChat)
+                    AddHistory(row, upTo);
+            }
+        }, error => Log.Error("error getting the squadron's messages:" + error));
 
     private void Forget()
     {
