@@ -93,6 +93,28 @@ public sealed class GunnerTests : IDisposable
     }
 
     [Fact]
+    public void A_gunner_who_switches_seats_finds_the_new_gun_as_it_was_left_not_turned_as_his_old_one()
+    {
+        Begin(SmartFoxManager.BOMBER_LANCASTER_AVION_ID);
+        int first = pilotId * NetworkAirplane.SeatsPerVehicle;
+        TakeSeat(first);
+        float rest = world.Host.Get(() => SeatOf(first + 1).lookLeftRight);
+
+        gunner.Hold(Key.D);
+        world.Advance(1);
+        gunner.Release(Key.D);
+        world.Advance(0.5);
+        float turned = world.Host.Get(() => SeatOf(first).lookLeftRight);
+        Assert.True(MathF.Abs(Maths.DeltaAngle(rest, turned)) > 10, $"the first gun turned only to {turned}");
+
+        gunner.Tap(Key.G);
+        world.Advance(3);
+        Assert.Equal(first + 1, world.Host.Get(() => PersonOf(gunnerId).carrierParented));
+        foreach (var peer in (Peer[])[world.Host, gunner.Peer])
+            Assert.InRange(Maths.DeltaAngle(rest, peer.Get(() => SeatOf(first + 1).lookLeftRight)), -2, 2);
+    }
+
+    [Fact]
     public void Nobody_else_seats_moves_or_throws_out_a_gunner_and_a_seat_the_airplane_lacks_is_refused()
     {
         Begin(TwoSeater);

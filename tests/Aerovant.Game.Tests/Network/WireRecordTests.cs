@@ -8,8 +8,8 @@ public class WireRecordTests
     [Theory]
     [InlineData(typeof(NetworkAirplaneInput), 56, "axis 0, rudder 8, enginepower 12, maxspeed 16, bombnumber 20, fire 24, bomb 28, "
         + "brake 32, crashed 36, controlReleased 40, droppedWheel 44, smoking 48, CurrentGearDirection 52")]
-    [InlineData(typeof(NetworkParachuterInput), 100, "axis 0, look 8, characterForward 16, targetPosition 28, fromShoot 40, "
-        + "aimDirection 52, myLeftRightRot 64, fire 76, bomb 80, isSwimming 84, isClimbing 88, crashed 92, controlReleased 96")]
+    [InlineData(typeof(NetworkParachuterInput), 104, "axis 0, look 8, characterForward 16, targetPosition 28, fromShoot 40, "
+        + "aimDirection 52, myLeftRightRot 64, fire 76, bomb 80, isSwimming 84, isClimbing 88, crashed 92, controlReleased 96, seat 100")]
     [InlineData(typeof(NetworkTankInput), 68, "steer 0, torretRot 16, canonRot 32, brakeTorque 48, targetTorque 52, fire 56, "
         + "crashed 60, controlReleased 64")]
     [InlineData(typeof(NetworkBikeInput), 144, "axis 0, targetPosition 8, fromShoot 20, aimDirection 32, torretRot 44, grenadepos 60, "

@@ -21,4 +21,10 @@ public struct NetworkParachuterInput
     public NetBool isClimbing;
     public NetBool crashed;
     public NetBool controlReleased;
+
+    /// <summary>
+    /// The gun seat that the look was aimed from. Records made before a switch still reach the next seat, which must not
+    /// take the last one's aim for its own.
+    /// </summary>
+    public int seat;
 }

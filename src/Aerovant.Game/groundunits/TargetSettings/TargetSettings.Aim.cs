@@ -119,7 +119,7 @@ public sealed partial class TargetSettings
     /// <summary>Applies the tick's aim from the gunner's record, on both his authorities.</summary>
     public void ParseNetwork(NetworkParachuterInput record)
     {
-        if (pPropeller.OrNull() is not { } gunner)
+        if (pPropeller.OrNull() is not { } gunner || record.seat != carrierId)
             return;
 
         lookLeftRight = myLeftRightN = record.look.X;

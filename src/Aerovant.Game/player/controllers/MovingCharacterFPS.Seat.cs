@@ -106,6 +106,7 @@ public sealed partial class MovingCharacterFPS
         var (yaw, pitch) = propeller.ConsumeYawPitch();
         record.look = new Vector2(seat.ClampLeftRight(yaw + seat.lookLeftRight) % 360, seat.ClampUpDown(seat.lookUpDown - pitch));
         (record.characterForward, record.myLeftRightRot, record.targetPosition) = (Vector3.Zero, Vector3.Zero, Vector3.Zero);
+        record.seat = seat.carrierId;
         record.fire = fire;
         if (!fire)
             return;
