@@ -22,7 +22,8 @@ internal sealed record Glimpse(
     public Spot? Find(string control) => Controls.FirstOrDefault(spot => spot.Name == control || spot.Caption == control);
 
     public override string ToString() =>
-        $"{string.Join(" | ", Texts)}\nControls: {string.Join(", ", Controls.Select(spot => spot.Name))}";
+        $"{string.Join(" | ", Texts)}\nControls: {string.Join(", ", Controls.Select(spot => spot.Name))}\n"
+        + (Riding is { } ride ? $"He rides: {ride}" : "He rides nothing.");
 
     public static Glimpse Read(string file) =>
         File.Exists(file) ? JsonSerializer.Deserialize<Glimpse>(File.ReadAllText(file))! : Blank;
@@ -88,10 +89,33 @@ internal sealed record Glimpse(
         private static float Square(float value) => value * value;
     }
 
-    /// <summary>What the player is in, where it is and which way he looks from it, and the rounds of the gun that he fires.</summary>
-    internal sealed record Ride(string Kind, Place Where, bool Seated, int Rounds)
+    /// <summary>
+    /// What the player is in, where it is and which way he looks from it, the rounds of the gun that he fires, and what lies
+    /// under him: its name and how far down.
+    /// </summary>
+    internal sealed record Ride(string Kind, Place Where, bool Seated, int Rounds, string Below = "")
     {
-        public static Ride? Of(EngineManager? vehicle) => vehicle switch
+        private const float LookDownMetres = 200;
+
+        public override string ToString() =>
+            $"{Kind} at ({Where.X:F0}, {Where.Y:F1}, {Where.Z:F0}) heading {Where.Heading:F0}, "
+            + $"{(Seated ? "seated" : "not seated")}, {Rounds} rounds, above {(Below == "" ? "nothing" : Below)}";
+
+        public static Ride? Of(EngineManager? vehicle) => Described(Kinded(vehicle), vehicle);
+
+        private static Ride? Described(Ride? ride, EngineManager? vehicle)
+        {
+            if (ride is null || vehicle is null)
+                return ride;
+
+            // From just above his feet, past his own body and canopy, to whatever would hold him up: roof, tent, tree or ground.
+            Vector3 from = vehicle.Node.Position + Vector3.Up * 0.5f;
+            return Physics.Raycast(from, Vector3.Down, out RayHit hit, LookDownMetres, ~(1 << MyGameManager.layerMyself), hitTriggers: false)
+                ? ride with { Below = $"\"{hit.Node.Name}\" on layer {hit.Node.Layer}, {hit.Distance - 0.5f:F1} m down" }
+                : ride;
+        }
+
+        private static Ride? Kinded(EngineManager? vehicle) => vehicle switch
         {
             // What the player rode until the connection went is gone from the network, and its state with it.
             { spawned: false } => null,
