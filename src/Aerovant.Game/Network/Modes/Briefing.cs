@@ -13,13 +13,15 @@ public sealed record Briefing(string? Narration, TutorialPage? Tutorial = null)
 
     public static Briefing For(GameTypeEnum mode, byte team) => mode switch
     {
-        BringDownBomber or BringDownBomberFast => new("bringdownbombers"),
-        ProtectBomber or ProtectBomberFast => new("enemyhangar"),
+        BringDownBomber => new("bringdownbombers", Bombers("BombersDescription", "BringBomberDown", "BomberDDLDown")),
+        BringDownBomberFast => new("bringdownbombers", Bombers("BomberFastDescription", "BringBomberDown", "BomberFastDDLDown")),
+        ProtectBomber => new("enemyhangar", Bombers("BombersDescription", "ProtectBomber", "BomberDDLProtect")),
+        ProtectBomberFast => new("enemyhangar", Bombers("BomberFastDescription", "ProtectBomber", "BomberFastDDLProtect")),
         AllvsAll or AllvsAllDesert => new("aerovant", new("AerovantDescription", "aerovantdesc", "AerovantDesc", "DDL1", "DDL2")),
         TeamAerovant =>
             new("teamaerovant", new("TeamAerovantDescription", "aerovantdesc", "TeamAerovantDesc", "TeamDDL1", "TeamDDL2")),
-        Balloon => new("balloon", new("BalloonDescription", "balloondesc", "BringBalloon")),
-        Domination => new(null, new("DominationDescription", "dominationdesc", "DominationDesc")),
+        Balloon => new("balloon", new("BalloonDescription", "balloondesc", "BringBalloon", "BalloonDDL")),
+        Domination => new(null, new("DominationDescription", "dominationdesc", "DominationDesc", "DominationDDL")),
         BombSubmarine => new("bombsubmarine", new("BombSubmarineDescription", "submarinedesc", "BombSubmarineDesc", "BBDL1", "BBDL2")),
         BombCarriers => new("bombcarrier", new("BombCarriersDescription", "carrierdesc", "BombCarriersDesc", "CBDL1", "CBDL2")),
         CaptureCarriers => new("capturecarriers", new("CarriersDescription", "carrierdesc", "CarriersDesc", "CDL1", "CDL2")),
@@ -38,4 +40,7 @@ public sealed record Briefing(string? Narration, TutorialPage? Tutorial = null)
         BombHangar or BombHangarDesert => new("enemyhangar", new("HangarsDescription", "hangardesc", "HangarsDesc", "HDL1", "HDL2")),
         _ => new(Narration: null),
     };
+
+    // The bombers are after the hangars, whichever side a player is on.
+    private static TutorialPage Bombers(string seenKey, string titleKey, string lineKey) => new(seenKey, "hangardesc", titleKey, lineKey);
 }

@@ -22,7 +22,15 @@ public sealed partial class ChatWindow
         txtField.FocusChanged += MyFocusDelegate;
     }
 
-    public void MyFocusDelegate(TextField field) => MyInputManager.isNotChatting = Gui.Focus != field;
+    /// <summary>
+    /// The field starts empty each time it takes the keyboard, and a line let go of unsent goes with it, so that its hint
+    /// shows again and nothing typed by mistake waits in it unseen.
+    /// </summary>
+    public void MyFocusDelegate(TextField field)
+    {
+        MyInputManager.isNotChatting = Gui.Focus != field;
+        field.Text = "";
+    }
 
     public void MyCommitDelegate(TextField field)
     {
