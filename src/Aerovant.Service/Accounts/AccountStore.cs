@@ -20,6 +20,17 @@ internal sealed class AccountStore(Database db)
         "SELECT * FROM accounts WHERE Name = @name OR NameKey = @key ORDER BY Name = @name DESC, Id LIMIT 5",
         new { name, key = Names.LookAlikeKey(name) });
 
+    /// <summary>
+    /// The accounts that a login by this name or address may mean, in the order their passwords are tried: the name
+    /// itself, its look-alikes, then the address, and the name taken as an address.
+    /// </summary>
+    public List<Account> Candidates(string name, string email) => db.All<Account>(
+        """
+        SELECT * FROM accounts WHERE Name = @name OR (NameKey = @key AND @key <> '') OR Email = @email OR Email = @name
+        ORDER BY Name = @name DESC, NameKey = @key DESC, Email = @email DESC, Id LIMIT 15
+        """,
+        new { name, key = Names.LookAlikeKey(name), email });
+
     /// <summary>Made-up addresses can collide, so one address may belong to a few accounts.</summary>
     public List<Account> WithEmail(string email) =>
         db.All<Account>("SELECT * FROM accounts WHERE Email = @email ORDER BY Id LIMIT 5", new { email });

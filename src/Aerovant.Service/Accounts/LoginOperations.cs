@@ -54,22 +54,17 @@ internal sealed class LoginOperations(
         }
     }
 
-    private object LogIn(Call call)
+    private async Task<object> LogIn(Call call)
     {
         var password = call.Text("pass");
-        var candidates = db.Transact(() => Candidates(call.Text("username").Trim(), call.Text("email").Trim()));
+        var (name, email) = (call.Text("username").Trim(), call.Text("email").Trim());
+        var candidates = await db.TransactAsync(() => accounts.Candidates(name, email));
         var account = candidates.Find(candidate => passwords.Matches(candidate.PasswordHash, password, call.Sender))
             ?? LogInByRecovery(candidates, call)
             ?? throw new Refusal(Refusal.NotFound);
 
         Refusal.Unless(!options.Settings.IsBanned(account.Id), "This account is suspended.");
-        return db.Transact(() => Welcome(call, account.Id));
-    }
-
-    private List<Account> Candidates(string name, string email)
-    {
-        Account[] found = [.. name == "" ? [] : accounts.Named(name), .. accounts.WithEmail(email), .. accounts.WithEmail(name)];
-        return [.. found.DistinctBy(account => account.Id)];
+        return await db.TransactAsync(() => Welcome(call, account.Id));
     }
 
     /// <summary>
@@ -92,8 +87,8 @@ internal sealed class LoginOperations(
     {
         var account = call.Caller = accounts.Visit(id);
         call.IsLogin = true;
-        if (call.Has("maxmission"))
-            accounts.Change(account, pilot => pilot.MaxMission = Math.Max(pilot.MaxMission, call.Number("maxmission")));
+        if (call.Has("maxmission") && call.Number("maxmission") > account.MaxMission)
+            accounts.Change(account, pilot => pilot.MaxMission = call.Number("maxmission"));
         return new { error = false, email = account.Email, pilot = profiles.Describe(account) };
     }
 

@@ -36,7 +36,7 @@ internal sealed partial class Dispatcher(
         try
         {
             var call = await Read(http);
-            reply = Run(Pick(operations, call), call);
+            reply = await Run(Pick(operations, call), call);
             if (call.Caller is { } caller)
                 sessions.Issue(http.Response, caller.Id, call.IsLogin);
         }
@@ -71,14 +71,14 @@ internal sealed partial class Dispatcher(
             ?? throw new Refusal("There is no such action.");
     }
 
-    private object Run(Operation operation, Call call)
+    private async Task<object> Run(Operation operation, Call call)
     {
         if (operation.Access == Access.Anyone)
-            return operation.Run(call);
+            return operation.Run(call) is var reply && reply is Task<object> answering ? await answering : reply;
 
         // Checking a password is slow, so it happens before the transaction that everyone else waits for.
         var callerId = Admit(operation.Access, call);
-        return db.Transact(() =>
+        return await db.TransactAsync(() =>
         {
             call.Caller = callerId is { } id ? accounts.Visit(id) : null;
             return operation.Run(call);

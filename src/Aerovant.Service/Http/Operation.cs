@@ -3,7 +3,10 @@ namespace Aerovant.Service;
 /// <summary>Who may call an operation.</summary>
 internal enum Access
 {
-    /// <summary>Anyone. The operation checks what it needs itself, and opens its own transactions.</summary>
+    /// <summary>
+    /// Anyone. The operation checks what it needs itself, and opens its own transactions; one that waits for them may
+    /// answer with a task of its reply.
+    /// </summary>
     Anyone,
 
     /// <summary>A pilot whose password is in the body.</summary>

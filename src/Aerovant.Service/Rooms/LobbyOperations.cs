@@ -10,7 +10,7 @@ internal sealed class LobbyOperations(
 
     public IEnumerable<Operation> Operations =>
     [
-        Operation.Of("/servers", "list", call => db.Transact(() => List(call)), Access.Anyone),
+        Operation.Of("/servers", "list", call => db.TransactAsync(() => List(call)), Access.Anyone),
         Operation.Of("/servers", "roomrequestphoton", RequestRoom),
     ];
 

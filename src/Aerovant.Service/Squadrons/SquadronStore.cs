@@ -9,7 +9,8 @@ internal sealed class SquadronStore(Database db, AccountStore accounts, ChatHist
 
     public Squadron Get(int id) => Find(id) ?? throw new Refusal("There is no such squadron.");
 
-    public string NameOf(Account pilot) => Find(pilot.SquadronId)?.Name ?? "";
+    public string NameOf(Account pilot) =>
+        pilot.SquadronId == Account.NoSquadron ? "" : Find(pilot.SquadronId)?.Name ?? "";
 
     /// <summary>The pilot's own squadron, provided that it is the one meant and that he holds the rank in it.</summary>
     public Squadron Commanded(Account pilot, int id, int rank)
@@ -23,14 +24,13 @@ internal sealed class SquadronStore(Database db, AccountStore accounts, ChatHist
         db.All<Account>("SELECT * FROM accounts WHERE SquadronId = @id ORDER BY SquadronRank DESC, Id", new { id });
 
     /// <summary>The place in the all-time ranking, or 0 before the first points.</summary>
-    public int PlaceOf(int id) =>
-        db.First<int>(
-            """
-            SELECT Place FROM (SELECT SquadronId, RANK() OVER (ORDER BY SUM(Points) DESC) Place FROM
-            squadron_weeks GROUP BY SquadronId)
-            WHERE SquadronId = @id
-            """,
-            new { id });
+    public int PlaceOf(int id) => id == Account.NoSquadron ? 0 : db.First<int>(
+        """
+        SELECT Place FROM (SELECT SquadronId, RANK() OVER (ORDER BY SUM(Points) DESC) Place FROM
+        squadron_weeks GROUP BY SquadronId)
+        WHERE SquadronId = @id
+        """,
+        new { id });
 
     public void Enlist(Account pilot, int id, int rank)
     {

@@ -5,7 +5,8 @@ namespace Aerovant.Service;
 
 /// <summary>
 /// The one SQLite file. Operations run one at a time, each in a transaction of its own, and the same turn guards
-/// the rooms that live in memory.
+/// the rooms that live in memory. Requests wait for their turn in a queue rather than on a lock, so that a crowd of them
+/// neither holds threads nor spins while one works.
 /// </summary>
 internal sealed class Database : IDisposable
 {
@@ -13,11 +14,14 @@ internal sealed class Database : IDisposable
     private static readonly (string Table, string Key, string Name)[] LookAlikeKeys =
         [("accounts", "NameKey", "Name"), ("squadrons", "NameKey", "Name"), ("squadrons", "TagKey", "Tag")];
 
-    private readonly Lock turn = new();
+    private readonly SemaphoreSlim turn = new(1, 1);
     private readonly SqliteConnection connection;
     private readonly TimeProvider time;
     private readonly List<Action> committed = [];
     private SqliteTransaction? current;
+
+    /// <summary>The thread that has the turn, or 0.</summary>
+    private int worker;
 
     public Database(ServiceOptions options)
     {
@@ -50,37 +54,33 @@ internal sealed class Database : IDisposable
     /// <summary>The present moment, as the tables store times.</summary>
     public long Now => time.GetUtcNow().ToUnixTimeSeconds();
 
+    /// <summary>The open transaction, begun by the first statement of the work so that work that reads no table costs none.</summary>
     private SqliteTransaction Current =>
-        turn.IsHeldByCurrentThread && current is not null
-            ? current
-            : throw new InvalidOperationException("No transaction is open.");
+        HasTurn ? current ??= connection.BeginTransaction() : throw new InvalidOperationException("No transaction is open.");
+
+    private bool HasTurn => Volatile.Read(ref worker) == Environment.CurrentManagedThreadId;
 
     /// <summary>Runs the work alone, and keeps its changes only when it returns.</summary>
     public T Transact<T>(Func<T> work)
     {
-        lock (turn)
-        {
-            using var transaction = connection.BeginTransaction();
-            current = transaction;
-            try
-            {
-                var result = work();
-                transaction.Commit();
-                committed.ForEach(action => action());
-                return result;
-            }
-            finally
-            {
-                current = null;
-                committed.Clear();
-            }
-        }
+        RefuseNesting();
+        turn.Wait();
+        return RunAlone(work);
+    }
+
+    /// <inheritdoc cref="Transact{T}"/>
+    public async Task<T> TransactAsync<T>(Func<T> work)
+    {
+        RefuseNesting();
+        await turn.WaitAsync().ConfigureAwait(false);
+        return RunAlone(work);
     }
 
     /// <summary>Runs the action once the open transaction has been kept; a rolled back one never runs it.</summary>
     public void AfterCommit(Action action)
     {
-        _ = Current;
+        if (!HasTurn)
+            throw new InvalidOperationException("No transaction is open.");
         committed.Add(action);
     }
 
@@ -90,6 +90,12 @@ internal sealed class Database : IDisposable
     public List<T> All<T>(string sql, object? values = null) => connection.Query<T>(sql, values, Current).AsList();
 
     public T? First<T>(string sql, object? values = null) => connection.QueryFirstOrDefault<T>(sql, values, Current);
+
+    public void Dispose()
+    {
+        turn.Wait();
+        connection.Dispose();
+    }
 
     private void AddLookAlikeKeys()
     {
@@ -102,9 +108,29 @@ internal sealed class Database : IDisposable
         }
     }
 
-    public void Dispose()
+    private void RefuseNesting()
     {
-        lock (turn)
-            connection.Dispose();
+        if (HasTurn)
+            throw new InvalidOperationException("A transaction is open already.");
+    }
+
+    private T RunAlone<T>(Func<T> work)
+    {
+        Volatile.Write(ref worker, Environment.CurrentManagedThreadId);
+        try
+        {
+            var result = work();
+            current?.Commit();
+            committed.ForEach(action => action());
+            return result;
+        }
+        finally
+        {
+            current?.Dispose();
+            current = null;
+            committed.Clear();
+            Volatile.Write(ref worker, 0);
+            turn.Release();
+        }
     }
 }

@@ -27,6 +27,7 @@ internal static class BenchCommand
         ["frame-medium"] = () => FrameBench.Run(QualityLevel.Medium),
         ["frame-high"] = () => FrameBench.Run(QualityLevel.High),
         ["start"] = StartBench.Run,
+        ["service"] = ServiceBench.Run,
     };
 
     private static readonly Argument<string?> Scenario = new Argument<string?>("scenario")
@@ -46,8 +47,11 @@ internal static class BenchCommand
         var host = new Command(MeasuredHost.Scenario) { Cache };
         host.Hidden = true;
         host.SetAction(arguments => RunHere(MeasuredHost.Serve, arguments.GetValue(Cache)!));
+        var service = new Command(ServiceBench.Scenario) { Cache };
+        service.Hidden = true;
+        service.SetAction(arguments => RunHere(ServiceBench.Serve, arguments.GetValue(Cache)!));
 
-        var command = new Command("bench", "Measure speed and memory.") { Scenario, Cache, host };
+        var command = new Command("bench", "Measure speed and memory.") { Scenario, Cache, host, service };
         command.SetAction(arguments => (arguments.GetValue(Scenario), arguments.GetValue(Cache)) switch
         {
             ({ } scenario, { } folder) => RunHere(Scenarios[scenario], folder),
