@@ -67,6 +67,23 @@ public sealed class SquadronScreenTests() : MenuTest(new ServiceSettings { Squad
     }
 
     [Fact]
+    public void A_squadron_founded_while_the_list_is_open_is_listed_for_its_founder_at_once_and_for_another_by_an_empty_search()
+    {
+        var (ann, bob) = (GoHome("Ann"), GoHome("Bob"));
+        Open(bob, "SquadronEntry");
+        bob.Await(() => Listed(bob) == "None", "the empty list");
+        Open(ann, "SquadronEntry");
+        Click(ann, "NewSquadron");
+        ann.Retype("SquadronName", "Night Owls");
+        Click(ann, "Submit");
+        ann.Await(() => ann.Shows("Congratulations! You lead Night Owls now."), "the founding");
+        ann.Await(() => Listed(ann) == "Night Owls", "the new squadron in its founder's list");
+
+        Click(bob, "Find");
+        bob.Await(() => Listed(bob) == "Night Owls", "the new squadron");
+    }
+
+    [Fact]
     public void A_picture_dropped_on_the_window_becomes_the_logo_of_an_officer_and_of_nobody_else()
     {
         var (ann, bob) = (GoHome("Ann"), GoHome("Bob"));
@@ -313,6 +330,9 @@ public sealed class SquadronScreenTests() : MenuTest(new ServiceSettings { Squad
         using var encoded = bitmap.Encode(SkiaSharp.SKEncodedImageFormat.Jpeg, 90);
         return encoded.ToArray();
     }
+
+    private static string Listed(GameClient player) => player.Peer.Get(() =>
+        string.Join("|", Screen().scrollList.Rows.Select(row => row.Node.Require<SquadronItem>().squadronName.Text)));
 
     private static string? LogoOf(GameClient player) => player.Peer.Get(() => Screen().logo.Texture?.Name);
 

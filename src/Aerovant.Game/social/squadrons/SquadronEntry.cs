@@ -57,10 +57,11 @@ public sealed partial class SquadronEntry : SocialScreen
         userid != Session.userId && Session.ClanId != SmartFoxManager.NoSquadron && clanid == Session.ClanId
         && Session.myClanRankId >= Officer && rankid < Session.myClanRankId;
 
+    /// <summary>An empty field lists again what the screen lists as it opens, so a squadron founded meanwhile shows.</summary>
     public void Send()
     {
         var text = formMessage.Text.Trim();
-        if (gettingMessage || text == "")
+        if (gettingMessage)
             return;
 
         selectedSquadron = null;
@@ -124,12 +125,12 @@ public sealed partial class SquadronEntry : SocialScreen
         buttons = myButtons;
     }
 
-    /// <summary>A pilot let in while he looks at an empty sheet sees his squadron open by itself.</summary>
+    /// <summary>The list takes in a squadron just founded or joined, and an empty sheet shows it open.</summary>
     private void SquadronChanged()
     {
         ShowHeader();
         newBt.Node.SetActive(Session.myClanRankId != Owner);
-        if (help.ActiveSelf && !loadingSquadron)
+        if (selectedSquadron is null && !loadingSquadron)
             Search("");
     }
 
@@ -161,7 +162,7 @@ public sealed partial class SquadronEntry : SocialScreen
         {
             var row = AddSquadronRow();
             row.Fill(squadron);
-            if (squadron.idclan == Session.ClanId && selectedSquadron is null && searched == "")
+            if (squadron.idclan == Session.ClanId && selectedSquadron is null && searched == "" && !IsTelling)
             {
                 selectedSquadron = row;
                 LoadUpSquadron(Session.ClanName ?? "", Session.mySquadDescription ?? "", Session.mySquadUrl, $"{Session.ClanId}", null, true);
@@ -170,6 +171,9 @@ public sealed partial class SquadronEntry : SocialScreen
 
         EndList();
     }
+
+    /// <summary>A question, a message or the form is up, which the own squadron opening by itself would hide.</summary>
+    private bool IsTelling => joinTab.ActiveSelf || alertTab.ActiveSelf || createTab.ActiveSelf;
 
     private void ListFound(SquadronListRequest reply)
     {
