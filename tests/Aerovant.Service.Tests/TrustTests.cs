@@ -105,28 +105,6 @@ public sealed class TrustTests : ServiceTest
     }
 
     [Fact]
-    public async Task A_pilot_reports_an_objective_only_while_he_flies_in_a_room()
-    {
-        var rookie = await Pilot("Rookie");
-        Task<JsonNode> UnlockBalloon() =>
-            rookie.Post("/v2/achievement/unlock", new { userid = rookie.Id, idachievement = -1, counterid = "balloon" });
-        async Task<int[]> Unlocked() =>
-        [
-            .. (await rookie.Act("achievements", "list"))["achievements"]!.AsArray()
-                .Where(row => !(bool)row!["locked"]!).Select(row => (int)row!["id"]!),
-        ];
-
-        foreach (var id in Enumerable.Range(1, 60))
-            await rookie.Try("achievements", "addnew", new { achievement = id, achievementof = "" });
-        await UnlockBalloon();
-        var unlocked = await Unlocked();
-        Assert.Equal([1, 2, 3, 4, 5, 6, 7, 8, 9, 28, 36], unlocked);
-
-        await Fly(Host(), rookie);
-        Assert.Equal(18, (int)(await UnlockBalloon())["un"]![0]!["iid"]!);
-    }
-
-    [Fact]
     [UnsupportedOSPlatform("windows")]
     public async Task Only_the_owner_can_read_the_database_and_its_folder()
     {

@@ -190,7 +190,10 @@ public sealed partial class SubmarineMultiplayerMove : NetBehaviour, Colisionabl
         {
             if (shooter is not null && nhitsLeft != 0)
                 ExtensionAerovantCorvane.updateRealPoints(shooter, ExtensionAerovantCorvane.calculatePoints(ExtensionAerovantCorvane.SCORE_CARRIERBOMB));
+            bool wasAfloat = nhitsLeft > 0;
             nhitsLeft = Math.Max(0, nhitsLeft - damage);
+            if (wasAfloat && nhitsLeft <= 0 && shooter is not null)
+                ExtensionAerovantCorvane.ReportSinking(shooter, onHorseback: "subhorse", onWheels: "subtank");
         }
 
         // A bomber whose record has gone hurts the submarine all the same, but there is nobody to name.
@@ -203,9 +206,6 @@ public sealed partial class SubmarineMultiplayerMove : NetBehaviour, Colisionabl
             bool friendly = shooter.HasInputAuthority || shooter.Team == me.Team;
             Battle.Chat?.AddSystemIdentityMessage(shooter.Name, friendly, Battle.Text("SubmarineBombedBy"));
         }
-
-        if (shooter.HasInputAuthority && nhitsLeft <= 0 && Battle.Screen?.hudManager is { } hud && (hud.isHorseView() || hud.isTankView() || hud.isBikeView()))
-            ExtensionAerovantCorvane.UnlockAchievement(shooter, -1, hud.isHorseView() ? "subhorse" : "subtank");
     }
 
     private void MarkForLocalPlayer()

@@ -1,11 +1,19 @@
 namespace Aerovant.Service;
 
 /// <summary>Each pilot's progress in the achievements.</summary>
-internal sealed class AchievementBook(Database db, RoomBoard rooms)
+internal sealed class AchievementBook(Database db)
 {
-    /// <summary>Whether what the pilot's hosts have reported allows it: an objective's needs a room that he has joined.</summary>
-    public bool MayBeReported(Account pilot, Achievement achievement) =>
-        !achievement.IsWonInRoom || rooms.RoomOf(pilot.Id)?.Seats.GetValueOrDefault(pilot.Id) is { HasJoined: true };
+    /// <summary>
+    /// Whether a room's host may unlock an objective's achievement for a pilot: one who has joined that room, of a mode that has
+    /// the objective, and who has already unlocked the achievement that comes before it.
+    /// </summary>
+    public bool MayBeWonIn(Room room, Account pilot, Achievement achievement) =>
+        achievement.Modes.Contains(room.Mode) && room.Seats.GetValueOrDefault(pilot.Id) is { HasJoined: true }
+        && HasUnlocked(pilot, achievement.After);
+
+    private bool HasUnlocked(Account pilot, int id) =>
+        Array.Find(Achievement.All, each => each.Id == id) is not { } before
+        || ProgressOf(pilot).GetValueOrDefault(before.Id).Counter >= before.Goal;
 
     public Dictionary<int, (int Counter, bool Claimed)> ProgressOf(Account pilot) =>
         db.All<(int Id, int Counter, bool Claimed)>("SELECT Id, Counter, Claimed FROM achievements WHERE UserId = @Id", pilot)

@@ -35,12 +35,11 @@ internal sealed class AchievementOperations(Database db, AccountStore accounts, 
     {
         var achievement = Array.Find(Achievement.All, each => each.Id == call.Number("achievement"))
             ?? throw new Refusal(Refusal.NotFound);
+        // What is won in a room is unlocked by its host's report; a game reports only what its pilot did alone.
+        var isSquadronMate = achievement.Id == Achievement.JoinSquadron && call.Pilot.SquadronId != Account.NoSquadron;
+        Refusal.Unless(isSquadronMate || achievement.IsReportedByTheGame, Refusal.NotAllowed);
         Refusal.Unless(
             book.ProgressOf(call.Pilot).GetValueOrDefault(achievement.Id).Counter < achievement.Goal, "already unlocked");
-
-        var isSquadronMate = achievement.Id == Achievement.JoinSquadron && call.Pilot.SquadronId != Account.NoSquadron;
-        Refusal.Unless(isSquadronMate || !achievement.IsCountedHere, Refusal.NotAllowed);
-        Refusal.Unless(book.MayBeReported(call.Pilot, achievement), Refusal.NotAllowed);
         book.Advance(call.Pilot, achievement);
         return new { error = false, achievementof = achievement.Counter, message = achievement.Title };
     }

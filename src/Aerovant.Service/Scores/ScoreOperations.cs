@@ -13,7 +13,7 @@ internal sealed class ScoreOperations(
         Operation.At("/v2/multiplayer/enter", Access.Session, call => Status(call, call.Pilot, [])),
         Operation.At("/v2/multiplayer/enterwithoutplane", Access.Session, call => Status(call, call.Pilot, [])),
         Operation.At("/v1/user/getsavings", Access.HostOrSession, GetSavings),
-        Operation.At("/v2/achievement/unlock", Access.HostOrSession, Unlock),
+        Operation.At("/v2/achievement/unlock", Access.Host, Unlock),
         Operation.At("/v1/user/teamkill", Access.Host, TeamKill),
         Operation.At("/v3/game/updatewinteam", Access.Session, Result),
         Operation.At("/v3/user/updaterealpoints", Access.Host, call => Score(call, _ => [])),
@@ -29,12 +29,14 @@ internal sealed class ScoreOperations(
         return new { savings = pilot.Savings };
     }
 
+    /// <summary>A host tells of an objective won in its room, by the name of the achievement's counter.</summary>
     private object Unlock(Call call)
     {
-        var (pilot, id, counter) = (Subject(call), call.Number("idachievement"), call.Text("counterid"));
-        var named = Achievement.All.Where(each => !each.IsCountedHere && achievements.MayBeReported(pilot, each)
-            && (counter == "" ? each.Id == id : each.Counter == counter));
-        return Status(call, pilot, [.. named.Where(each => achievements.Advance(pilot, each))]);
+        var (pilot, counter, room) = (Subject(call), call.Text("counterid"), rooms.Find(call.Number("room")));
+        Refusal.Unless(HostKey.RoomOn(call.Request) is not { } own || own == room?.Id, Refusal.NotAllowed);
+        var won = Achievement.All.Where(
+            each => each.Counter == counter && room is not null && achievements.MayBeWonIn(room, pilot, each));
+        return Status(call, pilot, [.. won.Where(each => achievements.Advance(pilot, each))]);
     }
 
     private object TeamKill(Call call)

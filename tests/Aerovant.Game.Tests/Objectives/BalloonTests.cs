@@ -29,6 +29,7 @@ public class BalloonTests : ObjectiveTest
 
         Shoot(round.World, gunner, "e2", power: 1000);
         AssertWinners(round, round.TeamA);
+        Assert.Equal(1, Counted(gunner, "balloon"));
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Aerovant.Content;
 using Aerovant.Testing;
 using static Aerovant.Game.GameTypeEnum;
 
@@ -53,12 +54,16 @@ public class CarrierRoundTests : ObjectiveTest
         Assert.Equal(75, Points(round.World, bomber) - before);
         Assert.Contains($"Carrier bombed by {bomber.Peer.Get(() => SmartFoxManager.MySelf!.Name)}", owner.Chat);
 
+        // The last blasts come from a tank's gun, which has an achievement of its own.
+        HasJumpedSafely(bomber);
+        TakeGroundVehicle(round.World, bomber, Tanks.MarkIV);
         while (round.World.Host.Get(() => Left.nhitsLeft) > 0)
             Blast(round.World, bomber, 300);
         round.World.Advance(8);
 
         AssertWinners(round, round.TeamB);
         Assert.All(round.Everybody, pilot => Assert.True(pilot.Peer.Get(() => Left.crashed)));
+        Assert.Equal((1, 0), (Counted(bomber, "cartank"), Counted(bomber, "carhorse")));
     }
 
     [Fact]

@@ -50,15 +50,16 @@ public class FlagTests : ObjectiveTest
     }
 
     [Theory]
-    [InlineData(Tanks.MarkIV, "tank")]
-    [InlineData(HorseEngineManager.BrownHorseId, "horse")]
-    [InlineData(GroundVehicleContent.SoloBike, "bike")]
-    [InlineData(OnFoot, null)]
-    public void A_flag_taken_and_captured_on_the_ground_counts_for_the_vehicle_that_carried_it(int vehicle, string? mount)
+    [InlineData(Tanks.MarkIV, "tank", "Iron escort")]
+    [InlineData(HorseEngineManager.BrownHorseId, "horse", "Standard bearer")]
+    [InlineData(GroundVehicleContent.SoloBike, "bike", "Flying colours")]
+    [InlineData(OnFoot, null, "Colours taken")]
+    public void A_flag_taken_and_captured_on_the_ground_counts_for_the_vehicle_that_carried_it(int vehicle, string? mount, string shown)
     {
         using Round round = Play(GameTypeEnum.CaptureFlag);
         GameClient raider = round.TeamB[0];
         GameWorld world = round.World;
+        HasJumpedSafely(raider);
         if (mount is null)
             WalkOut(world, raider);
         else
@@ -71,6 +72,9 @@ public class FlagTests : ObjectiveTest
 
         Put(world, raider, HousePosition(world.Host, friendly: false));
         Assert.Contains($"{Name(raider)} captured the flag", round.TeamA[0].Chat);
+
+        // The host's report unlocks it, and brings the raider his pop-up.
+        raider.Await(() => raider.Shows(shown), $"the pop-up \"{shown}\"");
         AssertWinners(round, round.TeamB);
         Assert.Equal(1, Counted(raider, "flag"));
         Assert.All(Mounts, each => Assert.Equal(each == mount ? 1 : 0, Counted(raider, "flag" + each)));

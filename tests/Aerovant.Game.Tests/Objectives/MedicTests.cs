@@ -27,8 +27,10 @@ public class MedicTests : ObjectiveTest
         Assert.All(round.Everybody, pilot => Assert.True(pilot.Peer.Get(() => Base("medicBase").captured)));
         Assert.False(world.Host.Get(() => RoomNetwork.Current!.gameoverTime));
 
+        HasJumpedSafely(medicsGame);
         StandAt(world, medic, "medicFinalBase");
         AssertWinners(round, round.TeamA);
+        Assert.Equal(1, Counted(medicsGame, "medicsafe"));
     }
 
     [Fact]

@@ -102,6 +102,16 @@ public abstract class ObjectiveTest : MatchTest
         return player.Peer.Get(() => count!.Value);
     }
 
+    /// <summary>
+    /// Has a player's own game report the safe jump, as it does after a landing under the canopy: the achievements won from the
+    /// saddle or a tank come only after it.
+    /// </summary>
+    protected static void HasJumpedSafely(GameClient player)
+    {
+        player.Peer.Run(() => MyGameManager.Instance().unlockAchievement(Achievements.SAFEJUMP, "Safe Jump"));
+        player.Await(() => player.Peer.Get(() => MyPlayerPrefs.HasKey($"ac{Achievements.SAFEJUMP}")), "the safe jump");
+    }
+
     /// <summary>What the player of the peer that this runs in drives.</summary>
     private static EngineManager? Own() => MyGameManager.Instance().getSetScreen()?.movingAirplane.rotor;
 

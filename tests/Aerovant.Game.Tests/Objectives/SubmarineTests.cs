@@ -39,10 +39,16 @@ public class SubmarineTests : ObjectiveTest
         // A bomber who has left still hurts it, with nobody named.
         Bomb(world, null, allied: false, 300);
         Assert.Equal(200, Life(world.Host, allied: false));
+
+        // The last blast comes from the saddle, which has an achievement of its own.
+        HasJumpedSafely(ours);
+        TakeGroundVehicle(world, ours, HorseEngineManager.BrownHorseId);
+        SurfaceAfter(world, seconds: 60);
         Bomb(world, ours, allied: false, 300);
 
         Assert.All(round.Everybody, pilot => Assert.True(pilot.Peer.Get(() => MySpawner.Instance.submarines!.centralSub.crashed)));
         AssertWinners(round, round.TeamA);
+        Assert.Equal((1, 0), (Counted(ours, "subhorse"), Counted(ours, "subtank")));
     }
 
     [Fact]

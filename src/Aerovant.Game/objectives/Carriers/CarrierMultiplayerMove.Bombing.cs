@@ -103,7 +103,10 @@ public sealed partial class CarrierMultiplayerMove
         {
             if (bomber is not null && nhitsLeft != 0)
                 ExtensionAerovantCorvane.updateRealPoints(bomber, ExtensionAerovantCorvane.calculatePoints(ExtensionAerovantCorvane.SCORE_CARRIERBOMB));
+            bool wasAfloat = nhitsLeft > 0;
             nhitsLeft = Math.Max(0, nhitsLeft - damage);
+            if (wasAfloat && nhitsLeft <= 0 && bomber is not null)
+                ExtensionAerovantCorvane.ReportSinking(bomber, onHorseback: "carhorse", onWheels: "cartank");
         }
 
         // Nobody to name, as when the bomber has left: the blast counts, and the chat says nothing.
@@ -119,7 +122,5 @@ public sealed partial class CarrierMultiplayerMove
 
         Log.Info($"bombed carrier val:{nhitsLeft} damage:{damage}");
         Battle.Chat?.AddSystemIdentityMessage(bomber.Name, true, Battle.Text("CarrierBombedBy"));
-        if (nhitsLeft <= 0 && Battle.Hub?.rotor is TankEngineManager tank)
-            ExtensionAerovantCorvane.UnlockAchievement(bomber, -1, tank is HorseEngineManager ? "carhorse" : "cartank");
     }
 }

@@ -53,13 +53,20 @@ public partial class NetworkAdapter
         }, error);
     }
 
+    /// <summary>The host's report of an objective won in its room: only such a report unlocks what is won there.</summary>
     public void unlockAchievement(
         UserData? u, int idachievement, string counterid, Action<ResponseRequest>? listReceived, Action<string>? error)
     {
-        if (!IsLive(u) || u.IsProxy)
+        if (!IsOurs(u))
             return;
 
-        var body = new JsonObject { ["userid"] = u.UserId, ["idachievement"] = idachievement, ["counterid"] = counterid };
+        var body = new JsonObject
+        {
+            ["userid"] = u.UserId,
+            ["room"] = SmartFoxManager.idonlinegame,
+            ["idachievement"] = idachievement,
+            ["counterid"] = counterid,
+        };
         ReportFor(u, "/v2/achievement/unlock", body, listReceived, error);
     }
 

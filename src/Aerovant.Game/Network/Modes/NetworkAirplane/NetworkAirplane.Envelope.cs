@@ -102,7 +102,6 @@ public sealed partial class NetworkAirplane
         Log.Info("going to end envelope captured");
         sentEnvelopeCaptured = true;
 
-        UnlockCapture("envelope", mountedPrefix: "env");
         Log.Info("doing rpc call");
         ExtensionAerovantCorvane.updateWinTeam(SmartFoxManager.Team, PlayerIds.Nobody);
         Match?.RPC_EnvelopeCaptured();

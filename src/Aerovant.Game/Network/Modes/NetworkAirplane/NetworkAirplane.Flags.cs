@@ -29,7 +29,6 @@ public sealed partial class NetworkAirplane
             return;
         sentFlagCaptured = true;
 
-        UnlockCapture("flag", mountedPrefix: "flag");
         ExtensionAerovantCorvane.updateWinTeam(friendFlag ? Teams.B : Teams.A, PlayerIds.Nobody);
         room.RPC_FlagCaptured(friendFlag);
     }
@@ -81,27 +80,6 @@ public sealed partial class NetworkAirplane
         if (WhoHasEnvelope() == player.PlayerId)
             PickupEnvelope(player.PlayerId, displayMessage: false);
     }
-
-    /// <summary>A capture has an achievement of its own, and one more when it was made from the saddle or a tank.</summary>
-    private static void UnlockCapture(string prize, string mountedPrefix)
-    {
-        string? mount = Battle.Screen?.hudManager switch
-        {
-            { } hud when hud.isHorseView() => "horse",
-            { } hud when hud.isBikeView() => "bike",
-            { } hud when hud.isTankView() => "tank",
-            _ => null,
-        };
-        if (mount is not null)
-        {
-            Log.Info($"{prize} captured in {mount}");
-            Unlock(mountedPrefix + mount);
-        }
-
-        Unlock(prize);
-    }
-
-    private static void Unlock(string counter) => ExtensionAerovantCorvane.UnlockAchievement(SmartFoxManager.MySelf, -1, counter);
 
     private FlagHouse? HouseOf(bool friendly) => friendly ? friendFlag : enemyFlag;
 

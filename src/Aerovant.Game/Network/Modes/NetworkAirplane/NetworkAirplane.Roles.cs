@@ -34,8 +34,6 @@ public sealed partial class NetworkAirplane
         if (playerid < 0 || !finalBase)
             return;
 
-        if (playerid == SmartFoxManager.PlayerId)
-            Unlock("medicsafe");
         ExtensionAerovantCorvane.updateWinTeam(Teams.A, PlayerIds.Nobody);
         Match?.medicu = PlayerIds.Nobody;
     }

@@ -112,7 +112,11 @@ public sealed partial class RoomNetwork
     {
         Log.Info("rpc envelop captured");
         if (HasStateAuthority && info.Source.Value == envu && SmartFoxManager.GetUserById(info.Source) is { } captor)
+        {
             DecideCapture(captor.Team);
+            ExtensionAerovantCorvane.ReportCapture(captor, "envelope", mountedPrefix: "env");
+        }
+
         ControllerFor(nameof(RPC_EnvelopeCaptured))?.NotifyEnvelopeCaptured(info.Source.Value);
     }
 
@@ -141,7 +145,11 @@ public sealed partial class RoomNetwork
         if (info.IsLocal && info.Source.Value != medicu)
             return;
         if (HasStateAuthority && finalBase)
+        {
             DecideCapture(Teams.A);
+            ExtensionAerovantCorvane.UnlockAchievement(SmartFoxManager.GetUserById(info.Source), -1, "medicsafe");
+        }
+
         ControllerFor("rpc_medicsafe")?.DecideMedicStatus(info.Source.Value, finalBase);
     }
 
@@ -175,7 +183,12 @@ public sealed partial class RoomNetwork
     private void HandleFlagCaptured(bool friendly, RpcInfo info)
     {
         if (HasStateAuthority && info.Source.Value == (friendly ? fuf : fue))
+        {
             DecideCapture(friendly ? Teams.B : Teams.A);
+            if (SmartFoxManager.GetUserById(info.Source) is { } captor)
+                ExtensionAerovantCorvane.ReportCapture(captor, "flag", mountedPrefix: "flag");
+        }
+
         SetFlagCarrier(friendly, PlayerIds.Nobody);
         ControllerFor(nameof(RPC_FlagCaptured))?.NotifyFlagCaptured(info.Source.Value, friendly);
     }

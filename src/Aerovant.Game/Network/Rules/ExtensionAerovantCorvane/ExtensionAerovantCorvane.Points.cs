@@ -55,15 +55,6 @@ public static partial class ExtensionAerovantCorvane
         NetworkAdapter.Instance.updateHangar(user, damage, _ => { }, Battle.LogFailure);
     }
 
-    /// <summary>Unlocks an achievement by its id or, with the id -1, by the name of its counter.</summary>
-    public static void UnlockAchievement(UserData? u, int idachievement, string counterid)
-    {
-        if (!u.Exists())
-            return;
-        Log.Error($"This can be called from state or input auth, is this input:{u.HasInputAuthority} or state:{u.HasStateAuthority}");
-        NetworkAdapter.Instance.unlockAchievement(u, idachievement, counterid, _ => { }, Battle.LogFailure);
-    }
-
     internal static int PointsForHit(UserData shooter, UserData victim) => calculatePoints(getPoints(shooter, victim) / HitsPerKill);
 
     /// <summary>What a kill of this kind is worth; nothing for the kinds that do not count.</summary>
