@@ -42,6 +42,16 @@ public sealed class RoomTests : ServiceTest
         Assert.Equal("b", (string)(await (await Pilot("Late")).RequestRoom(team: "a"))["team"]!);
     }
 
+    [Theory]
+    [InlineData("de", "Alliierte", "Mittelmächte")]
+    [InlineData("ja", "連合国", "中央同盟国")]
+    [InlineData("xx", "Allies", "Central Powers")]
+    public async Task The_sides_on_the_server_list_are_named_in_the_players_language(string lang, string allies, string centralPowers)
+    {
+        var teams = (await (await Pilot("Ann")).Act("servers", "list", new { lang }))["teams"]!.AsArray();
+        Assert.Equal([allies, centralPowers], teams.Select(team => (string)team!["name"]!));
+    }
+
     [Fact]
     public async Task A_ticket_opens_its_own_room_once_and_not_for_long()
     {

@@ -17,12 +17,13 @@ internal sealed class LobbyOperations(
     private object List(Call call)
     {
         rooms.Sweep();
+        var (allies, centralPowers) = SideNames.In(call.Text("lang"));
         return new
         {
             error = false,
             servers = Servers(call),
             onlineplayers = rooms.Rooms.SelectMany(Pilots).ToList(),
-            teams = new[] { Team("Allies", 'a'), Team("Central Powers", 'b') },
+            teams = new[] { Team(allies, 'a'), Team(centralPowers, 'b') },
         };
     }
 
