@@ -58,13 +58,29 @@ internal sealed class LoginOperations(
     {
         var password = call.Text("pass");
         var (name, email) = (call.Text("username").Trim(), call.Text("email").Trim());
-        var candidates = await db.TransactAsync(() => accounts.Candidates(name, email));
+        List<Account> candidates = [];
+
+        // A pilot who logs in again with the password that opened his account before is let in within one turn.
+        var welcome = await db.TransactAsync(() =>
+        {
+            candidates = accounts.Candidates(name, email);
+            return candidates is [var first, ..] && passwords.IsKnownToOpen(first.PasswordHash, password, call.Sender)
+                ? Admit(call, first.Id)
+                : null;
+        });
+        if (welcome is not null)
+            return welcome;
+
         var account = candidates.Find(candidate => passwords.Matches(candidate.PasswordHash, password, call.Sender))
             ?? LogInByRecovery(candidates, call)
             ?? throw new Refusal(Refusal.NotFound);
+        return await db.TransactAsync(() => Admit(call, account.Id));
+    }
 
-        Refusal.Unless(!options.Settings.IsBanned(account.Id), "This account is suspended.");
-        return await db.TransactAsync(() => Welcome(call, account.Id));
+    private object Admit(Call call, int id)
+    {
+        Refusal.Unless(!options.Settings.IsBanned(id), "This account is suspended.");
+        return Welcome(call, id);
     }
 
     /// <summary>

@@ -51,6 +51,16 @@ internal sealed class Passwords(Database db, AccountStore accounts) : IDisposabl
         return true;
     }
 
+    /// <summary>
+    /// Whether the password has opened this hash before in this run, which takes no slow check and counts no attempt.
+    /// False tells nothing: ask <see cref="Matches"/>.
+    /// </summary>
+    public bool IsKnownToOpen(string hash, string password, IPAddress sender)
+    {
+        Refusal.Unless(attempts.GetStatistics(sender)?.CurrentAvailablePermits is not 0, TooManyAttempts);
+        return digestOfHash.TryGetValue(hash, out var known) && CryptographicOperations.FixedTimeEquals(known, Digest(password));
+    }
+
     public void Dispose() => attempts.Dispose();
 
     private void CountAttempt(IPAddress sender)
