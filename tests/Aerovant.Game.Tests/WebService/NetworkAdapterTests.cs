@@ -39,7 +39,7 @@ public sealed class NetworkAdapterTests : IAsyncLifetime
             Ask<OkRequest>((ok, error) => Adapter.AddIgnore(1, ok, error));
             Session.ClanId = Ask<SquadronCreatedRequest>(
                 (ok, error) => Adapter.CreateSquadron("Owls", "-", 1, 1, "", "OWL", ok, error)).clanid;
-            Ask<UploadRequest>((ok, error) => Adapter.UploadSquadPic("a & b.jpg", [0xFF, 0xD8, 0xFF], ok, error));
+            Ask<UploadRequest>((ok, error) => Adapter.UploadSquadPic("a & b.jpg", Photograph(), ok, error));
             Ask<OkRequest>((ok, error) => Adapter.SendMessage(Session.ClanId, "Tally-ho", ok, error));
         });
 
@@ -59,7 +59,7 @@ public sealed class NetworkAdapterTests : IAsyncLifetime
             Assert.Equal(
                 "Bob", Ask<FriendListRequest>((ok, error) => Adapter.FriendList(1, ok, error)).ignored!.Single().username);
             Assert.True(Ask<AchievementListRequest>(Adapter.GetAchievementList).achievements!.Single(row => row.id == 8).claimed);
-            Assert.EndsWith(".jpeg", Ask<StartChatRequest>(Adapter.GetStartChat).squadurl);
+            Assert.EndsWith(".png", Ask<StartChatRequest>(Adapter.GetStartChat).squadurl);
         });
     }
 
@@ -187,6 +187,15 @@ public sealed class NetworkAdapterTests : IAsyncLifetime
             game.Log,
             entry =>
                 entry.Contains("error:", StringComparison.Ordinal) || entry.Contains("responsessize", StringComparison.Ordinal));
+    }
+
+    /// <summary>A small JPEG, which the service keeps as a PNG of its own.</summary>
+    private static byte[] Photograph()
+    {
+        using var bitmap = new SkiaSharp.SKBitmap(40, 30);
+        bitmap.Erase(SkiaSharp.SKColors.SteelBlue);
+        using var encoded = bitmap.Encode(SkiaSharp.SKEncodedImageFormat.Jpeg, 80);
+        return encoded.ToArray();
     }
 
     private static void Register(Peer peer, string name) => peer.Run(() =>
