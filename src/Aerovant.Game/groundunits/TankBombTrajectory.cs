@@ -52,6 +52,12 @@ public sealed partial class TankBombTrajectory : NetBehaviour
 
     private bool IsIdle => !SmartFoxManager.IsAtHangar() && !SmartFoxManager.GameIsOverLocally;
 
+    /// <summary>How far from the firer's vehicle, as the host sees it, a shell may leave the muzzle or a grenade the hand.</summary>
+    private const float LaunchReachMetres = 20;
+
+    /// <summary>The hardest throw that the host lets a grenade have: ten times the grenade button's.</summary>
+    private const float HardestThrow = 200;
+
     // Only the shooter's own peer may fire his shell; a third player's call is refused before it runs.
     [Rpc(From.InputAuthority, To.All)]
     public partial void RPC_FireTank(Vector3 pos, Vector3 dir, float distance, float damage);
@@ -138,6 +144,21 @@ public sealed partial class TankBombTrajectory : NetBehaviour
         if (IsProxy)
             borrowedTick ??= new ProxyTick(Tick);
     }
+
+    /// <summary>The ground vehicle that the firer drives, as the host sees it.</summary>
+    private TankEngineManager? Launcher => SmartFoxManager.GetEngineById(InputAuthority.Value) as TankEngineManager;
+
+    // The host fires a shell only beside its firer's tank, with that tank's own gun; its blast is the host's to deal.
+    private bool AllowFireTank(Vector3 pos, Vector3 dir, float distance, float damage) =>
+        !isGrenade && Launcher is { tanktype: TankType.Tank } tank && IsBeside(tank, pos)
+        && damage == tank.damage && distance == tank.distance;
+
+    private bool AllowThrowGrenade(Vector3 pos, Vector3 linearVelocity, Vector3 angularVelocity, float force, float damage) =>
+        isGrenade && Launcher is { tanktype: not TankType.Tank } mount && IsBeside(mount, pos)
+        && damage == TankEngineManager.GrenadeDamage && (linearVelocity * force).Length() <= HardestThrow;
+
+    private static bool IsBeside(TankEngineManager vehicle, Vector3 pos) =>
+        Vector3.Distance(vehicle.Node.Position, pos) < LaunchReachMetres;
 
     private void HandleFireTank(Vector3 pos, Vector3 dir, float distance, float damage)
     {

@@ -98,11 +98,14 @@ public sealed class CombatTests : IDisposable
     }
 
     [Fact]
-    public void No_player_can_deal_a_hit_or_refill_another_airplane_by_himself()
+    public void No_player_can_deal_a_hit_or_refill_an_airplane_in_the_air_by_himself()
     {
         var (victim, cheat) = Begin(GameTypeEnum.TeamAerovant);
         world.Launch(victim, Sky);
         world.Host.Run(() => AirplaneOf(victim).hitNumber = 2);
+
+        // His own game asks for the refill that only his home field gives.
+        ally.Peer.Run(() => AirplaneOf(victim).RPC_ReloadAndRepair());
 
         enemy.Peer.Run(() =>
         {

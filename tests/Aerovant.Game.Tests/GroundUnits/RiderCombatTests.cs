@@ -160,7 +160,7 @@ public sealed class RiderCombatTests : IDisposable
     }
 
     [Fact]
-    public void A_third_players_forged_hit_throw_or_seat_call_on_a_horse_or_a_motorbike_changes_nothing()
+    public void A_third_players_forged_hit_throw_or_seat_call_or_the_riders_own_forged_throw_changes_nothing()
     {
         Begin();
         TakeRide(rider, GroundVehicleContent.SidecarBike);
@@ -179,6 +179,11 @@ public sealed class RiderCombatTests : IDisposable
             grenade.RPC_ThrowGrenade(BikeOf(riderId).Node.Position + Vector3.Up, Vector3.Down, Vector3.Zero, 20, 5);
             PersonOf(enemyId).LockIntoPlace(seat);
         });
+
+        // The rider's own game throws from over the horse, with a blast that would reach across the map.
+        int horse = friendId;
+        rider.Peer.Run(() => BikeOf(riderId).GrenadeWeaponIfMade!.preSpawned!.RPC_ThrowGrenade(
+            TankOf(horse).Node.Position + Vector3.Up, Vector3.Down, Vector3.Zero, 20, 1e6f));
         world.Advance(3);
 
         foreach (var peer in Everyone)

@@ -78,6 +78,36 @@ public sealed class TankCombatTests : IDisposable
     }
 
     [Fact]
+    public void A_drivers_own_forged_shot_or_heap_of_shells_and_a_shell_for_a_pilot_in_no_tank_change_nothing()
+    {
+        var (hunter, prey) = Begin();
+        float full = world.Host.Get(() => TankOf(prey).hitNumber);
+        int onFoot = third.PlayerId;
+
+        // His game fires its waiting shell from over the prey with a million times his gun's blast, then asks for a heap of
+        // shells; a pilot who drives no tank asks for a shell and a grenade.
+        ally.Peer.Run(() =>
+        {
+            TankOf(hunter).TankWeaponIfMade!.preSpawned!.RPC_FireTank(TankOf(prey).Node.Position + Vector3.Up * 5, Vector3.Down, 1, 1e6f);
+            for (int ask = 0; ask < 20; ask++)
+                RoomNetwork.Current!.RPC_SpawnTankBomb();
+        });
+        third.Peer.Run(() =>
+        {
+            RoomNetwork.Current!.RPC_SpawnTankBomb();
+            RoomNetwork.Current.RPC_SpawnGrenade();
+        });
+        world.Advance(3);
+
+        Assert.Equal(full, world.Host.Get(() => TankOf(prey).hitNumber));
+        Assert.False(world.Host.Get(() => Scenes.FindComponents<TankBombTrajectory>(includeInactive: true).Any(shell => shell.bombEnabled)));
+        Assert.Equal((2, 0), world.Host.Get(() => (SparesOf(hunter), SparesOf(onFoot))));
+    }
+
+    private static int SparesOf(int player) =>
+        Scenes.FindComponents<TankBombTrajectory>(includeInactive: true).Count(shell => shell.IsSpawned && shell.InputAuthority.Value == player);
+
+    [Fact]
     public void A_driver_who_self_destructs_his_tank_loses_it_and_is_told_that_he_did_it_himself()
     {
         var (hunter, prey) = Begin();

@@ -160,6 +160,7 @@ public class ConductTests : MatchTest
             (RoomNetwork room, UserData me) = (RoomNetwork.Current!, SmartFoxManager.MySelf!);
             me.Admin = true;
             SmartFoxManager.GetUserById(victim)!.RPC_IGotKilledBy(me.PlayerId, false, false, HitType.Plane);
+            Cheat.AsHost(() => me.RPC_IGotKilledBy(victim, false, false, HitType.Plane));
             room.RPC_Kick(victim, "Goodbye");
             room.RPC_Cmd("KICK Ada Goodbye");
             room.RPC_SpawnKiller(new PlayerId(victim));
@@ -180,6 +181,7 @@ public class ConductTests : MatchTest
 
         Assert.Equal(["Ada", "Mal"], Roster(world.Host));
         Assert.Equal((0, 0), (Read(world.Host, ada, record => record.Deads), Read(world.Host, mal, record => record.Kills)));
+        Assert.Equal(0, Read(world.Host, ada, record => record.Kills));
         Assert.True(HitPoints(ada.Peer, ada) > 0);
         Assert.Equal(0, Points(world, ada));
         Assert.Equal((PlayerIds.Nobody, false), world.Host.Get(() => (RoomNetwork.Current!.envu, RoomNetwork.Current.gameoverTime)));

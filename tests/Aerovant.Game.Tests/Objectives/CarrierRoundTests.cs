@@ -24,6 +24,17 @@ public class CarrierRoundTests : ObjectiveTest
         Assert.Equal(ExtensionAerovantCorvane.CARRIER_LIFE_BOMBS, round.World.Host.Get(() => Left.nhitsLeft));
 
         LandOn(round.World, west, left: true);
+
+        // On the deck, his game calls a hundred times at once: the lever moves no further than a second of holding it does.
+        int before = round.World.Host.Get(() => (int)Left.carrierLever);
+        west.Peer.Run(() =>
+        {
+            for (int call = 0; call < 100; call++)
+                MySpawner.Instance.carriers!.leftCarrier.RPC_Land();
+        });
+        round.World.Advance(0.5);
+        Assert.InRange(round.World.Host.Get(() => (int)Left.carrierLever) - before, 0, 2);
+
         LandOn(round.World, east, left: false);
         round.World.Until(() => round.World.Host.Get(() => SmartFoxManager.GameIsOverLocally), withinSeconds: 20);
 

@@ -36,6 +36,9 @@ public sealed partial class PropellerManager
     [Rpc(From.StateAuthority, To.InputAuthority)]
     public partial void RPC_ReloadDone();
 
+    // His game asks when it sees him stand at home; the host refills only an airplane that it too sees standing there.
+    private bool AllowReloadAndRepair(RpcInfo info) => info.IsFromHost || isAtFriendAirport();
+
     private void HandleReloadAndRepair()
     {
         Log.Info($"calling reload {DescribeStores()}");

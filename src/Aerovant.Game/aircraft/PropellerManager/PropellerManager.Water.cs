@@ -67,7 +67,7 @@ public sealed partial class PropellerManager : ITriggerListener
         RPC_PlaySplash(position, heading);
     }
 
-    [Rpc(From.Anyone, To.Proxies)]
+    [Rpc(From.BothAuthorities, To.Proxies)]
     public partial void RPC_PlaySplash(Vector3 position, Quaternion rotation);
 
     private void HandlePlaySplash(Vector3 position, Quaternion rotation)

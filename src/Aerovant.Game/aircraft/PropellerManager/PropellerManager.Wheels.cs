@@ -31,7 +31,7 @@ public sealed partial class PropellerManager
     /// <summary>A wheel touched the ground in the last tick.</summary>
     public bool grounded { get; private set; }
 
-    [Rpc(From.Anyone, To.Proxies)]
+    [Rpc(From.StateAuthority, To.Proxies)]
     public partial void RPC_PlayWheelAudio();
 
     private void HandlePlayWheelAudio()

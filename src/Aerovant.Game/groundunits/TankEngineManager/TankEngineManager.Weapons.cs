@@ -3,7 +3,7 @@ namespace Aerovant.Game;
 // The cannon of a tank and the grenades of a rider. Each keeps one projectile spawned in advance, so that a shot needs no spawn.
 public partial class TankEngineManager
 {
-    private const float GrenadeDamage = 0.7f;
+    public const float GrenadeDamage = 0.7f;
 
     private TankGunTrajectory? myTankWeapon;
     private GrenadeGunTrajectory? myGrenadeWeapon;

@@ -8,6 +8,12 @@ public sealed partial class CarrierMultiplayerMove
     private const int NoticeSeconds = 3;
     private const int HeadsetIconQueue = 3001;
 
+    /// <summary>The least time between two moves of the lever by one pilot, a little under his game's second: 0.9 s.</summary>
+    private const int SoonestLeverTicks = 45;
+
+    /// <summary>On the host: when each pilot last moved this carrier's lever.</summary>
+    private readonly Dictionary<PlayerId, int> leverMovedAt = [];
+
     private CarrierSide side = CarrierSide.Neutral;
     private double percent = 50;
 
@@ -82,17 +88,22 @@ public sealed partial class CarrierMultiplayerMove
         ExtensionAerovantCorvane.updateWinTeam(winner, PlayerIds.Nobody);
     }
 
-    /// <summary>Only a pilot whose airplane stands on this deck, in a capture round, may move its lever.</summary>
+    /// <summary>
+    /// Only a pilot whose airplane stands on this deck, in a capture round, may move its lever, and no oftener than his game
+    /// does, once a second of holding it.
+    /// </summary>
     private bool AllowLand(RpcInfo info) =>
         RoomNetwork.Current is { gameType: GameTypeEnum.CaptureCarriers }
         && SmartFoxManager.GetUserById(info.Source.Value) is not null
-        && SmartFoxManager.GetEngineById(info.Source.Value) is { crashed: false, carrierParented: var deck } && deck == carrierId;
+        && SmartFoxManager.GetEngineById(info.Source.Value) is { crashed: false, carrierParented: var deck } && deck == carrierId
+        && !(leverMovedAt.TryGetValue(info.Source, out int tick) && Runner.Tick - tick < SoonestLeverTicks);
 
     private void HandleLand(RpcInfo info)
     {
         if (SmartFoxManager.GameIsOverLocally || SmartFoxManager.GetUserById(info.Source.Value) is not { } pilot)
             return;
 
+        leverMovedAt[info.Source] = Runner.Tick;
         int lever = (int)carrierLever + (pilot.Team == Teams.A ? 1 : -1);
         carrierLever = Math.Clamp(lever, 0, (int)ExtensionAerovantCorvane.CARRIER_LIFE);
     }

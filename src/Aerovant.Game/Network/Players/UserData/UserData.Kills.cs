@@ -15,8 +15,8 @@ public sealed partial class UserData
     [Rpc(From.StateAuthority, To.InputAuthority)]
     public partial void RPC_YouHit(int victimId, string where, HitType objectHitType);
 
-    /// <summary>Sent on the victim's record by his vehicle, once from the host and once from his own client.</summary>
-    [Rpc(From.BothAuthorities, To.All)]
+    /// <summary>Sent on the victim's record by his vehicle on the host, which alone declares him dead and scores his killer.</summary>
+    [Rpc(From.StateAuthority, To.All)]
     public partial void RPC_IGotKilledBy(int shooterid, bool grenade, bool bomb, HitType hittype);
 
     public void CheckAndPunishTraitor()

@@ -3,6 +3,9 @@ namespace Aerovant.Game;
 // Spawning airplanes, and the bombs, rockets and shells that weapons hold ready.
 public sealed partial class RoomNetwork
 {
+    /// <summary>The shells or grenades that a vehicle's weapon may hold ready: the one it waits with, and the next.</summary>
+    private const int MostSpareShells = 2;
+
     [Rpc(From.Anyone, To.StateAuthority)]
     public partial void RPC_SpawnAirplane(
         Vector3 pos, Quaternion rot, int avion, string avionname, bool isOculus, bool displayScreenJoystick, float maxturningangle,
@@ -172,6 +175,17 @@ public sealed partial class RoomNetwork
             (shell.playerId, shell.fromTargetSetting) = (inputauth.Value, targetsetting);
         });
     }
+
+    // A vehicle's weapon asks for its next shell or grenade as it fires one, so it never needs more than two ready at once.
+    private bool AllowSpawnGrenade(RpcInfo info) => MayLoad(info.Source, grenade: true);
+
+    private bool AllowSpawnTankBomb(RpcInfo info) => MayLoad(info.Source, grenade: false);
+
+    /// <summary>A tank loads shells, a horse or a motorbike grenades, and only its own rider asks for them.</summary>
+    private bool MayLoad(PlayerId player, bool grenade) =>
+        SmartFoxManager.GetEngineById(player.Value) is TankEngineManager vehicle && (vehicle.tanktype != TankType.Tank) == grenade
+        && Runner.Objects.Count(each => each.InputAuthority == player
+            && each.Node.Get<TankBombTrajectory>() is { bombEnabled: false } spare && spare.isGrenade == grenade) < MostSpareShells;
 
     private void HandleSpawnGrenade(RpcInfo info)
     {
