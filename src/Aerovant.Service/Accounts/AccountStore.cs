@@ -8,7 +8,7 @@ internal sealed class AccountStore(Database db)
     private static readonly string EveryColumn =
         string.Join(", ", typeof(Account).GetProperties().Select(column => $"{column.Name} = @{column.Name}"));
 
-    public Account? Find(int id) => db.First<Account>("SELECT * FROM accounts WHERE Id = @id", new { id });
+    public Account? Find(int id) => db.FirstPrepared<Account>("SELECT * FROM accounts WHERE Id = @id", new { id });
 
     public Account Get(int id) => Find(id) ?? throw new Refusal(Refusal.NotFound);
 
@@ -24,7 +24,7 @@ internal sealed class AccountStore(Database db)
     /// The accounts that a login by this name or address may mean, in the order their passwords are tried: the name
     /// itself, its look-alikes, then the address, and the name taken as an address.
     /// </summary>
-    public List<Account> Candidates(string name, string email) => db.All<Account>(
+    public List<Account> Candidates(string name, string email) => db.AllPrepared<Account>(
         """
         SELECT * FROM accounts WHERE Name = @name OR (NameKey = @key AND @key <> '') OR Email = @email OR Email = @name
         ORDER BY Name = @name DESC, NameKey = @key DESC, Email = @email DESC, Id LIMIT 15

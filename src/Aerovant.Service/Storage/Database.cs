@@ -18,6 +18,7 @@ internal sealed class Database : IDisposable
     private readonly SqliteConnection connection;
     private readonly TimeProvider time;
     private readonly List<Action> committed = [];
+    private readonly Dictionary<string, SqliteCommand> prepared = [];
     private SqliteTransaction? current;
 
     /// <summary>The thread that has the turn, or 0.</summary>
@@ -91,9 +92,25 @@ internal sealed class Database : IDisposable
 
     public T? First<T>(string sql, object? values = null) => connection.QueryFirstOrDefault<T>(sql, values, Current);
 
+    /// <summary>As <see cref="All{T}"/>, for the few statements that every login runs: each is prepared once and kept.</summary>
+    public List<T> AllPrepared<T>(string sql, object values)
+    {
+        using var reader = Prepared(sql, values).ExecuteReader();
+        return reader.Parse<T>().AsList();
+    }
+
+    /// <inheritdoc cref="AllPrepared{T}"/>
+    public T? FirstPrepared<T>(string sql, object values)
+    {
+        using var reader = Prepared(sql, values).ExecuteReader();
+        return reader.Parse<T>().FirstOrDefault();
+    }
+
     public void Dispose()
     {
         turn.Wait();
+        foreach (var command in prepared.Values)
+            command.Dispose();
         connection.Dispose();
     }
 
@@ -106,6 +123,27 @@ internal sealed class Database : IDisposable
             Execute($"CREATE INDEX IF NOT EXISTS {table}_by_{key} ON {table} ({key})");
             Execute($"UPDATE {table} SET {key} = lookalike({name}) WHERE {key} = '' AND {name} <> ''");
         }
+    }
+
+    private SqliteCommand Prepared(string sql, object values)
+    {
+        var transaction = Current;
+        var properties = values.GetType().GetProperties();
+        if (!prepared.TryGetValue(sql, out var command))
+        {
+            command = connection.CreateCommand();
+            command.CommandText = sql;
+            foreach (var property in properties)
+                command.Parameters.Add(new SqliteParameter("@" + property.Name, DBNull.Value));
+            command.Transaction = transaction;
+            command.Prepare();
+            prepared[sql] = command;
+        }
+
+        command.Transaction = transaction;
+        foreach (var property in properties)
+            command.Parameters["@" + property.Name].Value = property.GetValue(values) ?? DBNull.Value;
+        return command;
     }
 
     private void RefuseNesting()
