@@ -42,6 +42,17 @@ public sealed class RoomTests : ServiceTest
         Assert.Equal("b", (string)(await (await Pilot("Late")).RequestRoom(team: "a"))["team"]!);
     }
 
+    [Fact]
+    public async Task A_pilot_back_in_the_round_he_left_flies_for_his_old_side_whatever_he_asks()
+    {
+        var (ann, bob, host) = (await Pilot("Ann"), await Pilot("Bob"), Host());
+        var room = await Fly(host, ann, bob);
+        await host.Post("/v2/game/playerleft", new { roomid = room, userid = ann.Id });
+
+        var back = await ann.RequestRoom(team: "b");
+        Assert.Equal((room, "a"), ((int)back["idonlinegame"]!, (string)back["team"]!));
+    }
+
     [Theory]
     [InlineData("de", "Alliierte", "Mittelmächte")]
     [InlineData("ja", "連合国", "中央同盟国")]

@@ -72,7 +72,12 @@ internal sealed class HostOperations(RoomBoard rooms, RoundResults results, Acco
         return new RoomLine(accounts.Get(line.Number("userid")).Name, team, versions);
     }
 
-    private void PlayerLeft(Call call) => Reported(call).Seats.Remove(call.Number("userid"));
+    private void PlayerLeft(Call call)
+    {
+        var (room, userId) = (Reported(call), call.Number("userid"));
+        if (room.Seats.Remove(userId, out var seat) && seat.HasJoined)
+            room.SidesLeft[userId] = seat.Team;
+    }
 
     private Room Reported(Call call) => rooms.Find(call.Number("roomid")) ?? throw new Refusal("That room is closed.");
 }

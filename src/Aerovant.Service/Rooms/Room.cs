@@ -48,6 +48,9 @@ internal sealed class Room(int id, int mode, bool isFirstWar)
     /// <summary>By user id, for everyone who has joined.</summary>
     public Dictionary<int, Tally> Tallies { get; } = [];
 
+    /// <summary>The side of each pilot who has left, by user id: coming back, he flies for it again and brings no kills across.</summary>
+    public Dictionary<int, char> SidesLeft { get; } = [];
+
     /// <summary>What each pilot has won by the round's end, by user id, once the host has said.</summary>
     public Dictionary<int, (bool Won, int Points)>? Results { get; set; }
 

@@ -49,7 +49,10 @@ internal sealed class RoomBoard(Database db, HostKey hostKey, ServiceOptions opt
     {
         var seat = room.Seats.GetValueOrDefault(userId);
         if (seat is not { HasJoined: true })
-            room.Seats[userId] = new Seat(seat?.Team ?? room.TeamFor(wish), db.Now + SeatHoldSeconds);
+        {
+            var team = seat?.Team ?? (room.SidesLeft.TryGetValue(userId, out var side) ? side : room.TeamFor(wish));
+            room.Seats[userId] = new Seat(team, db.Now + SeatHoldSeconds);
+        }
     }
 
     /// <summary>

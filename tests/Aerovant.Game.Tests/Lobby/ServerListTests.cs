@@ -94,13 +94,7 @@ public sealed class ServerListTests : MenuTest
         Scripted.Answer("startchat", """{"userid":7,"rankid":3,"ww1level":3,"maxmission":2}""");
         var player = StartScripted();
         Open(player, "Menu");
-        player.Peer.Run(() =>
-        {
-            (Session.userId, Session.password, Session.rankId, Session.PracticeEntered) = (7, "x", 3, true);
-
-            // As a newcomer's first list has hidden them for good.
-            Array.ForEach(Screen.teams, team => team.Node.SetActive(true));
-        });
+        player.Peer.Run(() => (Session.userId, Session.password, Session.rankId, Session.PracticeEntered) = (7, "x", 3, true));
         Open(player, "ServersScreen");
         return player;
     }
