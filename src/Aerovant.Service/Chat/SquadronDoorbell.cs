@@ -5,8 +5,8 @@ namespace Aerovant.Service;
 
 /// <summary>
 /// Rings the service's own squadron notices through to those on the relay at that moment. A request to join goes to the
-/// squadron's officers, the news of a pilot let in or dismissed to that pilot himself, who is not a member while it happens,
-/// and so does not hear the channel. The others find the notices in the history when they come.
+/// squadron's officers, the news of a pilot let in to its members, and the news of a pilot let in or dismissed to that pilot
+/// himself, who does not hear the channel while it happens. The others find the notices in the history when they come.
 /// </summary>
 internal sealed class SquadronDoorbell(IHubContext<ChatRelay> relay, ChatListeners listeners, SquadronStore squadrons, Database db)
 {
@@ -35,6 +35,20 @@ internal sealed class SquadronDoorbell(IHubContext<ChatRelay> relay, ChatListene
             sender,
             text,
             noticeId);
+
+    /// <summary>Tells the members on the squadron's channel that a pilot has joined; he reads it in the history himself.</summary>
+    public void Welcome(int squadron, Account recruit, string text, int noticeId)
+    {
+        var channel = squadron.ToString(CultureInfo.InvariantCulture);
+        var members = squadrons.Members(squadron).Select(member => member.Id).Where(id => id != recruit.Id).ToHashSet();
+        Send(
+            listeners.Where(entry => members.Contains(entry.Value.UserId) && entry.Value.Channels.Contains(channel)),
+            channel,
+            MessageType.Joined,
+            recruit,
+            text,
+            noticeId);
+    }
 
     private void Send(
         IEnumerable<KeyValuePair<string, ChatListener>> readers, string channel, MessageType type, Account sender, string text, int noticeId)

@@ -94,12 +94,14 @@ internal sealed class MembershipOperations(
         chat.WithdrawInvitations(squadron, call.Pilot.Id);
     }
 
-    /// <returns>The id and text of the notice that tells the squadron.</returns>
+    /// <returns>The id and text of the notice that tells the squadron, whose members hear it at once.</returns>
     private (int Notice, string Text) Welcome(Account recruit, int squadron, Account admittedBy)
     {
         squadrons.Enlist(recruit, squadron, Squadron.Member);
         var text = $"{admittedBy.Id},{admittedBy.Name}";
-        return (chat.Announce(squadron, MessageType.Joined, recruit, text), text);
+        var notice = chat.Announce(squadron, MessageType.Joined, recruit, text);
+        doorbell.Welcome(squadron, recruit, text, notice);
+        return (notice, text);
     }
 
     private void Recruit(Account pilot, int id) =>

@@ -258,6 +258,7 @@ public sealed class LobbyChatTests() : MenuTest(new ServiceSettings { SquadronPr
 
         Click(bob, "Accept");
         Hear(bob, "You have joined Night Owls.");
+        Hear(ann, "Bob has joined the squadron.");
         AwaitRelay(bob, () => bob.Peer.Get(() => (Session.ClanId, Session.ClanName)) == (1, "Night Owls"));
         Click(bob, "SquadronTab");
         Assert.False(bob.Shows("You do not belong to a squadron."));
@@ -275,6 +276,10 @@ public sealed class LobbyChatTests() : MenuTest(new ServiceSettings { SquadronPr
         // A squadron that has not scored yet this week still stands in its pilots' own list, unranked.
         Open(bob, "RewardsPanel");
         AwaitRelay(bob, () => bob.Peer.Get(() => Standing(Scenes.FindComponent<RewardsPanel>()!.yourRankScroll)) == "Night Owls -");
+
+        // The invitation is spent: shown again, it reads as joined.
+        Enter(bob, "ServersScreen");
+        Assert.True(bob.Shows("You have joined Night Owls.") && !bob.Shows("Ann invites you"));
     }
 
     [Fact]

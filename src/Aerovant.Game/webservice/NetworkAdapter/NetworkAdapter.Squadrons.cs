@@ -93,7 +93,10 @@ public partial class NetworkAdapter
         }, listReceived, error);
 
     public void JoinInvitedSquadron(int squadid, Action<OkRequest>? listReceived, Action<string>? error) =>
-        Act(Squadrons, new() { ["action"] = "joininvited", ["squadid"] = squadid }, listReceived, error);
+        Act(
+            Squadrons,
+            new() { ["action"] = "joininvited", ["squadid"] = squadid },
+            listReceived, error, () => MyChatClient.Instance.JoinInvitedSquadron(squadid));
 
     public void RejectInvitedSquadron(int squadid, Action<OkRequest>? listReceived, Action<string>? error) =>
         Act(

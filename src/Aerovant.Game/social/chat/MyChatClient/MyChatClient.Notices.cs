@@ -31,6 +31,13 @@ public sealed partial class MyChatClient
             request => request.Channel == $"{squad}" && request.PlayerName == name,
             colour + MenuText.TimeStamp() + name + MenuText.Of(accepted ? "RequestJoinAccepted" : "RequestJoinRejected"));
 
+    /// <summary>An invitation taken up is spent: it reads as joined, and offers its buttons no more.</summary>
+    public void JoinInvitedSquadron(int squad) =>
+        Rewrite(
+            MsgType.SQUADPRIVINVITATION,
+            invitation => invitation.Text.StartsWith($"{squad},", StringComparison.Ordinal),
+            invitation => MenuText.Of("YourRequestToJoin", ("%SQUAD%", invitation.Text.Split(',', 2)[1])));
+
     public void RejectInvitedSquadron(int squad) =>
         Rewrite(MsgType.SQUADPRIVINVITATION, invitation =>
         {
@@ -56,9 +63,11 @@ public sealed partial class MyChatClient
             Rewrite(MsgType.FRIENDREQUEST, request => $"{request.UserId}" == id, MenuText.Of(key, ("%USERNAME%", name)));
     }
 
-    private void Rewrite(MsgType type, Func<ChatMessage, bool> matches, string text)
+    private void Rewrite(MsgType type, Func<ChatMessage, bool> matches, string text) => Rewrite(type, matches, _ => text);
+
+    private void Rewrite(MsgType type, Func<ChatMessage, bool> matches, Func<ChatMessage, string> text)
     {
         foreach (var message in cache.Where(message => message.msgType == type && matches(message)))
-            (message.msgType, message.Text, message.SentAt) = (MsgType.SERVERMSG, text, Clock.UtcNow);
+            (message.msgType, message.Text, message.SentAt) = (MsgType.SERVERMSG, text(message), Clock.UtcNow);
     }
 }
