@@ -16,8 +16,8 @@ internal static class ServiceBench
     public const string Scenario = "service-alone";
 
     private const int Pilots = 200;
-    private const double WarmUpSeconds = 4;
-    private const double MeasuredSeconds = 24;
+    private const double WarmUpSeconds = 6;
+    private const double MeasuredSeconds = 22;
     private const double EndSeconds = 10;
 
     /// <summary>The other process's side: serves an empty folder of its own until its input closes.</summary>
