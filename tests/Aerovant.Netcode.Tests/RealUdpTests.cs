@@ -1,5 +1,10 @@
+using System.Buffers.Binary;
 using System.Diagnostics;
 using System.Globalization;
+using System.Net;
+using System.Net.Sockets;
+using System.Text;
+using LiteNetLib;
 
 namespace Aerovant.Netcode.Tests;
 
@@ -7,6 +12,8 @@ namespace Aerovant.Netcode.Tests;
 public sealed class RealUdpTests
 {
     private const double PatienceSeconds = 60;
+    private const int ForgedRequests = 20;
+    private const int JunkOfEachKind = 30;
 
     [Fact]
     public void A_client_joins_another_process_calls_it_and_sees_the_result()
@@ -36,6 +43,80 @@ public sealed class RealUdpTests
         }
     }
 
+    [Fact]
+    public void Junk_and_forged_requests_get_no_link_and_no_answer_larger_than_themselves_and_a_player_still_joins_at_once()
+    {
+        using Process host = Process.Start(
+            new ProcessStartInfo("dotnet", [typeof(RealUdpTests).Assembly.Location]) { RedirectStandardOutput = true })!;
+        try
+        {
+            int port = int.Parse(host.StandardOutput.ReadLine()!, CultureInfo.InvariantCulture);
+            var target = new IPEndPoint(IPAddress.Loopback, port);
+
+            (int junkSent, int junkAnswers) = SendJunk(target);
+            List<Forger> forgers = [.. Enumerable.Range(0, ForgedRequests).Select(_ => new Forger(target))];
+            var watch = Stopwatch.StartNew();
+            while (watch.Elapsed.TotalSeconds < PatienceSeconds && forgers.Any(forger => forger.Refusal is null))
+            {
+                forgers.ForEach(forger => forger.Poll());
+                Clock.PauseReal(TimeSpan.FromMilliseconds(5));
+            }
+
+            using var client = new Peer();
+            double joinSeconds = client.Get(() =>
+            {
+                var joining = Stopwatch.StartNew();
+                Match.Start(RunnerMode.Client, port, "pilot");
+                RunUntil(() => Match.Runner.IsInSession);
+                double seconds = joining.Elapsed.TotalSeconds;
+                Match.Runner.Shutdown();
+                RunUntil(() => Match.Events.Contains("shutdown Normal"));
+                return seconds;
+            });
+            forgers.ForEach(forger => forger.Dispose());
+
+            Assert.Equal(0, junkAnswers);
+            Assert.True(junkSent > 0);
+            Assert.All(forgers, forger => Assert.False(forger.WasConnected));
+            Assert.All(forgers, forger => Assert.Equal([4, (byte)ShutdownReason.InvalidAuthentication], forger.Refusal));
+            Assert.InRange(joinSeconds, 0, 1);
+            Assert.True(host.WaitForExit(TimeSpan.FromSeconds(PatienceSeconds)));
+        }
+        finally
+        {
+            host.Kill();
+        }
+    }
+
+    private static (int Sent, int Answers) SendJunk(IPEndPoint target)
+    {
+        var random = new Random(4711);
+        using var socket = new UdpClient(new IPEndPoint(IPAddress.Loopback, 0));
+        int sent = 0;
+        for (int kind = 0; kind < 32; kind++)
+        {
+            for (int copy = 0; copy < JunkOfEachKind; copy++, sent++)
+            {
+                // Every kind of the library's packets among them, the request too, each with a body of noise.
+                var datagram = new byte[random.Next(1, 600)];
+                random.NextBytes(datagram);
+                datagram[0] = (byte)(kind | (datagram[0] & 0xe0));
+                socket.Send(datagram, target);
+            }
+        }
+
+        Clock.PauseReal(TimeSpan.FromMilliseconds(500));
+        int answers = 0;
+        while (socket.Available > 0)
+        {
+            IPEndPoint? from = null;
+            socket.Receive(ref from);
+            answers++;
+        }
+
+        return (sent, answers);
+    }
+
     private static void Main()
     {
         Match.Start(RunnerMode.Server);
@@ -56,5 +137,36 @@ public sealed class RealUdpTests
             GameLoop.RunFrame(now - last);
             last = now;
         }
+    }
+
+    /// <summary>A bare client of the library that asks for a link with a well-formed hello and a ticket that is no one's.</summary>
+    private sealed class Forger : IDisposable
+    {
+        private readonly EventBasedLiteNetListener events = new();
+        private readonly LiteNetManager manager;
+
+        public Forger(IPEndPoint host)
+        {
+            manager = new LiteNetManager(events);
+            events.PeerConnectedEvent += _ => WasConnected = true;
+            events.PeerDisconnectedEvent += (_, info) => Refusal = info.AdditionalData?.GetRemainingBytes() ?? [];
+            manager.Start();
+
+            byte[] ticket = Encoding.UTF8.GetBytes("wrong");
+            var hello = new byte[6 + ticket.Length];
+            hello[0] = 1;
+            BinaryPrimitives.WriteInt32LittleEndian(hello.AsSpan(1), 2);
+            hello[5] = (byte)ticket.Length;
+            ticket.CopyTo(hello, 6);
+            manager.Connect(host, hello);
+        }
+
+        public bool WasConnected { get; private set; }
+
+        public byte[]? Refusal { get; private set; }
+
+        public void Poll() => manager.PollEvents();
+
+        public void Dispose() => manager.Stop();
     }
 }

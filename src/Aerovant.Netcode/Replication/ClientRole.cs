@@ -112,7 +112,13 @@ internal sealed partial class ClientRole(Runner runner) : Role, ITransportListen
         if (answer.Refusal is not null || answer.Ticket.Length is 0 or > MostTicketCharacters)
             runner.Shutdown(answer.Refusal ?? ShutdownReason.InvalidAuthentication);
 
-        if (!runner.HasStopped && transport.Connect(answer.Host, answer.Port) is { } id)
+        if (runner.HasStopped)
+            return;
+
+        // The host reads the ticket in the request itself, and opens nothing for a stranger before it has.
+        var hello = new PacketWriter(stackalloc byte[Protocol.MostPacketBytes]);
+        WriteHello(ref hello);
+        if (transport.Connect(answer.Host, answer.Port, hello.Written) is { } id)
             link = new Link(transport, id);
         else
             End(ShutdownReason.TimedOut);
@@ -121,11 +127,16 @@ internal sealed partial class ClientRole(Runner runner) : Role, ITransportListen
     private void SendHello(Link host)
     {
         var packet = new PacketWriter(stackalloc byte[Protocol.MostPacketBytes]);
+        WriteHello(ref packet);
+        host.Send(packet.Written);
+        helloSentAt = Clock.RealTime;
+    }
+
+    private void WriteHello(ref PacketWriter packet)
+    {
         packet.Write(PacketKind.Hello);
         packet.Write(Protocol.Version);
         packet.WriteText(answer!.Ticket);
-        host.Send(packet.Written);
-        helloSentAt = Clock.RealTime;
     }
 
     private void Enter(PlayerId player, int hostTick)

@@ -2,10 +2,7 @@ namespace Aerovant.Netcode;
 
 internal enum GuestStage
 {
-    Knocking,
-    Redeeming,
-
-    /// <summary>Has an id, and gets the world with the next snapshot.</summary>
+    /// <summary>His ticket was good: he has an id and an open link, and gets the world with the next snapshot.</summary>
     Admitted,
     Playing,
 
@@ -13,8 +10,8 @@ internal enum GuestStage
     Dismissed,
 }
 
-/// <summary>A client as its host knows it.</summary>
-internal sealed class Guest(Link link)
+/// <summary>A client as its host knows it, from the moment that his ticket let him in.</summary>
+internal sealed class Guest(Link link, PlayerId player, IReadOnlyDictionary<string, string> account)
 {
     private int echoedStamp;
     private int echoArrivalTick;
@@ -29,12 +26,12 @@ internal sealed class Guest(Link link)
 
     public ShutdownReason DismissalReason { get; private set; }
 
-    public PlayerId Player { get; set; }
+    public PlayerId Player => player;
 
     /// <summary>The session has been told that he joined, and not yet that he left.</summary>
     public bool IsAnnounced { get; set; }
 
-    public IReadOnlyDictionary<string, string>? Account { get; set; }
+    public IReadOnlyDictionary<string, string> Account => account;
 
     public InputHistory Inputs => field ??= new InputHistory();
 

@@ -1,15 +1,28 @@
 namespace Aerovant.Netcode;
 
-/// <summary>A dedicated host. This part is its door: who gets in, what they send, and how they leave.</summary>
+/// <summary>
+/// A dedicated host. This part is its door: who gets in, what they send, and how they leave. A stranger's request carries
+/// his ticket, and nothing is opened for him, or sent to him, until the service has said whose ticket it is.
+/// </summary>
 internal sealed partial class HostRole(Runner runner) : Role, ITransportListener
 {
     private const double LingerSeconds = 2;
-    private const double LongestKnockSeconds = 60;
-    private const int MostGuests = 128;
+    private const double LongestEntrySeconds = 60;
     private const int MostBacklogBytes = 2 << 20;
+
+    // A request that is neither let in nor turned away by then is dropped unanswered; its client has given up as well.
+    private const double LongestKnockSeconds = 10;
+    private const int MostKnocks = 64;
+    private const int MostKnocksPerSource = 8;
+
+    // The service's look at a ticket is the only thing here that a flood of forged requests could make costly.
+    private const int TicketBurstPerSource = 10;
+    private const double TicketsPerSecondPerSource = 5;
 
     private readonly ITicketOffice tickets = runner.Options.TicketOffice ?? throw new ArgumentException("A host needs a ticket office.");
     private readonly ITransport transport = Runner.CreateTransport();
+    private readonly Dictionary<int, Knock> knocks = [];
+    private readonly SourceBudget ticketBudget = new(TicketBurstPerSource, TicketsPerSecondPerSource);
     private readonly List<Guest> guests = [];
     private readonly Dictionary<int, Guest> guestsByLink = [];
     private readonly Dictionary<PlayerId, Guest> guestsByPlayer = [];
@@ -28,12 +41,18 @@ internal sealed partial class HostRole(Runner runner) : Role, ITransportListener
         }
 
         transport.Poll(this);
+        foreach (Knock knock in knocks.Values.ToList())
+            Answer(knock);
         for (int i = guests.Count - 1; i >= 0 && runner.IsInSession; i--)
             LookAfter(guests[i]);
     }
 
     public override void SayGoodbye()
     {
+        foreach (Knock knock in knocks.Values)
+            Refuse(knock.Link, ShutdownReason.GameClosed);
+        knocks.Clear();
+
         foreach (Guest guest in guests)
         {
             for (int copy = 0; copy < Protocol.FarewellCopies; copy++)
@@ -45,17 +64,38 @@ internal sealed partial class HostRole(Runner runner) : Role, ITransportListener
 
     public override void Dispose() => transport.Dispose();
 
+    public void OnLinkRequested(int link, ReadOnlySpan<byte> request)
+    {
+        runner.BytesReceived += request.Length;
+        string source = transport.SourceOf(link);
+
+        // Unanswered, the asker's transport tries again shortly: an honest player among a crowd gets his turn.
+        if (!runner.IsInSession || knocks.Count >= MostKnocks || knocks.Values.Count(knock => knock.Source == source) >= MostKnocksPerSource)
+        {
+            transport.Refuse(link, []);
+            return;
+        }
+
+        var hello = new PacketReader(request);
+        (PacketKind kind, int version, string ticket) = (hello.Read<PacketKind>(), hello.Read<int>(), hello.ReadText());
+        if (hello.HasFailed || !hello.Rest.IsEmpty || kind != PacketKind.Hello || version != Protocol.Version)
+            Refuse(link, ShutdownReason.IncompatibleConfiguration);
+        else
+            knocks[link] = new Knock(link, source, ticket);
+    }
+
     public void OnDatagram(int link, ReadOnlySpan<byte> datagram)
     {
         runner.BytesReceived += datagram.Length;
-        if (GuestAt(link) is not { Stage: not GuestStage.Dismissed } guest)
+        if (guestsByLink.GetValueOrDefault(link) is not { Stage: not GuestStage.Dismissed } guest)
             return;
 
         var packet = new PacketReader(datagram);
         switch (packet.Read<PacketKind>())
         {
+            // The welcome may have been lost, and its client asks until it comes.
             case PacketKind.Hello:
-                AnswerHello(guest, ref packet);
+                SendWelcome(guest);
                 break;
             case PacketKind.Inputs when guest.Stage == GuestStage.Playing:
                 guest.ReadInputs(ref packet, runner.Tick);
@@ -73,7 +113,11 @@ internal sealed partial class HostRole(Runner runner) : Role, ITransportListener
         guest.Link.HeardAt = Clock.RealTime;
     }
 
-    public void OnLinkLost(int link, bool timedOut) => guestsByLink.GetValueOrDefault(link)?.Dismiss(ShutdownReason.TimedOut);
+    public void OnLinkLost(int link, bool timedOut)
+    {
+        knocks.Remove(link);
+        guestsByLink.GetValueOrDefault(link)?.Dismiss(ShutdownReason.TimedOut);
+    }
 
     private void Open()
     {
@@ -88,67 +132,53 @@ internal sealed partial class HostRole(Runner runner) : Role, ITransportListener
         runner.BeginSession(PlayerId.None, tick: 1);
     }
 
-    private Guest? GuestAt(int link)
+    private void Answer(Knock knock)
     {
-        if (guestsByLink.TryGetValue(link, out Guest? guest))
-            return guest;
-
-        if (guests.Count >= MostGuests)
+        if (Clock.RealTime - knock.ArrivedAt > LongestKnockSeconds)
         {
-            transport.Close(link);
-            return null;
+            knocks.Remove(knock.Link);
+            transport.Refuse(knock.Link, []);
         }
-
-        guests.Add(guestsByLink[link] = new Guest(new Link(transport, link)));
-        return guests[^1];
+        else if (!knock.IsRedeeming && runner.AdmitsPlayers && ticketBudget.TryTake(knock.Source))
+        {
+            CheckTicket(knock);
+        }
     }
 
-    private void AnswerHello(Guest guest, ref PacketReader hello)
-    {
-        if (guest.Stage == GuestStage.Knocking)
-        {
-            (int version, string ticket) = (hello.Read<int>(), hello.ReadText());
-            if (hello.HasFailed || version != Protocol.Version)
-                guest.Dismiss(ShutdownReason.IncompatibleConfiguration);
-            else if (runner.AdmitsPlayers)
-                CheckTicket(guest, ticket);
-        }
-
-        if (guest.Stage is GuestStage.Knocking or GuestStage.Redeeming)
-            guest.Link.Send([(byte)PacketKind.Wait]);
-        else if (guest.Stage != GuestStage.Dismissed)
-            SendWelcome(guest);
-    }
-
-    private void CheckTicket(Guest guest, string ticket)
+    private void CheckTicket(Knock knock)
     {
         bool isWanted = false;
-        runner.Tell(callbacks => isWanted = callbacks.OnConnectRequest(runner, transport.AddressOf(guest.Link.Id)));
+        runner.Tell(callbacks => isWanted = callbacks.OnConnectRequest(runner, transport.AddressOf(knock.Link)));
         if (!isWanted || IsFull)
         {
-            guest.Dismiss(isWanted ? ShutdownReason.GameFull : ShutdownReason.GameClosed);
+            knocks.Remove(knock.Link);
+            Refuse(knock.Link, isWanted ? ShutdownReason.GameFull : ShutdownReason.GameClosed);
             return;
         }
 
-        guest.Stage = GuestStage.Redeeming;
-        tickets.Redeem(runner.Options.SessionName, ticket, check => Decide(guest, check));
+        knock.IsRedeeming = true;
+        tickets.Redeem(runner.Options.SessionName, knock.Ticket, check => Decide(knock, check));
     }
 
-    private void Decide(Guest guest, TicketCheck check)
+    private void Decide(Knock knock, TicketCheck check)
     {
-        if (guest.Stage != GuestStage.Redeeming || !runner.IsInSession)
+        if (!runner.IsInSession || !knocks.Remove(knock.Link))
             return;
 
         if (check.Account is null || IsFull)
         {
-            guest.Dismiss(check.Account is null ? check.Refusal : ShutdownReason.GameFull);
+            Refuse(knock.Link, check.Account is null ? check.Refusal : ShutdownReason.GameFull);
             return;
         }
 
-        (guest.Stage, guest.Account, guest.Player) = (GuestStage.Admitted, check.Account, new PlayerId(++lastPlayerId));
-        guestsByPlayer[guest.Player] = guest;
+        ticketBudget.GiveBack(knock.Source);
+        transport.Accept(knock.Link);
+        var guest = new Guest(new Link(transport, knock.Link), new PlayerId(++lastPlayerId), check.Account);
+        guests.Add(guestsByLink[knock.Link] = guestsByPlayer[guest.Player] = guest);
         SendWelcome(guest);
     }
+
+    private void Refuse(int link, ShutdownReason reason) => transport.Refuse(link, [(byte)PacketKind.Farewell, (byte)reason]);
 
     private void SendWelcome(Guest guest)
     {
@@ -164,7 +194,7 @@ internal sealed partial class HostRole(Runner runner) : Role, ITransportListener
         bool isOverdue = guest.Stage switch
         {
             GuestStage.Playing => guest.Link.Stream.Backlog > MostBacklogBytes,
-            _ => Clock.RealTime - guest.ArrivedAt > LongestKnockSeconds,
+            _ => Clock.RealTime - guest.ArrivedAt > LongestEntrySeconds,
         };
         if (isOverdue || guest.Link.SilentSeconds > runner.Options.SilenceLimitSeconds)
             guest.Dismiss(ShutdownReason.TimedOut);

@@ -4,41 +4,95 @@ using LiteNetLib;
 
 namespace Aerovant.Netcode;
 
-/// <summary>Real UDP. The library's own threads keep the links alive while the game's thread is busy loading.</summary>
+/// <summary>
+/// Real UDP. The library's own threads keep the links alive while the game's thread is busy loading. A request for a link
+/// waits, unanswered, until the host has decided on it; its refusal is one small datagram, or none.
+/// </summary>
 public sealed class UdpTransport : ITransport
 {
-    private const int MostLinks = 128;
     private const int DeadLinkMilliseconds = 15_000;
 
+    // The library asks again every half second; twenty tries outlast a slow service's answer to the host.
+    private const int ConnectAttempts = 20;
+
+    // The library's own header of a request, with room for an address of either family.
+    private const int MostRequestHeaderBytes = 64;
+    private const int MostRequestBytes = 448;
+
     private readonly EventBasedLiteNetListener events = new();
+    private readonly StrangerFilter strangers = new() { MostRequestBytes = MostRequestHeaderBytes + MostRequestBytes };
     private readonly LiteNetManager manager;
     private readonly Dictionary<int, LiteNetPeer> links = [];
+    private readonly Dictionary<int, LiteConnectionRequest> requests = [];
+    private readonly List<int> acceptedButGone = [];
     private ITransportListener? listener;
     private int lastLink;
 
     public UdpTransport()
     {
-        manager = new LiteNetManager(events) { AutoRecycle = true, DisconnectTimeout = DeadLinkMilliseconds, MaxFragmentsCount = 1 };
+        manager = new LiteNetManager(events, strangers)
+        {
+            AutoRecycle = true,
+            DisconnectTimeout = DeadLinkMilliseconds,
+            MaxFragmentsCount = 1,
+            MaxConnectAttempts = ConnectAttempts,
+        };
         events.NetworkReceiveEvent += (peer, reader, _) => listener?.OnDatagram(LinkOf(peer), reader.GetRemainingBytesSpan());
         events.PeerDisconnectedEvent += OnDisconnected;
     }
 
     public int? Listen(int port)
     {
+        strangers.TakesRequests = true;
         events.ConnectionRequestEvent += OnConnectionRequest;
         return manager.Start(port) ? manager.LocalPort : null;
     }
 
-    public int? Connect(string host, int port)
+    public int? Connect(string host, int port, ReadOnlySpan<byte> request)
     {
         try
         {
-            return manager.Start() && manager.Connect(host, port, "") is { } peer ? LinkOf(peer) : null;
+            if (!manager.Start())
+                return null;
+
+            IPEndPoint endPoint = NetUtils.MakeEndPoint(host, port);
+            strangers.Know(endPoint);
+            return manager.Connect(endPoint, request) is { } peer ? LinkOf(peer) : null;
         }
         catch (Exception exception) when (exception is SocketException or ArgumentException)
         {
             return null;
         }
+    }
+
+    public void Accept(int link)
+    {
+        if (!requests.Remove(link, out LiteConnectionRequest? request))
+            return;
+
+        strangers.Know(request.RemoteEndPoint);
+        if (request.Accept() is { } peer)
+        {
+            peer.Tag = link;
+            links[link] = peer;
+        }
+        else
+        {
+            strangers.Forget(request.RemoteEndPoint);
+            acceptedButGone.Add(link);
+        }
+    }
+
+    public void Refuse(int link, ReadOnlySpan<byte> answer)
+    {
+        if (!requests.Remove(link, out LiteConnectionRequest? request))
+            return;
+
+        // An answer larger than the question would make the host a loudspeaker for forged senders.
+        if (answer.IsEmpty || answer.Length > request.Data.AvailableBytes)
+            request.RejectForce();
+        else
+            request.RejectForce(answer);
     }
 
     public void Send(int link, ReadOnlySpan<byte> datagram)
@@ -53,17 +107,31 @@ public sealed class UdpTransport : ITransport
     {
         this.listener = listener;
         manager.PollEvents();
+        foreach (int link in acceptedButGone)
+            listener.OnLinkLost(link, timedOut: true);
+        acceptedButGone.Clear();
     }
 
     public void Close(int link)
     {
-        if (links.Remove(link, out LiteNetPeer? peer))
-            manager.DisconnectPeer(peer);
+        Refuse(link, []);
+        if (!links.Remove(link, out LiteNetPeer? peer))
+            return;
+
+        strangers.Forget(EndPointOf(peer));
+        manager.DisconnectPeer(peer);
     }
 
-    public string AddressOf(int link) => links.GetValueOrDefault(link) is { } peer ? new IPEndPoint(peer.Address, peer.Port).ToString() : "";
+    public string AddressOf(int link) => EndPointOf(link)?.ToString() ?? "";
+
+    public string SourceOf(int link) => EndPointOf(link)?.Address.ToString() ?? "";
 
     public void Dispose() => manager.Stop();
+
+    private static IPEndPoint EndPointOf(LiteNetPeer peer) => new(peer.Address, peer.Port);
+
+    private IPEndPoint? EndPointOf(int link) =>
+        links.TryGetValue(link, out LiteNetPeer? peer) ? EndPointOf(peer) : requests.GetValueOrDefault(link)?.RemoteEndPoint;
 
     // The library reuses its peers' ids, and a late answer must never reach a newcomer who has inherited one.
     private int LinkOf(LiteNetPeer peer)
@@ -78,20 +146,28 @@ public sealed class UdpTransport : ITransport
 
     private void OnConnectionRequest(LiteConnectionRequest request)
     {
-        if (links.Count >= MostLinks)
-            request.RejectForce();
-        else if (request.Accept() is { } peer)
+        // The library raises a request once, and holds the asker's repeats until it is accepted or refused. Its data is
+        // only peeked at, so that the refusal can be measured against it.
+        if (listener is null || request.Data.AvailableBytes > MostRequestBytes)
         {
-            peer.Tag = null;
-
-            // An empty datagram makes the link known, so that one that never speaks is timed out like any other.
-            listener?.OnDatagram(LinkOf(peer), []);
+            request.RejectForce();
+            return;
         }
+
+        requests[++lastLink] = request;
+        listener.OnLinkRequested(lastLink, request.Data.PeekRemainingBytesSpan());
     }
 
     private void OnDisconnected(LiteNetPeer peer, DisconnectInfo info)
     {
-        if (peer.Tag is int link && links.Remove(link))
-            listener?.OnLinkLost(link, info.Reason != DisconnectReason.RemoteConnectionClose);
+        if (peer.Tag is not int link || !links.Remove(link))
+            return;
+
+        strangers.Forget(EndPointOf(peer));
+
+        // A refusal's answer is the last word of the host, and reads like any other.
+        if (info is { Reason: DisconnectReason.ConnectionRejected, AdditionalData.AvailableBytes: > 0 })
+            listener?.OnDatagram(link, info.AdditionalData.GetRemainingBytesSpan());
+        listener?.OnLinkLost(link, info.Reason is not (DisconnectReason.RemoteConnectionClose or DisconnectReason.ConnectionRejected));
     }
 }

@@ -3,10 +3,10 @@ namespace Aerovant.Netcode;
 /// <summary>The first byte of a datagram.</summary>
 internal enum PacketKind : byte
 {
-    /// <summary>Client to host, repeated until answered: the version and the ticket.</summary>
+    /// <summary>Client to host: the version and the ticket, in the request for a link, then over it until welcomed.</summary>
     Hello = 1,
 
-    /// <summary>Host to client: the hello was heard, and the decision is still open.</summary>
+    /// <summary>Not sent: a request waits unanswered while its ticket is looked at.</summary>
     Wait,
 
     /// <summary>Host to client: the player's id and the host's tick.</summary>
@@ -40,7 +40,7 @@ internal enum MessageKind : byte
 /// <summary>The figures that both ends agree on.</summary>
 internal static class Protocol
 {
-    public const int Version = 1;
+    public const int Version = 2;
 
     /// <summary>Fits any path's MTU, with the transport's own header.</summary>
     public const int MostPacketBytes = 1000;

@@ -13,6 +13,9 @@ public sealed class Match(int port, string ticket) : IRunnerCallbacks, IMatchmak
 
     public static Action<TickInput>? Steer { get; set; }
 
+    /// <summary>How many tickets the host has had the service look at.</summary>
+    public static int Redemptions { get; private set; }
+
     public static void Start(RunnerMode mode, int port = 0, string ticket = "", int maxPlayers = 20)
     {
         Assets.RegisterTemplate("counter", () => new Node("").Add(new Counter()).Node);
@@ -31,12 +34,16 @@ public sealed class Match(int port, string ticket) : IRunnerCallbacks, IMatchmak
     public void RequestJoin(string session, IReadOnlyDictionary<string, string> credentials, Action<JoinAnswer> answered) =>
         answered(new JoinAnswer { Host = "127.0.0.1", Port = port, Ticket = ticket });
 
-    public void Redeem(string session, string ticket, Action<TicketCheck> answered) => answered(ticket switch
+    public void Redeem(string session, string ticket, Action<TicketCheck> answered)
     {
-        "expired" => TicketCheck.Expired,
-        _ when ticket == "wrong" || !usedTickets.Add(ticket) => TicketCheck.Invalid,
-        _ => new TicketCheck(new Dictionary<string, string> { ["name"] = ticket }),
-    });
+        Redemptions++;
+        answered(ticket switch
+        {
+            "expired" => TicketCheck.Expired,
+            _ when ticket == "wrong" || !usedTickets.Add(ticket) => TicketCheck.Invalid,
+            _ => new TicketCheck(new Dictionary<string, string> { ["name"] = ticket }),
+        });
+    }
 
     public void OnInput(Runner runner, TickInput input) => Steer?.Invoke(input);
 
