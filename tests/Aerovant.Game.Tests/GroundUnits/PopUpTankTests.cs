@@ -8,6 +8,7 @@ namespace Aerovant.Game.Tests;
 public sealed class PopUpTankTests : IDisposable
 {
     private const string ArrowHint = "Use the arrows, or Q and E";
+    private const float WalkUpMetres = 6;
 
     private GameWorld world = null!;
 
@@ -45,12 +46,21 @@ public sealed class PopUpTankTests : IDisposable
 
         Assert.Equal("ab", string.Concat(sides.Select(player => (char)player.Peer.Get(() => SmartFoxManager.Team))));
         var central = sides[1];
-        central.Peer.Run(() =>
+        // The host sets him down a few steps short of it, facing it, and he walks in as a player would. The tank stands on
+        // his own screen alone, so only his own game sees him touch it.
+        var (tank, facing) = central.Peer.Get(() =>
+            (((MovingCharacterFPS)Controller!).tank!.Position, ((MovingCharacterFPS)Controller!).propeller.Node.Rotation));
+        int soldier = central.PlayerId;
+        world.Host.Run(() =>
         {
-            var soldier = (MovingCharacterFPS)Controller!;
-            soldier.kcc.SetPositionAndRotation(soldier.tank!.Position + Vector3.Right * 0.5f, soldier.propeller.Node.Rotation);
+            var person = (ParachuteMovement)SmartFoxManager.GetEngineById(soldier)!;
+            var start = tank - (facing * Vector3.Forward * WalkUpMetres);
+            person.kcc.SetPositionAndRotation(start with { Y = person.Node.Position.Y }, facing);
         });
+        world.Advance(1);
+        central.Hold(Key.W);
         central.Await(() => central.Peer.Get(() => Controller is MovingCharacterTank { HasVehicle: true }), "the tank taken");
+        central.Release(Key.W);
         world.Advance(0.5);
         Assert.False(central.Peer.Get(() => MapMark is not null), "the mark outlived the wait");
     }
