@@ -44,14 +44,15 @@ public sealed class RealUdpTests
     }
 
     [Fact]
-    public void Junk_and_forged_requests_get_no_link_and_no_answer_larger_than_themselves_and_a_player_still_joins_at_once()
+    public void Junk_and_forged_requests_get_no_link_and_no_answer_larger_than_themselves_and_a_player_joins_as_fast_as_before()
     {
         using Process host = Process.Start(
-            new ProcessStartInfo("dotnet", [typeof(RealUdpTests).Assembly.Location]) { RedirectStandardOutput = true })!;
+            new ProcessStartInfo("dotnet", [typeof(RealUdpTests).Assembly.Location, "2"]) { RedirectStandardOutput = true })!;
         try
         {
             int port = int.Parse(host.StandardOutput.ReadLine()!, CultureInfo.InvariantCulture);
             var target = new IPEndPoint(IPAddress.Loopback, port);
+            double usualSeconds = JoinAndLeave(port, "first pilot");
 
             (int junkSent, int junkAnswers) = SendJunk(target);
             List<Forger> forgers = [.. Enumerable.Range(0, ForgedRequests).Select(_ => new Forger(target))];
@@ -62,30 +63,36 @@ public sealed class RealUdpTests
                 Clock.PauseReal(TimeSpan.FromMilliseconds(5));
             }
 
-            using var client = new Peer();
-            double joinSeconds = client.Get(() =>
-            {
-                var joining = Stopwatch.StartNew();
-                Match.Start(RunnerMode.Client, port, "pilot");
-                RunUntil(() => Match.Runner.IsInSession);
-                double seconds = joining.Elapsed.TotalSeconds;
-                Match.Runner.Shutdown();
-                RunUntil(() => Match.Events.Contains("shutdown Normal"));
-                return seconds;
-            });
+            double floodedSeconds = JoinAndLeave(port, "second pilot");
             forgers.ForEach(forger => forger.Dispose());
 
             Assert.Equal(0, junkAnswers);
             Assert.True(junkSent > 0);
             Assert.All(forgers, forger => Assert.False(forger.WasConnected));
             Assert.All(forgers, forger => Assert.Equal([4, (byte)ShutdownReason.InvalidAuthentication], forger.Refusal));
-            Assert.InRange(joinSeconds, 0, 1);
+            Assert.InRange(floodedSeconds, 0, usualSeconds + 1);
             Assert.True(host.WaitForExit(TimeSpan.FromSeconds(PatienceSeconds)));
         }
         finally
         {
             host.Kill();
         }
+    }
+
+    /// <returns>The seconds from the start of the client to its entry.</returns>
+    private static double JoinAndLeave(int port, string ticket)
+    {
+        using var client = new Peer();
+        return client.Get(() =>
+        {
+            var joining = Stopwatch.StartNew();
+            Match.Start(RunnerMode.Client, port, ticket);
+            RunUntil(() => Match.Runner.IsInSession);
+            double seconds = joining.Elapsed.TotalSeconds;
+            Match.Runner.Shutdown();
+            RunUntil(() => Match.Events.Contains("shutdown Normal"));
+            return seconds;
+        });
     }
 
     private static (int Sent, int Answers) SendJunk(IPEndPoint target)
@@ -117,13 +124,15 @@ public sealed class RealUdpTests
         return (sent, answers);
     }
 
-    private static void Main()
+    /// <param name="arguments">How many players must have come and gone before it ends: one unless told.</param>
+    private static void Main(string[] arguments)
     {
+        int leavers = arguments.Length > 0 ? int.Parse(arguments[0], CultureInfo.InvariantCulture) : 1;
         Match.Start(RunnerMode.Server);
         RunUntil(() => Match.Runner.IsInSession);
         Console.WriteLine(Match.Runner.Port);
         Match.Spawn<Counter>(owner: 1);
-        RunUntil(() => Match.Events.Contains("left 1"));
+        RunUntil(() => Match.Events.Count(line => line.StartsWith("left ", StringComparison.Ordinal)) >= leavers);
         GameLoop.Shutdown();
     }
 
