@@ -13,6 +13,9 @@ public sealed class CaptureTests(ITestOutputHelper output)
 {
     private const string CaptureTheFlag = """{ "modes": [6] }""";
 
+    /// <summary>The service's number of the achievement for a captured flag.</summary>
+    private const int FlagCaptured = 32;
+
     /// <summary>Both airfields lie at this height above the sea.</summary>
     private const float FieldHeight = 24;
 
@@ -122,6 +125,10 @@ public sealed class CaptureTests(ITestOutputHelper output)
         Stage("through his flag house");
         raider.See("You win!");
         keeper.See("You lose");
+
+        // The host's report of the capture unlocked its achievement, and brought the raider its plaque. The plaque of the won
+        // round follows it at once, so it is the game's own word that says which came.
+        Assert.Contains(raider.Game.Logged, line => line.EndsWith($" unlocked ac:{FlagCaptured}", StringComparison.Ordinal));
         Stage("the round is over");
         Assert.Empty(service.Faults.Concat(raider.Game.Faults).Concat(keeper.Game.Faults));
     }

@@ -32,9 +32,11 @@ internal sealed class Run : IDisposable
     public int? ExitCode => process.HasExited ? process.ExitCode : null;
 
     /// <summary>The faults in the logs of the game, its service and the hosts.</summary>
-    public IEnumerable<string> Faults => profile.EnumerateFiles("*.log", SearchOption.AllDirectories)
-        .SelectMany(log => File.ReadLines(log.FullName))
-        .Where(line => line.Contains($" {LogLevel.Fault} ", StringComparison.Ordinal));
+    public IEnumerable<string> Faults => Logged.Where(line => line.Contains($" {LogLevel.Fault} ", StringComparison.Ordinal));
+
+    /// <summary>Every line of the logs of the game, its service and the hosts.</summary>
+    public IEnumerable<string> Logged => profile.EnumerateFiles("*.log", SearchOption.AllDirectories)
+        .SelectMany(log => File.ReadLines(log.FullName));
 
     public string PathOf(string file) => Path.Combine(profile.FullName, file);
 

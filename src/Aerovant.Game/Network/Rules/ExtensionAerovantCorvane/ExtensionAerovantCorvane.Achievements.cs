@@ -12,7 +12,7 @@ public static partial class ExtensionAerovantCorvane
     {
         if (!u.Exists())
             return;
-        Log.Info($"reporting achievement {counterid} for:{u.Name} state:{u.HasStateAuthority}");
+        Log.Error($"This can be called from state or input auth, is this input:{u.HasInputAuthority} or state:{u.HasStateAuthority}");
         NetworkAdapter.Instance.unlockAchievement(u, idachievement, counterid, _ => thereafter?.Invoke(), failure =>
         {
             Battle.LogFailure(failure);
