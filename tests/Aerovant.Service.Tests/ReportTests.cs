@@ -41,6 +41,7 @@ public sealed class ReportTests : ServiceTest
         Assert.Equal([(bob.Id, ann.Id, "", "Ann>hello all\n")], Reports());
     }
 
+    /// <summary>Each is answered as received, so that the game closes its report window, but one alone is kept.</summary>
     [Fact]
     public async Task A_pilot_reports_another_once_a_day_however_many_reports_he_sends_at_once()
     {
@@ -54,7 +55,7 @@ public sealed class ReportTests : ServiceTest
         Clock.Advance(TimeSpan.FromHours(1.01));
         var nextDay = await bob.Try("public_chat", "report", report);
 
-        Assert.Equal((1, "already", null, null), (first.Count(refusal => refusal is null), later, ofAnother, nextDay));
+        Assert.Equal((20, null, null, null), (first.Count(refusal => refusal is null), later, ofAnother, nextDay));
         Assert.Equal(3, Reports().Count);
     }
 

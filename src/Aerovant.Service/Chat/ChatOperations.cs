@@ -106,15 +106,18 @@ internal sealed class ChatOperations(
     /// his room's while he holds a seat in one, else the world's and his squadron's, in his language. Whatever his game sends
     /// as the excerpt is not kept.
     /// </summary>
+    /// <remarks>
+    /// A report sent again within the day is answered as the first was, since that one is on file: the game keeps its report
+    /// window open after a refusal, and a pilot who reports the same nuisance twice would be left pressing Send for nothing.
+    /// </remarks>
     private void Report(Call call)
     {
         var (reporter, reported) = (call.Pilot, accounts.Get(call.Number("reportedUser")));
         var reason = call.Text("reason", LongestLine);
-        Refusal.Unless(
-            db.First<int>(
-                "SELECT COUNT(*) FROM reports WHERE UserId = @reporter AND ReportedId = @reported AND Sent > @since",
-                new { reporter = reporter.Id, reported = reported.Id, since = db.Now - DaySeconds }) == 0,
-            Refusal.Already);
+        if (db.First<int>(
+            "SELECT COUNT(*) FROM reports WHERE UserId = @reporter AND ReportedId = @reported AND Sent > @since",
+            new { reporter = reporter.Id, reported = reported.Id, since = db.Now - DaySeconds }) > 0)
+            return;
 
         var language = call.Text("lang", LongestLanguageCode);
         var lines = rooms.RoomOf(reporter.Id) is { } room
