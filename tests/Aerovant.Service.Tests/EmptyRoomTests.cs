@@ -29,3 +29,19 @@ public sealed class EmptyRoomTests : ServiceTest
         Assert.Equal((next, Settings.Modes[1]), ((int)order["roomid"]!, (int)order["gametype"]!));
     }
 }
+
+/// <summary>A service with room for many rounds: an emptied one still gives way, and its host does not linger beside the next.</summary>
+public sealed class EmptiedRoomOnARoomyServiceTests : ServiceTest
+{
+    [Fact]
+    public async Task A_room_that_its_only_pilot_left_stops_its_host_when_he_asks_for_another()
+    {
+        var (ann, host) = (await Pilot("Ann"), Host());
+        var first = await Fly(host, ann);
+        await host.Post("/v2/game/playerleft", new { roomid = first, userid = ann.Id });
+
+        var next = (int)(await ann.RequestRoom())["idonlinegame"]!;
+        Assert.NotEqual(first, next);
+        Assert.Equal(1, Launcher.Running);
+    }
+}

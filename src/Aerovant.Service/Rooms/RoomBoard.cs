@@ -104,9 +104,9 @@ internal sealed class RoomBoard(Database db, HostKey hostKey, ServiceOptions opt
 
     private Room Open(bool isFirstWar)
     {
-        // A room that everybody has left is ending anyway, and a new one need not wait for it.
-        if (rooms.Count >= Settings.MaxRooms && rooms.Find(room => room.HasEmptied) is { } emptied)
-            Close(emptied);
+        // A room that everybody has left takes nobody more and is ending anyway: it gives way to the new one at once, and
+        // its host stops rather than linger beside the next.
+        rooms.FindAll(room => room.HasEmptied).ForEach(Close);
         Refusal.Unless(rooms.Count < Settings.MaxRooms, Refusal.Full);
         var mode = Settings.Modes[roomsOpened % Settings.Modes.Length];
         var id = db.First<int>("INSERT INTO rooms (Mode, Opened) VALUES (@mode, @Now) RETURNING Id", new { mode, db.Now });
