@@ -63,7 +63,20 @@ internal sealed class TicketOperations(
         rooms.Hold(room, userId, wish: 'r');
         room.Seats[userId] = room.Seats[userId] with { HeldUntil = long.MaxValue };
         room.Tallies[userId] = new Tally(pilot.Savings, db.Now);
-        return new { error = "", reply = Identity(pilot) };
+        return new { error = "", reply = ShownInRoom(pilot, room.Seats[userId].Team) };
+    }
+
+    /// <summary>What the host shows the other players of him: the side he was seated on, his rank and his squadron.</summary>
+    private Dictionary<string, string> ShownInRoom(Account pilot, char team)
+    {
+        var reply = Identity(pilot);
+        var squadron = db.First<Squadron>("SELECT * FROM squadrons WHERE Id = @SquadronId", pilot);
+        reply["team"] = team.ToString();
+        reply["rank"] = pilot.Rank.ToString(CultureInfo.InvariantCulture);
+        reply["clanid"] = (squadron?.Id ?? Account.NoSquadron).ToString(CultureInfo.InvariantCulture);
+        reply["clan"] = squadron?.Name ?? "";
+        reply["tag"] = squadron?.Tag ?? "";
+        return reply;
     }
 
     private Dictionary<string, string> Identity(Account pilot) => new()

@@ -141,9 +141,13 @@ public class ConductTests : MatchTest
         GameClient ada = world.AddPilot("Ada"), mal = world.AddClient("Mal");
         mal.Register();
 
-        // Between the login and the join record, his game claims to be Ada's.
+        // Between the login and the join record, his game claims to be Ada's, a general of the other side in a squadron.
         mal.Peer.Run(() => MySpawner.OnConnection += _ =>
-            (SmartFoxManager.Instance.userId, SmartFoxManager.Instance.gamePlayer, SmartFoxManager.Instance.Admin) = (1, "Ada", true));
+        {
+            (SmartFoxManager.Instance.userId, SmartFoxManager.Instance.gamePlayer, SmartFoxManager.Instance.Admin) = (1, "Ada", true);
+            (SmartFoxManager.rank, SmartFoxManager.Instance.mySquadTag, SmartFoxManager.Instance.ClanId) = (16, "ACES", 7);
+            SmartFoxManager.requestTeam = SmartFoxManager.requestTeam == Teams.A ? Teams.B : Teams.A;
+        });
         mal.Peer.Run(() => MySpawner.OnPlayerJoin += id =>
         {
             if (id == SmartFoxManager.PlayerId)
@@ -153,6 +157,8 @@ public class ConductTests : MatchTest
         mal.LeaveHangar();
         world.Advance(ImmunitySeconds);
         Assert.Equal((2, "Mal", false), Read(world.Host, mal, record => (record.UserId, record.Name, record.Admin)));
+        byte seated = Read(world.Host, ada, record => record.Team) == Teams.A ? Teams.B : Teams.A;
+        Assert.Equal((1, "", -1, seated), Read(world.Host, mal, record => (record.Rank, record.Tag, record.ClanId, record.Team)));
 
         int victim = ada.PlayerId;
         mal.Peer.Run(() =>

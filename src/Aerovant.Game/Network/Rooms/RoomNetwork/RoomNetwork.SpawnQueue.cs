@@ -95,7 +95,7 @@ public sealed partial class RoomNetwork
         {
             if (VouchedAccount.Of(Runner, sender) is not { } account)
                 return;
-            (data.UserId, data.Name) = (account.UserId, account.Name);
+            account.Overrule(ref data);
         }
 
         if (SmartFoxManager.GetUserByUserId(data.UserId) is { } twin)
