@@ -22,6 +22,29 @@ public sealed class BankedSavingsTests : BattleTest
     }
 
     [Fact]
+    public void A_pilot_who_joins_a_round_under_way_earns_nothing_while_his_airplane_settles_on_its_wheels_and_stands()
+    {
+        using var world = new GameWorld(GameTypeEnum.TeamAerovant);
+        var (ada, bob) = (world.AddClient("Ada"), world.AddClient("Bob"));
+        ada.Register();
+        ada.JoinRoom();
+        ada.LeaveHangar();
+
+        // On this clock Bob's airplane drops onto its wheels, faster than a walk, just as an even second of the round begins.
+        world.Advance(8);
+        bob.Register();
+        bob.JoinRoom();
+        bob.LeaveHangar();
+        world.Advance(5);
+
+        int id = bob.PlayerId;
+        int kept = bob.FetchCareer().savings;
+        Assert.Equal(
+            (kept, kept),
+            (world.Host.Get(() => SmartFoxManager.GetUserById(id)!.Savings), bob.Peer.Get(() => SmartFoxManager.MySelf!.Savings)));
+    }
+
+    [Fact]
     public void What_a_pilot_spends_in_the_hangar_after_joining_is_gone_from_his_hud_once_he_is_out_in_the_round()
     {
         using var world = new GameWorld(GameTypeEnum.TeamAerovant);

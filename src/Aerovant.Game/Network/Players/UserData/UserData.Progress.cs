@@ -6,7 +6,12 @@ public sealed partial class UserData
     private const int SecondsPerSaving = 2;
     private const float LeastEarningSpeedKmh = 5;
 
+    /// <summary>A vehicle set down at its start drops onto its wheels or feet, which is not yet being on the move.</summary>
+    private const double SettlingSeconds = 1;
+
     private int prevSecs = -1;
+    private EngineManager? settlingVehicle;
+    private double settledAt;
 
     internal void FetchSavings() => NetworkAdapter.Instance.getUserSavings(this, reply =>
     {
@@ -19,11 +24,16 @@ public sealed partial class UserData
         if (!IsSpawned || IsProxy || !NotInHangar || !SmartFoxManager.IsConnected || SmartFoxManager.GameIsOverLocally)
             return;
 
+        var vehicle = Vehicle;
+        if (!ReferenceEquals(vehicle, settlingVehicle))
+            (settlingVehicle, settledAt) = (vehicle, Clock.Time + SettlingSeconds);
+
         int secondsLeft = SmartFoxManager.TIMEOUTGAME;
         if (secondsLeft <= 0 || secondsLeft == prevSecs)
             return;
         prevSecs = secondsLeft;
-        if (secondsLeft % SecondsPerSaving == 0 && Vehicle is { spawned: true, crashed: false, speed: > LeastEarningSpeedKmh })
+        if (secondsLeft % SecondsPerSaving == 0 && Clock.Time >= settledAt
+            && vehicle is { spawned: true, crashed: false, speed: > LeastEarningSpeedKmh })
             Savings++;
     }
 
