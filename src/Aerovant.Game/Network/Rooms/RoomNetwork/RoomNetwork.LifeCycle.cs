@@ -96,6 +96,8 @@ public sealed partial class RoomNetwork
         if (!Runner.IsPlayer && HasRunOutOfTime && !SmartFoxManager.GameIsOverLocally)
             ExtensionAerovantCorvane.SendTieForTimeOut();
 
+        if (Runner.IsServer && Runner.IsForward)
+            Whereabouts.Sample(Runner);
         DrainSpawnQueue();
         if (!IsAtHangar && Runner.IsPlayer && Battle.Scene is { } scene)
         {
