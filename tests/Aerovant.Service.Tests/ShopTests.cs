@@ -28,6 +28,22 @@ public sealed class ShopTests : ServiceTest
     }
 
     [Fact]
+    public async Task A_rooms_host_reads_what_a_pilot_owns_of_the_ground_vehicles_with_the_upgrades_that_he_bought()
+    {
+        var pilot = await Pilot("Ann");
+        await pilot.Act("tanks", "buy", new { idtanks = 1 });
+        await pilot.Act("tanks", "buycharacteristic", new { idtanks = 1, characteristic = "damage" });
+        await pilot.Act("pilots", "buycharacteristic", new { idpilots = 1, characteristic = "arm" });
+
+        var hangar = await Host().Post("/v1/user/hangar", new { userid = pilot.Id });
+        var tanks = hangar["tanks"]!.AsArray();
+        var markIV = tanks.Single(row => (int)row!["id"]! == 1)!;
+        Assert.Equal((true, 2, 1), ((bool)markIV["bought"]!, (int)markIV["damage"]!, (int)markIV["reload"]!));
+        Assert.All(tanks.Where(row => (int)row!["id"]! != 1), row => Assert.False((bool)row!["bought"]!));
+        Assert.Equal(2, (int)hangar["pilots"]![0]!["arm"]!);
+    }
+
+    [Fact]
     public async Task Rank_ownership_and_maximum_are_checked_and_a_refusal_costs_nothing()
     {
         var pilot = await Pilot("Ann");

@@ -35,7 +35,7 @@ public sealed class TrustTests : ServiceTest
         string[] paths =
         [
             "/v1/user/getsavings", "/v2/multiplayer/enter", "/v2/achievement/unlock", "/v3/game/updatewinteam",
-            "/v3/user/updatekill", "/v2/game/shutdowngame", "/v2/game/getroomforserver",
+            "/v3/user/updatekill", "/v2/game/shutdowngame", "/v2/game/getroomforserver", "/v1/user/hangar",
         ];
         foreach (var caller in new[] { thief, Stranger(), Stranger("a guessed key") })
         {

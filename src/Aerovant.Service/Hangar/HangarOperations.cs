@@ -10,7 +10,8 @@ internal sealed class HangarOperations(Ownership ownership, AccountStore account
 
     public IEnumerable<Operation> Operations =>
     [
-        Operation.Of("/usuarios", "hangar", List),
+        Operation.Of("/usuarios", "hangar", call => List(call.Pilot)),
+        Operation.At("/v1/user/hangar", Access.Host, call => List(accounts.Get(call.Number("userid")))),
         Operation.Of("/usuarios", "purchasebomb", BuyBomb),
         Operation.Of("/aviones", "buy", call => Buy(call, Pick(Catalogue.Airplanes, call, "idaviones"), "idaviones")),
         Operation.Of(
@@ -21,9 +22,13 @@ internal sealed class HangarOperations(Ownership ownership, AccountStore account
         Operation.Of("/pilots", "buycharacteristic", call => Upgrade(call, Pick(pilots, call, "idpilots"), "pilot")),
     ];
 
-    private object List(Call call)
+    /// <summary>
+    /// The hangar as its owner sees it. A room's host asks for the same list, to spawn a pilot only what he owns, with the
+    /// upgrades that he has bought.
+    /// </summary>
+    private object List(Account pilot)
     {
-        object Rows(Item[] items) => Array.ConvertAll(items, item => ownership.Describe(call.Pilot, item));
+        object Rows(Item[] items) => Array.ConvertAll(items, item => ownership.Describe(pilot, item));
 
         return new
         {
@@ -31,7 +36,7 @@ internal sealed class HangarOperations(Ownership ownership, AccountStore account
             aviones = Rows(Catalogue.Airplanes),
             tanks = Rows(tanks),
             pilots = Rows(pilots),
-            paints = Catalogue.Airplanes.SelectMany(airplane => PaintRows(call.Pilot, airplane)).ToList(),
+            paints = Catalogue.Airplanes.SelectMany(airplane => PaintRows(pilot, airplane)).ToList(),
         };
     }
 

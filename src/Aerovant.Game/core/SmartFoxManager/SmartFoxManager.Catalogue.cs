@@ -92,25 +92,36 @@ public sealed partial class SmartFoxManager
 
     public static bool isTankEnabled() => tanks?.Exists(tank => tank.bought) ?? false;
 
-    public static int getTankMaxSpeed(int idtanks)
-    {
-        tanklist tank = findTankIndex(idtanks);
-        return tank.tanktype == BikeType ? AtLevel(tank.speed, [35, 40], 45) : AtLevel(tank.speed, [35, 40, 45, 50], 55) + tank.addpower;
-    }
+    public static int getTankMaxSpeed(int idtanks) => TankMaxSpeed(findTankIndex(idtanks));
 
-    public static float getTankMaxMan(int idtanks) => AtLevel(findTankIndex(idtanks).man, [0.8f, 0.9f], 1);
+    public static float getTankMaxMan(int idtanks) => TankMaxMan(findTankIndex(idtanks));
 
-    public static float getTankMaxReload(int idtanks) => AtLevel(findTankIndex(idtanks).reload, [1, 0.9f, 0.8f], 0.7f);
+    public static float getTankMaxReload(int idtanks) => TankMaxReload(findTankIndex(idtanks));
 
-    public static float getTankMaxDistance(int idtanks) => AtLevel(findTankIndex(idtanks).distance, [0.7f, 0.8f, 0.9f, 1], 1.1f);
+    public static float getTankMaxDistance(int idtanks) => TankMaxDistance(findTankIndex(idtanks));
 
-    public static float getTankMaxDamage(int idtanks) => AtLevel(findTankIndex(idtanks).damage, [0.55f, 0.7f, 0.85f, 1], 1.1f);
+    public static float getTankMaxDamage(int idtanks) => TankMaxDamage(findTankIndex(idtanks));
+
+    // The same tables for a row of anybody's hangar: a room's host spawns each player's vehicle from the service's own rows.
+    public static int TankMaxSpeed(tanklist tank) =>
+        tank.tanktype == BikeType ? AtLevel(tank.speed, [35, 40], 45) : AtLevel(tank.speed, [35, 40, 45, 50], 55) + tank.addpower;
+
+    public static float TankMaxMan(tanklist tank) => AtLevel(tank.man, [0.8f, 0.9f], 1);
+
+    public static float TankMaxReload(tanklist tank) => AtLevel(tank.reload, [1, 0.9f, 0.8f], 0.7f);
+
+    public static float TankMaxDistance(tanklist tank) => AtLevel(tank.distance, [0.7f, 0.8f, 0.9f, 1], 1.1f);
+
+    public static float TankMaxDamage(tanklist tank) => AtLevel(tank.damage, [0.55f, 0.7f, 0.85f, 1], 1.1f);
 
     public static bool isParachuterEnabled() => FirstPilot is { parachute: not 0 };
 
     public static bool canParachuterShoot() => FirstPilot is { weapon: not 0 };
 
-    public static int getParachuterMaxArm() => AtLevel(FirstPilot?.arm ?? 1, [15, 25, 35, 45], 70);
+    public static int getParachuterMaxArm() => ParachuterMaxArm(FirstPilot);
+
+    /// <summary>The rounds of a pilot's pistol by his hangar's first pilot row; a pilot without one has the first level's.</summary>
+    public static int ParachuterMaxArm(pilotlist? pilot) => AtLevel(pilot?.arm ?? 1, [15, 25, 35, 45], 70);
 
     /// <summary>Levels count from 1; any level outside the table, 0 included, gets the best value.</summary>
     private static T AtLevel<T>(int level, ReadOnlySpan<T> table, T best) => level >= 1 && level <= table.Length ? table[level - 1] : best;

@@ -24,6 +24,16 @@ public partial class NetworkAdapter
     public void ClaimAchievement(int achievementid, Action<OkRequest>? listReceived, Action<string>? error) =>
         Act(AchievementsPath, new() { ["action"] = "claim", ["achievement"] = achievementid }, listReceived, error);
 
+    /// <summary>On a room's host: the hangar of one of its players, as the service says he owns it.</summary>
+    public void GetHangarOf(int userId, Action<HangarRequest> received, Action<string> error) =>
+        Report<HangarRequest>("/v1/user/hangar", new() { ["userid"] = userId }, reply =>
+        {
+            if (reply.error)
+                error(reply.message ?? "refused");
+            else
+                received(reply);
+        }, error);
+
     public void BuyAirplane(int idaviones, Action<BuyAirplaneRequest>? listReceived, Action<string>? error) =>
         Act("/aviones", new() { ["action"] = "buy", ["idaviones"] = idaviones }, listReceived, error);
 

@@ -82,7 +82,13 @@ public sealed partial class UserData : NetBehaviour
         CallLater(EnablePickupFlag, FlagPickupBanSeconds);
     }
 
-    internal void TakeVehicle(CharacterType kind) => (characterType, NotInHangar, boughtDownDisplayed) = (kind, true, false);
+    internal void TakeVehicle(CharacterType kind)
+    {
+        // What he bought in the hangar that he is leaving is his from now on: the host asks the service what that is.
+        if (!NotInHangar && HasStateAuthority && SmartFoxManager.IsMultiplayerAndConnected)
+            Holdings.Refresh(this);
+        (characterType, NotInHangar, boughtDownDisplayed) = (kind, true, false);
+    }
 
     /// <summary>Once only: whoever leaves the hangar just as we do is both seen to arrive and found present.</summary>
     internal void AnnounceJoin()

@@ -117,6 +117,7 @@ public sealed partial class RoomNetwork
     private void OpenForPlayers()
     {
         MyId = SmartFoxManager.idonlinegameserver;
+        Holdings.Forget();
         Log.Error($"creating the room:{MyId} gametype:{SmartFoxManager.gameTypeServer}");
         CreateNewGame(SmartFoxManager.gameTypeServer, SmartFoxManager.requestWWIServer);
         serviceAnsweredAt = Clock.RealTime;
