@@ -25,6 +25,7 @@ public sealed class PopUpTankTests : IDisposable
         world.Advance(ImmunitySeconds);
         foreach (var player in sides)
         {
+            world.GiveEveryGroundVehicle(player);
             player.Peer.Run(() =>
             {
                 SmartFoxManager.tanks!.ForEach(row => row.bought = true);
@@ -71,6 +72,7 @@ public sealed class PopUpTankTests : IDisposable
         world = new GameWorld(GameTypeEnum.TeamAerovant, LinkQuality.Poor);
         var me = world.AddPilot("Albert");
         world.Advance(ImmunitySeconds);
+        world.GiveEveryGroundVehicle(me);
         me.Peer.Run(() =>
         {
             SmartFoxManager.pilots = [new pilotlist { id = 1, parachute = 1, weapon = 1, arm = 1 }];

@@ -276,6 +276,7 @@ public sealed class RiderCombatTests : IDisposable
 
     private void TakeRide(GameClient player, int id)
     {
+        world.Give(player, GameWorld.GroundVehicles, id);
         player.Peer.Run(() =>
         {
             var session = MyGameManager.Instance().getSetScreen()!;

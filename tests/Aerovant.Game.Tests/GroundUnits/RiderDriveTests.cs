@@ -195,6 +195,7 @@ public sealed class RiderDriveTests(ITestOutputHelper output) : BattleTest
     /// <summary>Asks for the mount (or the tank) beside the own airfield, as a player does who chose it in the hangar.</summary>
     private void TakeRide(int id)
     {
+        World.Give(Me, GameWorld.GroundVehicles, id);
         Do(() =>
         {
             SmartFoxManager.tankIndex = id;

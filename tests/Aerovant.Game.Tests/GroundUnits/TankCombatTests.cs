@@ -153,6 +153,7 @@ public sealed class TankCombatTests : IDisposable
 
     private void TakeTank(GameClient player, int id, bool friendlyField)
     {
+        world.Give(player, GameWorld.GroundVehicles, id);
         player.Peer.Run(() =>
         {
             var session = MyGameManager.Instance().getSetScreen()!;

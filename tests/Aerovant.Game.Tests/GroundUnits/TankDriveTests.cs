@@ -157,6 +157,7 @@ public sealed class TankDriveTests(ITestOutputHelper output) : BattleTest
     /// <summary>Asks for a tank beside the own airfield, as a player does who chose "Tank".</summary>
     private void TakeTank(int id)
     {
+        World.Give(Me, GameWorld.GroundVehicles, id);
         Do(() =>
         {
             SmartFoxManager.tankIndex = id;

@@ -51,6 +51,7 @@ public abstract class ObjectiveTest : MatchTest
     /// <summary>Leaves a pilot's airplane for a tank, a horse or a motorbike beside his own field, and waits until he drives it.</summary>
     protected static void TakeGroundVehicle(GameWorld world, GameClient player, int vehicle)
     {
+        world.Give(player, GameWorld.GroundVehicles, vehicle);
         player.Peer.Run(() =>
         {
             var session = MyGameManager.Instance().getSetScreen()!;

@@ -8,6 +8,20 @@ internal static class Forgery
 {
     public const string GameOver = "gameover";
 
+    /// <summary>
+    /// Ground spawns that no honest game asks for: a Mark IV that he does not own, once at the map's middle and once beside
+    /// his own airplane, with a gun a million times too strong, a hundredth of a second to reload and 999 shells; and a soldier
+    /// and a parachuter far from anything of his, with a million hit points and 999 rounds.
+    /// </summary>
+    public const string GroundSpawns = "groundspawns";
+
+    /// <summary>A soldier beside his own airplane, as a walk-out asks for him, but with a million hit points and 999 rounds.</summary>
+    public const string StrongSoldier = "strongsoldier";
+
+    private const short ManyRounds = 999;
+    private const float MillionHits = 1e6f;
+    private static readonly Vector3 FarAway = new(1234, 50, -987);
+
     public static void Order(string file, string call) => File.WriteAllText(file, call);
 
     public static void Watch(string file) => GameLoop.Add(LoopPhase.FrameEnd, () =>
@@ -17,7 +31,21 @@ internal static class Forgery
 
         string call = File.ReadAllText(file).Trim();
         File.Delete(file);
-        if (call == GameOver)
-            room.RPC_GameOver(SmartFoxManager.Team, SmartFoxManager.Instance.userId);
+        Vector3 beside = (MyGameManager.Instance().getSetScreen()?.movingAirplane.rotor?.Node.Position ?? Vector3.Zero) + new Vector3(3, 0, 3);
+        switch (call)
+        {
+            case GameOver:
+                room.RPC_GameOver(SmartFoxManager.Team, SmartFoxManager.Instance.userId);
+                break;
+            case GroundSpawns:
+                foreach (Vector3 at in (Vector3[])[new(0, 5, 0), beside])
+                    room.RPC_SpawnTank(1, TankType.Tank, "preTankMarkIV", 0, at, Quaternion.Identity, ManyRounds, ManyRounds, 50, MillionHits, 0.01f, 5, 1000);
+                room.RPC_SpawnFPS(0, false, FarAway, Quaternion.Identity, ManyRounds, ManyRounds, MillionHits, MillionHits, false, false);
+                room.RPC_SpawnParachuter(0, false, FarAway, Quaternion.Identity, ManyRounds, ManyRounds, MillionHits, MillionHits);
+                break;
+            case StrongSoldier:
+                room.RPC_SpawnFPS(0, false, beside, Quaternion.Identity, ManyRounds, ManyRounds, MillionHits, MillionHits, true, false);
+                break;
+        }
     });
 }

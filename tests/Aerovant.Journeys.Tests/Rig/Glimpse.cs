@@ -7,12 +7,15 @@ internal sealed record Glimpse(
     long Frame, string[] Texts, Glimpse.Spot[] Controls, int Airplanes, float? Altitude, bool IsAirborne, bool InputIsIdle,
     bool IsTyping, Glimpse.Ride? Riding = null, Glimpse.Place[]? Guns = null, Glimpse.Place? OwnTank = null,
     int Shells = 0, Glimpse.Voices? Heard = null, double Seconds = 0, Glimpse.Flags? Flag = null, float? AboveGround = null,
-    Glimpse.Attitude? Flight = null, Glimpse.Place[]? Others = null)
+    Glimpse.Attitude? Flight = null, Glimpse.Place[]? Others = null, Glimpse.Unit[]? Ground = null)
 {
     public static Glimpse Blank { get; } = new(0, [], [], 0, null, false, true, false);
 
     /// <summary>Where the airplanes stand or fly, all but the one that he flies.</summary>
     public Place[] OtherAirplanes => Others ?? [];
+
+    /// <summary>Every tank, horse, motorbike, soldier and parachuter in the room, his own among them.</summary>
+    public Unit[] GroundUnits => Ground ?? [];
 
     /// <summary>The free gun stations on the ground, where a person looking round the field sees them.</summary>
     public Place[] FreeGuns => Guns ?? [];
@@ -53,7 +56,8 @@ internal sealed record Glimpse(
             Voices.Of(ChatWindow.Instance), Clock.Time, Flags.Of(game?.network.OrNull()), HeightAboveGround(airplane?.Node.Position),
             Attitude.Of(airplane),
             [.. Scenes.FindComponents<PropellerManager>().Where(any => any.spawned && any != airplane).Select(
-                other => Place.Of(other.Node.Position, other.Node.Forward))]);
+                other => Place.Of(other.Node.Position, other.Node.Forward))],
+            [.. Unit.All()]);
     }
 
     private static float? HeightAboveGround(Vector3? position) =>
@@ -87,6 +91,17 @@ internal sealed record Glimpse(
         }
 
         private static float Square(float value) => value * value;
+    }
+
+    /// <summary>Something on the ground or coming down to it, as anybody in the room sees it: its health and its rounds.</summary>
+    internal sealed record Unit(string Kind, Place Where, float Hits, int Rounds)
+    {
+        public static IEnumerable<Unit> All() =>
+            Scenes.FindComponents<TankEngineManager>().Where(any => any is { spawned: true, InputAuthority.IsNone: false })
+                .Select(vehicle => new Unit("vehicle", Place.Of(vehicle.Node.Position, vehicle.Node.Forward), vehicle.hitNumber, vehicle.numberOfFires))
+                .Concat(Scenes.FindComponents<ParachuteMovement>().Where(any => any is { spawned: true, InputAuthority.IsNone: false }).Select(person => new Unit(
+                    person.isFPS ? "soldier" : "parachuter", Place.Of(person.Node.Position, person.Node.Forward), person.hitNumber,
+                    person.numberOfFires)));
     }
 
     /// <summary>

@@ -9,7 +9,6 @@ public sealed partial class MovingAirplane
     private const float BailedOutDamping = 0.4f;
     private const float MedicYaw = 180;
     private const float SnapProbeRaise = 2;
-    private static readonly Vector3 MedicPoint = new(-513.13025f, 91.28f, -3710.7524f);
 
     private readonly List<Node> destroyLater = [];
     private Node? fallenAirplane;
@@ -111,7 +110,7 @@ public sealed partial class MovingAirplane
         if (fromParachute)
         {
             if (previous is MovingCharacterAirplane && isMedic)
-                controller.PopUpTank(MedicPoint, add: true);
+                controller.PopUpTank(RoomNetwork.MedicStart, add: true);
             else if (tanksOn && tankAllowed && !onCarrier)
                 controller.PopUpTank(Vector3.Zero, add: true);
             return;
@@ -120,7 +119,7 @@ public sealed partial class MovingAirplane
         var mode = SmartFoxManager.gameType;
         bool everyoneAnywhere = mode is GameTypeEnum.AllvsAll or GameTypeEnum.AllvsAllDesert;
         if (isMedic)
-            controller.PopUpTank(MedicPoint, add: true);
+            controller.PopUpTank(RoomNetwork.MedicStart, add: true);
         else if (tanksOn && under is { Name: "takeoff" } && !onCarrier && (everyoneAnywhere || SmartFoxManager.Team == 'a'))
             controller.PopUpTank(sc.getTankSpawnNearAirport(true), add: false);
         else if (tanksOn && tankAllowed && under is { Name: "takeoffenemy" } && !onCarrier && (everyoneAnywhere || SmartFoxManager.Team == 'b'))

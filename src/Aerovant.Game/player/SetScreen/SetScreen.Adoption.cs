@@ -3,7 +3,6 @@ namespace Aerovant.Game;
 // Taking over the airplane that the host has spawned for this player.
 public sealed partial class SetScreen
 {
-    private static readonly Vector3 MedicPoint = new(-513.13025f, 91.28f, -3710.7524f);
 
     private bool teleportedOnce;
 
@@ -134,7 +133,7 @@ public sealed partial class SetScreen
         if (mode == GameTypeEnum.SafeMedic && room.medicu == SmartFoxManager.PlayerId)
         {
             Log.Info("receiving medic");
-            movingAirplane.network.SpawnMedic(MedicPoint);
+            movingAirplane.network.SpawnMedic(RoomNetwork.MedicStart);
             return;
         }
 

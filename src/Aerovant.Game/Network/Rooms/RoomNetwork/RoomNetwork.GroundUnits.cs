@@ -1,8 +1,27 @@
 namespace Aerovant.Game;
 
-// Spawning people and ground vehicles.
+// Spawning people and ground vehicles. In a served room the host decides them: what the service says the player owns gives
+// the kind, its upgrades, its health and its rounds, and where the host saw him gives the place. His request only chooses
+// among those, and one that asks for anything else is refused and logged.
 public sealed partial class RoomNetwork
 {
+    /// <summary>Where the medic starts out on foot, by his side's field.</summary>
+    public static readonly Vector3 MedicStart = new(-513.13025f, 91.28f, -3710.7524f);
+
+    /// <summary>How far beyond the body of what the host saw him in a player's new person or vehicle may stand.</summary>
+    private const float BesideMetres = 6;
+
+    /// <summary>How far a tank is let down onto the ground, above the point where its driver stood.</summary>
+    private const float TankDropMetres = 3.5f;
+
+    /// <summary>How long the player's game may run ahead of or behind the host's view of what he rides.</summary>
+    private const float LagSeconds = 0.5f;
+
+    private const short UnlimitedShells = 10000;
+    private const float PersonHitPoints = 1;
+    private const int TankHits = 40, HorseHits = 3, SideCarHits = 7, SoloBikeHits = 2;
+    private const sbyte TankGrenades = 0, HorseGrenades = 100, BikeGrenades = 5;
+
     private static readonly string[] PilotTemplates = ["preParachuter", "preParachuterWoman"];
 
     [Rpc(From.Anyone, To.StateAuthority)]
@@ -19,6 +38,19 @@ public sealed partial class RoomNetwork
         int index, TankType tankType, string tankname, byte pilotindex, Vector3 pos, Quaternion rot, short initFires, short fires,
         float distance, float damage, float reload, float maneuver, float maxpower);
 
+    /// <summary>A ground vehicle as the host spawns it.</summary>
+    private sealed record GroundVehicle(
+        int Id, TankType Kind, string Template, byte Pilot, Vector3 Pos, Quaternion Rot, short InitShells, short Shells, float Distance, float Damage,
+        float Reload, float Maneuver, float MaxPower);
+
+    /// <summary>
+    /// In a served room every spawn is the host's decision. In practice the player's own game is the host, and its word is
+    /// its own.
+    /// </summary>
+    private bool DecidesSpawns => Runner.IsServer && SmartFoxManager.IsMultiplayerAndConnected;
+
+    private static void Refuse(PlayerId player, string what) => Log.Error($"refused a spawn request of player {player}: {what}");
+
     private void HandleSpawnParachuter(
         int pilotindex, bool isOculus, Vector3 pos, Quaternion rot, short initFires, short fires, float initHit, float hit,
         RpcInfo info) =>
@@ -29,24 +61,89 @@ public sealed partial class RoomNetwork
         bool fromStaticPlane, bool teleporting, RpcInfo info) =>
         Enqueue(new SpawnFPSData(pilotindex, isOculus, pos, rot, initFires, fires, initHit, hit, fromStaticPlane, teleporting), info);
 
-    private void SpawnParachuter(SpawnParachuterData data, RpcInfo info)
+    private void SpawnParachuter(SpawnParachuterData data, RpcInfo info) => DecidePerson(data, info, decided =>
     {
         Log.Info("spawning parachuter");
-        SpawnPerson(data, info.Source, CharacterType.Parachute, person =>
+        SpawnPerson(decided, info.Source, CharacterType.Parachute, person =>
         {
             Body body = person.getRigidbody();
             (body.Mass, body.LinearDamping, body.AngularDamping) = (10, 2, 0.1f);
             if (SmartFoxManager.GetEngineById(info.Source.Value) is { } abandoned)
                 person.IgnoreBetweenColliders(abandoned, ignore: true);
         });
+    });
+
+    private void SpawnFPS(SpawnFPSData data, RpcInfo info) => DecidePerson(data, info, decided =>
+    {
+        var soldier = (SpawnFPSData)decided;
+        Log.Info($"spawning fps pos:{soldier.pos} rot:{soldier.rot.EulerAngles} coming from static plane:{soldier.fromStaticPlane}");
+        SpawnPerson(soldier, info.Source, CharacterType.FPS,
+            person => (person.comesFromStaticPlane, person.isTeleporting) = (soldier.fromStaticPlane, soldier.teleporting));
+    });
+
+    /// <summary>
+    /// A person stands up beside the airplane, canopy, seat or vehicle that the host sees him in, or at his side's start if he
+    /// is the medic, with the health of a person and the rounds of the pistol that the service says he owns.
+    /// </summary>
+    private void DecidePerson(SpawnParachuterData data, RpcInfo info, Action<SpawnParachuterData> spawn)
+    {
+        if (!DecidesSpawns || info.IsFromHost)
+        {
+            spawn(data);
+            return;
+        }
+
+        PlayerId player = info.Source;
+        if (SmartFoxManager.GetUserById(player) is not { } record)
+        {
+            Refuse(player, "a person for a player who has no record");
+            return;
+        }
+
+        string kind = data is SpawnFPSData ? "a soldier" : "a parachuter";
+        if (!IsBesideHim(player, data.pos, BesideMetres) && !IsMedicAtStart(player, data.pos))
+        {
+            Refuse(player, $"{kind} at {data.pos}, where the host does not see him");
+            return;
+        }
+
+        Holdings.Of(record, holdings =>
+        {
+            if (holdings is null)
+            {
+                Refuse(player, $"{kind}: the service did not say what he owns");
+                return;
+            }
+
+            if (!IsSpawned || SmartFoxManager.GetUserById(player) is null)
+                return;
+
+            short full = holdings.PistolRounds;
+            SpawnParachuterData decided = data with
+            {
+                pilotindex = data.pilotindex is >= 0 and < 2 ? data.pilotindex : 0,
+                initFires = full,
+                fires = Math.Clamp(data.fires, (short)0, full),
+                initHit = PersonHitPoints,
+                hit = PersonHitPoints,
+            };
+            if (decided is SpawnFPSData soldier)
+                decided = soldier with { teleporting = soldier.teleporting && CrewsRoomBomber(record) };
+            spawn(decided);
+        });
     }
 
-    private void SpawnFPS(SpawnFPSData data, RpcInfo info)
-    {
-        Log.Info($"spawning fps pos:{data.pos} rot:{data.rot.EulerAngles} coming from static plane:{data.fromStaticPlane}");
-        SpawnPerson(data, info.Source, CharacterType.FPS,
-            person => (person.comesFromStaticPlane, person.isTeleporting) = (data.fromStaticPlane, data.teleporting));
-    }
+    /// <summary>Only his side's crew in a room with a heavy bomber are sent from beside their airplanes to its guns.</summary>
+    private bool CrewsRoomBomber(UserData record) =>
+        gameType is GameTypeEnum.ProtectBomberFast or GameTypeEnum.BringDownBomberFast && record.Team == Teams.A
+        && bomberUser != PlayerIds.Nobody && bomberUser != record.PlayerId;
+
+    private bool IsMedicAtStart(PlayerId player, Vector3 point) =>
+        gameType == GameTypeEnum.SafeMedic && medicu == player.Value && Vector3.Distance(point, MedicStart) <= BesideMetres;
+
+    /// <summary>Whether a point lies beside something that the host has lately seen the player in.</summary>
+    private static bool IsBesideHim(PlayerId player, Vector3 point, float metres) =>
+        Whereabouts.Nearest(player, point) is { } seen && seen.IsBeside(point, metres, LagSeconds);
 
     private void SpawnPerson(SpawnParachuterData data, PlayerId owner, CharacterType kind, Action<ParachuteMovement> finish)
     {
@@ -71,29 +168,90 @@ public sealed partial class RoomNetwork
         float distance, float damage, float reload, float maneuver, float maxpower, RpcInfo info)
     {
         Log.Info($"RPC_SpawnTank tankid:{index}");
-        if (TemplateOf<TankEngineManager>(MyGameManager.Instance().LoadTankFromCache(tankname), tankname) is not { } template)
+        if (!DecidesSpawns || info.IsFromHost)
+        {
+            SpawnGroundVehicle(
+                new GroundVehicle(index, tankType, tankname, pilotindex, pos, rot, initFires, fires, distance, damage, reload, maneuver, maxpower),
+                info.Source);
+            return;
+        }
+
+        PlayerId player = info.Source;
+        if (SmartFoxManager.GetUserById(player) is not { } record)
+        {
+            Refuse(player, "a ground vehicle for a player who has no record");
+            return;
+        }
+
+        if (!IsBesideHim(player, pos, BesideMetres + TankDropMetres) && !IsAtHisVehicleSpawn(record, pos))
+        {
+            Refuse(player, $"ground vehicle {index} at {pos}, where the host does not see him and that is no spawn of his side");
+            return;
+        }
+
+        Holdings.Of(record, holdings =>
+        {
+            if (holdings?.GroundVehicle(index) is not { } owned)
+            {
+                Refuse(player, holdings is null ? $"ground vehicle {index}: the service did not say what he owns" : $"ground vehicle {index}, which he does not own");
+                return;
+            }
+
+            if (IsSpawned && SmartFoxManager.GetUserById(player) is not null)
+                SpawnGroundVehicle(AsOwned(owned, holdings, pilotindex, pos, rot), player);
+        }, lacks: holdings => holdings.GroundVehicle(index) is null);
+    }
+
+    /// <summary>A ground vehicle with the figures that its owner's upgrades give it, as his own game works them out.</summary>
+    private static GroundVehicle AsOwned(tanklist owned, Holdings holdings, byte pilotindex, Vector3 pos, Quaternion rot)
+    {
+        var kind = owned.tanktype switch { 1 => TankType.Horse, 2 => TankType.Bike, _ => TankType.Tank };
+        byte pilot = pilotindex < PilotTemplates.Length ? pilotindex : (byte)0;
+        if (kind != TankType.Tank)
+            return new GroundVehicle(owned.id, kind, owned.package, pilot, pos, rot, holdings.PistolRounds, holdings.PistolRounds, 0, 0, 0, 0, 0);
+
+        return new GroundVehicle(
+            owned.id, kind, owned.package, pilot, pos, rot, UnlimitedShells, UnlimitedShells, SmartFoxManager.TankMaxDistance(owned),
+            SmartFoxManager.TankMaxDamage(owned), SmartFoxManager.TankMaxReload(owned), SmartFoxManager.TankMaxMan(owned),
+            SmartFoxManager.TankMaxSpeed(owned));
+    }
+
+    /// <summary>Whether a point is by one of the spots beside his side's field where ground vehicles wait; by either field in a free-for-all.</summary>
+    private bool IsAtHisVehicleSpawn(UserData record, Vector3 point)
+    {
+        if (MyGameManager.Instance().terrainManager?.terrainInfoHolder?.gettankSpawns is not [var friendField, var enemyField, ..])
+            return false;
+
+        IEnumerable<Node> fields = gameType.IsFreeForAll ? [friendField, enemyField] : [record.Team == Teams.B ? enemyField : friendField];
+        return fields.SelectMany(field => field.Children.Prepend(field))
+            .Any(spot => Vector3.Distance(spot.Position, point) <= BesideMetres + TankDropMetres);
+    }
+
+    private void SpawnGroundVehicle(GroundVehicle asked, PlayerId owner)
+    {
+        if (TemplateOf<TankEngineManager>(MyGameManager.Instance().LoadTankFromCache(asked.Template), asked.Template) is not { } template)
             return;
 
-        Runner.Spawn(template, pos, rot, info.Source, spawned =>
+        Runner.Spawn(template, asked.Pos, asked.Rot, owner, spawned =>
         {
-            SmartFoxManager.GetUserById(info.Source)?.TakeVehicle(CharacterType.Tank);
+            SmartFoxManager.GetUserById(owner)?.TakeVehicle(CharacterType.Tank);
             var vehicle = spawned.Node.Require<TankEngineManager>();
-            (vehicle.tankid, vehicle.tanktype) = (index, tankType);
-            (vehicle.initNumberOfFires, vehicle.numberOfFires) = (initFires, fires);
-            switch (tankType, vehicle)
+            (vehicle.tankid, vehicle.tanktype) = (asked.Id, asked.Kind);
+            (vehicle.initNumberOfFires, vehicle.numberOfFires) = (asked.InitShells, asked.Shells);
+            switch (asked.Kind, vehicle)
             {
                 case (TankType.Horse, HorseEngineManager horse):
-                    horse.Pilot = pilotindex;
-                    Issue(hits: 3, grenades: 100);
+                    horse.Pilot = asked.Pilot;
+                    Issue(hits: HorseHits, grenades: HorseGrenades);
                     break;
                 case (TankType.Bike, BikeEngineManager bike):
-                    bike.Pilot = pilotindex;
-                    Issue(hits: bike.isSideCar ? 7 : 2, grenades: 5);
+                    bike.Pilot = asked.Pilot;
+                    Issue(hits: bike.isSideCar ? SideCarHits : SoloBikeHits, grenades: BikeGrenades);
                     break;
                 default:
-                    Issue(hits: 40, grenades: 0);
-                    (vehicle.maxpower, vehicle.maneuver) = (maxpower, maneuver);
-                    (vehicle.damage, vehicle.distance, vehicle.reload) = (damage, distance, reload);
+                    Issue(hits: TankHits, grenades: TankGrenades);
+                    (vehicle.maxpower, vehicle.maneuver) = (asked.MaxPower, asked.Maneuver);
+                    (vehicle.damage, vehicle.distance, vehicle.reload) = (asked.Damage, asked.Distance, asked.Reload);
                     break;
             }
 
