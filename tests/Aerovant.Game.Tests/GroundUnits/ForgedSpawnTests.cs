@@ -46,8 +46,7 @@ public sealed class ForgedSpawnTests : MatchTest, IDisposable
 
         // A new Mark IV is at the first level of each upgrade: speed 35, handling 0.8, reload 1 s, range 0.7, gun 0.55.
         var tank = GroundVehiclesOn(world.Host)[0];
-        Assert.Equal((TankType.Tank, 35f, 0.8f, 1f, 0.7f, 0.55f), (tank.Kind, tank.MaxPower, tank.Maneuver, tank.Reload, tank.Distance, tank.Damage));
-        Assert.Equal((10000, 10000, 40f), (tank.InitShells, tank.Shells, tank.Hits));
+        Assert.Equal(new Vehicle(TankType.Tank, 35, 0.8f, 1, 0.7f, 0.55f, 10000, 10000, 40), tank);
     }
 
     [Fact]
@@ -113,17 +112,19 @@ public sealed class ForgedSpawnTests : MatchTest, IDisposable
 
     private static void ForgeTank(GameClient cheat, int id, Vector3 at) => cheat.Peer.Run(() =>
         RoomNetwork.Current!.RPC_SpawnTank(
-            id, TankType.Tank, "preTankMarkIV", 0, at, Quaternion.Identity, ManyRounds, ManyRounds, 50, MillionHits, 0.01f, 5, 1000));
+            id, TankType.Tank, "preTankMarkIV", 0, at, Quaternion.Identity, ManyRounds, ManyRounds, 50, MillionHits, 0.01f, 5,
+            1000));
 
     private static void ForgePerson(GameClient cheat, Vector3 at, bool soldier) => cheat.Peer.Run(() =>
     {
+        var (room, rot) = (RoomNetwork.Current!, Quaternion.Identity);
         if (soldier)
-            RoomNetwork.Current!.RPC_SpawnFPS(0, false, at, Quaternion.Identity, ManyRounds, ManyRounds, MillionHits, MillionHits, true, false);
+            room.RPC_SpawnFPS(0, false, at, rot, ManyRounds, ManyRounds, MillionHits, MillionHits, true, false);
         else
-            RoomNetwork.Current!.RPC_SpawnParachuter(0, false, at, Quaternion.Identity, ManyRounds, ManyRounds, MillionHits, MillionHits);
+            room.RPC_SpawnParachuter(0, false, at, rot, ManyRounds, ManyRounds, MillionHits, MillionHits);
     });
 
-    /// <summary>Where an honest walk-out would put him: a couple of metres off his parked airplane, as the host sees it.</summary>
+    /// <summary>Where an honest walk-out would put him: a few metres off his parked airplane, as the host sees it.</summary>
     private Vector3 BesideAirplane(GameClient player)
     {
         int id = player.PlayerId;
@@ -143,14 +144,19 @@ public sealed class ForgedSpawnTests : MatchTest, IDisposable
         return [.. world.Host.Log.Where(line => line.Contains($"{Refused} of player {id}", StringComparison.Ordinal))];
     }
 
-    private static (TankType Kind, float MaxPower, float Maneuver, float Reload, float Distance, float Damage, int InitShells, int Shells, float Hits)[]
-        GroundVehiclesOn(Peer peer) => peer.Get(() => Scenes.FindComponents<TankEngineManager>()
-            .Where(vehicle => vehicle is { spawned: true, InputAuthority.IsNone: false })
-            .Select(vehicle => (vehicle.tanktype, vehicle.maxpower, vehicle.maneuver, vehicle.reload, vehicle.distance, vehicle.damage,
-                (int)vehicle.initNumberOfFires, (int)vehicle.numberOfFires, vehicle.hitNumber))
-            .ToArray());
+    private static Vehicle[] GroundVehiclesOn(Peer peer) => peer.Get(() => Scenes.FindComponents<TankEngineManager>()
+        .Where(vehicle => vehicle is { spawned: true, InputAuthority.IsNone: false })
+        .Select(vehicle => new Vehicle(
+            vehicle.tanktype, vehicle.maxpower, vehicle.maneuver, vehicle.reload, vehicle.distance, vehicle.damage,
+            vehicle.initNumberOfFires, vehicle.numberOfFires, vehicle.hitNumber))
+        .ToArray());
 
     private static (float Hits, short InitRounds, short Rounds)[] PeopleOn(Peer peer) => peer.Get(() =>
         Scenes.FindComponents<ParachuteMovement>().Where(person => person is { spawned: true, InputAuthority.IsNone: false })
             .Select(person => (person.hitNumber, person.initNumberOfFires, person.numberOfFires)).ToArray());
+
+    /// <summary>A ground vehicle as the host spawned it: its kind, its engine, handling and gun, its shells and its hits.</summary>
+    private sealed record Vehicle(
+        TankType Kind, float MaxPower, float Maneuver, float Reload, float Distance, float Damage, int InitShells, int Shells,
+        float Hits);
 }

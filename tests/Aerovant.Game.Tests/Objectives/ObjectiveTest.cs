@@ -48,7 +48,9 @@ public abstract class ObjectiveTest : MatchTest
         world.Advance(0.5);
     }
 
-    /// <summary>Leaves a pilot's airplane for a tank, a horse or a motorbike beside his own field, and waits until he drives it.</summary>
+    /// <summary>
+    /// Leaves a pilot's airplane for a tank, a horse or a motorbike by his side's field, and waits until he drives it.
+    /// </summary>
     protected static void TakeGroundVehicle(GameWorld world, GameClient player, int vehicle)
     {
         world.Give(player, GameWorld.GroundVehicles, vehicle);
@@ -56,7 +58,7 @@ public abstract class ObjectiveTest : MatchTest
         {
             var session = MyGameManager.Instance().getSetScreen()!;
             SmartFoxManager.tankIndex = vehicle;
-            session.airplayer.airplane.Position = session.airplayer.getTankSpawnNearAirport(true);
+            session.airplayer.airplane.Position = session.airplayer.getTankSpawnNearAirport(SmartFoxManager.Team == 'a');
             session.InitTank();
         });
         player.Await(() => player.Peer.Get(() => Own() is TankEngineManager { spawned: true }), "a ground vehicle");

@@ -15,7 +15,7 @@ internal static class Forgery
     /// </summary>
     public const string GroundSpawns = "groundspawns";
 
-    /// <summary>A soldier beside his own airplane, as a walk-out asks for him, but with a million hit points and 999 rounds.</summary>
+    /// <summary>A soldier beside his own airplane, as a walk-out puts him, but with a million hit points and 999 rounds.</summary>
     public const string StrongSoldier = "strongsoldier";
 
     private const short ManyRounds = 999;
@@ -31,7 +31,9 @@ internal static class Forgery
 
         string call = File.ReadAllText(file).Trim();
         File.Delete(file);
-        Vector3 beside = (MyGameManager.Instance().getSetScreen()?.movingAirplane.rotor?.Node.Position ?? Vector3.Zero) + new Vector3(3, 0, 3);
+        Vector3 own = MyGameManager.Instance().getSetScreen()?.movingAirplane.rotor?.Node.Position ?? Vector3.Zero;
+        Vector3 beside = own + new Vector3(3, 0, 3);
+        Quaternion rot = Quaternion.Identity;
         switch (call)
         {
             case GameOver:
@@ -39,12 +41,16 @@ internal static class Forgery
                 break;
             case GroundSpawns:
                 foreach (Vector3 at in (Vector3[])[new(0, 5, 0), beside])
-                    room.RPC_SpawnTank(1, TankType.Tank, "preTankMarkIV", 0, at, Quaternion.Identity, ManyRounds, ManyRounds, 50, MillionHits, 0.01f, 5, 1000);
-                room.RPC_SpawnFPS(0, false, FarAway, Quaternion.Identity, ManyRounds, ManyRounds, MillionHits, MillionHits, false, false);
-                room.RPC_SpawnParachuter(0, false, FarAway, Quaternion.Identity, ManyRounds, ManyRounds, MillionHits, MillionHits);
+                {
+                    room.RPC_SpawnTank(
+                        1, TankType.Tank, "preTankMarkIV", 0, at, rot, ManyRounds, ManyRounds, 50, MillionHits, 0.01f, 5, 1000);
+                }
+
+                room.RPC_SpawnFPS(0, false, FarAway, rot, ManyRounds, ManyRounds, MillionHits, MillionHits, false, false);
+                room.RPC_SpawnParachuter(0, false, FarAway, rot, ManyRounds, ManyRounds, MillionHits, MillionHits);
                 break;
             case StrongSoldier:
-                room.RPC_SpawnFPS(0, false, beside, Quaternion.Identity, ManyRounds, ManyRounds, MillionHits, MillionHits, true, false);
+                room.RPC_SpawnFPS(0, false, beside, rot, ManyRounds, ManyRounds, MillionHits, MillionHits, true, false);
                 break;
         }
     });

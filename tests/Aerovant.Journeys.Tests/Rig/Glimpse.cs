@@ -98,7 +98,8 @@ internal sealed record Glimpse(
     {
         public static IEnumerable<Unit> All() =>
             Scenes.FindComponents<TankEngineManager>().Where(any => any is { spawned: true, InputAuthority.IsNone: false })
-                .Select(vehicle => new Unit("vehicle", Place.Of(vehicle.Node.Position, vehicle.Node.Forward), vehicle.hitNumber, vehicle.numberOfFires))
+                .Select(vehicle => new Unit(
+                    "vehicle", Place.Of(vehicle.Node.Position, vehicle.Node.Forward), vehicle.hitNumber, vehicle.numberOfFires))
                 .Concat(Scenes.FindComponents<ParachuteMovement>().Where(any => any is { spawned: true, InputAuthority.IsNone: false }).Select(person => new Unit(
                     person.isFPS ? "soldier" : "parachuter", Place.Of(person.Node.Position, person.Node.Forward), person.hitNumber,
                     person.numberOfFires)));

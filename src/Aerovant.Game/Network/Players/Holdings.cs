@@ -35,7 +35,8 @@ public sealed class Holdings(HangarRequest hangar)
     public static void Of(UserData record, Action<Holdings?> then, Func<Holdings, bool>? lacks = null)
     {
         Account account = AccountOf(record);
-        bool stale = account.Known is { } held && lacks?.Invoke(held) == true && Clock.RealTime - account.AskedAt > RecheckSeconds;
+        bool stale = account.Known is { } held && lacks?.Invoke(held) == true
+            && Clock.RealTime - account.AskedAt > RecheckSeconds;
         if (account.Known is { } known && !account.IsAsking && !stale)
             then(known);
         else

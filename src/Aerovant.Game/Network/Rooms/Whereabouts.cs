@@ -1,6 +1,6 @@
 namespace Aerovant.Game;
 
-/// <summary>What a player is seen in: his airplane, his canopy, his feet, a gun seat that he mans, or his ground vehicle.</summary>
+/// <summary>What a player is seen in: his airplane, his canopy, his feet, a gun seat that he mans, his ground vehicle.</summary>
 public enum Ride
 {
     Airplane,
@@ -12,15 +12,16 @@ public enum Ride
 
 /// <summary>
 /// Where the host saw one of a player's things on its last tick, or on the last tick before it went: its middle, how far its
-/// body reaches from that middle, and how fast it moved.
+/// body reaches from that middle, and how fast it moved. <see cref="Thing"/> is null once the thing has gone.
 /// </summary>
-public readonly record struct Sighting(Ride Ride, Vector3 Position, float Reach, float Speed, double Seen, NetObject Thing)
+public readonly record struct Sighting(Ride Ride, Vector3 Position, float Reach, float Speed, double Seen, NetObject? Thing)
 {
     /// <summary>
     /// Whether a point lies beside the thing as the host saw it: within its reach and <paramref name="besideMetres"/> more,
     /// and as far again as it could have moved in <paramref name="lagSeconds"/> of the player's lag.
     /// </summary>
-    public bool IsBeside(Vector3 point, float besideMetres, float lagSeconds) => DistanceTo(point) <= besideMetres + Speed * lagSeconds;
+    public bool IsBeside(Vector3 point, float besideMetres, float lagSeconds) =>
+        DistanceTo(point) <= besideMetres + Speed * lagSeconds;
 
     /// <summary>How far a point lies outside the body's reach.</summary>
     public float DistanceTo(Vector3 point) => MathF.Max(0, Vector3.Distance(point, Position) - Reach);
@@ -29,7 +30,7 @@ public readonly record struct Sighting(Ride Ride, Vector3 Position, float Reach,
 /// <summary>
 /// The host's own account of where each player is and what he rides, taken from the objects that it simulates for him,
 /// so that what he asks for next can be held to it. A thing is remembered a while after it has gone: a player's game may
-/// let go of his canopy or his airplane before the host has spawned what comes after it.
+/// let go of his canopy or his airplane before the host has spawned what comes after it. A player who has left is forgotten.
 /// </summary>
 public static class Whereabouts
 {
@@ -38,17 +39,10 @@ public static class Whereabouts
 
     private static readonly Dictionary<int, Entry?> entries = [];
     private static readonly List<int> forgotten = [];
-    private static Runner? sampled;
 
     /// <summary>On the host, once a tick: notes where each player's things are now.</summary>
     public static void Sample(Runner runner)
     {
-        if (!ReferenceEquals(runner, sampled))
-        {
-            sampled = runner;
-            Forget();
-        }
-
         double now = runner.Tick * (double)runner.DeltaTime;
         foreach (NetObject thing in runner.Objects)
         {
@@ -61,7 +55,10 @@ public static class Whereabouts
 
         foreach (var (id, entry) in entries)
         {
-            bool gone = entry is null ? runner.Find(id) is null : !entry.Last.Thing.IsValid && now - entry.Last.Seen > RememberedSeconds;
+            bool gone = entry is null
+                ? runner.Find(id) is null
+                : !runner.Players.Contains(entry.Owner)
+                    || (entry.Last.Thing is null && now - entry.Last.Seen > RememberedSeconds);
             if (gone)
                 forgotten.Add(id);
         }
@@ -73,7 +70,7 @@ public static class Whereabouts
 
     /// <summary>Everything of the player's that the host sees now or has seen lately, the latest first.</summary>
     public static IEnumerable<Sighting> Of(PlayerId player) =>
-        entries.Values.Where(entry => entry is not null && entry.Last.Thing.InputAuthority == player && entry.HasBeenSeen)
+        entries.Values.Where(entry => entry is not null && entry.Owner == player && entry.HasBeenSeen)
             .Select(entry => entry!.Last)
             .OrderByDescending(sighting => sighting.Seen);
 
@@ -92,16 +89,22 @@ public static class Whereabouts
         return nearest;
     }
 
-    /// <summary>The ride that the host last saw the player in, as his latest thing; null when it has seen nothing of his.</summary>
+    /// <summary>What the host saw the player in last; null when it has seen nothing of his.</summary>
     public static Sighting? Latest(PlayerId player) => Of(player).Cast<Sighting?>().FirstOrDefault();
 
-    /// <summary>Forgets everyone, as a new session begins.</summary>
+    /// <summary>Forgets everyone, as a new room begins.</summary>
     public static void Forget() => entries.Clear();
 
     /// <summary>One of a player's things; null in the table for things that are not rides (bombs, shells, his record).</summary>
     private sealed class Entry(NetObject thing, NetBehaviour body, float reach)
     {
-        public Sighting Last { get; private set; } = new(Ride.Airplane, thing.Node.Position, reach, 0, double.NegativeInfinity, thing);
+        private NetObject? thing = thing;
+        private NetBehaviour? body = body;
+
+        public PlayerId Owner { get; } = thing.InputAuthority;
+
+        public Sighting Last { get; private set; } =
+            new(Ride.Airplane, thing.Node.Position, reach, 0, double.NegativeInfinity, thing);
 
         public bool HasBeenSeen => !double.IsNegativeInfinity(Last.Seen);
 
@@ -113,9 +116,18 @@ public static class Whereabouts
             return body is null ? null : new Entry(thing, body, ReachOf(node));
         }
 
+        /// <summary>Takes the thing's place now; once it has gone, lets go of it and keeps where it was last.</summary>
         public void See(double now)
         {
-            if (!thing.IsValid || !body.IsSpawned)
+            if (thing is null || body is null)
+                return;
+            if (!thing.IsValid)
+            {
+                (thing, body, Last) = (null, null, Last with { Thing = null });
+                return;
+            }
+
+            if (!body.IsSpawned)
                 return;
 
             Vector3 here = thing.Node.Position;

@@ -40,8 +40,8 @@ public sealed partial class RoomNetwork
 
     /// <summary>A ground vehicle as the host spawns it.</summary>
     private sealed record GroundVehicle(
-        int Id, TankType Kind, string Template, byte Pilot, Vector3 Pos, Quaternion Rot, short InitShells, short Shells, float Distance, float Damage,
-        float Reload, float Maneuver, float MaxPower);
+        int Id, TankType Kind, string Template, byte Pilot, Vector3 Pos, Quaternion Rot, short InitShells, short Shells,
+        float Distance, float Damage, float Reload, float Maneuver, float MaxPower);
 
     /// <summary>
     /// In a served room every spawn is the host's decision. In practice the player's own game is the host, and its word is
@@ -59,7 +59,8 @@ public sealed partial class RoomNetwork
     private void HandleSpawnFPS(
         int pilotindex, bool isOculus, Vector3 pos, Quaternion rot, short initFires, short fires, float initHit, float hit,
         bool fromStaticPlane, bool teleporting, RpcInfo info) =>
-        Enqueue(new SpawnFPSData(pilotindex, isOculus, pos, rot, initFires, fires, initHit, hit, fromStaticPlane, teleporting), info);
+        Enqueue(
+            new SpawnFPSData(pilotindex, isOculus, pos, rot, initFires, fires, initHit, hit, fromStaticPlane, teleporting), info);
 
     private void SpawnParachuter(SpawnParachuterData data, RpcInfo info) => DecidePerson(data, info, decided =>
     {
@@ -76,7 +77,7 @@ public sealed partial class RoomNetwork
     private void SpawnFPS(SpawnFPSData data, RpcInfo info) => DecidePerson(data, info, decided =>
     {
         var soldier = (SpawnFPSData)decided;
-        Log.Info($"spawning fps pos:{soldier.pos} rot:{soldier.rot.EulerAngles} coming from static plane:{soldier.fromStaticPlane}");
+        Log.Info($"spawning fps pos:{soldier.pos} rot:{soldier.rot.EulerAngles} from static plane:{soldier.fromStaticPlane}");
         SpawnPerson(soldier, info.Source, CharacterType.FPS,
             person => (person.comesFromStaticPlane, person.isTeleporting) = (soldier.fromStaticPlane, soldier.teleporting));
     });
@@ -170,9 +171,9 @@ public sealed partial class RoomNetwork
         Log.Info($"RPC_SpawnTank tankid:{index}");
         if (!DecidesSpawns || info.IsFromHost)
         {
-            SpawnGroundVehicle(
-                new GroundVehicle(index, tankType, tankname, pilotindex, pos, rot, initFires, fires, distance, damage, reload, maneuver, maxpower),
-                info.Source);
+            var asked = new GroundVehicle(
+                index, tankType, tankname, pilotindex, pos, rot, initFires, fires, distance, damage, reload, maneuver, maxpower);
+            SpawnGroundVehicle(asked, info.Source);
             return;
         }
 
@@ -193,7 +194,9 @@ public sealed partial class RoomNetwork
         {
             if (holdings?.GroundVehicle(index) is not { } owned)
             {
-                Refuse(player, holdings is null ? $"ground vehicle {index}: the service did not say what he owns" : $"ground vehicle {index}, which he does not own");
+                Refuse(player, holdings is null
+                    ? $"ground vehicle {index}: the service did not say what he owns"
+                    : $"ground vehicle {index}, which he does not own");
                 return;
             }
 
@@ -208,28 +211,35 @@ public sealed partial class RoomNetwork
         var kind = owned.tanktype switch { 1 => TankType.Horse, 2 => TankType.Bike, _ => TankType.Tank };
         byte pilot = pilotindex < PilotTemplates.Length ? pilotindex : (byte)0;
         if (kind != TankType.Tank)
-            return new GroundVehicle(owned.id, kind, owned.package, pilot, pos, rot, holdings.PistolRounds, holdings.PistolRounds, 0, 0, 0, 0, 0);
+        {
+            short rounds = holdings.PistolRounds;
+            return new GroundVehicle(owned.id, kind, owned.package, pilot, pos, rot, rounds, rounds, 0, 0, 0, 0, 0);
+        }
 
         return new GroundVehicle(
-            owned.id, kind, owned.package, pilot, pos, rot, UnlimitedShells, UnlimitedShells, SmartFoxManager.TankMaxDistance(owned),
-            SmartFoxManager.TankMaxDamage(owned), SmartFoxManager.TankMaxReload(owned), SmartFoxManager.TankMaxMan(owned),
-            SmartFoxManager.TankMaxSpeed(owned));
+            owned.id, kind, owned.package, pilot, pos, rot, UnlimitedShells, UnlimitedShells,
+            SmartFoxManager.TankMaxDistance(owned), SmartFoxManager.TankMaxDamage(owned), SmartFoxManager.TankMaxReload(owned),
+            SmartFoxManager.TankMaxMan(owned), SmartFoxManager.TankMaxSpeed(owned));
     }
 
-    /// <summary>Whether a point is by one of the spots beside his side's field where ground vehicles wait; by either field in a free-for-all.</summary>
+    /// <summary>
+    /// Whether a point is by one of the spots beside his side's field where ground vehicles wait; by either field in a
+    /// free-for-all.
+    /// </summary>
     private bool IsAtHisVehicleSpawn(UserData record, Vector3 point)
     {
-        if (MyGameManager.Instance().terrainManager?.terrainInfoHolder?.gettankSpawns is not [var friendField, var enemyField, ..])
+        if (MyGameManager.Instance().terrainManager?.terrainInfoHolder?.gettankSpawns is not [var friend, var enemy, ..])
             return false;
 
-        IEnumerable<Node> fields = gameType.IsFreeForAll ? [friendField, enemyField] : [record.Team == Teams.B ? enemyField : friendField];
+        IEnumerable<Node> fields = gameType.IsFreeForAll ? [friend, enemy] : [record.Team == Teams.B ? enemy : friend];
         return fields.SelectMany(field => field.Children.Prepend(field))
             .Any(spot => Vector3.Distance(spot.Position, point) <= BesideMetres + TankDropMetres);
     }
 
     private void SpawnGroundVehicle(GroundVehicle asked, PlayerId owner)
     {
-        if (TemplateOf<TankEngineManager>(MyGameManager.Instance().LoadTankFromCache(asked.Template), asked.Template) is not { } template)
+        Template? candidate = MyGameManager.Instance().LoadTankFromCache(asked.Template);
+        if (TemplateOf<TankEngineManager>(candidate, asked.Template) is not { } template)
             return;
 
         Runner.Spawn(template, asked.Pos, asked.Rot, owner, spawned =>

@@ -118,6 +118,7 @@ public sealed partial class RoomNetwork
     {
         MyId = SmartFoxManager.idonlinegameserver;
         Holdings.Forget();
+        Whereabouts.Forget();
         Log.Error($"creating the room:{MyId} gametype:{SmartFoxManager.gameTypeServer}");
         CreateNewGame(SmartFoxManager.gameTypeServer, SmartFoxManager.requestWWIServer);
         serviceAnsweredAt = Clock.RealTime;
