@@ -71,6 +71,121 @@ public sealed class BailOutTests : BattleTest
         Assert.Equal(end, See(() => PersonOf(me)!.Node.Position), new PositionComparer(0.3f));
     }
 
+    [Theory]
+    [InlineData("tree")]
+    [InlineData("flag tent")]
+    [InlineData("two trees")]
+    public void A_pilot_who_comes_down_on_a_tree_or_a_tent_or_is_caught_between_two_trees_is_asked_how_he_goes_on(string thing)
+    {
+        var ground = BailOutAndHang();
+        int me = Me.PlayerId;
+        foreach (var peer in new[] { World.Host, Me.Peer })
+        {
+            peer.Run(() =>
+            {
+                switch (thing)
+                {
+                    case "tree":
+                        Tree(ground);
+                        break;
+                    case "two trees":
+                        // Their crowns stand closer than his shoulders are wide, and there is nothing under him between them.
+                        Tree(ground + Vector3.Right * 0.4f);
+                        Tree(ground - Vector3.Right * 0.4f);
+                        break;
+                    default:
+                        Solid(MyGameManager.layerFlag, ground + Vector3.Up * 1.6f, new Vector3(5, 3.2f, 5));
+                        break;
+                }
+            });
+        }
+
+        DropOnto(ground);
+        AwaitText(Question);
+        var (released, crashed, height) = World.Host.Get(() => (PersonOf(me)!.releaseParachute, PersonOf(me)!.crashed, PersonOf(me)!.Node.Position.Y - ground.Y));
+        Assert.True(released && !crashed);
+        Assert.InRange(height, thing == "flag tent" ? 3 : 17, thing == "flag tent" ? 3.4f : 18.2f);
+    }
+
+    [Fact]
+    public void A_pilot_whom_the_host_sees_land_before_his_own_game_does_is_asked_how_he_goes_on()
+    {
+        var ground = BailOutAndHang();
+        int me = Me.PlayerId;
+
+        // Only the host has the roof yet: he lands there first, and the owner's game never touches it.
+        World.Host.Run(() => Solid(MyGameManager.layerBuilding, ground + Vector3.Up * 1.6f, new Vector3(5, 3.2f, 5)));
+        DropOnto(ground);
+
+        AwaitText(Question);
+        Assert.False(World.Host.Get(() => PersonOf(me)!.crashed));
+    }
+
+    [Fact]
+    public void Rising_air_slows_a_canopy_but_lets_it_down_all_the_way_to_the_ground()
+    {
+        var ground = BailOutAndHang(() => Scenes.FindComponents<WindSimply>().Single().Node.Position);
+        int me = Me.PlayerId;
+        DropOnto(ground + Vector3.Up * 110);
+
+        // However slowly he comes down through the column, he is never taken for one who hangs there.
+        World.Until(() => World.Host.Get(() => PersonOf(me)!.releaseParachute), 45);
+        Assert.InRange(World.Host.Get(() => PersonOf(me)!.height), 0, 0.5f);
+        AwaitText(Question);
+    }
+
+    private const string Question = "How do you want to go on?";
+
+    /// <summary>
+    /// Jumps high over the island with a tank in the hangar, so that a landing offers the ground, and returns the ground under
+    /// the place asked for, or under the middle of the island.
+    /// </summary>
+    private Vector3 BailOutAndHang(Func<Vector3>? place = null)
+    {
+        Begin();
+        GiveParachute();
+        Do(() => SmartFoxManager.tanks = [new tanklist { id = 1, team = 1, bought = true }]);
+        int me = Me.PlayerId;
+        Soar();
+        Me.Tap(Key.J);
+        World.Until(() => World.Host.Get(() => PersonOf(me) is { spawned: true } person && !person.getRigidbody().IsKinematic), 10);
+        return World.Host.Get(() =>
+        {
+            var at = place?.Invoke() ?? Staging.Sky;
+            return at with { Y = Terrain.Active!.HeightAt(at) };
+        });
+    }
+
+    /// <summary>Puts the pilot 40 m above a point, still under his canopy, as his way down would bring him there.</summary>
+    private void DropOnto(Vector3 point)
+    {
+        int me = Me.PlayerId;
+        World.Host.Run(() =>
+        {
+            var person = PersonOf(me)!;
+            person.getRigidbody().Velocity = Vector3.Zero;
+            person.mrb.Teleport(point + Vector3.Up * 40);
+        });
+    }
+
+    /// <summary>A tree as the host's trees collide: a tall thin capsule under a body that holds still.</summary>
+    private static void Tree(Vector3 foot)
+    {
+        var trees = new Node("Poll Parent") { Tag = TreesManager.TreeTag };
+        trees.Add(new Body { IsKinematic = true, UsesGravity = false });
+        var tree = new Node("Tree") { Tag = TreesManager.TreeTag, Position = foot };
+        tree.Add(new CapsuleCollider { Center = Vector3.Up * 9, Height = 18, Radius = 0.3f });
+        trees.AddChild(tree);
+        trees.Enter();
+    }
+
+    private static void Solid(int layer, Vector3 centre, Vector3 size)
+    {
+        var node = new Node("solid") { Layer = layer, Position = centre };
+        node.Add(new BoxCollider { Size = size });
+        node.Enter();
+    }
+
     private sealed class PositionComparer(float tolerance) : IEqualityComparer<Vector3>
     {
         public bool Equals(Vector3 x, Vector3 y) => Vector3.Distance(x, y) <= tolerance;

@@ -118,11 +118,7 @@ public sealed partial class ParachuteMovement : IContactListener, ITriggerListen
         int layer = collider.Node.Layer;
         if (layer is MyGameManager.layerTerrain or MyGameManager.layerBuilding)
         {
-            LandOnGround();
-
-            // Ground that flies on: he rides it from where he came down.
-            if (collider.Body?.Node.Tag == MovingCharacter.ZeppelinTag)
-                AttachToZep(collider);
+            LandOn(collider);
             return;
         }
 

@@ -87,6 +87,7 @@ public sealed partial class ParachuteMovement
             if (isFPS || parachute.Exists() || CanSwim())
                 kcc.MyFixedUpdateNetwork(networkInput);
             Probe();
+            WatchTheWayDown();
         }
         else
         {
@@ -141,6 +142,11 @@ public sealed partial class ParachuteMovement
                 break;
             case nameof(releaseParachute) when releaseParachute:
                 LetCanopyGo();
+
+                // The host may see him land before his own game does, which then never touches down by itself: he is
+                // asked how he goes on all the same.
+                if (HasInputAuthority)
+                    ReleaseParachuter();
                 break;
             case nameof(nCrashed) when !SmartFoxManager.IsAtHangar():
                 Log.Info($"parachutemovement ncrash changed to:{nCrashed}");
@@ -242,7 +248,7 @@ public sealed partial class ParachuteMovement
         const int Vehicles = 1 << MyGameManager.layerEnemyNonPlayer | 1 << MyGameManager.layerEnemy;
         const int Water = 1 << MyGameManager.layerWater;
         if (crashed || controlReleased || !isFPS)
-            return GroundBelow(~(Vehicles | Water | 1 << MyGameManager.layerMyself));
+            return CastDown(~(Vehicles | Water | 1 << MyGameManager.layerMyself), out underFeet);
         if (lockToPlace)
             return true;
 
