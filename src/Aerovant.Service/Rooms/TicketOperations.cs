@@ -66,13 +66,17 @@ internal sealed class TicketOperations(
         return new { error = "", reply = ShownInRoom(pilot, room.Seats[userId].Team) };
     }
 
-    /// <summary>What the host shows the other players of him: the side he was seated on, his rank and his squadron.</summary>
+    /// <summary>
+    /// What the host shows the other players of him: the side he was seated on, his rank and his squadron; and the savings
+    /// that the room's reports of him build on.
+    /// </summary>
     private Dictionary<string, string> ShownInRoom(Account pilot, char team)
     {
         var reply = Identity(pilot);
         var squadron = db.First<Squadron>("SELECT * FROM squadrons WHERE Id = @SquadronId", pilot);
         reply["team"] = team.ToString();
         reply["rank"] = pilot.Rank.ToString(CultureInfo.InvariantCulture);
+        reply["savings"] = pilot.Savings.ToString(CultureInfo.InvariantCulture);
         reply["clanid"] = (squadron?.Id ?? Account.NoSquadron).ToString(CultureInfo.InvariantCulture);
         reply["clan"] = squadron?.Name ?? "";
         reply["tag"] = squadron?.Tag ?? "";

@@ -141,11 +141,12 @@ public class ConductTests : MatchTest
         GameClient ada = world.AddPilot("Ada"), mal = world.AddClient("Mal");
         mal.Register();
 
-        // Between the login and the join record, his game claims to be Ada's, a general of the other side in a squadron.
+        // Between the login and the join record, his game claims to be Ada's, a general of the other side in a squadron, and rich.
         mal.Peer.Run(() => MySpawner.OnConnection += _ =>
         {
             (SmartFoxManager.Instance.userId, SmartFoxManager.Instance.gamePlayer, SmartFoxManager.Instance.Admin) = (1, "Ada", true);
             (SmartFoxManager.rank, SmartFoxManager.Instance.mySquadTag, SmartFoxManager.Instance.ClanId) = (16, "ACES", 7);
+            SmartFoxManager.Instance.savings = 99_999;
             SmartFoxManager.requestTeam = SmartFoxManager.requestTeam == Teams.A ? Teams.B : Teams.A;
         });
         mal.Peer.Run(() => MySpawner.OnPlayerJoin += id =>
@@ -154,6 +155,9 @@ public class ConductTests : MatchTest
                 SmartFoxManager.Instance.userId = 2;
         });
         mal.JoinRoom();
+
+        // Still in the hangar, before the host has asked the service again: a report of him now builds on what he really has.
+        Assert.Equal(new ServiceSettings().StartingSavings, Read(world.Host, mal, record => record.Savings));
         mal.LeaveHangar();
         world.Advance(ImmunitySeconds);
         Assert.Equal((2, "Mal", false), Read(world.Host, mal, record => (record.UserId, record.Name, record.Admin)));

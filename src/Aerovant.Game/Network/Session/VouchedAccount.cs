@@ -10,6 +10,9 @@ public sealed record VouchedAccount(int UserId, string Name, bool IsAdmin)
 
     public int? Rank { get; init; }
 
+    /// <summary>What he had when the service seated him: the host's reports of his earnings build on it.</summary>
+    public int? Savings { get; init; }
+
     /// <summary>His squadron: its id, name and tag, as the service keeps them.</summary>
     public (int Id, string Name, string Tag)? Squadron { get; init; }
 
@@ -19,6 +22,7 @@ public sealed record VouchedAccount(int UserId, string Name, bool IsAdmin)
             {
                 Team = account.GetValueOrDefault("team") is [var side and ((char)Teams.A or (char)Teams.B)] ? (byte)side : null,
                 Rank = Number(account, "rank"),
+                Savings = Number(account, "savings"),
                 Squadron = Number(account, "clanid") is { } clanId
                     ? (clanId, account.GetValueOrDefault("clan", ""), account.GetValueOrDefault("tag", ""))
                     : null,
@@ -27,7 +31,7 @@ public sealed record VouchedAccount(int UserId, string Name, bool IsAdmin)
 
     /// <summary>
     /// Puts into a player's own description of himself what the service says of him, so that the others see the side, rank
-    /// and squadron that he has and not those that his game claims.
+    /// and squadron that he has and not those that his game claims, and the host reports no savings that his game made up.
     /// </summary>
     public void Overrule(ref UserDataStruct data)
     {
@@ -36,6 +40,8 @@ public sealed record VouchedAccount(int UserId, string Name, bool IsAdmin)
             data.Team = team;
         if (Rank is { } rank)
             data.Rank = rank;
+        if (Savings is { } savings)
+            data.Savings = savings;
         if (Squadron is var (id, name, tag))
             (data.ClanId, data.Clan, data.Tag) = (id, name, tag);
     }
