@@ -42,15 +42,20 @@ public sealed class RoomTests : ServiceTest
         Assert.Equal("b", (string)(await (await Pilot("Late")).RequestRoom(team: "a"))["team"]!);
     }
 
-    [Fact]
-    public async Task A_pilot_back_in_the_round_he_left_flies_for_his_old_side_whatever_he_asks()
+    [Theory]
+    [InlineData(1, 0, "a")]
+    [InlineData(0, 1, "a")]
+    [InlineData(0, 0, "b")]
+    public async Task A_pilot_back_in_the_round_he_left_flies_for_his_old_side_once_he_has_fought_for_it(int kills, int deads, string side)
     {
         var (ann, bob, host) = (await Pilot("Ann"), await Pilot("Bob"), Host());
         var room = await Fly(host, ann, bob);
+        if (kills + deads > 0)
+            await host.Post("/v3/user/updatecrash", new { userid = ann.Id, room, add = 0, savings = 1000, kills, deads });
         await host.Post("/v2/game/playerleft", new { roomid = room, userid = ann.Id });
 
         var back = await ann.RequestRoom(team: "b");
-        Assert.Equal((room, "a"), ((int)back["idonlinegame"]!, (string)back["team"]!));
+        Assert.Equal((room, side), ((int)back["idonlinegame"]!, (string)back["team"]!));
     }
 
     [Theory]

@@ -75,8 +75,14 @@ internal sealed class HostOperations(RoomBoard rooms, RoundResults results, Acco
     private void PlayerLeft(Call call)
     {
         var (room, userId) = (Reported(call), call.Number("userid"));
-        if (room.Seats.Remove(userId, out var seat) && seat.HasJoined)
+        if (!room.Seats.Remove(userId, out var seat) || !seat.HasJoined)
+            return;
+
+        // Only a pilot who has fought for a side has kills or falls to bring across: one who looked in and left chooses again.
+        if (room.Tallies.GetValueOrDefault(userId) is { Kills: > 0 } or { Deaths: > 0 })
             room.SidesLeft[userId] = seat.Team;
+        else
+            room.SidesLeft.Remove(userId);
     }
 
     private Room Reported(Call call) => rooms.Find(call.Number("roomid")) ?? throw new Refusal("That room is closed.");
