@@ -7,6 +7,7 @@ public sealed class FriendsTests
 {
     private const double HostSilenceSeconds = 30;
     private const double ResultSeconds = 8;
+    private const double ImmunitySeconds = 6;
 
     [Fact]
     public void Two_friends_meet_in_a_served_room_and_get_back_to_the_menu_when_its_host_dies()
@@ -54,6 +55,32 @@ public sealed class FriendsTests
         Assert.Equal([host], service.Processes("host"));
         Assert.False(ada.View.Shows("You lose"));
         Assert.NotNull(ada.View.Altitude);
+    }
+
+    [Fact]
+    public void A_forged_airplane_or_tank_shell_is_refused_by_the_host_and_nobody_sees_it()
+    {
+        using Run service = Serve(out string[] joining);
+        using Player ada = new("Ada", joining), mal = new("Mal", joining);
+        Parallel.ForEach([ada, mal], JoinRoom);
+        Parallel.ForEach([ada, mal], player => player.Await(view => view.Airplanes == 2, "the other's airplane"));
+
+        double adaSaw = ada.View.Seconds;
+        ada.Await(view => view.Seconds > adaSaw + ImmunitySeconds, "her newcomer's immunity to end");
+
+        mal.Forge(Forgery.Airplane);
+        mal.Forge(Forgery.Shell);
+
+        // A host that took either would have shown Ada a third airplane far out over the country, or a shell that blew her up.
+        adaSaw = ada.View.Seconds;
+        ada.Await(view => view.Seconds > adaSaw + ResultSeconds, "the forged calls to reach her, if they would");
+        Assert.Equal(2, ada.View.Airplanes);
+        Assert.DoesNotContain(ada.View.OtherAirplanes, place => Math.Abs(place.X - Forgery.FarAway.X) < 100);
+        Assert.NotNull(ada.View.Altitude);
+        string[] hostLog = [.. Directory.EnumerateFiles(service.PathOf("service/hosts"), "*.log", SearchOption.AllDirectories)
+            .SelectMany(File.ReadLines)];
+        Assert.Contains(hostLog, line => line.Contains("refusing an airplane", StringComparison.Ordinal));
+        Assert.DoesNotContain(hostLog, line => line.Contains("requested to create tank bomb", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -455,6 +455,10 @@ public sealed class GunnerTests : IDisposable
     /// <summary>As if the player had come out of the hangar in this airplane: he asks for it in place of his first.</summary>
     private void TakeAirplane(GameClient player, int airplane)
     {
+        world.Give(player, GameWorld.Airplanes, airplane);
+
+        // The host asks the service again for what he owns only a while after it last asked.
+        world.Advance(6);
         player.Peer.Run(() =>
         {
             SmartFoxManager.airplaneIndex = airplane;

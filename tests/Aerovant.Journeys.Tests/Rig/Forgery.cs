@@ -20,7 +20,13 @@ internal static class Forgery
 
     private const short ManyRounds = 999;
     private const float MillionHits = 1e6f;
-    private static readonly Vector3 FarAway = new(1234, 50, -987);
+    /// <summary>A fighter that he does not own, far out over the country, with a million hit points and rounds to spare.</summary>
+    public const string Airplane = "airplane";
+
+    /// <summary>A tank shell for a pilot who drives no tank, fired as soon as it comes with a million times a tank's blast.</summary>
+    public const string Shell = "shell";
+
+    public static readonly Vector3 FarAway = new(1234, 50, -987);
 
     public static void Order(string file, string call) => File.WriteAllText(file, call);
 
@@ -52,6 +58,29 @@ internal static class Forgery
             case StrongSoldier:
                 room.RPC_SpawnFPS(0, false, beside, rot, ManyRounds, ManyRounds, MillionHits, MillionHits, true, false);
                 break;
+            case Airplane:
+                ForgeAirplane(room);
+                break;
+            case Shell:
+                ForgeShell(room);
+                break;
         }
     });
+
+    private static void ForgeAirplane(RoomNetwork room) => room.RPC_SpawnAirplane(
+        pos: FarAway, rot: Quaternion.Identity, avion: 49, avionname: "preMustang", isOculus: false, displayScreenJoystick: false,
+        maxturningangle: 1, pilot: 0, paintid: 49, spawntype: SpawnType.Reenter, team: SmartFoxManager.Team, maxBombs: 99,
+        initBombs: 99, bombs: 99, initFires: ManyRounds, fires: ManyRounds, fuel: MillionHits, maxspeed: 999, initHit: MillionHits,
+        hit: MillionHits, maneuver: 9, addpower: 999, fuelconsumption: 0, gravity: 0, maxfuel: 9999);
+
+    private static void ForgeShell(RoomNetwork room)
+    {
+        room.RPC_SpawnTankBomb();
+        GameLoop.Add(LoopPhase.FrameEnd, () =>
+        {
+            if (Scenes.FindComponents<TankBombTrajectory>().FirstOrDefault(shell => shell.HasInputAuthority) is { } shell
+                && SmartFoxManager.GetEngineById(SmartFoxManager.PlayerId) is { } own)
+                shell.RPC_FireTank(own.Node.Position + Vector3.Up * 5, Vector3.Down, 1, MillionHits);
+        });
+    }
 }

@@ -58,8 +58,13 @@ internal sealed class Player : IDisposable
         screen.Send("search --name Aerovant windowfocus --sync");
     }
 
-    /// <summary>Makes his game send a call that the real game never would.</summary>
-    public void Forge(string call) => Forgery.Order(Game.PathOf(GlimpseFile + ".order"), call);
+    /// <summary>Makes his game send a call that the real game never would, and waits until it has.</summary>
+    public void Forge(string call)
+    {
+        string order = Game.PathOf(GlimpseFile + ".order");
+        Forgery.Order(order, call);
+        Await(_ => !File.Exists(order), $"his game to forge the {call}");
+    }
 
     public void See(string text) => Await(view => view.Shows(text), $"\"{text}\"");
 

@@ -8,6 +8,9 @@ public sealed partial class GameWorld
     /// <summary>Ground vehicles of the catalogue, by id.</summary>
     public const string GroundVehicles = "tank";
 
+    /// <summary>Airplanes of the catalogue, by id.</summary>
+    public const string Airplanes = "airplane";
+
     /// <summary>Has the service hold that the pilot owns these things of the catalogue, as if he had bought them.</summary>
     public void Give(GameClient pilot, string kind, params int[] ids)
     {

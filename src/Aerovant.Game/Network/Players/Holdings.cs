@@ -18,6 +18,9 @@ public sealed class Holdings(HangarRequest hangar)
     /// <summary>The airplane of that catalogue id, if he owns it.</summary>
     public avioneslist? Airplane(int id) => hangar.aviones?.Find(row => row.id == id && row.bought);
 
+    /// <summary>The paints that he owns of the airplane of that catalogue id, its own first paint among them.</summary>
+    public List<paintlist> Paints(int airplane) => hangar.paints?.FindAll(row => row.idavion == airplane && row.bought) ?? [];
+
     /// <summary>His pilot: parachute, pistol and the pistol's rounds.</summary>
     public pilotlist? Pilot => hangar.pilots?.FirstOrDefault();
 

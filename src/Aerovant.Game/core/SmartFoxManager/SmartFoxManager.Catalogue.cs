@@ -55,36 +55,46 @@ public sealed partial class SmartFoxManager
 
     public static int getMaxAirplaneBomb(int idaviones) => findAirplaneIndex(idaviones).bomb;
 
-    public static int getMaxAirplaneSpeed(int idaviones)
-    {
-        avioneslist plane = findAirplaneIndex(idaviones);
-        return plane.addpower == 0
-            ? AtLevel(plane.speed, [130, 133, 137, 141, 145, 149], 153)
-            : AtLevel(plane.speed, [125, 132, 137, 141, 145, 149], 153) + plane.addpower;
-    }
+    public static int getMaxAirplaneSpeed(int idaviones) => AirplaneMaxSpeed(findAirplaneIndex(idaviones));
 
-    public static float getAirplaneMaxFuel(int idaviones) =>
-        AtLevel(findAirplaneIndex(idaviones).fuel, [190, 215, 240, 270, 285, 300], 315);
+    public static float getAirplaneMaxFuel(int idaviones) => AirplaneMaxFuel(findAirplaneIndex(idaviones));
 
-    public static float getAirplaneFuelConsumption(int idaviones) =>
-        AtLevel(findAirplaneIndex(idaviones).speed, [1, 1.07f, 1.15f, 1.24f, 1.35f, 1.4f], 1.45f) + getAddPower(idaviones) / 100f;
+    public static float getAirplaneFuelConsumption(int idaviones) => AirplaneFuelConsumption(findAirplaneIndex(idaviones));
 
-    public static float getAirplaneMaxTurningAngle(int idaviones) =>
-        AtLevel(findAirplaneIndex(idaviones).man, [0.009f, 0.0095f, 0.01f, 0.0105f, 0.011f, 0.0115f], 0.012f)
-        + (getAddPower(idaviones) >= 1 ? 0.002f : 0);
+    public static float getAirplaneMaxTurningAngle(int idaviones) => AirplaneMaxTurningAngle(findAirplaneIndex(idaviones));
 
-    public static float getAirplaneMaxMan(int idaviones) =>
-        AtLevel(findAirplaneIndex(idaviones).man, [0.61f, 0.659f, 0.71f, 0.73f, 0.75f, 0.77f], 0.8f)
-        + (getAddPower(idaviones) >= 1 ? 0.2f : 0);
+    public static float getAirplaneMaxMan(int idaviones) => AirplaneMaxMan(findAirplaneIndex(idaviones));
 
     /// <summary>Cartridges carried.</summary>
-    public static int getMaxArm(int idaviones) => AtLevel(findAirplaneIndex(idaviones).arm, [175, 210, 250, 300, 350, 400], 450);
+    public static int getMaxArm(int idaviones) => AirplaneMaxArm(findAirplaneIndex(idaviones));
 
     /// <summary>Hit points.</summary>
-    public static float getAirplaneMaxProtection(int idaviones) => AtLevel(findAirplaneIndex(idaviones).prot, [3, 4, 5, 6, 7], 150);
+    public static float getAirplaneMaxProtection(int idaviones) => AirplaneMaxProtection(findAirplaneIndex(idaviones));
 
     /// <summary>How much gravity the bullets feel: less carries further.</summary>
-    public static float getAirplaneMaxDistance(int idaviones) => AtLevel(findAirplaneIndex(idaviones).dis, [1, 0.8f, 0.6f, 0.4f], 0.2f);
+    public static float getAirplaneMaxDistance(int idaviones) => AirplaneMaxDistance(findAirplaneIndex(idaviones));
+
+    // The same tables for a row of anybody's hangar: a room's host spawns each pilot's airplane from the service's own rows.
+    public static int AirplaneMaxSpeed(avioneslist plane) => plane.addpower == 0
+        ? AtLevel(plane.speed, [130, 133, 137, 141, 145, 149], 153)
+        : AtLevel(plane.speed, [125, 132, 137, 141, 145, 149], 153) + plane.addpower;
+
+    public static float AirplaneMaxFuel(avioneslist plane) => AtLevel(plane.fuel, [190, 215, 240, 270, 285, 300], 315);
+
+    public static float AirplaneFuelConsumption(avioneslist plane) =>
+        AtLevel(plane.speed, [1, 1.07f, 1.15f, 1.24f, 1.35f, 1.4f], 1.45f) + plane.addpower / 100f;
+
+    public static float AirplaneMaxTurningAngle(avioneslist plane) =>
+        AtLevel(plane.man, [0.009f, 0.0095f, 0.01f, 0.0105f, 0.011f, 0.0115f], 0.012f) + (plane.addpower >= 1 ? 0.002f : 0);
+
+    public static float AirplaneMaxMan(avioneslist plane) =>
+        AtLevel(plane.man, [0.61f, 0.659f, 0.71f, 0.73f, 0.75f, 0.77f], 0.8f) + (plane.addpower >= 1 ? 0.2f : 0);
+
+    public static int AirplaneMaxArm(avioneslist plane) => AtLevel(plane.arm, [175, 210, 250, 300, 350, 400], 450);
+
+    public static float AirplaneMaxProtection(avioneslist plane) => AtLevel(plane.prot, [3, 4, 5, 6, 7], 150);
+
+    public static float AirplaneMaxDistance(avioneslist plane) => AtLevel(plane.dis, [1, 0.8f, 0.6f, 0.4f], 0.2f);
 
     public static bool IsHorse(int idtanks) => FindTank(idtanks)?.tanktype == HorseType;
 

@@ -29,7 +29,9 @@ public sealed partial class SetScreen
         var (position, rotation) = RequestedPose(spawntype, avion);
         if (initBombs == FullLoad)
         {
-            initBombs = bombs = CarriesBombs(room.gameType) ? (sbyte)SmartFoxManager.getMaxAirplaneBomb(avion) : (sbyte)0;
+            initBombs = bombs = OwnedAirplane.CarriesBombs(room.gameType, SmartFoxManager.Team)
+                ? (sbyte)SmartFoxManager.getMaxAirplaneBomb(avion)
+                : (sbyte)0;
             initHit = hit = FullHitPoints(room, avion);
             initFires = fires = (short)SmartFoxManager.getMaxArm(avion);
             fuel = SmartFoxManager.getAirplaneMaxFuel(avion);
@@ -77,14 +79,6 @@ public sealed partial class SetScreen
         game.Despawn(game.waitingAirplane);
         game.waitingAirplane = null;
     }
-
-    private static bool CarriesBombs(GameTypeEnum mode) => mode switch
-    {
-        GameTypeEnum.BringDownZep or GameTypeEnum.ProtectZep => SmartFoxManager.Team == 'a',
-        GameTypeEnum.BringDownBomber or GameTypeEnum.ProtectBomber => false,
-        GameTypeEnum.BringDownBomberFast or GameTypeEnum.ProtectBomberFast => SmartFoxManager.Team != 'b',
-        _ => true,
-    };
 
     private static float FullHitPoints(RoomNetwork room, int avion)
     {

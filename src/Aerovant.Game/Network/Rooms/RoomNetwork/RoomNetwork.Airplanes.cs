@@ -6,6 +6,12 @@ public sealed partial class RoomNetwork
     /// <summary>The shells or grenades that a vehicle's weapon may hold ready: the one it waits with, and the next.</summary>
     private const int MostSpareShells = 2;
 
+    /// <summary>How far a re-entered airplane may stand from the one that its pilot left, on the host.</summary>
+    private const float ReenterReachMetres = 10;
+
+    /// <summary>On the host: players whose airplane request waits on the service's word of what they own.</summary>
+    private readonly HashSet<PlayerId> askedOfService = [];
+
     [Rpc(From.Anyone, To.StateAuthority)]
     public partial void RPC_SpawnAirplane(
         Vector3 pos, Quaternion rot, int avion, string avionname, bool isOculus, bool displayScreenJoystick, float maxturningangle,
@@ -88,22 +94,69 @@ public sealed partial class RoomNetwork
             gravity: gravity,
             maxfuel: maxfuel), info);
 
+    /// <summary>
+    /// A player's own request in practice is his to make. In a room the host spawns from what the service says that the
+    /// pilot owns, which it asks for when it does not hold his airplane yet.
+    /// </summary>
     private void SpawnAirplane(SpawnAirplaneRecord data, RpcInfo info)
+    {
+        if (info.IsFromHost || !SmartFoxManager.IsMultiplayerAndConnected)
+        {
+            SpawnAirplane(data, info, owned: null);
+            return;
+        }
+
+        if (SmartFoxManager.GetUserById(info.Source) is not { } pilot || !askedOfService.Add(info.Source))
+        {
+            Log.Warning($"refusing an airplane to player {info.Source}: he is unknown, or his last request is still weighed");
+            return;
+        }
+
+        Holdings.Of(
+            pilot,
+            owned =>
+            {
+                askedOfService.Remove(info.Source);
+                if (owned is null)
+                    Log.Warning($"refusing an airplane to player {info.Source}: the service did not say what he owns");
+                else
+                    Enqueue(new OwnedHangarReply(data, owned), info);
+            },
+            lacks: owned => owned.Airplane(data.avion) is null);
+    }
+
+    private void SpawnAirplane(SpawnAirplaneRecord data, RpcInfo info, Holdings? owned)
     {
         // A pilot flies for the side he joined, whatever his request says: it decides his field and his role.
         if (SmartFoxManager.GetUserById(info.Source) is { } pilot)
             data = data with { team = pilot.Team };
 
+        SpawnAirplaneRecord? parked = null;
+        if (owned is not null && data.spawntype == SpawnType.Reenter && (parked = ParkedAirplane(info.Source, data.pos)) is null)
+        {
+            Log.Warning($"refusing an airplane to player {info.Source}: he has no airplane parked at {data.pos}");
+            return;
+        }
+
         int spawnPoint = 0;
-        if (data.spawntype != SpawnType.Reenter && Battle.Screen is { } screen)
+        if (parked is not null)
+        {
+            data = data with { pos = parked.pos, rot = parked.rot };
+        }
+        else if (data.spawntype != SpawnType.Reenter && Battle.Screen is { } screen)
         {
             screen.airplayer.GetAirplanePos(data.avion, data.team != Teams.A, out spawnPoint, out Vector3 pos, out Quaternion rot);
             data = data with { pos = pos, rot = rot };
         }
 
-        if (gameType == GameTypeEnum.BringDownBomberFast)
-            data = AssignFastBomberRole(data, info.Source.Value);
+        SpawnAirplaneRecord? role = gameType == GameTypeEnum.BringDownBomberFast ? FastBomberRole(data, info.Source.Value) : null;
+        if ((role ?? (owned is null ? data : OwnedAirplane.Grant(data, owned, gameType, parked))) is not { } granted)
+        {
+            Log.Warning($"refusing an airplane to player {info.Source}: he owns no airplane {data.avion}");
+            return;
+        }
 
+        data = granted;
         Log.Info($"going to spawn airplane index:{data.avion} name:{data.avionname} with inputauthority:{info.Source} {data}");
         Template? asked = MyGameManager.Instance().LoadAirplaneFromCache(data.avion, data.avionname);
         if (TemplateOf<PropellerManager>(asked, data.avionname) is not { } template)
@@ -116,8 +169,18 @@ public sealed partial class RoomNetwork
         });
     }
 
+    /// <summary>The airplane that a pilot left standing where he asks to climb back in, with its pose and what it still holds.</summary>
+    private static SpawnAirplaneRecord? ParkedAirplane(PlayerId pilot, Vector3 at) =>
+        Whereabouts.Nearest(pilot, at, Ride.Airplane) is { Thing: { } thing } seen && seen.IsBeside(at, ReenterReachMetres, 0)
+        && thing.Node.Get<PropellerManager>() is { crashed: false } airplane
+            ? new SpawnAirplaneRecord(
+                airplane.Node.Position, airplane.Node.Rotation, airplane.avionid, "", false, false, 0, 0, 0, SpawnType.Reenter, 0, 0,
+                airplane.initNumberOfBombs, airplane.numberOfBombs, airplane.initNumberOfFires, airplane.numberOfFires, airplane.fuel,
+                0, airplane.initHitNumber, airplane.hitNumber, 0, 0, 0, 0, 0)
+            : null;
+
     /// <summary>Team B hunts in rocket fighters. The first of the others flies the bomber, and the rest escort it.</summary>
-    private SpawnAirplaneRecord AssignFastBomberRole(SpawnAirplaneRecord data, int player)
+    private SpawnAirplaneRecord? FastBomberRole(SpawnAirplaneRecord data, int player)
     {
         Log.Error("so we are in a bomber fast mission");
         if (data.team == Teams.B)
@@ -126,7 +189,7 @@ public sealed partial class RoomNetwork
         Log.Error($"i am on team A and i should be picking the lancaster:{bomberUser} playerid:{player}");
         // A pilot who has left the room flies the bomber no more: the next of his side takes it over.
         if (bomberUser != PlayerIds.Nobody && bomberUser != player && SmartFoxManager.GetUserById(bomberUser) is not null)
-            return data;
+            return null;
 
         Log.Error("should be spawning lancaster");
         (bomberUser, fastBomberLife) = (player, fastBomberLifeMax);

@@ -76,6 +76,9 @@ public sealed partial class RoomNetwork
             case SpawnAirplaneRecord request:
                 SpawnAirplane(request, entry.info);
                 break;
+            case OwnedHangarReply reply:
+                SpawnAirplane(reply.request, entry.info, reply.owned);
+                break;
             case SpawnFPSData request:
                 SpawnFPS(request, entry.info);
                 break;

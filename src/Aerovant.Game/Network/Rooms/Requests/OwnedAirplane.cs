@@ -1,0 +1,72 @@
+namespace Aerovant.Game;
+
+/// <summary>
+/// An airplane as the host grants it to a pilot: the one he asked for if the service says that he owns it and its paint,
+/// with the figures of his upgrades, and never more rounds, bombs, fuel or hit points than those give it.
+/// </summary>
+public static class OwnedAirplane
+{
+    /// <summary>Whether a side's airplanes take off with bombs in a mode.</summary>
+    public static bool CarriesBombs(GameTypeEnum mode, byte team) => mode switch
+    {
+        GameTypeEnum.BringDownZep or GameTypeEnum.ProtectZep => team == Teams.A,
+        GameTypeEnum.BringDownBomber or GameTypeEnum.ProtectBomber => false,
+        GameTypeEnum.BringDownBomberFast or GameTypeEnum.ProtectBomberFast => team != Teams.B,
+        _ => true,
+    };
+
+    /// <summary>
+    /// Null when the service does not say that the pilot owns the airplane that he asks for. A paint that he does not own
+    /// gives way to the airplane's own.
+    /// </summary>
+    /// <param name="parked">A re-entered airplane's loads, which the new one may not exceed.</param>
+    public static SpawnAirplaneRecord? Grant(SpawnAirplaneRecord asked, Holdings owned, GameTypeEnum mode, SpawnAirplaneRecord? parked)
+    {
+        if (owned.Airplane(asked.avion) is not { } plane || PaintOf(owned, plane, asked.paintid) is not { } paint)
+            return null;
+
+        var full = Loaded(asked with { paintid = paint }, plane, CarriesBombs(mode, asked.team));
+        var most = parked ?? full;
+        return full with
+        {
+            bombs = (sbyte)Math.Clamp(asked.bombs, 0, Math.Min((int)full.bombs, most.bombs)),
+            fires = (short)Math.Clamp(asked.fires, 0, Math.Min((int)full.fires, most.fires)),
+            fuel = Math.Clamp(asked.fuel, 0, Math.Min(full.fuel, most.fuel)),
+            hit = Math.Clamp(asked.hit, 0, Math.Min(full.hit, most.hit)),
+        };
+    }
+
+    private static int? PaintOf(Holdings owned, avioneslist plane, int asked)
+    {
+        List<paintlist> paints = owned.Paints(plane.id);
+        return (paints.Find(each => each.id == asked) ?? paints.Find(each => each.defaultpaint == 1))?.id;
+    }
+
+    /// <summary>The airplane full, as the hangar sends it off. What only its pilot sees stays as he asked.</summary>
+    private static SpawnAirplaneRecord Loaded(SpawnAirplaneRecord asked, avioneslist plane, bool carriesBombs)
+    {
+        var bombs = carriesBombs ? (sbyte)plane.bomb : (sbyte)0;
+        var fires = (short)SmartFoxManager.AirplaneMaxArm(plane);
+        var fuel = SmartFoxManager.AirplaneMaxFuel(plane);
+        var hit = SmartFoxManager.AirplaneMaxProtection(plane);
+        return asked with
+        {
+            avionname = plane.package,
+            maxturningangle = SmartFoxManager.AirplaneMaxTurningAngle(plane),
+            maxBombs = (sbyte)plane.bomb,
+            initBombs = bombs,
+            bombs = bombs,
+            initFires = fires,
+            fires = fires,
+            fuel = fuel,
+            maxspeed = (short)SmartFoxManager.AirplaneMaxSpeed(plane),
+            initHit = hit,
+            hit = hit,
+            maneuver = SmartFoxManager.AirplaneMaxMan(plane),
+            addpower = (short)plane.addpower,
+            fuelconsumption = SmartFoxManager.AirplaneFuelConsumption(plane),
+            gravity = SmartFoxManager.AirplaneMaxDistance(plane),
+            maxfuel = (short)SmartFoxManager.AirplaneMaxFuel(plane),
+        };
+    }
+}
