@@ -51,16 +51,20 @@ internal static class RoomBench
             player.LeaveHangar();
             player.Peer.Run(() => ScriptedPilot.TakeControls(CircleOwnSide));
         });
+        // Those who go on the ground leave their airplanes on the runway, as a player does, for the host to let them out.
+        GameClient[] onFoot = everyone[..walkers], driving = everyone[walkers..(walkers + drivers)];
+        GameClient[] flying = everyone[(walkers + drivers)..];
+        foreach ((int index, GameClient driver) in driving.Index())
+            world.Give(driver, GameWorld.GroundVehicles, GroundVehicles[index % GroundVehicles.Length]);
+        GoDown(world, onFoot, driving);
+
         // Taking off and flying out to the rings is no part of the measure, so the host puts them there.
         host.LaunchEveryone();
         double launched = world.Group.Time;
         // Nobody fires before he is on his ring, where he might be behind another.
-        for (double waited = 0; waited < SettlingPatienceSeconds && !everyone.All(IsOnRing); waited++)
+        for (double waited = 0; waited < SettlingPatienceSeconds && !flying.All(IsOnRing); waited++)
             world.Advance(1);
         Array.ForEach(everyone, player => player.Hold(Key.Space));
-
-        GameClient[] onFoot = everyone[..walkers], driving = everyone[walkers..(walkers + drivers)];
-        GoDown(world, onFoot, driving);
         Array.ForEach(onFoot, Walk);
         Array.ForEach(driving, player => player.Hold(Key.W));
         world.Advance(Math.Max(WarmUpSeconds, launched + FlyingBeforeMeasureSeconds - world.Group.Time));
