@@ -92,7 +92,9 @@ public sealed class CaptureTests(ITestOutputHelper output)
         Parallel.ForEach([raider, keeper], player => player.SignUp());
         Stage("signed up");
 
-        // The first in a room flies for the western field, the next for the eastern.
+        // Each ticks his side on the battle list: the Allies fly from the western field, the Central Powers from the eastern.
+        raider.Click("Allies box");
+        keeper.Click("Central Powers box");
         raider.Click("JoinWars");
         raider.EnterHangar();
         Parallel.Invoke(() => raider.Board(), () =>
