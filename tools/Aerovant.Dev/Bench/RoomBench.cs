@@ -44,9 +44,13 @@ internal static class RoomBench
             everyone[index] = world.AddClient($"Pilot{index + 1}");
             GiveProfile(everyone[index], index);
         });
+        // The drivers own their vehicles before they come into the room, where the host asks what each owns.
         world.Together(everyone, player =>
         {
             player.Register();
+            int index = Array.IndexOf(everyone, player);
+            if (index >= walkers && index < walkers + drivers)
+                world.Give(player, GameWorld.GroundVehicles, GroundVehicles[(index - walkers) % GroundVehicles.Length]);
             player.JoinRoom();
             player.LeaveHangar();
             player.Peer.Run(() => ScriptedPilot.TakeControls(CircleOwnSide));
@@ -54,8 +58,6 @@ internal static class RoomBench
         // Those who go on the ground leave their airplanes on the runway, as a player does, for the host to let them out.
         GameClient[] onFoot = everyone[..walkers], driving = everyone[walkers..(walkers + drivers)];
         GameClient[] flying = everyone[(walkers + drivers)..];
-        foreach ((int index, GameClient driver) in driving.Index())
-            world.Give(driver, GameWorld.GroundVehicles, GroundVehicles[index % GroundVehicles.Length]);
         GoDown(world, onFoot, driving);
 
         // Taking off and flying out to the rings is no part of the measure, so the host puts them there.
