@@ -16,6 +16,7 @@ internal sealed class GroundParade(TankEngineManager leader, string[] vehicles) 
     private const float HitsOfAPerson = 3;
     private const float SkyMetres = 500;
     private const string Soldier = "preParachuter";
+    private const double HoldingsAskedAgainSeconds = 6;
 
     private static readonly int[] Kinds =
         [Tanks.MarkIV, Tanks.A7V, GroundVehicleContent.Palomino, Tanks.Sherman, GroundVehicleContent.SoloBike, Tanks.PanzerIV,
@@ -25,6 +26,10 @@ internal sealed class GroundParade(TankEngineManager leader, string[] vehicles) 
     public static void Before(GameClient player, GameWorld world)
     {
         string[] vehicles = player.Peer.Get(() => Kinds.Select(kind => SmartFoxManager.findTankIndex(kind).package).ToArray());
+
+        // The host gives a tank only to its owner, and asks the service again a while after it last asked.
+        world.Give(player, GameWorld.GroundVehicles, Tanks.MarkIV);
+        world.Advance(HoldingsAskedAgainSeconds);
         player.Peer.Run(() =>
         {
             var session = MyGameManager.Instance().getSetScreen()!;
