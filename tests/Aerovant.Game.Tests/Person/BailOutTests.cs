@@ -108,6 +108,26 @@ public sealed class BailOutTests : BattleTest
     }
 
     [Fact]
+    public void A_pilot_who_comes_down_on_a_flak_emplacement_lands_on_its_sandbags_as_on_a_roof()
+    {
+        var station = BailOutAndHang(() => Scenes.FindComponents<TargetCollider>().First(gun => gun.Node.Parent?.Get<GroundFlakHolder>() is not null).Node.Position);
+        int me = Me.PlayerId;
+        DropOnto(station);
+
+        AwaitText(Question);
+        var (released, crashed, height) = World.Host.Get(() => (PersonOf(me)!.releaseParachute, PersonOf(me)!.crashed, PersonOf(me)!.Node.Position.Y - station.Y));
+        Assert.True(released && !crashed);
+        Assert.InRange(height, 0.9f, 1.3f);
+
+        // Walking on from there, he stands at the gun.
+        Me.Click("AlertOk");
+        World.Until(() => World.Host.Get(() => PersonOf(me) is { isFPS: true, spawned: true }), 10);
+        World.Advance(2);
+        Assert.False(World.Host.Get(() => PersonOf(me)!.crashed));
+        Assert.Equal(0, Read(World.Host, Me, record => record.Deads));
+    }
+
+    [Fact]
     public void A_pilot_whom_the_host_sees_land_before_his_own_game_does_is_asked_how_he_goes_on()
     {
         var ground = BailOutAndHang();
@@ -134,7 +154,65 @@ public sealed class BailOutTests : BattleTest
         AwaitText(Question);
     }
 
+    [Fact]
+    public void A_pilot_who_bails_out_as_his_airplane_ditches_is_asked_how_he_goes_on_and_never_that_it_burns()
+    {
+        EquipForTheGround();
+        int me = Me.PlayerId;
+        World.Launch(me, Staging.Sky with { X = 2000, Y = 40 });
+        World.Advance(0.5);
+
+        // He is climbing out when it touches the sea: the fire's question, three seconds on, finds him under his canopy.
+        Me.Tap(Key.J);
+        World.Advance(0.1);
+        DitchOwnAirplanes();
+        var news = new List<string>();
+        Me.Await(() =>
+        {
+            news.AddRange(new[] { "on fire", "shot down" }.Where(Me.Shows));
+            return Me.Shows(Question);
+        }, Question);
+
+        Assert.Empty(news);
+        Assert.True(World.Host.Get(() => PersonOf(me) is { releaseParachute: true, crashed: false }));
+    }
+
+    [Fact]
+    public void An_airplane_that_he_has_left_tells_the_man_under_the_canopy_nothing_when_it_ditches()
+    {
+        EquipForTheGround();
+        int me = Me.PlayerId;
+        Soar();
+        Me.Tap(Key.J);
+        World.Until(() => World.Host.Get(() => PersonOf(me) is { spawned: true }), 5);
+
+        DitchOwnAirplanes();
+        World.Advance(12);
+        Assert.False(Me.Shows("shot down") || Me.Shows("on fire") || See(() => Session.displayMenu.IsPopupOn()));
+        Assert.True(World.Host.Get(() => PersonOf(me) is { releaseParachute: false, crashed: false }));
+    }
+
     private const string Question = "How do you want to go on?";
+
+    /// <summary>A slow touch of the sea, on the host and on the pilot's own game, by every airplane of his that still floats.</summary>
+    private void DitchOwnAirplanes()
+    {
+        foreach (var peer in new[] { Me.Peer, World.Host })
+        {
+            peer.Run(() =>
+            {
+                foreach (var airplane in Scenes.FindComponents<PropellerManager>().Where(airplane => !airplane.IsProxy && !airplane.crashed))
+                    airplane.Ditch();
+            });
+        }
+    }
+
+    private void EquipForTheGround()
+    {
+        Begin();
+        GiveParachute();
+        Do(() => SmartFoxManager.tanks = [new tanklist { id = 1, team = 1, bought = true }]);
+    }
 
     /// <summary>
     /// Jumps high over the island with a tank in the hangar, so that a landing offers the ground, and returns the ground under
@@ -142,9 +220,7 @@ public sealed class BailOutTests : BattleTest
     /// </summary>
     private Vector3 BailOutAndHang(Func<Vector3>? place = null)
     {
-        Begin();
-        GiveParachute();
-        Do(() => SmartFoxManager.tanks = [new tanklist { id = 1, team = 1, bought = true }]);
+        EquipForTheGround();
         int me = Me.PlayerId;
         Soar();
         Me.Tap(Key.J);

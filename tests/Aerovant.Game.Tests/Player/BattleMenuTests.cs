@@ -57,6 +57,24 @@ public sealed class BattleMenuTests : BattleTest
     }
 
     [Fact]
+    public void A_new_question_takes_the_place_of_one_still_open_and_the_same_one_asked_again_keeps_its_clock()
+    {
+        const string Question = "How do you want to go on?";
+        Begin();
+        Do(() => Session.MultiplayerChoice("Your airplane is on fire!", "Retry", "Jump", timeOut: 7, delay: 0));
+        World.Advance(3);
+        Do(() => Session.MultiplayerChoice("Your airplane is on fire!", "Retry", "Jump", timeOut: 7, delay: 0));
+        World.Advance(1.5);
+        Assert.True(Me.Shows("Jump (2)"));
+
+        Do(() => Session.MultiplayerChoice(Question, "Airplane", "Walk", timeOut: 20, delay: 0, leftOnLapse: true));
+        World.Advance(1.5);
+        Assert.Equal((true, false, true), (Me.Shows(Question), Me.Shows("on fire"), Me.Shows("Airplane (18)")));
+        World.Advance(5);
+        Assert.False(Me.Shows(Down));
+    }
+
+    [Fact]
     public void A_lost_connection_is_not_covered_by_a_death()
     {
         Begin();

@@ -47,13 +47,13 @@ public sealed partial class PropellerManager : IContactListener
         crashed = true;
     }
 
-    /// <summary>Destroys the airplane, but leaves its pilot the time to bail out.</summary>
+    /// <summary>Destroys the airplane, but leaves its pilot the time to bail out; one that he has left is no concern of his.</summary>
     public void KillButAllowJump()
     {
         if (IsProxy)
             return;
 
-        if (HasInputAuthority)
+        if (HasInputAuthority && IsPilotsVehicle)
             Battle.Screen?.KillButAllowJump();
         crashed = true;
     }

@@ -1,7 +1,7 @@
 namespace Aerovant.Game;
 
-// What the person touches: the ground under the canopy, vehicles that kill a parachuter, the train's locomotive, the seats
-// that a soldier asks for and the decks that carry him.
+// What the person touches: the ground under the canopy (a gun emplacement's sandbags too), vehicles that kill a parachuter,
+// the train's locomotive, the seats that a soldier asks for and the decks that carry him.
 public sealed partial class ParachuteMovement : IContactListener, ITriggerListener
 {
     private const string Locomotive = "locomotiveFront";
@@ -32,10 +32,17 @@ public sealed partial class ParachuteMovement : IContactListener, ITriggerListen
 
         if (isFPS)
             TriggerOnFoot(other);
-        else if (!ignoreCollision && Battlefield.IsEnemyLayer(other.Node.Layer)
+        else if (!ignoreCollision && Battlefield.IsEnemyLayer(other.Node.Layer) && !IsGunEmplacement(other)
                  && other.Body?.Node.Get<EngineManager>()?.getId() != getId())
             ForceCrash();
     }
+
+    /// <summary>
+    /// A gun that stands in its sandbags, on the ground or on a deck. It lies on the vehicles' layer only so that bullets and
+    /// blasts find it; it moves no more than a roof does, and a man who floats down onto it lands there.
+    /// </summary>
+    private static bool IsGunEmplacement(Collider collider) =>
+        (collider.Body?.Node ?? collider.Node).Get<TargetCollider>() is not null;
 
     /// <summary>Rides on the carrier's deck.</summary>
     public void AttachToCarrier(Node carrier) =>
@@ -116,7 +123,7 @@ public sealed partial class ParachuteMovement : IContactListener, ITriggerListen
     private void TouchUnderCanopy(Collider collider, Node? hitObject)
     {
         int layer = collider.Node.Layer;
-        if (layer is MyGameManager.layerTerrain or MyGameManager.layerBuilding)
+        if (layer is MyGameManager.layerTerrain or MyGameManager.layerBuilding || IsGunEmplacement(collider))
         {
             LandOn(collider);
             return;

@@ -124,8 +124,12 @@ public sealed partial class SetScreen
         After(delay, ShowDueDeathText);
     }
 
+    /// <summary>Asks a pilot whose airplane is lost whether he jumps; not one who has already left it, who is past that.</summary>
     public void MultiplayerAirplaneFire()
     {
+        if (Airplane is not { outOfPlane: false })
+            return;
+
         var message = Texts.Of("AirplaneOnFire");
         if (leavingAirplaneOffered && !SmartFoxManager.isParachuterEnabled())
             message += $" ({Texts.Of("NeedParachute")})";

@@ -34,14 +34,19 @@ public sealed partial class ExitMenu
     /// the chance that runs out, and then the news of the player's death offers the left one; or, when the left answer is
     /// taken on the lapse, the clock counts on that one and takes it at once.
     /// </summary>
+    /// <remarks>
+    /// Asked again while it is open, the same question keeps its clock. Another question takes its place: it is asked about
+    /// what the player is in now, and the open one about what he was in, so dropping the new one could leave him nothing to
+    /// answer but a question that no longer fits.
+    /// </remarks>
     public void MultiplayerAirplaneFire(string text, string leftbutton, string? rightbutton, float timeout, bool leftOnLapse = false)
     {
-        if (networkText is not null || roundOver || choice is not null)
+        if (networkText is not null || roundOver || choice?.Text == text)
             return;
 
         ForgetPending();
-        var asked = new Choice(leftbutton, rightbutton, Clock.Time + ChoiceButtonsAfterSeconds, timeout > 0 ? Clock.Time + timeout : null,
-            leftOnLapse);
+        var asked = new Choice(text, leftbutton, rightbutton, Clock.Time + ChoiceButtonsAfterSeconds,
+            timeout > 0 ? Clock.Time + timeout : null, leftOnLapse);
         choice = asked;
         ShowAlert(text, (null, () => Choose(asked.Ok)), (null, () => Choose(asked.Left)));
     }
@@ -126,7 +131,7 @@ public sealed partial class ExitMenu
         RetryGame();
     }
 
-    private sealed record Choice(string Left, string? Right, double ButtonsAt, double? EndsAt, bool LeftOnLapse)
+    private sealed record Choice(string Text, string Left, string? Right, double ButtonsAt, double? EndsAt, bool LeftOnLapse)
     {
         public string Ok => Right ?? Left;
     }
