@@ -67,6 +67,22 @@ public sealed class RelayTests : ServiceTest
     }
 
     [Fact]
+    public async Task An_owner_who_leaves_hands_the_squadron_to_the_next_in_rank_who_hears_it_at_once()
+    {
+        var (ann, bob) = (await Pilot("Ann"), await Pilot("Bob"));
+        await ann.Act("clans", "createjoin", new { sqname = "Owls", minrank = 1, isopen = 1 });
+        await ann.Act("usuarios", "invitesquad", new { inviteid = bob.Id });
+        await bob.Act("clans", "joininvited", new { squadid = 1 });
+        await using Listener heir = new(Service);
+        await heir.Join($"{bob.Id}", bob.Password);
+
+        await ann.Act("clans", "leave", new { squadid = 1 });
+
+        Assert.Equal(($"{ann.Id}", "Ann", $"{bob.Id},5,1,Bob"), await heir.Next() is var (sender, name, text, _) ? (sender, name, text) : default);
+        Assert.Equal(5, await bob.Figure("clanrankid"));
+    }
+
+    [Fact]
     public async Task An_account_floods_no_more_than_a_few_lines_in_a_language_however_many_links_it_opens()
     {
         var (ann, bob) = (await Pilot("Ann"), await Pilot("Bob"));

@@ -5,8 +5,9 @@ namespace Aerovant.Service;
 
 /// <summary>
 /// Rings the service's own squadron notices through to those on the relay at that moment. A request to join goes to the
-/// squadron's officers, the news of a pilot let in to its members, and the news of a pilot let in or dismissed to that pilot
-/// himself, who does not hear the channel while it happens. The others find the notices in the history when they come.
+/// squadron's officers, the news of a pilot let in or of a new owner to its members, and the news of a pilot let in or
+/// dismissed to that pilot himself, who does not hear the channel while it happens. The others find the notices in the
+/// history when they come.
 /// </summary>
 internal sealed class SquadronDoorbell(IHubContext<ChatRelay> relay, ChatListeners listeners, SquadronStore squadrons, Database db)
 {
@@ -37,15 +38,19 @@ internal sealed class SquadronDoorbell(IHubContext<ChatRelay> relay, ChatListene
             noticeId);
 
     /// <summary>Tells the members on the squadron's channel that a pilot has joined; he reads it in the history himself.</summary>
-    public void Welcome(int squadron, Account recruit, string text, int noticeId)
+    public void Welcome(int squadron, Account recruit, string text, int noticeId) =>
+        Spread(squadron, MessageType.Joined, recruit, text, noticeId, except: recruit.Id);
+
+    /// <summary>Tells the members on the squadron's channel, as they are now, of a change in it.</summary>
+    public void Spread(int squadron, MessageType type, Account sender, string text, int noticeId, int? except = null)
     {
         var channel = squadron.ToString(CultureInfo.InvariantCulture);
-        var members = squadrons.Members(squadron).Select(member => member.Id).Where(id => id != recruit.Id).ToHashSet();
+        var members = squadrons.Members(squadron).Select(member => member.Id).Where(id => id != except).ToHashSet();
         Send(
             listeners.Where(entry => members.Contains(entry.Value.UserId) && entry.Value.Channels.Contains(channel)),
             channel,
-            MessageType.Joined,
-            recruit,
+            type,
+            sender,
             text,
             noticeId);
     }

@@ -42,7 +42,8 @@ internal sealed class SquadronStore(Database db, AccountStore accounts, ChatHist
     }
 
     /// <summary>When the owner goes, the next in rank takes over; the last member takes the squadron with him.</summary>
-    public void Discharge(Account pilot)
+    /// <returns>The member who takes over, with the rank that he held until now; none when nobody does.</returns>
+    public (Account Heir, int FormerRank)? Discharge(Account pilot)
     {
         var (id, wasOwner) = (pilot.SquadronId, pilot.SquadronRank == Squadron.Owner);
         accounts.Change(pilot, leaver => (leaver.SquadronId, leaver.SquadronRank) = (Account.NoSquadron, 0));
@@ -51,10 +52,14 @@ internal sealed class SquadronStore(Database db, AccountStore accounts, ChatHist
         {
             chat.WithdrawInvitations(id);
             db.Execute("DELETE FROM squadrons WHERE Id = @id; DELETE FROM messages WHERE Channel = @id", new { id });
+            return null;
         }
-        else if (wasOwner)
-        {
-            accounts.Change(senior, heir => heir.SquadronRank = Squadron.Owner);
-        }
+
+        if (!wasOwner)
+            return null;
+
+        var formerRank = senior.SquadronRank;
+        accounts.Change(senior, heir => heir.SquadronRank = Squadron.Owner);
+        return (senior, formerRank);
     }
 }

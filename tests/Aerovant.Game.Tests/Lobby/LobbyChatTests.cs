@@ -252,11 +252,7 @@ public sealed class LobbyChatTests() : MenuTest(new ServiceSettings { SquadronPr
     {
         var (ann, bob) = (GoChatting("Ann"), GoChatting("Bob"));
         Found(ann, "Night Owls");
-        var bobId = bob.Peer.Get(() => Session.userId);
-        ann.Peer.Run(() => Adapter.InviteToSquad(bobId, _ => { }, Log.Fault));
-        Hear(bob, "Ann invites you to join Night Owls.");
-
-        Click(bob, "Accept");
+        InviteAndAccept(ann, bob, "Night Owls");
         Hear(bob, "You have joined Night Owls.");
         Hear(ann, "Bob has joined the squadron.");
         AwaitRelay(bob, () => bob.Peer.Get(() => (Session.ClanId, Session.ClanName)) == (1, "Night Owls"));
@@ -308,6 +304,25 @@ public sealed class LobbyChatTests() : MenuTest(new ServiceSettings { SquadronPr
     }
 
     [Fact]
+    public void A_member_whom_a_leaving_founder_leaves_in_charge_reads_it_and_holds_the_owners_rank_at_once()
+    {
+        var (ann, bob) = (GoChatting("Ann"), GoChatting("Bob"));
+        Found(ann, "Night Owls");
+        InviteAndAccept(ann, bob, "Night Owls");
+        AwaitRelay(bob, () => bob.Peer.Get(() => Session.ClanId) == 1);
+        Click(bob, "SquadronTab");
+
+        ann.Peer.Run(() => Adapter.LeaveSquadron(1, _ => { }, Log.Fault));
+        AwaitRelay(bob, () => bob.Peer.Get(() => Session.myClanRankId) == 5);
+        Hear(bob, "Bob now leads the squadron.");
+
+        // As owner he founds no other squadron, and calls for recruits.
+        Open(bob, "SquadronEntry");
+        World.Advance(2 * SettleSeconds);
+        Assert.Equal((false, true), (bob.Offers("NewSquadron"), bob.Peer.Get(() => SmartFoxManager.canRecruitSquadron(1))));
+    }
+
+    [Fact]
     public void A_founder_talks_on_his_new_squadrons_channel_before_he_comes_home_again()
     {
         var (ann, bob) = (GoChatting("Ann"), GoChatting("Bob"));
@@ -317,10 +332,7 @@ public sealed class LobbyChatTests() : MenuTest(new ServiceSettings { SquadronPr
         Click(ann, "Submit");
         Hear(ann, "Congratulations! You lead Night Owls now.");
         AwaitRelay(ann, () => ann.Peer.Get(() => MyChatClient.Instance.CanChat && Session.mySquadUrl is not null));
-        var bobId = bob.Peer.Get(() => Session.userId);
-        ann.Peer.Run(() => Adapter.InviteToSquad(bobId, _ => { }, Log.Fault));
-        Hear(bob, "Ann invites you to join Night Owls.");
-        Click(bob, "Accept");
+        InviteAndAccept(ann, bob, "Night Owls");
         AwaitRelay(bob, () => bob.Peer.Get(() => Session.ClanId) == 1);
         Click(bob, "SquadronTab");
 
@@ -348,6 +360,16 @@ public sealed class LobbyChatTests() : MenuTest(new ServiceSettings { SquadronPr
         World.Step(2);
         Enter(founder, "ProfileEnter");
         Click(founder, "SquadronTab");
+    }
+
+    /// <summary>The officer invites the pilot, who accepts from the invitation in his mail.</summary>
+    private void InviteAndAccept(GameClient officer, GameClient pilot, string squadron)
+    {
+        var id = pilot.Peer.Get(() => Session.userId);
+        var officerName = officer.Peer.Get(() => Session.gamePlayer);
+        officer.Peer.Run(() => Adapter.InviteToSquad(id, _ => { }, Log.Fault));
+        Hear(pilot, $"{officerName} invites you to join {squadron}.");
+        Click(pilot, "Accept");
     }
 
     private static int Count(GameClient reader, string text) =>
