@@ -20,6 +20,18 @@ public sealed class GroupSteppingTests
         Assert.Contains("A fault in two", fault.Message);
     }
 
+    [Fact]
+    public void A_peer_apart_from_the_window_keeps_its_time_through_a_long_frame()
+    {
+        using var group = new PeerGroup { FrameSeconds = 1 };
+        Peer host = group.Add("host");
+        double before = host.Get(() => Clock.Time);
+
+        group.Step();
+
+        Assert.Equal(1, host.Get(() => Clock.Time) - before, precision: 6);
+    }
+
     /// <summary>Three pilots weave and fire over a lossy link that jitters, so that any change of order shows.</summary>
     private static List<string> Datagrams(int peersAtOnce)
     {

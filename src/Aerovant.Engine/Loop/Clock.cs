@@ -6,8 +6,8 @@ public static class Clock
     /// <summary>Seconds in one physics step, which is also one network tick. The airplanes' handling is tuned to it.</summary>
     public const float FixedStep = 0.02f;
 
-    // After a longer stall the game slows down rather than racing to catch up.
-    private const double LongestFrameSeconds = 1 / 3.0;
+    /// <summary>The longest frame that the game takes whole: after a longer stall it slows down rather than racing to catch up.</summary>
+    public const double LongestFrameSeconds = 1 / 3.0;
 
     private static float frameSeconds;
 

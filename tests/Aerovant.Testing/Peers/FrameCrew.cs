@@ -57,7 +57,7 @@ internal sealed class FrameCrew : IDisposable
             {
                 try
                 {
-                    batch[index].Frame(seconds);
+                    batch[index].FrameOfGroup(seconds);
                 }
                 catch (Exception fault)
                 {

@@ -24,7 +24,7 @@ public sealed class Peer : IDisposable
     /// <param name="inWindow">It uses the caller's own statics, so that a window can draw it. Only one peer at a time can.</param>
     public Peer(string name = "peer", int seed = 1, bool inWindow = false)
     {
-        Name = name;
+        (Name, IsInWindow) = (name, inWindow);
         context = inWindow ? AssemblyLoadContext.Default : PeerContext.Borrow();
         innerHalf = context.LoadFromAssemblyName(typeof(PeerInside).Assembly.GetName()).GetType(typeof(PeerInside).FullName!)!;
         twins = new Twins(context);
@@ -34,6 +34,9 @@ public sealed class Peer : IDisposable
     }
 
     public string Name { get; }
+
+    /// <summary>The player's game that the window draws, whose frames are as long as its pictures take.</summary>
+    public bool IsInWindow { get; }
 
     /// <summary>Every line that the game has logged here.</summary>
     public IReadOnlyList<string> Log => log;
@@ -65,6 +68,17 @@ public sealed class Peer : IDisposable
         ObjectDisposedException.ThrowIf(isDisposed, this);
         runFrame(seconds);
         FailOnFaults();
+    }
+
+    /// <summary>
+    /// A frame of its group's. Any peer but the one in the window stands for a process of its own, which keeps its pace while
+    /// the window draws: a frame longer than the game takes whole reaches it in pieces, so that it loses no time.
+    /// </summary>
+    internal void FrameOfGroup(double seconds)
+    {
+        int pieces = IsInWindow ? 1 : (int)Math.Ceiling(seconds / Clock.LongestFrameSeconds);
+        for (int piece = 0; piece < pieces; piece++)
+            Frame(seconds / pieces);
     }
 
     /// <summary>Runs frames of one tick each.</summary>

@@ -99,7 +99,7 @@ public sealed class PeerGroup(LinkQuality? quality = null, int seed = 1) : IDisp
         for (int i = 0; i < peers.Count; i++)
         {
             if (!peers[i].IsFrozen)
-                peers[i].Frame(FrameSeconds);
+                peers[i].FrameOfGroup(FrameSeconds);
         }
     }
 
