@@ -147,6 +147,16 @@ internal static class SquadronScreen
         return row;
     }
 
+    /// <summary>
+    /// The squadron rank, its title, the pilot's own rank and its title: a line each, never broken, and smaller only where a
+    /// title would run past the column.
+    /// </summary>
+    private static Label RankLines(Label label)
+    {
+        label.MaxHeight = 4 * Lines.Size;
+        return label;
+    }
+
     private static Node BuildMemberRow()
     {
         const float width = MemberWidth - 48;
@@ -164,7 +174,7 @@ internal static class SquadronScreen
             checkbox = box,
             rankNumber = pilot.AddLabel("Place", 26 - width / 2, 0, 44, TextStyle.Heading with { Size = 20 }),
             playerName = pilot.AddLabel("Name", 56 - width / 2, 0, columnWidth, Lines with { Color = Theme.Ink }, Anchor.Left).Wrapped(62),
-            rankName = pilot.AddLabel("Rank", 62 - width / 2 + columnWidth, 0, columnWidth, Lines, Anchor.Left).Wrapped(62),
+            rankName = RankLines(pilot.AddLabel("Rank", 62 - width / 2 + columnWidth, 0, columnWidth, Lines, Anchor.Left)),
         });
         return row;
     }

@@ -56,7 +56,7 @@ public sealed class SquadronScreenTests() : MenuTest(new ServiceSettings { Squad
 
         Refresh(ann, "SquadronEntry");
         ann.Await(() => ann.Shows("Bob\nDonated:0\nLast Seen: Today"), "Bob among the members");
-        Assert.True(ann.Shows("Squad Rank: Lieutenant\nGlobal Rank: (1)\n" + ann.Peer.Get(() => Ranks.getRankName(1))));
+        Assert.True(ann.Shows("Squad Rank:\nLieutenant\nGlobal Rank: (1)\n" + ann.Peer.Get(() => Ranks.getRankName(1))));
         TickMember(ann, "Bob");
         Assert.Equal("Kick", ann.Peer.Get(() => Screen().joinBt.Text));
         Click(ann, "Action");
@@ -335,6 +335,42 @@ public sealed class SquadronScreenTests() : MenuTest(new ServiceSettings { Squad
         string.Join("|", Screen().scrollList.Rows.Select(row => row.Node.Require<SquadronItem>().squadronName.Text)));
 
     private static string? LogoOf(GameClient player) => player.Peer.Get(() => Screen().logo.Texture?.Name);
+
+    [Fact]
+    public void A_members_ranks_and_their_titles_keep_a_line_each_at_a_readable_size_in_every_language()
+    {
+        var ann = GoHome("Ann");
+        ann.Peer.Run(() => Adapter.CreateSquadron("Owls", "-", 1, 1, "", "", null, Log.Fault));
+        World.Step(2);
+        Refresh(ann, "SquadronEntry");
+        ann.Await(() => ann.Shows("Ann\nDonated:0"), "her own row");
+
+        var unfit = ann.Peer.Get(() =>
+        {
+            var row = Scenes.FindComponents<SquadronMyItem>().First(item => item.name == "Ann");
+            var full = row.rankName.TextSize;
+            var found = new List<string>();
+            foreach (var code in Languages.Codes)
+            {
+                LanguageScript.Instance.defaultLanguage = code;
+                for (var squadRank = 1; squadRank <= 5; squadRank++)
+                {
+                    for (var rank = 1; rank <= 52; rank++)
+                    {
+                        row.Fill(new squadronmembers { iduser = row.userid, name = "Ann", clanrankid = squadRank, rankid = rank, worldrank = 1 });
+                        var (label, lines) = (row.rankName, row.rankName.Text.Split('\n'));
+                        if (lines.Length != 4 || lines[1] != ChatItem.getRankName(squadRank) || label.LineCount != 4
+                            || label.LineHeight < full * 0.8f)
+                            found.Add($"{code} {squadRank} {rank}: {label.LineCount} lines at {label.LineHeight:F1}");
+                    }
+                }
+            }
+
+            LanguageScript.Instance.defaultLanguage = Languages.English;
+            return found;
+        });
+        Assert.Empty(unfit);
+    }
 
     private void ClickRow(GameClient player, string squadron)
     {

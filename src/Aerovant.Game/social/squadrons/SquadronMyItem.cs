@@ -24,8 +24,9 @@ public sealed class SquadronMyItem : Component
         string donated = MenuText.Of("MemberDonated", ("{NUMBER}", $"{member.donated}"));
         playerName.Text = $"{member.name}\n{donated}\n{SmartFoxManager.calculateLastSeen(member.lastseen)}";
 
-        // The service names the pilot's own rank; the row shows his rank in the squadron.
-        string squadRank = MenuText.Of("MemberSquadRank", ("{RANK}", ChatItem.getRankName(member.clanrankid)));
+        // The service names the pilot's own rank; the row shows his rank in the squadron. That is a long title, too long to
+        // share a line with the words that name it in most languages, so it has a line of its own under them.
+        string squadRank = MenuText.Of("MemberSquadRank", ("{RANK}", "\n" + ChatItem.getRankName(member.clanrankid))).Replace(" \n", "\n");
         string globalRank = MenuText.Of("MemberGlobalRank", ("{NUMBER}", $"{member.rankid}"));
         rankName.Text = $"{squadRank}\n{globalRank}\n{Ranks.getRankName(member.rankid)}";
         rankNumber.Text = ProfileSearch.Place(member.worldrank);
