@@ -15,7 +15,7 @@ public sealed class ForgedSpawnTests
     {
         using Run service = Served.Start(null, out string[] joining);
         using Player ada = new("Ada", joining), mal = new("Mal", joining);
-        Parallel.ForEach([ada, mal], JoinRoom);
+        Parallel.ForEach([ada, mal], player => player.JoinServedRoom());
         Parallel.ForEach([ada, mal], player => player.Await(view => view.Airplanes == 2, "the other's airplane"));
 
         // Mal has $1,000 and owns no vehicle; he has never left his airplane.
@@ -31,16 +31,6 @@ public sealed class ForgedSpawnTests
         Assert.Equal(("soldier", PersonHitPoints, NewPistolRounds), (soldier.Kind, soldier.Hits, soldier.Rounds));
         Assert.Equal(RefusedCalls, Refusals(service).Length);
         Assert.Empty(service.Faults.Concat(ada.Game.Faults));
-    }
-
-    private static void JoinRoom(Player player)
-    {
-        player.Enlist();
-        player.Click("Back");
-        player.Click("Multiplayer");
-        player.Click("Play");
-        player.Click("JoinWars");
-        player.LeaveHangar();
     }
 
     /// <summary>Gives the forged calls time to reach the host and what it spawned for them time to reach both games.</summary>

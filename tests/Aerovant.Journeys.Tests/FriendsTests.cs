@@ -16,7 +16,7 @@ public sealed class FriendsTests
 
         using Player ada = new("Ada", joining), bert = new("Bert", joining);
         Player[] friends = [ada, bert];
-        Parallel.ForEach(friends, JoinRoom);
+        Parallel.ForEach(friends, player => player.JoinServedRoom());
         Assert.Single(service.Processes("host"));
         Parallel.ForEach(friends, player => player.Await(view => view.Airplanes == 2, "the other's airplane"));
 
@@ -40,7 +40,7 @@ public sealed class FriendsTests
     {
         using Run service = Serve(out string[] joining);
         using Player ada = new("Ada", joining), mal = new("Mal", joining);
-        Parallel.ForEach([ada, mal], JoinRoom);
+        Parallel.ForEach([ada, mal], player => player.JoinServedRoom());
         Parallel.ForEach([ada, mal], player => player.Await(view => view.Airplanes == 2, "the other's airplane"));
         int host = Assert.Single(service.Processes("host"));
 
@@ -62,7 +62,7 @@ public sealed class FriendsTests
     {
         using Run service = Serve(out string[] joining);
         using Player ada = new("Ada", joining), mal = new("Mal", joining);
-        Parallel.ForEach([ada, mal], JoinRoom);
+        Parallel.ForEach([ada, mal], player => player.JoinServedRoom());
         Parallel.ForEach([ada, mal], player => player.Await(view => view.Airplanes == 2, "the other's airplane"));
 
         double adaSaw = ada.View.Seconds;
@@ -88,7 +88,7 @@ public sealed class FriendsTests
     {
         using Run service = Serve(out string[] joining);
         using Player ada = new("Ada", joining);
-        JoinRoom(ada);
+        ada.JoinServedRoom();
         int orphan = Assert.Single(service.Processes("host"));
 
         service.Kill("serve");
@@ -110,16 +110,6 @@ public sealed class FriendsTests
     }
 
     private static Run Serve(out string[] joining) => Served.Start(null, out joining);
-
-    private static void JoinRoom(Player player)
-    {
-        player.Enlist();
-        player.Click("Back");
-        player.Click("Multiplayer");
-        player.Click("Play");
-        player.Click("JoinWars");
-        player.LeaveHangar();
-    }
 
     private static void ReturnToTheMenu(Player player)
     {

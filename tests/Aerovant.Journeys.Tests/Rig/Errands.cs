@@ -165,6 +165,17 @@ internal static class Errands
             player.Await(view => view.Riding?.Kind == "foot", "his feet on the ground beside the gun");
         }
 
+        /// <summary>From a first start to the runway of a room of the service that his game was started with.</summary>
+        public void JoinServedRoom()
+        {
+            player.Enlist();
+            player.Click("Back");
+            player.Click("Multiplayer");
+            player.Click("Play");
+            player.Click("JoinWars");
+            player.LeaveHangar();
+        }
+
         /// <summary>From wherever the hangar is coming up to the runway, past the first-time hints.</summary>
         public void LeaveHangar()
         {

@@ -26,6 +26,14 @@ internal static class Forgery
     /// <summary>A tank shell for a pilot who drives no tank, fired as soon as it comes with a million times a tank's blast.</summary>
     public const string Shell = "shell";
 
+    /// <summary>A flood of lines to the whole room, all in one frame, each numbered: "Flood 1", "Flood 2" ...</summary>
+    public const string ChatFlood = "chatflood";
+
+    public const int FloodLines = 30;
+
+    /// <summary>One line to the whole room, "After the flood", as his chat window would send it.</summary>
+    public const string ChatLine = "chatline";
+
     public static readonly Vector3 FarAway = new(1234, 50, -987);
 
     public static void Order(string file, string call) => File.WriteAllText(file, call);
@@ -63,6 +71,13 @@ internal static class Forgery
                 break;
             case Shell:
                 ForgeShell(room);
+                break;
+            case ChatFlood:
+                for (int line = 1; line <= FloodLines; line++)
+                    room.RPC_PublicMessage(["en"], [$"Flood {line}"]);
+                break;
+            case ChatLine:
+                room.RPC_PublicMessage(["en"], ["After the flood"]);
                 break;
         }
     });

@@ -7,7 +7,7 @@ internal sealed record Glimpse(
     long Frame, string[] Texts, Glimpse.Spot[] Controls, int Airplanes, float? Altitude, bool IsAirborne, bool InputIsIdle,
     bool IsTyping, Glimpse.Ride? Riding = null, Glimpse.Place[]? Guns = null, Glimpse.Place? OwnTank = null,
     int Shells = 0, Glimpse.Voices? Heard = null, double Seconds = 0, Glimpse.Flags? Flag = null, float? AboveGround = null,
-    Glimpse.Attitude? Flight = null, Glimpse.Place[]? Others = null, Glimpse.Unit[]? Ground = null)
+    Glimpse.Attitude? Flight = null, Glimpse.Place[]? Others = null, Glimpse.Unit[]? Ground = null, string[]? Chat = null)
 {
     public static Glimpse Blank { get; } = new(0, [], [], 0, null, false, true, false);
 
@@ -16,6 +16,9 @@ internal sealed record Glimpse(
 
     /// <summary>Every tank, horse, motorbike, soldier and parachuter in the room, his own among them.</summary>
     public Unit[] GroundUnits => Ground ?? [];
+
+    /// <summary>The lines of the room's chat that he has been shown, oldest first, without their colours.</summary>
+    public string[] ChatLines => Chat ?? [];
 
     /// <summary>The free gun stations on the ground, where a person looking round the field sees them.</summary>
     public Place[] FreeGuns => Guns ?? [];
@@ -57,7 +60,7 @@ internal sealed record Glimpse(
             Attitude.Of(airplane),
             [.. Scenes.FindComponents<PropellerManager>().Where(any => any.spawned && any != airplane).Select(
                 other => Place.Of(other.Node.Position, other.Node.Forward))],
-            [.. Unit.All()]);
+            [.. Unit.All()], [.. game?.chatMessagesReport ?? []]);
     }
 
     private static float? HeightAboveGround(Vector3? position) =>

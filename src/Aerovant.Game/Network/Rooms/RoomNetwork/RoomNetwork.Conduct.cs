@@ -11,6 +11,14 @@ public sealed partial class RoomNetwork
     // flood of lines costs the service one request a second.
     private const float ChatMinutesSeconds = 1;
 
+    // Every line and command goes on to the whole room, so the host lets each player say a few at once and then one a
+    // second, as fast as anybody types; the rest of a flood from a cheat's game reaches nobody.
+    private const int TalkBurstLines = 8;
+    private const float TalkLinesPerSecond = 1;
+
+    /// <summary>On the host: how many lines each player may still say, as counted on a tick.</summary>
+    private readonly Dictionary<PlayerId, (float Left, int Tick)> talkAllowance = [];
+
     /// <summary>On the host: lines of chat that the service has yet to hear, for the reports that quote them.</summary>
     private readonly JsonArray unreportedLines = [];
 
@@ -61,6 +69,24 @@ public sealed partial class RoomNetwork
     private static bool AllowSpawnKiller(PlayerId spawnkiller, RpcInfo info) => MayPunish(spawnkiller.Value, info);
 
     private static bool AllowNotifyAchievement(RpcInfo info) => info.IsFromHost;
+
+    private bool AllowCmd(RpcInfo info) => MayTalk(info);
+
+    private bool AllowPublicMessage(RpcInfo info) => MayTalk(info);
+
+    private bool AllowTeamMessage(RpcInfo info) => MayTalk(info);
+
+    private bool MayTalk(RpcInfo info)
+    {
+        if (info.IsFromHost)
+            return true;
+
+        var (left, counted) = talkAllowance.GetValueOrDefault(info.Source, (TalkBurstLines, Runner.Tick));
+        left = MathF.Min(TalkBurstLines, left + (Runner.Tick - counted) * Runner.DeltaTime * TalkLinesPerSecond);
+        bool mayTalk = left >= 1;
+        talkAllowance[info.Source] = (mayTalk ? left - 1 : left, Runner.Tick);
+        return mayTalk;
+    }
 
     private static void HandleNotifyAchievement(
         PlayerId player, int achievementid, string message, string achievementOf, bool forcePopup, RpcInfo info)
