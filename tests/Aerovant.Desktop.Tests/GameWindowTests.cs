@@ -23,6 +23,16 @@ public sealed partial class GameWindowTests
         RunUntil(window, () => Input.WasPressed(Key.W));
     }
 
+    // A virtual screen is drawn in software, where only the lowest level keeps the pace at which the keys steer well.
+    [Fact]
+    public void Drawn_in_software_a_game_starts_at_the_lowest_quality()
+    {
+        using var display = new VirtualDisplay();
+        using var window = GameWindow.Open();
+
+        Assert.Equal((QualityLevel.Lowest, QualityLevel.Lowest), (Quality.DeviceLevel, Quality.Level));
+    }
+
     [Theory]
     [InlineData(QualityLevel.Lowest, false)]
     [InlineData(QualityLevel.High, true)]

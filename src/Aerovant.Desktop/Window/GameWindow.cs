@@ -12,9 +12,6 @@ public sealed unsafe class GameWindow : IDisposable
     private const int LeastWidth = 640;
     private const int LeastHeight = 400;
 
-    // Drawing in software, four samples a pixel cost nearly three times as much as one.
-    private const int CoresForSmoothEdges = 8;
-
     // Holds the pace where the display does not, and spares the processor while nothing can be seen.
     private const int UnsyncedFrameRate = 120;
     private const int SoftwareFrameRate = 60;
@@ -40,9 +37,10 @@ public sealed unsafe class GameWindow : IDisposable
         input = new SdlInput(window);
         isSynced = SDL_GL_SetSwapInterval(device.IsSoftware ? 0 : 1) && !device.IsSoftware;
         SDL_SetWindowMinimumSize(window, LeastWidth, LeastHeight);
-        Quality.Level = Quality.DeviceLevel = !device.IsSoftware ? QualityLevel.High
-            : Environment.ProcessorCount >= CoresForSmoothEdges ? QualityLevel.Medium
-            : QualityLevel.Low;
+
+        // Drawn in software, any higher level costs two to three times the lowest one's frame, however many the cores, and
+        // the keys steer well only at the lowest one's pace. A player who can afford more picks it on the graphics page.
+        Quality.Level = Quality.DeviceLevel = device.IsSoftware ? QualityLevel.Lowest : QualityLevel.High;
         ReadSize();
         Log.Info($"Drawing with {device.Name} at quality {Quality.Level}");
     }

@@ -69,6 +69,30 @@ public sealed class ControlTests : BattleTest
         }
     }
 
+    // A slow machine shows the roll later, but a key held for a second must roll the airplane as far: the stick moves with
+    // time, not frames, and every tick of a long frame reaches the host with the stick of its moment.
+    [Fact]
+    public void A_held_roll_key_banks_the_airplane_as_far_at_five_frames_a_second_as_at_fifty()
+    {
+        Begin();
+        var banks = new[] { 50, 10, 5 }.Select(framesPerSecond =>
+        {
+            World.Group.FrameSeconds = 1.0 / framesPerSecond;
+            Soar();
+
+            // Time for his clock to settle on how far ahead of the host its ticks must run at this pace.
+            World.Advance(6);
+            Me.Hold(Key.D);
+            World.Advance(1);
+            Me.Release(Key.D);
+            World.Advance(1);
+            return OnHost(airplane => -Maths.DeltaAngle(0, airplane.Node.EulerAngles.Z));
+        }).ToArray();
+
+        Assert.True(banks[0] > 45, $"A second of the key banks the airplane steeply: {banks[0]:0} degrees.");
+        Assert.All(banks, bank => Assert.InRange(bank, banks[0] - 10, banks[0] + 10));
+    }
+
     [Fact]
     public void Neither_typing_nor_the_pause_screen_lets_a_key_through_to_the_guns()
     {

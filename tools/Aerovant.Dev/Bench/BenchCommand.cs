@@ -26,6 +26,7 @@ internal static class BenchCommand
         ["frame-low"] = () => FrameBench.Run(QualityLevel.Low),
         ["frame-medium"] = () => FrameBench.Run(QualityLevel.Medium),
         ["frame-high"] = () => FrameBench.Run(QualityLevel.High),
+        ["mission"] = () => MissionBench.Run(QualityLevel.Lowest),
         ["start"] = StartBench.Run,
         ["service"] = ServiceBench.Run,
     };

@@ -28,19 +28,23 @@ internal static class FrameBench
 
         // His game has settled on its own choice of quality by now; the bench's is the one measured.
         player.Peer.Run(() => Quality.Level = level);
-
-        // His frames are run here, apart from the host's.
-        player.Peer.IsFrozen = true;
-        SecondsPerFrame(WarmUpFrames, window.Show);
-        BenchCommand.Report("fps", 1 / SecondsPerFrame(TimedFrames, window.Show));
-        BenchCommand.Report("frame_cpu_ms", 1000 * SecondsPerFrame(TimedFrames, window.Rehearse));
-        BenchCommand.Report("client_rss_mib", Environment.WorkingSet / (1024.0 * 1024));
+        Measure(window, world, player);
         (int inView, int expected) = onTheGround
             ? (GroundParade.CountInView(), 2 * GroundParade.Ranks)
             : (Formation.CountInView(), Formation.Size);
         BenchCommand.Report("units_in_view", inView);
         if (inView < expected)
             throw new InvalidOperationException($"Only {inView} of {expected} were in view.");
+    }
+
+    /// <summary>Reports what his frames cost, drawn and without the driver's share; they run here, apart from the rest.</summary>
+    public static void Measure(GameWindow window, GameWorld world, GameClient player)
+    {
+        player.Peer.IsFrozen = true;
+        SecondsPerFrame(WarmUpFrames, window.Show);
+        BenchCommand.Report("fps", 1 / SecondsPerFrame(TimedFrames, window.Show));
+        BenchCommand.Report("frame_cpu_ms", 1000 * SecondsPerFrame(TimedFrames, window.Rehearse));
+        BenchCommand.Report("client_rss_mib", Environment.WorkingSet / (1024.0 * 1024));
 
         double SecondsPerFrame(int frames, Action draw)
         {

@@ -55,13 +55,14 @@ public sealed class HUDFPS : Component
 
         fpsIn5Secs = frames / seconds;
         (frames, seconds) = (0, 0);
-        if (fpsIn5Secs < TooSlow)
-            GiveUpDetail();
+        if (fpsIn5Secs < TooSlow && GiveUpDetail() is { } given)
+            Log.Info($"{fpsIn5Secs:0.#} frames a second: {given}");
         else if (fpsIn5Secs > AmplyFast && terrainManager is { isHighlyDetailedTerrain: true, isGrassEnabled: false })
             terrainManager.EnableGrass(true);
     }
 
-    private void GiveUpDetail()
+    /// <returns>What was given up, or null when nothing is left to give.</returns>
+    private string? GiveUpDetail()
     {
         if (Quality.Level > QualityLevel.Low)
             Quality.Level--;
@@ -73,6 +74,11 @@ public sealed class HUDFPS : Component
             Quality.Level--;
         else if (terrainManager.TreeDistance > LeanTreeDistance)
             terrainManager.TreeDistance = LeanTreeDistance;
+        else
+            return null;
+
+        return $"picture quality {Quality.Level}, trees flat beyond {terrainManager.TreeBillboardDistance:0} m "
+            + $"and drawn to {terrainManager.TreeDistance:0} m, shadows {terrainManager.directionalLight.Shadows}";
     }
 
     private void SetShadows(ShadowKind kind) => Array.ForEach(terrainManager.getGalewrightLights(), light => light.Shadows = kind);
