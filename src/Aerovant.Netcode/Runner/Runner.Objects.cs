@@ -7,7 +7,8 @@ public sealed partial class Runner
     private readonly List<NetObject> objects = [];
     private readonly Dictionary<int, NetObject> objectsById = [];
 
-    public IEnumerable<NetObject> Objects => objects.Where(netObject => netObject.IsValid);
+    /// <summary>The live objects. A walk with foreach makes no garbage, which matters to what walks them every tick.</summary>
+    public LiveObjects Objects => new(objects);
 
     internal int NewestObjectId { get; private set; }
 
