@@ -6,6 +6,9 @@ public sealed partial class Node
     // Replaced rather than changed, so that callbacks can add and remove components during a walk.
     private Component[] components = [];
 
+    // Most of the parts that a body carries have nothing that hears of their moves, and a move need not look at them.
+    private bool hearsPoses;
+
     public ReadOnlySpan<Component> Components => components;
 
     public T Add<T>() where T : Component, new() => Add(new T());
@@ -15,6 +18,7 @@ public sealed partial class Node
     {
         component.Node = this;
         components = [.. components, component];
+        hearsPoses |= HearsPoses(component);
         component.Refresh();
         return component;
     }
@@ -58,5 +62,11 @@ public sealed partial class Node
     /// <summary>The first match on this node or above it.</summary>
     public T? GetInParents<T>() where T : class => Get<T>() ?? Parent?.GetInParents<T>();
 
-    internal void Remove(Component component) => components = Array.FindAll(components, other => other != component);
+    internal void Remove(Component component)
+    {
+        components = Array.FindAll(components, other => other != component);
+        hearsPoses = Array.Exists(components, HearsPoses);
+    }
+
+    private static bool HearsPoses(Component component) => (component.Overrides & Overrides.OnPoseChanged) != 0;
 }

@@ -133,10 +133,13 @@ public sealed partial class Node
             return;
 
         worldIsStale = true;
-        foreach (Component component in components)
+        if (hearsPoses)
         {
-            if ((component.Overrides & Overrides.OnPoseChanged) != 0 && component.IsRunning)
-                component.NotifyPoseChanged();
+            foreach (Component component in components)
+            {
+                if (HearsPoses(component) && component.IsRunning)
+                    component.NotifyPoseChanged();
+            }
         }
 
         for (int i = 0; i < children.Count; i++)

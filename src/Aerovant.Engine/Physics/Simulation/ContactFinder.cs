@@ -35,7 +35,11 @@ internal sealed class ContactFinder
     {
         var extent = body.Colliders[0].Extent;
         foreach (var collider in body.Colliders)
-            extent = extent.Including(collider.Extent.Min).Including(collider.Extent.Max);
+        {
+            ref readonly var own = ref collider.Extent;
+            extent = extent.Including(own.Min).Including(own.Max);
+        }
+
         return extent;
     }
 
