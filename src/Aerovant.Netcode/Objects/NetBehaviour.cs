@@ -24,11 +24,14 @@ public abstract partial class NetBehaviour : Component, INetAddressable
 
     public NetAddress Address => IsSpawned ? new NetAddress(NetObject.Id, indexInObject) : default;
 
-    /// <summary>This tick's record from the input authority. There is none on a proxy, in a gap, or of another type.</summary>
+    /// <summary>
+    /// This tick's record from the input authority. There is none on a proxy, in a gap, of another type, or for an object
+    /// that ignores its input.
+    /// </summary>
     public bool TryGetInput<T>(out T input) where T : unmanaged
     {
         input = default;
-        return IsSpawned && Runner.InputOf(InputAuthority) is { } record && record.TryGet(out input);
+        return IsSpawned && !NetObject.IgnoresInput && Runner.InputOf(InputAuthority) is { } record && record.TryGet(out input);
     }
 
     /// <summary>A detector whose baseline is the state as it is now.</summary>

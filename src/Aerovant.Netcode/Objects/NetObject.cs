@@ -14,6 +14,12 @@ public sealed class NetObject : Component, INetAddressable
     /// <summary>From the before-spawn callback to the end of the despawn callback.</summary>
     public bool IsValid { get; private set; }
 
+    /// <summary>
+    /// On the state authority: its input authority's records no longer steer it, as when none came. It stays his, and he may
+    /// still ask for its despawn; a host sets this on what a player has given up for something else.
+    /// </summary>
+    public bool IgnoresInput { get; set; }
+
     public bool HasStateAuthority => Runner is { IsServer: true };
 
     public bool HasInputAuthority => !InputAuthority.IsNone && InputAuthority == Runner.LocalPlayer;

@@ -110,14 +110,124 @@ public sealed class ForgedSpawnTests : MatchTest, IDisposable
         Assert.Empty(RefusalsOf(mal));
     }
 
-    private static void ForgeTank(GameClient cheat, int id, Vector3 at) => cheat.Peer.Run(() =>
+    [Fact]
+    public void Tank_requests_sent_at_once_give_their_owner_one_tank_at_a_time_and_those_beyond_the_next_are_refused()
+    {
+        GameClient mal = world.AddPilot("Mal");
+        world.Advance(ImmunitySeconds);
+        world.Give(mal, GameWorld.GroundVehicles, Tanks.MarkIV);
+
+        for (int request = 0; request < 4; request++)
+            ForgeTank(mal, Tanks.MarkIV, VehicleSpawnOf(mal));
+        int most = MostInPlay(mal, seconds: Rides.LetGoSeconds + 5);
+
+        // The second waits for the first to stand and his airplane to go, and then replaces it; his game keeps driving the
+        // first, which goes by the host's hand. The third and fourth are refused.
+        Assert.Equal(1, most);
+        Assert.Single(GroundVehiclesOn(world.Host));
+        Assert.Equal(2, RefusalsOf(mal).Count(line => line.Contains("another waits its turn", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void Airplane_requests_sent_one_after_another_give_a_pilot_one_airplane_in_play_at_a_time()
+    {
+        GameClient mal = world.AddPilot("Mal");
+        world.Advance(ImmunitySeconds);
+
+        mal.Peer.Run(() =>
+        {
+            for (int request = 0; request < 3; request++)
+                MyGameManager.Instance().getSetScreen()!.InitializeAirplane(SpawnType.Restart);
+        });
+        int most = MostInPlay(mal, seconds: Rides.LetGoSeconds + 5);
+
+        Assert.Equal(1, most);
+        int id = mal.PlayerId;
+        Assert.Equal(1, world.Host.Get(() => Scenes.FindComponents<PropellerManager>().Count(airplane => airplane is { spawned: true }
+            && airplane.InputAuthority.Value == id)));
+        Assert.Single(RefusalsOf(mal), line => line.Contains("another waits its turn", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void Only_a_pilot_who_owns_a_parachute_gets_one_beside_his_airplane(bool owns, bool spawns)
+    {
+        GameClient mal = world.AddPilot("Mal");
+        world.Advance(ImmunitySeconds);
+        if (owns)
+            world.GiveParachute(mal);
+
+        ForgePerson(mal, BesideAirplane(mal), soldier: false);
+        world.Advance(2);
+
+        Assert.Equal(spawns, PeopleOn(world.Host).Length == 1);
+        Assert.Equal(!spawns, RefusalsOf(mal).Any(line => line.Contains("who owns no parachute", StringComparison.Ordinal)));
+    }
+
+    [Theory]
+    [InlineData(Tanks.MarkIV, true)]
+    [InlineData(Tanks.Sherman, false)]
+    public void A_room_of_the_first_war_gives_no_tank_of_the_second(int tank, bool spawns)
+    {
+        GameClient mal = world.AddPilot("Mal");
+        world.Advance(ImmunitySeconds);
+        world.Give(mal, GameWorld.GroundVehicles, tank);
+
+        ForgeTank(mal, tank, VehicleSpawnOf(mal));
+        world.Advance(2);
+
+        Assert.True(world.Host.Get(() => RoomNetwork.Current!.IsWW1Game));
+        Assert.Equal(spawns, GroundVehiclesOn(world.Host).Length == 1);
+        Assert.Equal(!spawns, RefusalsOf(mal).Any(line => line.Contains("not of this room's war", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void A_tank_and_a_soldier_asked_for_upside_down_or_on_their_side_stand_upright()
+    {
+        GameClient mal = world.AddPilot("Mal");
+        GameClient ada = world.AddPilot("Ada");
+        world.Advance(ImmunitySeconds);
+        world.Give(mal, GameWorld.GroundVehicles, Tanks.MarkIV);
+
+        var upsideDown = Quaternion.Euler(180, 30, 0);
+        ForgeTank(mal, Tanks.MarkIV, VehicleSpawnOf(mal), upsideDown);
+        world.Until(() => GroundVehiclesOn(world.Host).Length == 1, withinSeconds: 5);
+        world.Advance(Rides.LetGoSeconds);
+        ForgePerson(ada, BesideAirplane(ada), soldier: true, new Quaternion(0, 0, 4, 1));
+        world.Until(() => PeopleOn(world.Host).Length == 1, withinSeconds: 5);
+
+        var (tankUp, soldierUp) = world.Host.Get(() => (
+            Scenes.FindComponents<TankEngineManager>().Single(vehicle => vehicle.spawned).Node.Up,
+            Scenes.FindComponents<ParachuteMovement>().Single(person => person.spawned).Node.Up));
+        Assert.True(Vector3.Dot(tankUp, Vector3.Up) > 0.9f, $"the tank stands with its top at {tankUp}");
+        Assert.True(Vector3.Dot(soldierUp, Vector3.Up) > 0.9f, $"the soldier stands with his head at {soldierUp}");
+    }
+
+    /// <summary>The most of the player's rides that heed his input at once, on the host, frame by frame.</summary>
+    private int MostInPlay(GameClient player, double seconds)
+    {
+        int id = player.PlayerId;
+        int most = 0;
+        for (double waited = 0; waited < seconds; waited += world.Group.FrameSeconds)
+        {
+            world.Step();
+            most = Math.Max(most, world.Host.Get(() => Scenes.FindComponents<NetBehaviour>()
+                .Where(ride => ride is PropellerManager or ParachuteMovement or TankEngineManager)
+                .Count(ride => ride is { IsSpawned: true, NetObject.IgnoresInput: false } && ride.InputAuthority.Value == id)));
+        }
+
+        return most;
+    }
+
+    private static void ForgeTank(GameClient cheat, int id, Vector3 at, Quaternion? rot = null) => cheat.Peer.Run(() =>
         RoomNetwork.Current!.RPC_SpawnTank(
-            id, TankType.Tank, "preTankMarkIV", 0, at, Quaternion.Identity, ManyRounds, ManyRounds, 50, MillionHits, 0.01f, 5,
+            id, TankType.Tank, "preTankMarkIV", 0, at, rot ?? Quaternion.Identity, ManyRounds, ManyRounds, 50, MillionHits, 0.01f, 5,
             1000));
 
-    private static void ForgePerson(GameClient cheat, Vector3 at, bool soldier) => cheat.Peer.Run(() =>
+    private static void ForgePerson(GameClient cheat, Vector3 at, bool soldier, Quaternion? turned = null) => cheat.Peer.Run(() =>
     {
-        var (room, rot) = (RoomNetwork.Current!, Quaternion.Identity);
+        var (room, rot) = (RoomNetwork.Current!, turned ?? Quaternion.Identity);
         if (soldier)
             room.RPC_SpawnFPS(0, false, at, rot, ManyRounds, ManyRounds, MillionHits, MillionHits, true, false);
         else

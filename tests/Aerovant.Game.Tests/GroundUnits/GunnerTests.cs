@@ -68,6 +68,23 @@ public sealed class GunnerTests : IDisposable
     }
 
     [Fact]
+    public void A_gunner_who_owns_no_parachute_jumps_from_a_seat_high_up_and_comes_down_under_a_canopy()
+    {
+        Begin(TwoSeater);
+        TakeSeat(pilotId * NetworkAirplane.SeatsPerVehicle);
+        world.Launch(pilotId, Sky);
+        world.Advance(1);
+
+        gunner.Tap(Key.J);
+        world.Until(() => world.Host.Get(() => SmartFoxManager.GetEngineById(gunnerId) is ParachuteMovement { isFPS: false }), 10);
+        world.Advance(1);
+
+        Assert.False(world.Host.Get(() => SmartFoxManager.GetEngineById(gunnerId)!.height < 20));
+        Assert.True(gunner.Peer.Get(() => MyGameManager.Instance().getSetScreen()!.hudManager.isParachuterView()));
+        Assert.DoesNotContain(world.Host.Log, line => line.Contains("refused a spawn request", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void A_gunner_switches_seats_by_key_on_every_peer_and_leaves_on_foot_with_his_pistol_rounds()
     {
         Begin(SmartFoxManager.BOMBER_LANCASTER_AVION_ID);
@@ -402,7 +419,7 @@ public sealed class GunnerTests : IDisposable
         TakeSeat(FirstStation);
         AimTheStationHigh();
 
-        third.Peer.Run(() => SmartFoxManager.pilots = [new pilotlist { id = 1, parachute = 1, weapon = 1, arm = 1 }]);
+        world.GiveParachute(third);
         world.Launch(thirdId, Sky);
         third.Await(() => third.Peer.Get(() => SmartFoxManager.GetEngineById(SmartFoxManager.PlayerId)!.height > 100), "the climb");
         third.Peer.Run(() => MyGameManager.Instance().getSetScreen()!.InitParachuter(-1));
@@ -441,11 +458,15 @@ public sealed class GunnerTests : IDisposable
         // A room without carriers, so that all three start on their own side's runway.
         world = new GameWorld(GameTypeEnum.BombHangar, LinkQuality.Poor);
         pilot = world.AddPilot("Albert");
-        if (pilotsAirplane != 0)
-            TakeAirplane(pilot, pilotsAirplane);
         third = world.AddPilot("Manfred");
         gunner = world.AddPilot("Gustav");
         (pilotId, gunnerId, thirdId) = (pilot.PlayerId, gunner.PlayerId, third.PlayerId);
+
+        // The heavy bomber is of the second war, whose rooms alone fly it; the others would fly its fighters next.
+        if (pilotsAirplane == SmartFoxManager.BOMBER_LANCASTER_AVION_ID)
+            world.FightSecondWar(third, gunner);
+        if (pilotsAirplane != 0)
+            TakeAirplane(pilot, pilotsAirplane);
         world.Advance(ImmunitySeconds);
         gunner.Peer.Run(() => MyGameManager.Instance().getSetScreen()!.WalkFromPlane());
         gunner.Await(() => gunner.Peer.Get(() => SmartFoxManager.GetEngineById(SmartFoxManager.PlayerId) is ParachuteMovement { isFPS: true }), "his feet");

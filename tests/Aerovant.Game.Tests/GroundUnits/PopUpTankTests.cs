@@ -73,9 +73,10 @@ public sealed class PopUpTankTests : IDisposable
         var me = world.AddPilot("Albert");
         world.Advance(ImmunitySeconds);
         world.GiveEveryGroundVehicle(me);
+        world.GiveParachute(me);
+        world.FightSecondWar(me);
         me.Peer.Run(() =>
         {
-            SmartFoxManager.pilots = [new pilotlist { id = 1, parachute = 1, weapon = 1, arm = 1 }];
             // As in a room of the second war, which offers every vehicle of the side, each of them owned.
             SmartFoxManager.tanks!.ForEach(row => (row.bought, row.invisible) = (true, false));
         });

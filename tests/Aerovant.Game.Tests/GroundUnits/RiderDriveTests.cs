@@ -196,6 +196,8 @@ public sealed class RiderDriveTests(ITestOutputHelper output) : BattleTest
     private void TakeRide(int id)
     {
         World.Give(Me, GameWorld.GroundVehicles, id);
+        if (id is Tanks.Sherman or Tanks.PanzerIV)
+            World.FightSecondWar(Me);
         Do(() =>
         {
             SmartFoxManager.tankIndex = id;

@@ -158,6 +158,8 @@ public sealed class TankDriveTests(ITestOutputHelper output) : BattleTest
     private void TakeTank(int id)
     {
         World.Give(Me, GameWorld.GroundVehicles, id);
+        if (id is Tanks.Sherman or Tanks.PanzerIV)
+            World.FightSecondWar(Me);
         Do(() =>
         {
             SmartFoxManager.tankIndex = id;

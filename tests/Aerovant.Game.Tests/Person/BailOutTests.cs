@@ -269,6 +269,5 @@ public sealed class BailOutTests : BattleTest
         public int GetHashCode(Vector3 obj) => 0;
     }
 
-    private void GiveParachute() =>
-        Do(() => SmartFoxManager.pilots = [new pilotlist { id = 1, parachute = 1, weapon = 1, arm = 1 }]);
+    private void GiveParachute() => World.GiveParachute(Me);
 }

@@ -151,7 +151,7 @@ public sealed class PersonHitTests : MatchTest
         int id = player.PlayerId;
         if (underCanopy)
         {
-            player.Peer.Run(() => SmartFoxManager.pilots = [new pilotlist { id = 1, parachute = 1, weapon = 1, arm = 1 }]);
+            world.GiveParachute(player);
             world.Launch(id, Staging.Sky);
             player.Await(() => player.Peer.Get(() => SmartFoxManager.GetEngineById(id)!.height > 100), "the climb");
             player.Peer.Run(() => MyGameManager.Instance().getSetScreen()!.InitParachuter(-1));

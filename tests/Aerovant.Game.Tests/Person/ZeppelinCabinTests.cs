@@ -126,7 +126,7 @@ public sealed class ZeppelinCabinTests : ObjectiveTest
     private static void ComeDownOnTheFrontHatch(GameWorld world, GameClient jumper, bool askOnTheWay = false)
     {
         int me = jumper.PlayerId;
-        jumper.Peer.Run(() => SmartFoxManager.pilots = [new pilotlist { id = 1, parachute = 1, weapon = 1, arm = 1 }]);
+        world.GiveParachute(jumper);
         var (hatch, astern) = world.Host.Get(() => (Zeppelin.cabinFront.Position + Zeppelin.zep.Up * 24, -Zeppelin.zep.Forward));
         world.Launch(me, hatch + Vector3.Up * 40 + astern * 12, -astern * 3);
         world.Advance(0.2);

@@ -74,7 +74,7 @@ internal static class PersonShots
         using var sky = new GameWorld(GameTypeEnum.TeamAerovant);
         GameClient jumper = sky.AddPilot("Merlin", inWindow: true);
         sky.Advance(6);
-        jumper.Peer.Run(() => SmartFoxManager.pilots = [new pilotlist { id = 1, parachute = 1, weapon = 1, arm = 1 }]);
+        sky.GiveParachute(jumper);
         sky.Launch(jumper.PlayerId, Staging.Sky);
         sky.Advance(2);
         jumper.Tap(Key.J);

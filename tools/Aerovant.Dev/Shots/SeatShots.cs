@@ -168,7 +168,7 @@ internal static class SeatShots
         var jumper = world.AddPilot("Gustav", inWindow: true);
         int me = jumper.PlayerId;
         world.Advance(Staging.ImmunitySeconds);
-        jumper.Peer.Run(() => SmartFoxManager.pilots = [new pilotlist { id = 1, parachute = 1, weapon = 1, arm = 1 }]);
+        world.GiveParachute(jumper);
         var (hatch, astern) = world.Host.Get(() => (MySpawner.Instance.zeppelin!.cabinFront.Position + MySpawner.Instance.zeppelin!.zep.Up * 24, -MySpawner.Instance.zeppelin!.zep.Forward));
         world.Launch(me, hatch + Vector3.Up * 40 + astern * 12, -astern * 3);
         world.Advance(0.2);

@@ -5,6 +5,7 @@ public sealed partial class SmartFoxManager
 {
     private const int HorseType = 1;
     private const int BikeType = 2;
+    private const int FirstLaterWarTank = 3;
 
     /// <summary>Seeded, so that there is something to show before the first hangar reply.</summary>
     public static List<avioneslist> planes =
@@ -101,6 +102,18 @@ public sealed partial class SmartFoxManager
     public static bool IsBike(int idtanks) => FindTank(idtanks)?.tanktype == BikeType;
 
     public static bool isTankEnabled() => tanks?.Exists(tank => tank.bought) ?? false;
+
+    /// <summary>
+    /// Whether a room of the First World War or of the second offers a ground vehicle. From id 3 on the tanks are of the
+    /// later war; horses and motorbikes served in both.
+    /// </summary>
+    public static bool IsOfEra(tanklist vehicle, bool firstWar) =>
+        !firstWar || vehicle.id < FirstLaterWarTank || vehicle.tanktype is HorseType or BikeType;
+
+    /// <summary>
+    /// Whether a room of that era offers an airplane: a boosted engine marks the later war's, and its rooms fly only those.
+    /// </summary>
+    public static bool IsOfEra(avioneslist airplane, bool firstWar) => firstWar ? airplane.addpower <= 0 : airplane.addpower != 0;
 
     public static int getTankMaxSpeed(int idtanks) => TankMaxSpeed(findTankIndex(idtanks));
 

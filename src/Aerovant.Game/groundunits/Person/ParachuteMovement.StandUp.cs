@@ -8,6 +8,12 @@ public sealed partial class ParachuteMovement
     private const float SeatEntryPauseSeconds = 5;
     private const float BailOutAboveMetres = 7;
 
+    /// <summary>
+    /// The tick at which the person last left a vehicle's seat. A gunner jumps from there with a parachute whether or not he
+    /// owns one, and the host lets him.
+    /// </summary>
+    public int leftVehicleSeatTick { get; private set; } = int.MinValue / 2;
+
     private void ExitSeatOnlyExecutedFromLockedTo()
     {
         // A seat whose vehicle has gone is left all the same; what it held is still readable.
@@ -36,6 +42,8 @@ public sealed partial class ParachuteMovement
         TakeBackOwnWeapon();
 
         Log.Info($" carrierid jumping out of:{seat.carrierId}");
+        if (seat.carrierId >= 0)
+            leftVehicleSeatTick = Runner.Tick;
         if (seat.carrierId >= 0 && LeavesByParachute())
             return;
 

@@ -4,7 +4,6 @@ namespace Aerovant.Game;
 public sealed partial class AirplaneSelectionMenu
 {
     private const int AlliedSide = 1;
-    private const int FirstLaterWarVehicle = 3;
     private const int PilotId = 1;
 
     private AirplaneInfo[] airplaneFriends = [];
@@ -41,15 +40,15 @@ public sealed partial class AirplaneSelectionMenu
         SmartFoxManager.planes = [.. reply.aviones ?? []];
         SmartFoxManager.airplanePaints = [.. reply.paints ?? []];
 
-        // From id 3 on the tanks are of the later war; horses and motorbikes served in both.
         foreach (var vehicle in SmartFoxManager.tanks)
-            vehicle.invisible = SmartFoxManager.requestWWI && vehicle.id >= FirstLaterWarVehicle && vehicle.tanktype == (int)TankType.Tank;
+            vehicle.invisible = !SmartFoxManager.IsOfEra(vehicle, SmartFoxManager.requestWWI);
 
+        // Practice is flown in the first war's airplanes.
         var isLaterWar = !SmartFoxManager.requestWWI && !singlePlayer;
         foreach (var plane in SmartFoxManager.planes)
         {
             plane.old = isLaterWar && plane.addpower == 0;
-            plane.invisible |= isLaterWar ? plane.old : plane.addpower > 0;
+            plane.invisible |= !SmartFoxManager.IsOfEra(plane, firstWar: !isLaterWar);
         }
     }
 

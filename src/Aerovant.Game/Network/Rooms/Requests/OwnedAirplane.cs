@@ -16,13 +16,15 @@ public static class OwnedAirplane
     };
 
     /// <summary>
-    /// Null when the service does not say that the pilot owns the airplane that he asks for. A paint that he does not own
-    /// gives way to the airplane's own.
+    /// Null when the service does not say that the pilot owns the airplane that he asks for, or when it is not of the room's
+    /// war. A paint that he does not own gives way to the airplane's own.
     /// </summary>
     /// <param name="parked">A re-entered airplane's loads, which the new one may not exceed.</param>
-    public static SpawnAirplaneRecord? Grant(SpawnAirplaneRecord asked, Holdings owned, GameTypeEnum mode, SpawnAirplaneRecord? parked)
+    public static SpawnAirplaneRecord? Grant(
+        SpawnAirplaneRecord asked, Holdings owned, GameTypeEnum mode, SpawnAirplaneRecord? parked, bool firstWar)
     {
-        if (owned.Airplane(asked.avion) is not { } plane || PaintOf(owned, plane, asked.paintid) is not { } paint)
+        if (owned.Airplane(asked.avion) is not { } plane || !SmartFoxManager.IsOfEra(plane, firstWar)
+            || PaintOf(owned, plane, asked.paintid) is not { } paint)
             return null;
 
         var full = Loaded(asked with { paintid = paint }, plane, CarriesBombs(mode, asked.team));

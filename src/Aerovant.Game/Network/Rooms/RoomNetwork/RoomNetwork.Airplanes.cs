@@ -9,9 +9,6 @@ public sealed partial class RoomNetwork
     /// <summary>How far a re-entered airplane may stand from the one that its pilot left, on the host.</summary>
     private const float ReenterReachMetres = 10;
 
-    /// <summary>On the host: players whose airplane request waits on the service's word of what they own.</summary>
-    private readonly HashSet<PlayerId> askedOfService = [];
-
     [Rpc(From.Anyone, To.StateAuthority)]
     public partial void RPC_SpawnAirplane(
         Vector3 pos, Quaternion rot, int avion, string avionname, bool isOculus, bool displayScreenJoystick, float maxturningangle,
@@ -96,7 +93,7 @@ public sealed partial class RoomNetwork
 
     /// <summary>
     /// A player's own request in practice is his to make. In a room the host spawns from what the service says that the
-    /// pilot owns, which it asks for when it does not hold his airplane yet.
+    /// pilot owns, which it asks for when it does not hold his airplane yet, once nothing else of his is under way.
     /// </summary>
     private void SpawnAirplane(SpawnAirplaneRecord data, RpcInfo info)
     {
@@ -106,9 +103,14 @@ public sealed partial class RoomNetwork
             return;
         }
 
-        if (SmartFoxManager.GetUserById(info.Source) is not { } pilot || !askedOfService.Add(info.Source))
+        InTurn(info.Source, $"airplane {data.avion}", () => WeighAirplane(data, info));
+    }
+
+    private void WeighAirplane(SpawnAirplaneRecord data, RpcInfo info)
+    {
+        if (SmartFoxManager.GetUserById(info.Source) is not { } pilot)
         {
-            Log.Warning($"refusing an airplane to player {info.Source}: he is unknown, or his last request is still weighed");
+            RefuseAirplane(info.Source, "he is unknown");
             return;
         }
 
@@ -116,13 +118,18 @@ public sealed partial class RoomNetwork
             pilot,
             owned =>
             {
-                askedOfService.Remove(info.Source);
                 if (owned is null)
-                    Log.Warning($"refusing an airplane to player {info.Source}: the service did not say what he owns");
+                    RefuseAirplane(info.Source, "the service did not say what he owns");
                 else
                     Enqueue(new OwnedHangarReply(data, owned), info);
             },
             lacks: owned => owned.Airplane(data.avion) is null);
+    }
+
+    private void RefuseAirplane(PlayerId player, string why)
+    {
+        Log.Warning($"refusing an airplane to player {player}: {why}");
+        rides.Drop(player);
     }
 
     private void SpawnAirplane(SpawnAirplaneRecord data, RpcInfo info, Holdings? owned)
@@ -134,7 +141,7 @@ public sealed partial class RoomNetwork
         SpawnAirplaneRecord? parked = null;
         if (owned is not null && data.spawntype == SpawnType.Reenter && (parked = ParkedAirplane(info.Source, data.pos)) is null)
         {
-            Log.Warning($"refusing an airplane to player {info.Source}: he has no airplane parked at {data.pos}");
+            RefuseAirplane(info.Source, $"he has no airplane parked at {data.pos}");
             return;
         }
 
@@ -150,9 +157,9 @@ public sealed partial class RoomNetwork
         }
 
         SpawnAirplaneRecord? role = gameType == GameTypeEnum.BringDownBomberFast ? FastBomberRole(data, info.Source.Value) : null;
-        if ((role ?? (owned is null ? data : OwnedAirplane.Grant(data, owned, gameType, parked))) is not { } granted)
+        if ((role ?? (owned is null ? data : OwnedAirplane.Grant(data, owned, gameType, parked, IsWW1Game))) is not { } granted)
         {
-            Log.Warning($"refusing an airplane to player {info.Source}: he owns no airplane {data.avion}");
+            RefuseAirplane(info.Source, $"he owns no airplane {data.avion} of this room's war");
             return;
         }
 
@@ -160,8 +167,12 @@ public sealed partial class RoomNetwork
         Log.Info($"going to spawn airplane index:{data.avion} name:{data.avionname} with inputauthority:{info.Source} {data}");
         Template? asked = MyGameManager.Instance().LoadAirplaneFromCache(data.avion, data.avionname);
         if (TemplateOf<PropellerManager>(asked, data.avionname) is not { } template)
+        {
+            rides.Drop(info.Source);
             return;
+        }
 
+        rides.Replace(Runner, info.Source, withPerson: false);
         Runner.Spawn(template, data.pos, data.rot, info.Source, spawned =>
         {
             SeatPilot(info.Source);

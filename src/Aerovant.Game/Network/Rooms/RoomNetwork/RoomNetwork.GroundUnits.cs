@@ -17,6 +17,9 @@ public sealed partial class RoomNetwork
     /// <summary>How long the player's game may run ahead of or behind the host's view of what he rides.</summary>
     private const float LagSeconds = 0.5f;
 
+    /// <summary>How soon after leaving a vehicle's seat a gunner's game asks for his parachute.</summary>
+    private const float SeatJumpSeconds = 2;
+
     private const short UnlimitedShells = 10000;
     private const float PersonHitPoints = 1;
     private const int TankHits = 40, HorseHits = 3, SideCarHits = 7, SoloBikeHits = 2;
@@ -49,7 +52,26 @@ public sealed partial class RoomNetwork
     /// </summary>
     private bool DecidesSpawns => Runner.IsServer && SmartFoxManager.IsMultiplayerAndConnected;
 
-    private static void Refuse(PlayerId player, string what) => Log.Error($"refused a spawn request of player {player}: {what}");
+    /// <summary>A refused request ends its player's turn, and the next that he makes is taken up.</summary>
+    private void Refuse(PlayerId player, string what)
+    {
+        Log.Error($"refused a spawn request of player {player}: {what}");
+        rides.Drop(player);
+    }
+
+    /// <summary>Takes up a player's request for a ride once nothing else of his is under way.</summary>
+    private void InTurn(PlayerId player, string what, Action request)
+    {
+        if (!rides.Take(Runner, player, request))
+            Log.Error($"refused a spawn request of player {player}: {what}, while another waits its turn");
+    }
+
+    /// <summary>A person or a vehicle stands up: it turns as its player asks, and only about the upright.</summary>
+    private static Quaternion Upright(Quaternion asked)
+    {
+        float yaw = asked.EulerAngles.Y;
+        return float.IsFinite(yaw) ? Quaternion.Euler(0, yaw, 0) : Quaternion.Identity;
+    }
 
     private void HandleSpawnParachuter(
         int pilotindex, bool isOculus, Vector3 pos, Quaternion rot, short initFires, short fires, float initHit, float hit,
@@ -84,7 +106,8 @@ public sealed partial class RoomNetwork
 
     /// <summary>
     /// A person stands up beside the airplane, canopy, seat or vehicle that the host sees him in, or at his side's start if he
-    /// is the medic, with the health of a person and the rounds of the pistol that the service says he owns.
+    /// is the medic, with the health of a person and the rounds of the pistol that the service says he owns. Only a pilot
+    /// who owns a parachute has one, but for a gunner who jumps from a vehicle's seat: his game gives him one all the same.
     /// </summary>
     private void DecidePerson(SpawnParachuterData data, RpcInfo info, Action<SpawnParachuterData> spawn)
     {
@@ -94,14 +117,18 @@ public sealed partial class RoomNetwork
             return;
         }
 
-        PlayerId player = info.Source;
+        string kind = data is SpawnFPSData ? "a soldier" : "a parachuter";
+        InTurn(info.Source, kind, () => DecideOwnPerson(data, info.Source, kind, spawn));
+    }
+
+    private void DecideOwnPerson(SpawnParachuterData data, PlayerId player, string kind, Action<SpawnParachuterData> spawn)
+    {
         if (SmartFoxManager.GetUserById(player) is not { } record)
         {
             Refuse(player, "a person for a player who has no record");
             return;
         }
 
-        string kind = data is SpawnFPSData ? "a soldier" : "a parachuter";
         if (!IsBesideHim(player, data.pos, BesideMetres) && !IsMedicAtStart(player, data.pos))
         {
             Refuse(player, $"{kind} at {data.pos}, where the host does not see him");
@@ -116,13 +143,23 @@ public sealed partial class RoomNetwork
                 return;
             }
 
-            if (!IsSpawned || SmartFoxManager.GetUserById(player) is null)
+            if (data is not SpawnFPSData && holdings.Pilot is not { parachute: not 0 } && !HasJumpedFromSeat(player))
+            {
+                Refuse(player, $"{kind}, who owns no parachute");
                 return;
+            }
+
+            if (!IsSpawned || SmartFoxManager.GetUserById(player) is null)
+            {
+                rides.Drop(player);
+                return;
+            }
 
             short full = holdings.PistolRounds;
             SpawnParachuterData decided = data with
             {
                 pilotindex = data.pilotindex is >= 0 and < 2 ? data.pilotindex : 0,
+                rot = Upright(data.rot),
                 initFires = full,
                 fires = Math.Clamp(data.fires, (short)0, full),
                 initHit = PersonHitPoints,
@@ -131,8 +168,13 @@ public sealed partial class RoomNetwork
             if (decided is SpawnFPSData soldier)
                 decided = soldier with { teleporting = soldier.teleporting && CrewsRoomBomber(record) };
             spawn(decided);
-        });
+        }, lacks: holdings => data is not SpawnFPSData && holdings.Pilot is not { parachute: not 0 });
     }
+
+    /// <summary>Whether the host has just seen his person leave a vehicle's gun seat.</summary>
+    private bool HasJumpedFromSeat(PlayerId player) =>
+        SmartFoxManager.GetEngineById(player.Value) is ParachuteMovement person
+        && (Runner.Tick - person.leftVehicleSeatTick) * Runner.DeltaTime <= SeatJumpSeconds;
 
     /// <summary>Only his side's crew in a room with a heavy bomber are sent from beside their airplanes to its guns.</summary>
     private bool CrewsRoomBomber(UserData record) =>
@@ -150,8 +192,12 @@ public sealed partial class RoomNetwork
     {
         Template? asked = Assets.Load<Template>(PilotTemplates.ElementAtOrDefault(data.pilotindex));
         if (TemplateOf<ParachuteMovement>(asked, $"pilot {data.pilotindex}") is not { } template)
+        {
+            rides.Drop(owner);
             return;
+        }
 
+        rides.Replace(Runner, owner, withPerson: true);
         Runner.Spawn(template, data.pos, data.rot, owner, spawned =>
         {
             spawned.Node.Get<MyKCCController>()?.SetPositionAndRotation(data.pos, data.rot);
@@ -177,7 +223,12 @@ public sealed partial class RoomNetwork
             return;
         }
 
-        PlayerId player = info.Source;
+        InTurn(info.Source, $"ground vehicle {index}", () => DecideGroundVehicle(index, pilotindex, pos, rot, info.Source));
+    }
+
+    /// <summary>A ground vehicle that the service says he owns, of the room's era, beside him or at his field.</summary>
+    private void DecideGroundVehicle(int index, byte pilotindex, Vector3 pos, Quaternion rot, PlayerId player)
+    {
         if (SmartFoxManager.GetUserById(player) is not { } record)
         {
             Refuse(player, "a ground vehicle for a player who has no record");
@@ -200,8 +251,16 @@ public sealed partial class RoomNetwork
                 return;
             }
 
+            if (!SmartFoxManager.IsOfEra(owned, IsWW1Game))
+            {
+                Refuse(player, $"ground vehicle {index}, which is not of this room's war");
+                return;
+            }
+
             if (IsSpawned && SmartFoxManager.GetUserById(player) is not null)
-                SpawnGroundVehicle(AsOwned(owned, holdings, pilotindex, pos, rot), player);
+                SpawnGroundVehicle(AsOwned(owned, holdings, pilotindex, pos, Upright(rot)), player);
+            else
+                rides.Drop(player);
         }, lacks: holdings => holdings.GroundVehicle(index) is null);
     }
 
@@ -240,8 +299,12 @@ public sealed partial class RoomNetwork
     {
         Template? candidate = MyGameManager.Instance().LoadTankFromCache(asked.Template);
         if (TemplateOf<TankEngineManager>(candidate, asked.Template) is not { } template)
+        {
+            rides.Drop(owner);
             return;
+        }
 
+        rides.Replace(Runner, owner, withPerson: false);
         Runner.Spawn(template, asked.Pos, asked.Rot, owner, spawned =>
         {
             SmartFoxManager.GetUserById(owner)?.TakeVehicle(CharacterType.Tank);

@@ -97,7 +97,11 @@ public sealed partial class RoomNetwork
             ExtensionAerovantCorvane.SendTieForTimeOut();
 
         if (Runner.IsServer && Runner.IsForward)
+        {
             Whereabouts.Sample(Runner);
+            rides.Follow(Runner);
+        }
+
         DrainSpawnQueue();
         if (!IsAtHangar && Runner.IsPlayer && Battle.Scene is { } scene)
         {

@@ -7,6 +7,9 @@ public sealed partial class RoomNetwork
 
     private readonly Queue<SpawnRecord> spawnqueue = [];
 
+    /// <summary>On the host of a served room: whose ride is under way, and what it replaces.</summary>
+    private readonly Rides rides = new();
+
     [Rpc(From.Anyone, To.StateAuthority)]
     public partial void RPC_Despawn(NetObject? target);
 

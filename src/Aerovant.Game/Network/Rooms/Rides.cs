@@ -1,0 +1,155 @@
+namespace Aerovant.Game;
+
+/// <summary>
+/// The host's rule that a player has one ride in play at a time: his airplane, his person, or his tank, horse or motorbike.
+/// A new ride replaces the old ones, which no longer heed his input. His game lets go of them once it has taken the new one;
+/// until then his next request waits its turn, and what he still holds a few seconds on is taken away by the host. An
+/// airplane that he leaves for his person is let be: after a jump it falls on, and after a walk-out it waits for him.
+/// </summary>
+public sealed class Rides
+{
+    /// <summary>How long a player's game has to let go of what a new ride replaces before the host takes it away.</summary>
+    public const float LetGoSeconds = 3;
+
+    /// <summary>How long the host waits on the weighing of a request, the service's word on what he owns among it.</summary>
+    private const float WeighingSeconds = 30;
+
+    private readonly Dictionary<PlayerId, Turn> turns = [];
+    private readonly List<Action> due = [];
+    private readonly List<PlayerId> left = [];
+
+    private enum Stage
+    {
+        /// <summary>Nothing of his is under way.</summary>
+        Free,
+
+        /// <summary>A request of his is being weighed, or waits in the queue.</summary>
+        Weighing,
+
+        /// <summary>His new ride stands, and what it replaces has yet to go.</summary>
+        Replacing,
+    }
+
+    /// <summary>
+    /// Takes up a player's request for a ride in its turn: at once when nothing of his is under way, else once that is done.
+    /// False when another request of his already waits its turn: this one is refused.
+    /// </summary>
+    public bool Take(Runner runner, PlayerId player, Action request)
+    {
+        if (!turns.TryGetValue(player, out Turn? turn))
+            turns[player] = turn = new Turn();
+        if (turn.Waiting is not null)
+            return false;
+
+        if (turn.Stage != Stage.Free)
+        {
+            turn.Waiting = request;
+            return true;
+        }
+
+        turn.Begin(Stage.Weighing, NowOf(runner));
+        request();
+        return true;
+    }
+
+    /// <summary>
+    /// As the host spawns the ride that a request of his asked for: what he has until now is to go, but for an airplane that
+    /// he leaves for his person.
+    /// </summary>
+    public void Replace(Runner runner, PlayerId player, bool withPerson)
+    {
+        if (turns.GetValueOrDefault(player) is not { Stage: Stage.Weighing } turn)
+            return;
+
+        turn.Going.Clear();
+        foreach (NetObject thing in runner.Objects)
+        {
+            if (thing.InputAuthority != player || !IsRide(thing.Node, out bool isAirplane))
+                continue;
+            thing.IgnoresInput = true;
+            if (!withPerson || !isAirplane)
+                turn.Going.Add(thing);
+        }
+
+        turn.Begin(turn.Going.Count > 0 ? Stage.Replacing : Stage.Free, NowOf(runner));
+    }
+
+    /// <summary>The request under way came to nothing: his next one may be taken up.</summary>
+    public void Drop(PlayerId player)
+    {
+        if (turns.GetValueOrDefault(player) is { Stage: Stage.Weighing } turn)
+            turn.Begin(Stage.Free, turn.Since);
+    }
+
+    /// <summary>On the host, once a tick: ends the turns that are done, and takes up the requests that waited on them.</summary>
+    public void Follow(Runner runner)
+    {
+        double now = NowOf(runner);
+        foreach (var (player, turn) in turns)
+        {
+            if (!runner.Players.Contains(player))
+            {
+                left.Add(player);
+                continue;
+            }
+
+            if (turn.Stage == Stage.Weighing && now - turn.Since > WeighingSeconds)
+                turn.Begin(Stage.Free, now);
+            else if (turn.Stage == Stage.Replacing && HasLetGo(turn, now, player))
+                turn.Begin(Stage.Free, now);
+
+            if (turn is { Stage: Stage.Free, Waiting: { } next })
+            {
+                turn.Waiting = null;
+                turn.Begin(Stage.Weighing, now);
+                due.Add(next);
+            }
+        }
+
+        foreach (PlayerId player in left)
+            turns.Remove(player);
+        left.Clear();
+        foreach (Action request in due)
+            Log.Guard(request);
+        due.Clear();
+    }
+
+    private static bool HasLetGo(Turn turn, double now, PlayerId player)
+    {
+        turn.Going.RemoveAll(static thing => !thing.IsValid);
+        if (turn.Going.Count == 0)
+            return true;
+        if (now - turn.Since <= LetGoSeconds)
+            return false;
+
+        foreach (NetObject thing in turn.Going)
+        {
+            Log.Warning($"player {player} still holds {thing.Node.Name} {LetGoSeconds} s after his new ride: taking it away");
+            MySpawner.Instance.Despawn(thing);
+        }
+
+        turn.Going.Clear();
+        return true;
+    }
+
+    private static bool IsRide(Node node, out bool isAirplane)
+    {
+        isAirplane = node.Get<PropellerManager>() is not null;
+        return isAirplane || node.Get<ParachuteMovement>() is not null || node.Get<TankEngineManager>() is not null;
+    }
+
+    private static double NowOf(Runner runner) => runner.Tick * (double)runner.DeltaTime;
+
+    private sealed class Turn
+    {
+        public Stage Stage { get; private set; }
+
+        public double Since { get; private set; }
+
+        public List<NetObject> Going { get; } = [];
+
+        public Action? Waiting { get; set; }
+
+        public void Begin(Stage stage, double now) => (Stage, Since) = (stage, now);
+    }
+}
