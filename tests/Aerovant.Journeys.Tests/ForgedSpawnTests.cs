@@ -11,7 +11,7 @@ public sealed class ForgedSpawnTests
     private const int NewPistolRounds = 15;
 
     [Fact]
-    public void Forged_ground_spawns_are_refused_and_a_forged_soldier_beside_his_airplane_gets_a_persons_health_and_his_pistol()
+    public void Forged_ground_spawns_and_an_unbought_parachute_are_refused_and_a_forged_soldier_beside_his_airplane_gets_a_persons_health_and_his_pistol()
     {
         using Run service = Served.Start(null, out string[] joining);
         using Player ada = new("Ada", joining), mal = new("Mal", joining);
@@ -25,11 +25,17 @@ public sealed class ForgedSpawnTests
         Assert.Empty(mal.View.GroundUnits);
         Assert.Equal(RefusedCalls, Refusals(service).Length);
 
+        // Nor has he bought a parachute, and no canopy opens over his airplane for him.
+        mal.Forge(Forgery.Parachute);
+        Settle(ada, mal);
+        Assert.Empty(ada.View.GroundUnits);
+        Assert.Equal(RefusedCalls + 1, Refusals(service).Length);
+
         mal.Forge(Forgery.StrongSoldier);
         ada.Await(view => view.GroundUnits.Length == 1, "the soldier beside Mal's airplane");
         Glimpse.Unit soldier = Assert.Single(ada.View.GroundUnits);
         Assert.Equal(("soldier", PersonHitPoints, NewPistolRounds), (soldier.Kind, soldier.Hits, soldier.Rounds));
-        Assert.Equal(RefusedCalls, Refusals(service).Length);
+        Assert.Equal(RefusedCalls + 1, Refusals(service).Length);
         Assert.Empty(service.Faults.Concat(ada.Game.Faults));
     }
 

@@ -18,6 +18,9 @@ internal static class Forgery
     /// <summary>A soldier beside his own airplane, as a walk-out puts him, but with a million hit points and 999 rounds.</summary>
     public const string StrongSoldier = "strongsoldier";
 
+    /// <summary>A parachuter beside his own airplane, as a bail-out puts him, for a pilot who has bought no parachute.</summary>
+    public const string Parachute = "parachute";
+
     private const short ManyRounds = 999;
     private const float MillionHits = 1e6f;
     /// <summary>A fighter that he does not own, far out over the country, with a million hit points and rounds to spare.</summary>
@@ -65,6 +68,10 @@ internal static class Forgery
                 break;
             case StrongSoldier:
                 room.RPC_SpawnFPS(0, false, beside, rot, ManyRounds, ManyRounds, MillionHits, MillionHits, true, false);
+                break;
+            case Parachute:
+                short rounds = (short)SmartFoxManager.getParachuterMaxArm();
+                room.RPC_SpawnParachuter(SmartFoxManager.pilotIndex, false, own, rot, rounds, rounds, 1, 1);
                 break;
             case Airplane:
                 ForgeAirplane(room);
