@@ -25,6 +25,10 @@ public sealed class UdpTransport : ITransport
     private readonly Dictionary<int, LiteNetPeer> links = [];
     private readonly Dictionary<int, LiteConnectionRequest> requests = [];
     private readonly List<int> acceptedButGone = [];
+
+    // Of each open link, a repeat of its request that crossed the acceptance, held unanswered until the link ends.
+    private readonly Dictionary<int, LiteConnectionRequest> lateRepeats = [];
+
     private ITransportListener? listener;
     private int lastLink;
 
@@ -120,6 +124,7 @@ public sealed class UdpTransport : ITransport
 
         strangers.Forget(EndPointOf(peer));
         manager.DisconnectPeer(peer);
+        DropLateRepeat(link);
     }
 
     public string AddressOf(int link) => EndPointOf(link)?.ToString() ?? "";
@@ -171,8 +176,34 @@ public sealed class UdpTransport : ITransport
             return;
         }
 
+        // The asker repeats his request until the acceptance reaches him, and on a busy machine a repeat can cross it: the
+        // library then raises it again, from the address of the link that is already open. Any answer would reach the
+        // asker as the end of that link, so the repeat waits unanswered until the link has ended.
+        if (OpenLinkAt(request.RemoteEndPoint) is { } open)
+        {
+            lateRepeats.TryAdd(open, request);
+            return;
+        }
+
         requests[++lastLink] = request;
         listener.OnLinkRequested(lastLink, request.Data.PeekRemainingBytesSpan());
+    }
+
+    private int? OpenLinkAt(IPEndPoint endPoint)
+    {
+        foreach ((int link, LiteNetPeer peer) in links)
+        {
+            if (peer.Port == endPoint.Port && peer.Address.Equals(endPoint.Address))
+                return link;
+        }
+
+        return null;
+    }
+
+    private void DropLateRepeat(int link)
+    {
+        if (lateRepeats.Remove(link, out LiteConnectionRequest? repeat))
+            repeat.RejectForce();
     }
 
     private void OnDisconnected(LiteNetPeer peer, DisconnectInfo info)
@@ -181,6 +212,7 @@ public sealed class UdpTransport : ITransport
             return;
 
         strangers.Forget(EndPointOf(peer));
+        DropLateRepeat(link);
 
         // A refusal's answer is the last word of the host, and reads like any other.
         if (info is { Reason: DisconnectReason.ConnectionRejected, AdditionalData.AvailableBytes: > 0 })

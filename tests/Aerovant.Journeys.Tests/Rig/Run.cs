@@ -9,6 +9,7 @@ internal sealed class Run : IDisposable
     private static readonly TimeSpan Patience = TimeSpan.FromMinutes(2);
     private static readonly TimeSpan MostPatience = TimeSpan.FromMinutes(8);
     private const long PatienceFrames = 1200;
+    private const int LogLinesShown = 20;
     private static readonly Lazy<string> Script = new(FindAndBuild);
 
     private readonly DirectoryInfo profile = Directory.CreateTempSubdirectory("aerovant-");
@@ -93,8 +94,19 @@ internal sealed class Run : IDisposable
 
             bool hadItsChance = frame is null || lastFrame - firstFrame >= PatienceFrames || sinceLastFrame.Elapsed > Patience;
             if ((watch.Elapsed > Patience && hadItsChance) || watch.Elapsed > MostPatience)
-                Assert.Fail($"{complaint()}\nConsole: {Console}\n{string.Join('\n', Faults.Take(10))}");
+                Assert.Fail($"{complaint()}\nConsole: {Console}\n{string.Join('\n', Faults.Take(10))}\n{LogTail()}");
         }
+    }
+
+    /// <summary>The last lines of the game's own log, which tell what it was about when a journey gave up on it.</summary>
+    private string LogTail()
+    {
+        string[] lines =
+        [
+            .. profile.EnumerateFiles("game-*.log", SearchOption.AllDirectories).OrderBy(log => log.LastWriteTimeUtc)
+                .SelectMany(log => File.ReadLines(log.FullName)).TakeLast(LogLinesShown),
+        ];
+        return lines.Length == 0 ? "" : $"The game's log ends:\n{string.Join('\n', lines)}";
     }
 
     /// <summary>Starts the same command again on the same profile, once the last has ended.</summary>
