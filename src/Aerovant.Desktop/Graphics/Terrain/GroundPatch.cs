@@ -7,6 +7,9 @@ internal sealed class GroundPatch
     private const int Side = Cells + 1;
     private const float SteepNormalY = 0.86f;
 
+    // A coarse patch stands over thousands of samples, so its quarters are measured side by side.
+    private const int LeastStrideApart = 8;
+
     private readonly TerrainData data;
     private readonly int left;
     private readonly int bottom;
@@ -19,10 +22,7 @@ internal sealed class GroundPatch
     private GroundPatch(TerrainData data, int left, int bottom, int stride)
     {
         (this.data, this.left, this.bottom, this.stride) = (data, left, bottom, stride);
-        int half = stride * Cells / 2;
-        Children = stride == 1
-            ? []
-            : [.. Enumerable.Range(0, 4).Select(i => new GroundPatch(data, left + i % 2 * half, bottom + i / 2 * half, stride / 2))];
+        Children = stride == 1 ? [] : Quarters();
         Mesh = new Mesh("Ground", Build);
         Measure();
     }
@@ -65,6 +65,19 @@ internal sealed class GroundPatch
         Vector2 half = data.CellSize * (Cells * stride / 2f);
         Extents = new Vector3(half.X, (high - low) / 2, half.Y);
         Center = new Vector3(left * data.CellSize.X, low, bottom * data.CellSize.Y) + Extents;
+    }
+
+    private GroundPatch[] Quarters()
+    {
+        int half = stride * Cells / 2;
+        var quarters = new GroundPatch[4];
+        if (stride >= LeastStrideApart)
+            Parallel.For(0, quarters.Length, Make);
+        else
+            Array.ForEach([0, 1, 2, 3], Make);
+        return quarters;
+
+        void Make(int i) => quarters[i] = new GroundPatch(data, left + i % 2 * half, bottom + i / 2 * half, stride / 2);
     }
 
     private MeshData Build()
