@@ -85,19 +85,22 @@ public sealed partial class GameWindowTests
     }
 
     [Fact]
-    public void An_expected_picture_is_painted_while_the_frames_go_on()
+    public void Expected_pictures_are_painted_one_after_another_while_the_frames_go_on()
     {
         using var display = new VirtualDisplay();
         using var window = GameWindow.Open();
-        int painter = 0;
-        Texture.Expected = new Texture("ground", 1, 1, () =>
+        int[] painters = [0, 0];
+        foreach (int picture in new[] { 0, 1 })
         {
-            painter = Environment.CurrentManagedThreadId;
-            return new byte[Texture.BytesPerPixel];
-        });
+            Texture.Expect(new Texture($"ground {picture}", 1, 1, () =>
+            {
+                painters[picture] = Environment.CurrentManagedThreadId;
+                return new byte[Texture.BytesPerPixel];
+            }));
+        }
 
-        RunUntil(window, () => painter != 0);
-        Assert.NotEqual(Environment.CurrentManagedThreadId, painter);
+        RunUntil(window, () => painters.All(painter => painter != 0));
+        Assert.DoesNotContain(Environment.CurrentManagedThreadId, painters);
     }
 
     [Fact]

@@ -15,6 +15,8 @@ public static class WorldContent
         Assets.RegisterTemplate("Sandmere1", DesertMap.Build);
         Assets.Register("clouds", CloudField.LayoutText);
         Assets.Register("trees", CountrysideMap.AvenueText);
+        Assets.Register(TerrainManager.CountrysidePictures, () => BattlePictures("ground4"));
+        Assets.Register(TerrainManager.DesertPictures, () => BattlePictures("Sand"));
     }
 
     /// <summary>Adds the terrain manager, the weather, the clouds, the trees' colliders and the airfields to a battle scene.</summary>
@@ -50,6 +52,11 @@ public static class WorldContent
         colliderRadius = 0.3f,
         colliderCenter = new Vector3(0, 9, 0),
     };
+
+    /// <summary>Besides the ground's own picture, what the first sight of a battle on a map shows: grain, trees, runway, sea, sky.</summary>
+    private static Texture[] BattlePictures(string grain) =>
+        [.. new[] { Assets.Require<Texture>(grain), Assets.Require<Texture>("Stone"), TreeModels.Sheet, Runways.Earth, SkyDomes.Cirrus }
+            .Concat(Sea.Pictures).OfType<Texture>()];
 
     private static void RegisterPictures()
     {

@@ -15,7 +15,7 @@ internal static class Runways
     private static readonly Vector2 Half = new Vector2(AirfieldSite.RunwayWidth, AirfieldSite.RunwayLength) / 2;
     private static readonly Mesh Strip = new("Runway", BuildStrip);
     private static readonly Mesh Markers = MeshBuilder.Lazy("Runway markers", DrawMarkers);
-    private static readonly Texture Earth = Painter.Shade("Runway", 1024, 1024, EarthAt, repeats: true).Kept();
+    public static Texture Earth { get; } = Painter.Shade("Runway", 1024, 1024, EarthAt, repeats: true).Kept();
 
     public static Node AddRunway(this Node map, AirfieldSite site, Color earth)
     {

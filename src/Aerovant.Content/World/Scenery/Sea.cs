@@ -25,6 +25,9 @@ internal static class Sea
 
     public static Material Water { get; } = CreateWater();
 
+    /// <summary>The pictures that the sea is drawn with.</summary>
+    public static Texture?[] Pictures => [Water.Texture, Water.GetTexture(WaterKeys.Shallows)];
+
     public static void Register()
     {
         Assets.RegisterTemplate("preUltraWater", BuildWater);

@@ -11,7 +11,8 @@ internal static class SkyDomes
     private static readonly Mesh LowLayer = Canopy("Storm clouds", height: 700, tiles: 5, reach: Radius * 0.6f);
     private static readonly Mesh StarField = MeshBuilder.Lazy("Stars", DrawStars);
     private static readonly Mesh MoonDisc = MeshBuilder.Lazy("Moon", mesh => mesh.Disc(Vector3.Zero, Vector3.UnitZ, 330, 20));
-    private static readonly Texture Cirrus = Layer("Cirrus", cover: 0.03f, softness: 0.5f, opacity: 0.62f, streak: 1);
+    /// <summary>The high clouds of fair weather.</summary>
+    public static Texture Cirrus { get; } = Layer("Cirrus", cover: 0.03f, softness: 0.5f, opacity: 0.62f, streak: 1);
     private static readonly Texture Broken = Layer("Broken clouds", cover: 0, softness: 0.2f, opacity: 0.9f, streak: 0);
     private static readonly Texture Overcast = Layer("Overcast", cover: -1, softness: 0.1f, opacity: 1, streak: 0);
 

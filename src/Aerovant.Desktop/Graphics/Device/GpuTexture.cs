@@ -30,6 +30,9 @@ internal sealed unsafe class GpuTexture : IDisposable
 
     public uint Handle { get; }
 
+    /// <summary>It holds the picture's pixels as they stand.</summary>
+    public bool IsCurrent => version == texture.Version;
+
     public void Bind()
     {
         gl.BindTexture(TextureTarget.Texture2D, Handle);

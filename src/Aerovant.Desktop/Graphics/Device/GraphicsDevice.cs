@@ -129,22 +129,27 @@ internal sealed unsafe class GraphicsDevice
         Statistics = new FrameStatistics(Statistics.DrawCalls + 1, Statistics.Triangles + indexCount / 3 * instances);
     }
 
-    // The pixels are made on another thread, and handed to the driver in the first frame after that.
+    // The pixels are made on another thread, and handed to the driver in the first frame after that; then the next picture's.
+    // One that the driver holds as it stands is passed over, so that its pixels are not read again for nothing.
     private void PrepareExpectedTexture()
     {
-        if (Texture.Expected is { } expected)
+        if (preparing is { IsCompleted: true } prepared)
         {
-            Texture.Expected = null;
+            preparing = null;
+            if (prepared.IsCompletedSuccessfully)
+                Bind(TextureSlot.MainTexture, prepared.Result);
+        }
+
+        while (preparing is null && Texture.TakeExpected() is { } expected)
+        {
+            if (textures.TryGet(expected, out GpuTexture? held) && held.IsCurrent)
+                continue;
+
             preparing = Task.Run(() =>
             {
                 _ = expected.Pixels;
                 return expected;
             });
-        }
-        else if (preparing is { IsCompletedSuccessfully: true })
-        {
-            Bind(TextureSlot.MainTexture, preparing.Result);
-            preparing = null;
         }
     }
 

@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Aerovant.Desktop;
 
 /// <summary>The device's copies of engine resources. Those that go unused between two sweeps are given back.</summary>
@@ -18,6 +20,10 @@ internal sealed class ResourceCache<TSource, TCopy>(Func<TSource, TCopy> create)
             return copy;
         }
     }
+
+    /// <summary>The copy that is kept of a source, if there is one.</summary>
+    public bool TryGet(TSource source, [MaybeNullWhen(false)] out TCopy copy) =>
+        used.TryGetValue(source, out copy) || idle.TryGetValue(source, out copy);
 
     public void Sweep()
     {

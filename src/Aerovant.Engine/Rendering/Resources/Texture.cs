@@ -9,12 +9,13 @@ public class Texture
     // which in a battle that makes little garbage may be never.
     private const long CollectAfterBytes = 8 << 20;
 
+    private static readonly Queue<Texture> Expected = [];
     private static long lettingGoBytes;
 
     private readonly Func<byte[]>? recipe;
     private Lazy<byte[]> pixels;
 
-    static Texture() => GameLoop.Resetting += () => Expected = null;
+    static Texture() => GameLoop.Resetting += Expected.Clear;
 
     /// <summary>Without a recipe the picture starts transparent.</summary>
     public Texture(string name, int width, int height, Func<byte[]>? recipe = null)
@@ -26,9 +27,6 @@ public class Texture
     }
 
     public static Texture White { get; } = new("White", 1, 1, () => [255, 255, 255, 255]);
-
-    /// <summary>A large picture that is about to be needed. Whoever draws takes it from here and gets it ready meanwhile.</summary>
-    public static Texture? Expected { get; set; }
 
     public string Name { get; }
 
@@ -58,6 +56,19 @@ public class Texture
     public byte[] Pixels => pixels.Value;
 
     public void MarkChanged() => Version++;
+
+    /// <summary>
+    /// Says, on the main thread, that a large picture is about to be needed. Whoever draws takes the expected pictures in turn,
+    /// and gets each ready meanwhile.
+    /// </summary>
+    public static void Expect(Texture? picture)
+    {
+        if (picture is not null)
+            Expected.Enqueue(picture);
+    }
+
+    /// <summary>The picture expected longest, if any is.</summary>
+    public static Texture? TakeExpected() => Expected.TryDequeue(out Texture? picture) ? picture : null;
 
     /// <summary>Called by a device that has taken its own copy of the pixels.</summary>
     public void LetGoOfPixels()

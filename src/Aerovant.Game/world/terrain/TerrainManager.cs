@@ -45,11 +45,24 @@ public sealed class TerrainManager : Component
     // Whatever else wakes with the scene may ask for the map's anchors.
     public override int ExecutionOrder => -50;
 
-    /// <summary>Lets the coming battle's ground picture, the largest thing that it loads, be got ready ahead of it.</summary>
-    public static void ExpectBattle() => Texture.Expected = Assets.Load<Texture>(
-        SmartFoxManager.landscape == TerrainTypeLandscape.Desert
-            ? "TerrainDesert"
-            : TerrainInfoHolderDefault.GroundPictureName(SmartFoxManager.terrain));
+    /// <summary>The pictures that a battle on the default map shows at first sight, besides its ground picture.</summary>
+    public const string CountrysidePictures = "countryside pictures";
+
+    /// <summary>The same for the desert.</summary>
+    public const string DesertPictures = "desert pictures";
+
+    /// <summary>
+    /// Lets the coming battle's pictures be got ready ahead of it, the ground picture first: it is the largest thing that the
+    /// battle loads.
+    /// </summary>
+    public static void ExpectBattle()
+    {
+        bool isDesert = SmartFoxManager.landscape == TerrainTypeLandscape.Desert;
+        string ground = isDesert ? "TerrainDesert" : TerrainInfoHolderDefault.GroundPictureName(SmartFoxManager.terrain);
+        Texture.Expect(Assets.Load<Texture>(ground));
+        foreach (Texture picture in Assets.Load<Texture[]>(isDesert ? DesertPictures : CountrysidePictures) ?? [])
+            Texture.Expect(picture);
+    }
 
     public void Initialize()
     {

@@ -40,7 +40,8 @@ internal static class TreeModels
         new(NameOf(TreeKind.Boulder), Color.Hex(0xCCA078), Color.Hex(0x744630), IsConifer: false, Clump),
     ];
 
-    private static readonly Texture Sheet = Painter.Draw("Tree cards", CardPixels * CardsOnSheet, CardPixels, canvas =>
+    /// <summary>The far cards of every kind of tree, side by side.</summary>
+    public static Texture Sheet { get; } = Painter.Draw("Tree cards", CardPixels * CardsOnSheet, CardPixels, canvas =>
     {
         foreach ((int slot, TreeDesign design) in Designs.Index())
             PaintCard(canvas, slot, design.HalfWidth, design.Height, design.Paint);
