@@ -46,6 +46,7 @@ internal static class GameRole
 
         GameContent.Register();
         Airframes.BuildAhead();
+        Maps.BuildAhead();
         Scenes.Load(FrontendContent.LogoScene);
         window.Run();
         GameLoop.Shutdown();

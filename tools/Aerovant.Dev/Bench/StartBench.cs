@@ -20,6 +20,7 @@ internal static class StartBench
         using var window = GameWindow.Open();
         GameClient player = null!;
         Airframes.BuildAhead();
+        Maps.BuildAhead();
 
         InRealTime(world, window, () =>
         {

@@ -12,9 +12,15 @@ public sealed class Countryside : Landscape
     private static readonly Vector2 IslandRadii = new(2850, 2450);
     private static readonly Vector3 MedicHilltop = new(-513.13f, 90.6f, -3710.75f);
 
-    public Settlements Settlements => field ??= new Settlements(this);
+    private readonly Lazy<Settlements> settlements;
+    private readonly Lazy<Farmland> farmland;
 
-    public Farmland Farmland => field ??= new Farmland(this);
+    // The game lays the island out on another thread as it starts, and a battle may come to ask for it meanwhile.
+    public Countryside() => (settlements, farmland) = (new(() => new Settlements(this)), new(() => new Farmland(this)));
+
+    public Settlements Settlements => settlements.Value;
+
+    public Farmland Farmland => farmland.Value;
 
     public static Vector3 MedicPost => MedicHilltop;
 

@@ -24,6 +24,9 @@ public static class Maps
 
     public static Desert Desert { get; } = new();
 
+    /// <summary>Lays out the default map's villages, fields and woods on another thread, so that its first battle need not.</summary>
+    public static void BuildAhead() => Task.Run(() => Countryside.Farmland);
+
     /// <summary>The place that a point of a map picture shows; north is at the top.</summary>
     public static Vector2 PlaceAt(float u, float v) => new(Corner.X + u * Side, Corner.Z + (1 - v) * Side);
 
