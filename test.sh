@@ -11,8 +11,10 @@ rm -rf "$results"
 mkdir -p "$results"
 
 status=0
+# A test that outlives the hang limit takes its whole process down with it. A journey on a busy machine that draws in
+# software flies and walks at the pace of its slowed clock, and may take a quarter of an hour.
 SDL_AUDIO_DRIVER=dummy dotnet test "$root/Aerovant.slnx" -c Release --no-build -nodeReuse:false \
-    --logger trx --results-directory "$results" --blame-hang-timeout 10m --blame-hang-dump-type none "$@" || status=$?
+    --logger trx --results-directory "$results" --blame-hang-timeout 30m --blame-hang-dump-type none "$@" || status=$?
 
 total_of() {
     find "$results" -name '*.trx' -exec grep -h '<Counters ' {} + | grep -o " $1=\"[0-9]*\"" | tr -dc '0-9\n' |

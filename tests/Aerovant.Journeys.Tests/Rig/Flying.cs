@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace Aerovant.Journeys.Tests;
 
 /// <summary>
@@ -9,7 +7,10 @@ namespace Aerovant.Journeys.Tests;
 /// </summary>
 internal static class Flying
 {
-    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(4);
+    /// <summary>
+    /// How long a leg may take by the game's own clock, which a machine that draws slowly holds back, and the airplane with it.
+    /// </summary>
+    private const double PatienceSeconds = 4 * 60;
 
     private const float BankPerDegreeOff = 1.5f;
     private const float PitchPerMetreOff = 0.25f;
@@ -47,9 +48,10 @@ internal static class Flying
             float mostBank = 30, float slope = 0)
         {
             float noseDown = MathF.Atan(slope) * 180 / MathF.PI;
-            for (var flying = Stopwatch.StartNew(); ; Clock.PauseReal(TimeSpan.FromMilliseconds(30)))
+            for (double? since = null; ; Clock.PauseReal(TimeSpan.FromMilliseconds(30)))
             {
                 Glimpse view = player.View;
+                since ??= view.Seconds;
                 if (view is not { Riding: { Kind: "airplane", Where: { } here }, Flight: { } flight, Altitude: { } altitude })
                 {
                     player.Await(sight => sight is { Riding.Kind: "airplane", Flight: not null } || until(sight, float.MaxValue), what);
@@ -62,7 +64,7 @@ internal static class Flying
                 float distance = here.DistanceTo(there);
                 if (until(view, distance))
                     return;
-                if (flying.Elapsed > Patience)
+                if (view.Seconds - since > PatienceSeconds)
                     Assert.Fail($"{player.Name} flew in vain for {what}. His screen reads: {view}");
 
                 // Near the ground a wing tip would touch it: he keeps the wings level there.
