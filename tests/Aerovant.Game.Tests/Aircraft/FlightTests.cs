@@ -94,6 +94,17 @@ public sealed class FlightTests : IDisposable
         Assert.Equal(flight.Airplane.maxspeed, flight.Airplane.rotor, 1f);
     });
 
+    [Fact]
+    public void A_record_that_asks_the_engine_for_ten_times_its_airplanes_top_speed_gets_the_top() => peer.Run(() =>
+    {
+        var flight = new TestFlight(47);
+        ClimbOut(flight);
+        (flight.Stick.CurrentGearDirection, flight.Stick.maxspeed) = (GearDirection.Up, flight.Airplane.maxspeed * 10);
+        TestFlight.Run(20);
+
+        Assert.Equal(flight.Airplane.maxspeed, flight.Airplane.rotor, 1f);
+    });
+
     [Theory]
     [InlineData("tree", 2, false)]
     [InlineData("tree", 6, true)]
