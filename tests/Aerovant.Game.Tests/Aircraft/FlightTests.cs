@@ -105,6 +105,38 @@ public sealed class FlightTests : IDisposable
         Assert.Equal(flight.Airplane.maxspeed, flight.Airplane.rotor, 1f);
     });
 
+    [Fact]
+    public void A_stick_or_rudder_far_past_its_stop_turns_the_airplane_no_faster_than_at_the_stop() => peer.Run(() =>
+    {
+        var flight = new TestFlight(47);
+        ClimbOut(flight);
+        var (position, rotation, velocity) = (flight.Position, flight.Airplane.Node.Rotation, flight.Body.Velocity);
+
+        void FlyFromTheSameStart(Vector2 stick, float rudder)
+        {
+            (flight.Airplane.Node.Position, flight.Airplane.Node.Rotation) = (position, rotation);
+            (flight.Body.Velocity, flight.Body.AngularVelocity) = (velocity, Vector3.Zero);
+            (flight.Stick.axis, flight.Stick.rudder) = (stick, rudder);
+            TestFlight.Run(0.5f);
+        }
+
+        // The tail still swings from the last stick for a moment, so each try begins with a spell of hands off.
+        Quaternion AfterHalfASecondOf(Vector2 stick, float rudder)
+        {
+            FlyFromTheSameStart(Vector2.Zero, 0);
+            FlyFromTheSameStart(stick, rudder);
+            return flight.Airplane.Node.Rotation;
+        }
+
+        var atTheStops = AfterHalfASecondOf(new Vector2(-1, 1), 1);
+        var pastThem = AfterHalfASecondOf(new Vector2(-40, 1e6f), 50);
+        var letGo = AfterHalfASecondOf(Vector2.Zero, 0);
+        var notNumbers = AfterHalfASecondOf(new Vector2(float.NaN, float.NaN), float.PositiveInfinity);
+
+        Assert.InRange(Quaternion.Angle(atTheStops, pastThem), 0, 0.5f);
+        Assert.InRange(Quaternion.Angle(letGo, notNumbers), 0, 0.5f);
+    });
+
     [Theory]
     [InlineData("tree", 2, false)]
     [InlineData("tree", 6, true)]

@@ -49,9 +49,7 @@ public sealed partial class PropellerManager
 
     private bool IsTiltSteered => IsMobile && !isOculus && !displayScreenJoystick;
 
-    // The pilot's record sets the throttle, but the host alone knows how fast his airplane can go: no record drives an
-    // engine past that.
-    private float TargetRotor => MathF.Min(networkInput.maxspeed, maxspeed) - BombPenalty - GearPenalty;
+    private float TargetRotor => networkInput.maxspeed - BombPenalty - GearPenalty;
 
     private float BombPenalty => numberOfBombs > 0 && maxBombs > 0 && bombEnabled
         ? Math.Min(Math.Min((int)maxBombs, numberOfBombs), MostBombsThatWeigh) * FullBombLoadPenalty / Math.Min(

@@ -22,6 +22,9 @@ public sealed partial class PropellerManager
 
         if (TryGetInput(out networkInput))
         {
+            // The pilot's record moves the controls, but the host alone knows how far they go: no record drives an engine
+            // past its airplane's top speed or a stick past its stop.
+            networkInput = networkInput.Bounded(maxspeed);
             Simulate();
             return;
         }

@@ -21,4 +21,13 @@ public struct NetworkAirplaneInput
     public NetBool droppedWheel;
     public NetBool smoking;
     public GearDirection CurrentGearDirection;
+
+    /// <summary>The record as the host flies it: sticks within their travel, and the throttle within the airplane's top speed.</summary>
+    public readonly NetworkAirplaneInput Bounded(float topSpeed) => this with
+    {
+        axis = RecordBounds.Stick(axis),
+        rudder = RecordBounds.Within(rudder, RecordBounds.FullStick),
+        enginepower = RecordBounds.Within(enginepower, 0, 1),
+        maxspeed = RecordBounds.Within(maxspeed, 0, topSpeed),
+    };
 }

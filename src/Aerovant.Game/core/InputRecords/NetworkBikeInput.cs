@@ -26,4 +26,11 @@ public struct NetworkBikeInput
     public NetBool crashed;
     public NetBool controlReleased;
     public NetBool brake;
+
+    /// <summary>The record as the host rides it: the bars and throttle within their travel, and no more torque than the bike's drive can give.</summary>
+    public readonly NetworkBikeInput Bounded(float mostTorque) => this with
+    {
+        axis = RecordBounds.Stick(axis),
+        targetTorque = RecordBounds.Within(targetTorque, mostTorque),
+    };
 }

@@ -12,4 +12,8 @@ public struct NetworkTankInput
     public NetBool fire;
     public NetBool crashed;
     public NetBool controlReleased;
+
+    /// <summary>The record as the host drives it: no more pull on the tracks than the tank's engine has.</summary>
+    public readonly NetworkTankInput Bounded(float mostTorque) =>
+        this with { targetTorque = RecordBounds.Within(targetTorque, mostTorque) };
 }

@@ -74,6 +74,10 @@ public sealed class BikeControl : Component
     private const float HandlebarUndoesWheel = 1.4285715f;
     private const float SteerOnWheels = 0.7f;
 
+    // While the throttle is open a wheel keeps this share of its last torque and takes on the gear's, so the torque settles
+    // at the gear's divided by what is let go.
+    private const float KeptTorqueShare = 0.9f;
+
     public MyWheelCollider[] myWheels = [];
     public BikeWheels bikeWheels = new();
     public BikeSounds bikeSounds = new();
@@ -107,6 +111,18 @@ public sealed class BikeControl : Component
     private bool enginePlaying;
 
     public WheelComponent[] wheels { get; private set; } = [];
+
+    /// <summary>The most torque that the drive can put on a wheel either way, in the strongest gear at the best revolutions.</summary>
+    public float MostMotorTorque
+    {
+        get
+        {
+            float strongestGear = 0;
+            foreach (float ratio in bikeSetting.gears)
+                strongestGear = Math.Max(strongestGear, Math.Abs(ratio));
+            return bikeSetting.bikePower * strongestGear * efficiencyTable.Max() * TorqueBoost / (1 - KeptTorqueShare);
+        }
+    }
 
     public BikeEngineManager propeller => field ??= Node.Require<BikeEngineManager>();
 
@@ -301,7 +317,7 @@ public sealed class BikeControl : Component
 
         float k = Maths.Clamp01(Runner() * 20);
         bool belowLimit = currentGear == 0 ? v < bikeSetting.LimitBackwardSpeed : v < bikeSetting.LimitForwardSpeed;
-        return belowLimit ? m + (m * 0.9f + torque - m) * k : m - m * k;
+        return belowLimit ? m + (m * KeptTorqueShare + torque - m) * k : m - m * k;
     }
 
     private float Runner() => propeller.Runner?.DeltaTime ?? Clock.DeltaTime;

@@ -19,6 +19,7 @@ public partial class BikeEngineManager
             return;
         }
 
+        bikeInput = bikeInput.Bounded(bikeControl.MostMotorTorque);
         if (bikeInput.crashed && !nCrashed)
         {
             Log.Info("input bikeenginemanager we got crashed true");

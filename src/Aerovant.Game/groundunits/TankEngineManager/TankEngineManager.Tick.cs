@@ -30,7 +30,10 @@ public partial class TankEngineManager
             return;
 
         if (TryGetInput(out networkInput))
+        {
+            networkInput = networkInput.Bounded(maxTorque);
             Simulate();
+        }
         else if (!tooFar)
             PoseTurretFromState();
     }
