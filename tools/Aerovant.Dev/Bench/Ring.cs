@@ -36,13 +36,14 @@ internal readonly record struct Ring(Vector3 Centre, float Height)
 
     /// <summary>
     /// On the host: puts every pilot's airplane on his ring at speed, heading round it, as if he had flown out there. Each
-    /// starts a share of the way round of his own, so that those of a ring are spread along it.
+    /// starts a share of the way round of his own, so that those of a ring are spread along it. An airplane that its pilot has
+    /// left for the ground stays where he left it, as in a real room.
     /// </summary>
     public static void LaunchEveryone()
     {
         foreach (PropellerManager airplane in Scenes.FindComponents<PropellerManager>())
         {
-            if (!airplane.IsSpawned || SmartFoxManager.GetUserById(airplane.InputAuthority) is not { } pilot)
+            if (!HasPilotIn(airplane) || SmartFoxManager.GetUserById(airplane.InputAuthority) is not { } pilot)
                 continue;
 
             Ring ring = Of(pilot.Team, pilot.PlayerId);
@@ -51,6 +52,9 @@ internal readonly record struct Ring(Vector3 Centre, float Height)
             Formation.Fly(airplane, place, Quaternion.LookRotation(Quaternion.Euler(0, 90, 0) * outward), LaunchMetresPerSecond);
         }
     }
+
+    /// <summary>On the host: whether a player flies it, rather than left it for his person, a tank, a horse or a motorbike.</summary>
+    public static bool HasPilotIn(PropellerManager airplane) => airplane is { IsSpawned: true, NetObject.IgnoresInput: false };
 
     /// <summary>A point a little further round, for a pilot to head for.</summary>
     public Vector3 Ahead(Vector3 position) =>

@@ -6,32 +6,32 @@ namespace Aerovant.Dev;
 /// <summary>Adds up the time that a peer's ticks take, and the garbage that they leave.</summary>
 internal sealed class TickMeter
 {
-    private const int ArrayHeaderBytes = 24;
-
     private readonly List<double> milliseconds = [];
-    private double processorMilliseconds;
+    private readonly List<double> processorMilliseconds = [];
     private long allocated;
 
     public double MeanMilliseconds => milliseconds.Average();
 
-    public double P99Milliseconds => milliseconds.Order().ElementAt(milliseconds.Count * 99 / 100);
+    public double P99Milliseconds => P99(milliseconds);
 
     /// <summary>The thread's own processor time, where the system tells it.</summary>
-    public double? ProcessorMillisecondsMean => ThreadClock.IsKnown ? processorMilliseconds / milliseconds.Count : null;
+    public double? ProcessorMillisecondsMean => ThreadClock.IsKnown ? processorMilliseconds.Average() : null;
+
+    public double? ProcessorMillisecondsP99 => ThreadClock.IsKnown ? P99(processorMilliseconds) : null;
 
     public double BytesPerTick => (double)allocated / milliseconds.Count;
 
-    /// <param name="sent">What the tick sends. Only the virtual network makes an array of each, so those are not counted.</param>
-    public void Measure(Peer peer, IEnumerable<(int Port, byte[] Bytes)> sent)
+    /// <remarks>The datagrams that a tick sends are in lent buffers, as on a real host, and so cost nothing here.</remarks>
+    public void Measure(Peer peer)
     {
         (long bytesBefore, double processorBefore) = (GC.GetAllocatedBytesForCurrentThread(), ThreadClock.Milliseconds);
         long began = Stopwatch.GetTimestamp();
         peer.Frame();
         TimeSpan taken = Stopwatch.GetElapsedTime(began);
-        processorMilliseconds += ThreadClock.Milliseconds - processorBefore;
+        processorMilliseconds.Add(ThreadClock.Milliseconds - processorBefore);
         allocated += GC.GetAllocatedBytesForCurrentThread() - bytesBefore;
-
-        allocated -= sent.Sum(datagram => ArrayHeaderBytes + (datagram.Bytes.Length + 7) / 8 * 8);
         milliseconds.Add(taken.TotalMilliseconds);
     }
+
+    private static double P99(List<double> ticks) => ticks.Order().ElementAt(ticks.Count * 99 / 100);
 }
