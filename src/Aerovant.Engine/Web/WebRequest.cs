@@ -20,7 +20,10 @@ public sealed class WebRequest(HttpMethod method, string url)
     /// <summary>Sends the session cookie and the host key. Only for the game's own service.</summary>
     public bool CarriesCredentials { get; init; }
 
-    public TimeSpan TimeLimit { get; init; } = TimeSpan.FromSeconds(20);
+    /// <summary>
+    /// As long as an exchange of the platform's own waits: a busy service answers late rather than never.
+    /// </summary>
+    public TimeSpan TimeLimit { get; init; } = TimeSpan.FromSeconds(100);
 
     public bool IsDone => exchange is not null && Clock.Frame > sentInFrame && (exchange.IsCompleted || Web.WaitsForReplies);
 
