@@ -149,13 +149,15 @@ public sealed partial class TankBombTrajectory : NetBehaviour
     private TankEngineManager? Launcher => SmartFoxManager.GetEngineById(InputAuthority.Value) as TankEngineManager;
 
     // The host fires a shell only beside its firer's tank, with that tank's own gun; its blast is the host's to deal.
+    // Each is launched once, and no sooner than its gun has reloaded.
     private bool AllowFireTank(Vector3 pos, Vector3 dir, float distance, float damage) =>
-        !isGrenade && Launcher is { tanktype: TankType.Tank } tank && IsBeside(tank, pos)
-        && damage == tank.damage && distance == tank.distance;
+        !isGrenade && !bombEnabled && Launcher is { tanktype: TankType.Tank } tank && IsBeside(tank, pos)
+        && damage == tank.damage && distance == tank.distance && tank.TakeLaunch(grenade: false);
 
     private bool AllowThrowGrenade(Vector3 pos, Vector3 linearVelocity, Vector3 angularVelocity, float force, float damage) =>
-        isGrenade && Launcher is { tanktype: not TankType.Tank } mount && IsBeside(mount, pos)
-        && damage == TankEngineManager.GrenadeDamage && (linearVelocity * force).Length() <= HardestThrow;
+        isGrenade && !bombEnabled && Launcher is { tanktype: not TankType.Tank } mount && IsBeside(mount, pos)
+        && damage == TankEngineManager.GrenadeDamage && (linearVelocity * force).Length() <= HardestThrow
+        && mount.TakeLaunch(grenade: true);
 
     private static bool IsBeside(TankEngineManager vehicle, Vector3 pos) =>
         Vector3.Distance(vehicle.Node.Position, pos) < LaunchReachMetres;

@@ -255,6 +255,43 @@ public sealed class RiderCombatTests : IDisposable
             Assert.Equal(0, peer.Get(() => Scenes.FindComponents<MyRider>(includeInactive: true).Length));
     }
 
+    [Fact]
+    public void A_riders_game_that_throws_past_its_count_gets_no_more_grenades_than_the_motorbike_was_issued()
+    {
+        Begin();
+        TakeRide(rider, GroundVehicleContent.SoloBike);
+        Assert.Equal(5, world.Host.Get(() => BikeOf(riderId).numberOfBombs));
+
+        // His game throws each grenade that waits, past its reload, without counting it, and asks for the next: seven in all.
+        var armed = new HashSet<int>();
+        for (int throwing = 0; throwing < 7; throwing++)
+        {
+            rider.Await(() => rider.Peer.Get(() => WaitingGrenadesOf(riderId).Count > 0), "a grenade in hand");
+            rider.Peer.Run(() =>
+            {
+                var bike = BikeOf(riderId);
+                WaitingGrenadesOf(riderId)[0].RPC_ThrowGrenade(
+                    bike.Node.Position + Vector3.Up, Vector3.Down, Vector3.Zero, 20, TankEngineManager.GrenadeDamage);
+                RoomNetwork.Current!.RPC_SpawnGrenade();
+            });
+            for (int step = 0; step < 12; step++)
+            {
+                world.Advance(0.1);
+                armed.UnionWith(world.Host.Get(() => Scenes.FindComponents<TankBombTrajectory>(includeInactive: true)
+                    .Where(grenade => grenade is { IsSpawned: true, isGrenade: true, bombEnabled: true } && grenade.InputAuthority.Value == riderId)
+                    .Select(grenade => grenade.NetObject.Id).ToList()));
+            }
+        }
+
+        Assert.Equal(5, armed.Count);
+    }
+
+    private static List<TankBombTrajectory> WaitingGrenadesOf(int player) =>
+    [
+        .. Scenes.FindComponents<TankBombTrajectory>(includeInactive: true)
+            .Where(grenade => grenade is { IsSpawned: true, isGrenade: true, bombEnabled: false } && grenade.InputAuthority.Value == player),
+    ];
+
     private void Begin()
     {
         // A room without carriers, so that everybody starts on his own side's runway; the first and the third are friends.

@@ -104,6 +104,47 @@ public sealed class TankCombatTests : IDisposable
         Assert.Equal((2, 0), world.Host.Get(() => (SparesOf(hunter), SparesOf(onFoot))));
     }
 
+    [Fact]
+    public void A_drivers_game_that_fires_its_spare_shells_in_a_burst_lands_one_until_the_gun_has_reloaded()
+    {
+        var (hunter, prey) = Begin();
+        float full = world.Host.Get(() => TankOf(prey).hitNumber);
+
+        // His game holds a second shell ready beside the first, and fires them a tenth of a second apart, each as his own gun
+        // would: the gun takes a second to reload, and two shells destroy the prey.
+        ally.Peer.Run(() => RoomNetwork.Current!.RPC_SpawnTankBomb());
+        world.Until(() => ally.Peer.Get(() => WaitingShellsOf(hunter).Count) == 2, withinSeconds: 5);
+        for (int shot = 0; shot < 2; shot++)
+        {
+            ally.Peer.Run(() =>
+            {
+                var tank = TankOf(hunter);
+                WaitingShellsOf(hunter)[0].RPC_FireTank(tank.tip.Position, tank.tip.Forward, tank.distance, tank.damage);
+            });
+            world.Advance(0.1);
+        }
+
+        world.Until(() => world.Host.Get(() => TankOf(prey).hitNumber < full), withinSeconds: 5);
+        world.Advance(3);
+
+        Assert.Equal(full - 0.55f * ExtensionAerovantCorvane.DAMAGEBOMB, world.Host.Get(() => TankOf(prey).hitNumber), 0.01f);
+        Assert.False(world.Host.Get(() => TankOf(prey).crashed));
+
+        // The gun has long reloaded: the shell that he fires now is taken.
+        ally.Peer.Run(() =>
+        {
+            var tank = TankOf(hunter);
+            WaitingShellsOf(hunter)[0].RPC_FireTank(tank.tip.Position, tank.tip.Forward, tank.distance, tank.damage);
+        });
+        world.Until(() => world.Host.Get(() => TankOf(prey).crashed), withinSeconds: 5);
+    }
+
+    private static List<TankBombTrajectory> WaitingShellsOf(int player) =>
+    [
+        .. Scenes.FindComponents<TankBombTrajectory>(includeInactive: true)
+            .Where(shell => shell is { IsSpawned: true, bombEnabled: false } && shell.InputAuthority.Value == player),
+    ];
+
     private static int SparesOf(int player) =>
         Scenes.FindComponents<TankBombTrajectory>(includeInactive: true).Count(shell => shell.IsSpawned && shell.InputAuthority.Value == player);
 
