@@ -291,6 +291,29 @@ public sealed class CombatTests : IDisposable
             && own.numberOfFires == own.initNumberOfFires));
     }
 
+    [Fact]
+    public void A_pilots_game_that_asks_for_its_refill_before_its_repair_bar_has_run_is_refilled_only_once_the_bar_has()
+    {
+        var (pilot, _) = Begin(GameTypeEnum.BombHangar);
+        world.Stand(pilot, world.Host.Get(() => Maps.FriendlyField.Center));
+        world.Host.Run(() => AirplaneOf(pilot).hitNumber = 1);
+        world.Advance(2);
+
+        // His game asks at once, and again every tick for a second, where the bar takes more than twenty seconds.
+        for (int ask = 0; ask < 50; ask++)
+        {
+            ally.Peer.Run(() => AirplaneOf(pilot).RPC_ReloadAndRepair());
+            world.Advance(0.02);
+        }
+
+        world.Advance(2);
+        Assert.Equal(1, world.Host.Get(() => AirplaneOf(pilot).hitNumber));
+
+        // His own bar runs on, and its call is taken.
+        world.Advance(25);
+        Assert.True(world.Host.Get(() => AirplaneOf(pilot) is var own && own.hitNumber == own.initHitNumber));
+    }
+
     [Theory]
     [InlineData(GameTypeEnum.BombHangar, true)]
     [InlineData(GameTypeEnum.TeamAerovant, false)]

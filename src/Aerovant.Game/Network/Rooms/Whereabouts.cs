@@ -12,10 +12,18 @@ public enum Ride
 
 /// <summary>
 /// Where the host saw one of a player's things on its last tick, or on the last tick before it went: its middle, how far its
-/// body reaches from that middle, and how fast it moved. <see cref="Thing"/> is null once the thing has gone.
+/// body reaches from that middle, and how fast it moved; and since when it has moved no faster than a walk, which is the time
+/// it was seen while it moves. <see cref="Thing"/> is null once the thing has gone.
 /// </summary>
-public readonly record struct Sighting(Ride Ride, Vector3 Position, float Reach, float Speed, double Seen, NetObject? Thing)
+public readonly record struct Sighting(
+    Ride Ride, Vector3 Position, float Reach, float Speed, double Seen, NetObject? Thing, double StillSince = 0)
 {
+    /// <summary>How fast a thing may creep, rocking on its wheels or its feet, and still count as standing.</summary>
+    public const float StillMetresPerSecond = 1.5f;
+
+    /// <summary>How long the host has seen it stand, up to this sighting.</summary>
+    public double StillSeconds => Seen - StillSince;
+
     /// <summary>
     /// Whether a point lies beside the thing as the host saw it: within its reach and <paramref name="besideMetres"/> more,
     /// and as far again as it could have moved in <paramref name="lagSeconds"/> of the player's lag.
@@ -132,7 +140,8 @@ public static class Whereabouts
 
             Vector3 here = thing.Node.Position;
             float speed = HasBeenSeen && now > Last.Seen ? Vector3.Distance(here, Last.Position) / (float)(now - Last.Seen) : 0;
-            Last = new Sighting(RideOf(body), here, reach, speed, now, thing);
+            double stillSince = HasBeenSeen && speed <= Sighting.StillMetresPerSecond ? Last.StillSince : now;
+            Last = new Sighting(RideOf(body), here, reach, speed, now, thing, stillSince);
         }
 
         private static Ride RideOf(NetBehaviour body) => body switch

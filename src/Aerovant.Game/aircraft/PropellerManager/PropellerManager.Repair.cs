@@ -7,8 +7,14 @@ public sealed partial class PropellerManager
     private const float FuelNotWorthFetching = 10;
     private const float ReportingRateSeconds = 1;
 
+    /// <summary>How much of the repair bar's time the host must have seen the airplane stand at home before it refills it.</summary>
+    private const float LeastStandingShareOfRepair = 0.75f;
+
     private bool hasShownBrakeHint;
     private double nextReporting;
+
+    /// <summary>On the host: when it last refilled the airplane, by the room's clock.</summary>
+    private double refilledAt = double.NegativeInfinity;
 
     /// <summary>The repair was asked for and the host has not answered yet.</summary>
     public bool waitingToReload { get; set; }
@@ -36,11 +42,28 @@ public sealed partial class PropellerManager
     [Rpc(From.StateAuthority, To.InputAuthority)]
     public partial void RPC_ReloadDone();
 
-    // His game asks when it sees him stand at home; the host refills only an airplane that it too sees standing there.
-    private bool AllowReloadAndRepair(RpcInfo info) => info.IsFromHost || isAtFriendAirport();
+    // His game asks when its repair bar has run while he stood at home; the host refills only an airplane that it too has seen
+    // stand there for most of that time since its last refill, the lag and a slow frame left over.
+    private bool AllowReloadAndRepair(RpcInfo info) => info.IsFromHost || (isAtFriendAirport() && HasStoodForRepair());
+
+    private bool HasStoodForRepair()
+    {
+        if (Whereabouts.Of(InputAuthority).FirstOrDefault(seen => seen.Thing == NetObject) is not { Thing: not null } seen)
+            return false;
+
+        double stood = seen.Seen - Math.Max(seen.StillSince, refilledAt);
+        if (stood >= LeastStandingShareOfRepair * RepairBar.FullRepairSeconds)
+            return true;
+
+        Log.Warning($"refusing a refill to player {InputAuthority}: it has stood at home for {stood:0.0} s");
+        return false;
+    }
 
     private void HandleReloadAndRepair()
     {
+        if (HasStateAuthority)
+            refilledAt = Runner.Tick * (double)Runner.DeltaTime;
+
         Log.Info($"calling reload {DescribeStores()}");
         (hitNumber, numberOfBombs, numberOfFires, fuel) = (initHitNumber, initNumberOfBombs, initNumberOfFires, maxfuel);
         if (numberOfBombs > 0)

@@ -11,6 +11,12 @@ public sealed class RepairBar : StepBar
 
     public bool reporting => IsFilling;
 
+    /// <summary>How long one step of the bar takes: every hangar that the side has lost adds to it.</summary>
+    public static float StepSeconds => repairRatePerHangar * (HangarsAndOne - SmartFoxManager.getFriendsHangarCount());
+
+    /// <summary>How long the whole repair takes, from the bar's start.</summary>
+    public static float FullRepairSeconds => fullRepair * StepSeconds;
+
     public void DoReporting()
     {
         if (reporting)
@@ -18,7 +24,7 @@ public sealed class RepairBar : StepBar
 
         Log.Info("doreporting");
         var firstStepAfter = repairRate;
-        repairRate = repairRatePerHangar * (HangarsAndOne - SmartFoxManager.getFriendsHangarCount());
+        repairRate = StepSeconds;
         Begin(fullRepair, repairRate, firstStepAfter);
     }
 
