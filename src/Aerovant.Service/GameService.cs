@@ -87,6 +87,7 @@ public sealed class GameService : IAsyncDisposable
         parts.AddSingleton<AchievementBook>().AddSingleton<Career>().AddSingleton<SquadronStore>().AddSingleton<ChatHistory>();
         parts.AddSingleton<RoundResults>();
         parts.AddSingleton<ChatListeners>().AddSingleton<ChatAllowance>().AddSingleton<SquadronDoorbell>();
+        parts.AddSingleton<SquadronDepartures>();
         parts.AddSingleton<VoiceMembers>().AddSingleton<VoiceAllowance>().AddSingleton<RoomBoard>().AddHostedService<RoomSweeper>();
 
         foreach (var type in typeof(GameService).Assembly.GetTypes().Where(IsOperationGroup))

@@ -66,8 +66,10 @@ public sealed class RelayTests : ServiceTest
         Assert.Equal("Did it ring?", (await applicant.Next()).Text);
     }
 
-    [Fact]
-    public async Task An_owner_who_leaves_hands_the_squadron_to_the_next_in_rank_who_hears_it_at_once()
+    [Theory]
+    [InlineData("leave")]
+    [InlineData("createjoin")]
+    public async Task An_owner_who_leaves_or_founds_another_hands_the_squadron_to_the_next_in_rank_who_hears_it_at_once(string road)
     {
         var (ann, bob) = (await Pilot("Ann"), await Pilot("Bob"));
         await ann.Act("clans", "createjoin", new { sqname = "Owls", minrank = 1, isopen = 1 });
@@ -76,7 +78,7 @@ public sealed class RelayTests : ServiceTest
         await using Listener heir = new(Service);
         await heir.Join($"{bob.Id}", bob.Password);
 
-        await ann.Act("clans", "leave", new { squadid = 1 });
+        await ann.Act("clans", road, new { squadid = 1, sqname = "Larks", minrank = 1, isopen = 1 });
 
         Assert.Equal(($"{ann.Id}", "Ann", $"{bob.Id},5,1,Bob"), await heir.Next() is var (sender, name, text, _) ? (sender, name, text) : default);
         Assert.Equal(5, await bob.Figure("clanrankid"));

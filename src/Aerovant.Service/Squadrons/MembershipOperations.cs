@@ -10,7 +10,8 @@ internal sealed class MembershipOperations(
     AccountStore accounts,
     SquadronStore squadrons,
     ChatHistory chat,
-    SquadronDoorbell doorbell)
+    SquadronDoorbell doorbell,
+    SquadronDepartures departures)
     : IOperations
 {
     public IEnumerable<Operation> Operations =>
@@ -108,16 +109,10 @@ internal sealed class MembershipOperations(
         chat.Announce(
             ChatHistory.World, MessageType.Recruiting, pilot, $"{id},{squadrons.Commanded(pilot, id, Squadron.Recruiter).Name}");
 
-    /// <summary>An owner who leaves hands the squadron on, as if he had ranked his heir so, and the members hear it at once.</summary>
     private void Leave(Call call)
     {
-        var (leaver, squadron) = (call.Pilot, squadrons.Commanded(call.Pilot, call.Number("squadid"), Squadron.Member));
-        chat.Announce(squadron.Id, MessageType.Notice, leaver, $"{leaver.Name} has left the squadron.");
-        if (squadrons.Discharge(leaver) is not (var heir, var formerRank))
-            return;
-
-        var text = $"{heir.Id},{Squadron.Owner},{formerRank},{heir.Name}";
-        doorbell.Spread(squadron.Id, MessageType.RankChange, leaver, text, chat.Announce(squadron.Id, MessageType.RankChange, leaver, text));
+        squadrons.Commanded(call.Pilot, call.Number("squadid"), Squadron.Member);
+        departures.Leave(call.Pilot);
     }
 
     private void Kick(Call call)

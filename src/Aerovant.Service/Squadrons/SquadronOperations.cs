@@ -4,7 +4,12 @@ namespace Aerovant.Service;
 
 /// <summary>Finding, founding and editing squadrons.</summary>
 internal sealed class SquadronOperations(
-    Database db, AccountStore accounts, SquadronStore squadrons, Profiles profiles, ServiceSettings settings)
+    Database db,
+    AccountStore accounts,
+    SquadronStore squadrons,
+    SquadronDepartures departures,
+    Profiles profiles,
+    ServiceSettings settings)
     : IOperations
 {
     private const int LongestTag = 8;
@@ -67,8 +72,9 @@ internal sealed class SquadronOperations(
             return new { error = false, points = true, message = "SquadronCosts", detail };
         }
 
+        // A founder still in a squadron leaves it as any pilot leaves, and its members hear who leads it now.
         if (founder.SquadronId != Account.NoSquadron)
-            squadrons.Discharge(founder);
+            departures.Leave(founder);
         var id = db.First<int>(
             """
             INSERT INTO squadrons (Name, NameKey, Tag, TagKey, Description, MinRank, IsOpen)

@@ -303,8 +303,10 @@ public sealed class LobbyChatTests() : MenuTest(new ServiceSettings { SquadronPr
         Assert.Equal("", bob.Peer.Get(() => Scenes.FindComponent<ProfileEnter>()!.lbSquadronName.Text));
     }
 
-    [Fact]
-    public void A_member_whom_a_leaving_founder_leaves_in_charge_reads_it_and_holds_the_owners_rank_at_once()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_member_whom_a_leaving_founder_leaves_in_charge_reads_it_and_holds_the_owners_rank_at_once(bool toFoundAnother)
     {
         var (ann, bob) = (GoChatting("Ann"), GoChatting("Bob"));
         Found(ann, "Night Owls");
@@ -312,7 +314,10 @@ public sealed class LobbyChatTests() : MenuTest(new ServiceSettings { SquadronPr
         AwaitRelay(bob, () => bob.Peer.Get(() => Session.ClanId) == 1);
         Click(bob, "SquadronTab");
 
-        ann.Peer.Run(() => Adapter.LeaveSquadron(1, _ => { }, Log.Fault));
+        if (toFoundAnother)
+            ann.Peer.Run(() => Adapter.CreateSquadron("Larks", "-", 1, 1, "", "", null, Log.Fault));
+        else
+            ann.Peer.Run(() => Adapter.LeaveSquadron(1, _ => { }, Log.Fault));
         AwaitRelay(bob, () => bob.Peer.Get(() => Session.myClanRankId) == 5);
         Hear(bob, "Bob now leads the squadron.");
 
@@ -320,6 +325,31 @@ public sealed class LobbyChatTests() : MenuTest(new ServiceSettings { SquadronPr
         Open(bob, "SquadronEntry");
         World.Advance(2 * SettleSeconds);
         Assert.Equal((false, true), (bob.Offers("NewSquadron"), bob.Peer.Get(() => SmartFoxManager.canRecruitSquadron(1))));
+    }
+
+    [Fact]
+    public void An_officer_who_founds_a_squadron_of_his_own_sees_it_and_no_longer_the_one_he_left()
+    {
+        var (ann, bob) = (GoChatting("Ann"), GoChatting("Bob"));
+        Found(ann, "Night Owls");
+        InviteAndAccept(ann, bob, "Night Owls");
+        AwaitRelay(bob, () => bob.Peer.Get(() => Session.ClanId) == 1);
+        var id = bob.Peer.Get(() => Session.userId);
+        ann.Peer.Run(() => Adapter.ChangeRankSquadron(id, 4, 1, 1, "Bob", _ => { }, Log.Fault));
+        AwaitRelay(bob, () => bob.Peer.Get(() => Session.myClanRankId) == 4);
+        Open(bob, "SquadronEntry");
+        AwaitRelay(bob, () => bob.Shows("Ann\nDonated") && bob.Shows("Bob\nDonated"));
+
+        Click(bob, "NewSquadron");
+        bob.Retype("SquadronName", "Larks");
+        Click(bob, "Submit");
+        Hear(bob, "Congratulations! You lead Larks now.");
+        AwaitRelay(bob, () => bob.Peer.Get(() => Session.ClanId) == 2);
+        Click(bob, "OK");
+
+        AwaitRelay(bob, () => bob.Peer.Get(() => Scenes.FindComponent<SquadronEntry>()!.squadronMyTitle.Text) == "Larks");
+        AwaitRelay(bob, () => bob.Shows("Bob\nDonated") && !bob.Shows("Ann\nDonated"));
+        Assert.True(bob.Peer.Get(() => Scenes.FindComponent<SquadronEntry>()!.joinBt.Text == Texts.Of("EditBt")));
     }
 
     [Fact]

@@ -135,6 +135,8 @@ public sealed partial class SquadronEntry
             ShowTab(createTab);
         else if (selectedSquadron is not null)
             ShowTab(squadronTab);
+        else if (searched == "" && OwnRow is { } own)
+            OpenOwn(own); // it would have opened by itself, had the message not been up
         else
             ShowTab(null);
         SelectButton();

@@ -125,13 +125,27 @@ public sealed partial class SquadronEntry : SocialScreen
         buttons = myButtons;
     }
 
-    /// <summary>The list takes in a squadron just founded or joined, and an empty sheet shows it open.</summary>
+    /// <summary>
+    /// The list takes in a squadron just founded or joined, and shows the pilot's own open. A squadron on show is read
+    /// again with it, since his rank there or his place among its members has changed: a founder who came from another
+    /// squadron sees the new one, not the members and buttons of the one he left.
+    /// </summary>
     private void SquadronChanged()
     {
         ShowHeader();
         newBt.Node.SetActive(Session.myClanRankId != Owner);
-        if (selectedSquadron is null && !loadingSquadron)
-            Search("");
+        if (loadingSquadron)
+            return;
+
+        if (selectedSquadron is not null)
+        {
+            selectedSquadron = null;
+            clanScrollList.Clear();
+            if (squadronTab.ActiveSelf)
+                ShowTab(null);
+        }
+
+        Search("");
     }
 
     private void ShowHeader()
@@ -163,14 +177,23 @@ public sealed partial class SquadronEntry : SocialScreen
             var row = AddSquadronRow();
             row.Fill(squadron);
             if (squadron.idclan == Session.ClanId && selectedSquadron is null && searched == "" && !IsTelling)
-            {
-                selectedSquadron = row;
-                LoadUpSquadron(Session.ClanName ?? "", Session.mySquadDescription ?? "", Session.mySquadUrl, $"{Session.ClanId}", null, true);
-            }
+                OpenOwn(row);
         }
 
         EndList();
     }
+
+    /// <summary>The pilot's own squadron opens with what the session holds of it.</summary>
+    private void OpenOwn(SquadronItem row)
+    {
+        selectedSquadron = row;
+        LoadUpSquadron(Session.ClanName ?? "", Session.mySquadDescription ?? "", Session.mySquadUrl, $"{Session.ClanId}", null, true);
+    }
+
+    /// <summary>The own squadron's row of the list, when it is there.</summary>
+    private SquadronItem? OwnRow =>
+        scrollList.Rows.Select(row => row.Node.Require<SquadronItem>())
+            .FirstOrDefault(row => row.button.Data is not null && row.Id == Session.ClanId && Session.ClanId != SmartFoxManager.NoSquadron);
 
     /// <summary>A question, a message or the form is up, which the own squadron opening by itself would hide.</summary>
     private bool IsTelling => joinTab.ActiveSelf || alertTab.ActiveSelf || createTab.ActiveSelf;
