@@ -54,6 +54,7 @@ public static class MainScene
             centeredText = AddCentredMessage(node),
             warnings = AddWarningLine(node),
             loadingText = node.AddCorner("Loading", 0, -1).AddText("Loading", 0, 50, 600, TextStyle.Gilt),
+            curtain = node.AddLoadingPanel("BattleLoading", Depths.Curtain).Add<BattleCurtain>(),
         });
         manager.loadingText!.Enabled = false;
         manager.introScript = intro.Add(new MissionIntroScript { missionManager = manager });

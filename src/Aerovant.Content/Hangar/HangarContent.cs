@@ -132,12 +132,6 @@ public static class HangarContent
         return page;
     }
 
-    private static void AddLoadingPanel(AirplaneSelectionMenu hangar)
-    {
-        var panel = hangar.loadingPanel = hangar.cameraGUI.AddGroup("Loading", z: Depths.PopUp);
-        panel.SetActive(false);
-        panel.AddVeil(dimming: 1);
-        panel.AddIcon("Airplane", Icons.Airplane, 0, 70, 96, Theme.Gold);
-        panel.AddText("Loading...", 0, -20, 600, TextStyle.Title);
-    }
+    private static void AddLoadingPanel(AirplaneSelectionMenu hangar) =>
+        hangar.loadingPanel = hangar.cameraGUI.AddLoadingPanel("Loading", Depths.PopUp);
 }

@@ -98,6 +98,17 @@ public static class Layout
     public static Modal AddVeil(this Node parent, float dimming = 0.5f) =>
         parent.AddGroup("Veil").Add(new Modal { Color = Theme.Night.WithAlpha(dimming) });
 
+    /// <summary>The loading panel: the whole window dark but for an airplane and "Loading...". It starts hidden.</summary>
+    public static Node AddLoadingPanel(this Node parent, string name, float depth)
+    {
+        var panel = parent.AddGroup(name, z: depth);
+        panel.SetActive(false);
+        panel.AddVeil(dimming: 1);
+        panel.AddIcon("Airplane", Icons.Airplane, 0, 70, 96, Theme.Gold);
+        panel.AddText("Loading...", 0, -20, 600, TextStyle.Title);
+        return panel;
+    }
+
     public static T Tinted<T>(this T widget, Color color)
         where T : Widget
     {

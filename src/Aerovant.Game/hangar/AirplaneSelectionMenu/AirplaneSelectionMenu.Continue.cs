@@ -37,6 +37,7 @@ public sealed partial class AirplaneSelectionMenu
 
     public void GoBackToServerList()
     {
+        Services.mmanager.curtain?.Lower();
         CleanBeforeExit();
         Services.DisplayPanelInMenu(singlePlayer ? "Menu" : "ServersScreen");
     }
@@ -140,8 +141,10 @@ public sealed partial class AirplaneSelectionMenu
         Services.mainMenu.ShowAlertMsg(reason);
     }
 
+    /// <summary>The hangar goes, and the battle's own loading panel takes the place of the hangar's until it shows.</summary>
     private void PublishChoices()
     {
+        Services.mmanager.curtain?.Raise();
         hideMe();
         SmartFoxManager.airplaneIndex = idavionesToConnect;
         SmartFoxManager.tankIndex = tank?.idtanks ?? SmartFoxManager.tankIndex;

@@ -12,6 +12,9 @@ public sealed partial class MissionManager : Component
     public MissionIntroScript introScript = null!;
     public WarningMessages warnings = null!;
 
+    /// <summary>The loading panel that stays up from the hangar to the battle's first picture.</summary>
+    public BattleCurtain? curtain;
+
     /// <summary>The running or chosen mission; 0 in the menus and in a match.</summary>
     public int missionNumber;
 
@@ -38,6 +41,7 @@ public sealed partial class MissionManager : Component
     public void LoadNext(int m)
     {
         missionNumber = m;
+        curtain?.Raise();
         StartRoutine(LoadBattleScene());
     }
 
@@ -47,6 +51,7 @@ public sealed partial class MissionManager : Component
         CleanUp();
         multiplayer = true;
         showConnectionLost = true;
+        curtain?.Raise();
         StartRoutine(LoadBattleScene());
     }
 
@@ -70,6 +75,7 @@ public sealed partial class MissionManager : Component
             DestroyBattleScene();
         RestoreMenus();
         RestoreMenuView();
+        curtain?.Lower();
 
         multiplayer = false;
         showConnectionLost = false;
