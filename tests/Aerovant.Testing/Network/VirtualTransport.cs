@@ -5,61 +5,26 @@ namespace Aerovant.Testing;
 /// before each datagram, so that a peer's next session is a stranger to the host. Like the real one it opens a link only when the
 /// host accepts its request, which the client repeats until it hears back.
 /// </summary>
-internal sealed class VirtualTransport(int ownPort, Action<int, int, byte[]> send, Queue<(int From, byte[] Bytes)> inbox) : ITransport
+internal sealed class VirtualTransport(int ownPort, Action<int, int, byte[]> send, Queue<(int From, byte[] Bytes)> inbox) : VirtualSocket
 {
-    private const int SocketsPerPort = 256;
     private const double RequestEverySeconds = 0.5;
     private const int RequestTries = 20;
 
     private static byte socketsOpened;
 
-    private readonly HashSet<int> open = [];
-    private readonly Dictionary<int, int> waiting = [];
-    private readonly Dictionary<int, byte[]> refusals = [];
     private readonly Dictionary<int, Asking> asking = [];
     private readonly List<(int Link, byte[] Answer)> heardRefusals = [];
 
-    private enum Kind : byte
-    {
-        Data,
-        Request,
-        Accept,
-        Refuse,
-    }
+    public override int? Listen(int port) => ownPort;
 
-    public int? Listen(int port) => ownPort;
-
-    public int? Connect(string host, int port, ReadOnlySpan<byte> request)
+    public override int? Connect(string host, int port, ReadOnlySpan<byte> request)
     {
         int link = port * SocketsPerPort + ++socketsOpened;
         asking[link] = new Asking(request.ToArray());
         return link;
     }
 
-    public void Accept(int link)
-    {
-        if (waiting.Remove(link) && open.Add(link))
-            SendAs(Kind.Accept, link, []);
-    }
-
-    public void Refuse(int link, ReadOnlySpan<byte> answer)
-    {
-        if (!waiting.Remove(link, out int asked) || answer.IsEmpty || answer.Length > asked)
-            return;
-
-        refusals[link] = answer.ToArray();
-        SendAs(Kind.Refuse, link, answer);
-    }
-
-    public void Send(int link, ReadOnlySpan<byte> datagram)
-    {
-        if (open.Contains(link))
-            SendAs(Kind.Data, link, datagram);
-    }
-
-    public void Flush() { }
-
-    public void Poll(ITransportListener listener)
+    public override void Poll(ITransportListener listener)
     {
         while (inbox.TryDequeue(out var datagram))
         {
@@ -78,43 +43,27 @@ internal sealed class VirtualTransport(int ownPort, Action<int, int, byte[]> sen
         AskAgain(listener);
     }
 
-    public void Close(int link)
+    public override void Close(int link)
     {
-        open.Remove(link);
-        waiting.Remove(link);
+        base.Close(link);
         asking.Remove(link);
     }
 
-    public string AddressOf(int link) => $"virtual:{link / SocketsPerPort}:{link % SocketsPerPort}";
+    public override void Dispose() => inbox.Clear();
 
-    public string SourceOf(int link) => $"virtual:{link / SocketsPerPort}";
-
-    public void Dispose() => inbox.Clear();
-
-    private void Take(ITransportListener listener, int link, Kind kind, ReadOnlySpan<byte> bytes)
+    protected override void TakeAnswer(int link, Kind kind, ReadOnlySpan<byte> bytes)
     {
-        switch (kind)
-        {
-            case Kind.Data when open.Contains(link):
-                listener.OnDatagram(link, bytes);
-                break;
-            case Kind.Request when open.Contains(link):
-                SendAs(Kind.Accept, link, []);
-                break;
-            case Kind.Request when refusals.TryGetValue(link, out byte[]? answer):
-                SendAs(Kind.Refuse, link, answer);
-                break;
-            case Kind.Request when waiting.TryAdd(link, bytes.Length):
-                listener.OnLinkRequested(link, bytes);
-                break;
-            case Kind.Accept when asking.Remove(link):
-                open.Add(link);
-                break;
-            case Kind.Refuse when asking.Remove(link):
-                heardRefusals.Add((link, bytes.ToArray()));
-                break;
-        }
+        if (!asking.Remove(link))
+            return;
+
+        if (kind == Kind.Accept)
+            Open(link);
+        else
+            heardRefusals.Add((link, bytes.ToArray()));
     }
+
+    protected override void SendAs(Kind kind, int link, ReadOnlySpan<byte> bytes) =>
+        send(ownPort, link / SocketsPerPort, [(byte)link, (byte)kind, .. bytes]);
 
     private void AskAgain(ITransportListener listener)
     {
@@ -134,9 +83,6 @@ internal sealed class VirtualTransport(int ownPort, Action<int, int, byte[]> sen
             SendAs(Kind.Request, link, request.Bytes);
         }
     }
-
-    private void SendAs(Kind kind, int link, ReadOnlySpan<byte> bytes) =>
-        send(ownPort, link / SocketsPerPort, [(byte)link, (byte)kind, .. bytes]);
 
     private sealed class Asking(byte[] bytes)
     {
