@@ -68,7 +68,7 @@ internal sealed class TicketOperations(
 
     /// <summary>
     /// What the host shows the other players of him: the side he was seated on, his rank and his squadron; and the savings
-    /// that the room's reports of him build on.
+    /// and the points in his rank that the room's reports of him build on.
     /// </summary>
     private Dictionary<string, string> ShownInRoom(Account pilot, char team)
     {
@@ -77,6 +77,8 @@ internal sealed class TicketOperations(
         reply["team"] = team.ToString();
         reply["rank"] = pilot.Rank.ToString(CultureInfo.InvariantCulture);
         reply["savings"] = pilot.Savings.ToString(CultureInfo.InvariantCulture);
+        reply["points"] = pilot.Points.ToString(CultureInfo.InvariantCulture);
+        reply["requiredpoints"] = RankLadder.PointsToLeave(pilot.Rank).ToString(CultureInfo.InvariantCulture);
         reply["clanid"] = (squadron?.Id ?? Account.NoSquadron).ToString(CultureInfo.InvariantCulture);
         reply["clan"] = squadron?.Name ?? "";
         reply["tag"] = squadron?.Tag ?? "";

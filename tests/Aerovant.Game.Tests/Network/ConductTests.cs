@@ -147,6 +147,7 @@ public class ConductTests : MatchTest
             (SmartFoxManager.Instance.userId, SmartFoxManager.Instance.gamePlayer, SmartFoxManager.Instance.Admin) = (1, "Ada", true);
             (SmartFoxManager.rank, SmartFoxManager.Instance.mySquadTag, SmartFoxManager.Instance.ClanId) = (16, "ACES", 7);
             SmartFoxManager.Instance.savings = 99_999;
+            (SmartFoxManager.Instance.CurrentPoints, SmartFoxManager.Instance.RequiredPoints) = (5, 1_000_000);
             SmartFoxManager.requestTeam = SmartFoxManager.requestTeam == Teams.A ? Teams.B : Teams.A;
         });
         mal.Peer.Run(() => MySpawner.OnPlayerJoin += id =>
@@ -158,6 +159,7 @@ public class ConductTests : MatchTest
 
         // Still in the hangar, before the host has asked the service again: a report of him now builds on what he really has.
         Assert.Equal(new ServiceSettings().StartingSavings, Read(world.Host, mal, record => record.Savings));
+        Assert.Equal((0, 500), Read(world.Host, mal, record => (record.CurrentPoints, record.RequiredPoints)));
         mal.LeaveHangar();
         world.Advance(ImmunitySeconds);
         Assert.Equal((2, "Mal", false), Read(world.Host, mal, record => (record.UserId, record.Name, record.Admin)));

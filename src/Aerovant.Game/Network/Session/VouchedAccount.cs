@@ -13,6 +13,9 @@ public sealed record VouchedAccount(int UserId, string Name, bool IsAdmin)
     /// <summary>What he had when the service seated him: the host's reports of his earnings build on it.</summary>
     public int? Savings { get; init; }
 
+    /// <summary>His points, and those that complete his rank: the host's reports of his points stop at the rank's end.</summary>
+    public (int Current, int Required)? Points { get; init; }
+
     /// <summary>His squadron: its id, name and tag, as the service keeps them.</summary>
     public (int Id, string Name, string Tag)? Squadron { get; init; }
 
@@ -23,6 +26,9 @@ public sealed record VouchedAccount(int UserId, string Name, bool IsAdmin)
                 Team = account.GetValueOrDefault("team") is [var side and ((char)Teams.A or (char)Teams.B)] ? (byte)side : null,
                 Rank = Number(account, "rank"),
                 Savings = Number(account, "savings"),
+                Points = (Number(account, "points"), Number(account, "requiredpoints")) is ({ } current, { } required)
+                    ? (current, required)
+                    : null,
                 Squadron = Number(account, "clanid") is { } clanId
                     ? (clanId, account.GetValueOrDefault("clan", ""), account.GetValueOrDefault("tag", ""))
                     : null,
@@ -31,7 +37,8 @@ public sealed record VouchedAccount(int UserId, string Name, bool IsAdmin)
 
     /// <summary>
     /// Puts into a player's own description of himself what the service says of him, so that the others see the side, rank
-    /// and squadron that he has and not those that his game claims, and the host reports no savings that his game made up.
+    /// and squadron that he has and not those that his game claims, and the host reports no savings or points that his game
+    /// made up.
     /// </summary>
     public void Overrule(ref UserDataStruct data)
     {
@@ -42,6 +49,8 @@ public sealed record VouchedAccount(int UserId, string Name, bool IsAdmin)
             data.Rank = rank;
         if (Savings is { } savings)
             data.Savings = savings;
+        if (Points is var (current, required))
+            (data.CurrentPoints, data.RequiredPoints) = (current, required);
         if (Squadron is var (id, name, tag))
             (data.ClanId, data.Clan, data.Tag) = (id, name, tag);
     }
