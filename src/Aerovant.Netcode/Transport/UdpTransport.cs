@@ -131,22 +131,8 @@ public sealed class UdpTransport : ITransport
 
     public string SourceOf(int link) => EndPointOf(link) is { } endPoint ? SourceOf(endPoint.Address) : "";
 
-    /// <summary>
-    /// The machine behind an address, as limits per machine count it: an IPv4 address, or the /64 network of an IPv6 one,
-    /// since one subscriber is handed a whole /64 and may send from any address in it.
-    /// </summary>
-    public static string SourceOf(IPAddress address)
-    {
-        if (address.IsIPv4MappedToIPv6)
-            address = address.MapToIPv4();
-        if (address.AddressFamily != AddressFamily.InterNetworkV6)
-            return address.ToString();
-
-        Span<byte> bytes = stackalloc byte[16];
-        address.TryWriteBytes(bytes, out _);
-        bytes[8..].Clear();
-        return $"{new IPAddress(bytes)}/64";
-    }
+    /// <summary>The machine behind an address, as limits per machine count it.</summary>
+    public static string SourceOf(IPAddress address) => Machines.Name(address);
 
     public void Dispose() => manager.Stop();
 
