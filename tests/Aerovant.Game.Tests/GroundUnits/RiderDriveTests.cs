@@ -72,6 +72,8 @@ public sealed class RiderDriveTests(ITestOutputHelper output) : BattleTest
         Assert.InRange(Horizontal(released - start), 40, 150);
         Assert.InRange(climbed, 4, 100);
         StopRide(isBike);
+        int rider = Me.PlayerId;
+        Assert.Equal(0, World.Host.Get(() => ((TankEngineManager)SmartFoxManager.GetEngineById(rider)!).heldRecords));
 
         // Back to where it came from, facing the runway beside it, and on onto it.
         PlaceRide(start, field);
@@ -127,23 +129,24 @@ public sealed class RiderDriveTests(ITestOutputHelper output) : BattleTest
     [Theory]
     [InlineData(HorseEngineManager.BrownHorseId)]
     [InlineData(GroundVehicleContent.SidecarBike)]
-    public void Ten_minutes_of_random_riding_leave_every_value_finite(int id)
+    public void Ten_minutes_of_random_riding_leave_every_value_finite_and_no_record_or_shot_held(int id)
     {
         Begin();
         TakeRide(id);
         Key[] keys = [Key.W, Key.S, Key.A, Key.D, Key.Space, Key.G, Key.C];
-        Hills.DriveAtRandom(World, Me, keys, AllFinite, () => Session.movingAirplane.movingCharacter is not MovingCharacterRider,
+        Hills.DriveAtRandom(World, Me, keys, AllFiniteAndNothingHeld, () => Session.movingAirplane.movingCharacter is not MovingCharacterRider,
             () => TakeRide(id));
     }
 
-    private static bool AllFinite() => Scenes.FindComponents<TankEngineManager>().Where(ride => ride.spawned).All(ride =>
+    /// <summary>Every figure of every ride is a number, and no record or shot of an honest rider was held to its bounds.</summary>
+    private static bool AllFiniteAndNothingHeld() => Scenes.FindComponents<TankEngineManager>().Where(ride => ride.spawned).All(ride =>
     {
         var body = ride.getRigidbody();
         bool driveFinite = ride is not BikeEngineManager bike
             || (float.IsFinite(bike.bikeControl.motorRPM) && float.IsFinite(bike.bikeControl.motorTorque)
                 && float.IsFinite(bike.bikeControl.steerAngle));
         return ride.Node.Position.AllFinite && body.Velocity.AllFinite && body.AngularVelocity.AllFinite
-            && float.IsFinite(ride.speed) && float.IsFinite(ride.Node.Rotation.W) && driveFinite;
+            && float.IsFinite(ride.speed) && float.IsFinite(ride.Node.Rotation.W) && driveFinite && ride.heldRecords == 0;
     });
 
     private static float Horizontal(Vector3 way) => (way with { Y = 0 }).Length();

@@ -51,6 +51,7 @@ public sealed class TankDriveTests(ITestOutputHelper output) : BattleTest
 
         float climbed = Hills.Climb(World, Me, () => Tank.Node, RampSlopeDegrees);
         Assert.InRange(climbed, 5, 100);
+        Assert.Equal(0, HeldByHost());
 
         // Back to where it came from, round to its first heading, and on along it onto the runway.
         int driver = Me.PlayerId;
@@ -91,6 +92,7 @@ public sealed class TankDriveTests(ITestOutputHelper output) : BattleTest
         Assert.Equal(0, Vector3.Dot(raised, Vector3.Right), 0.001f);
         Assert.Equal(89, Vector3.Angle(top * Vector3.Forward, Vector3.Forward), 0.5f);
         Assert.True(Quaternion.Dot(top, seenByHost) > 0.9999f);
+        Assert.Equal(0, HeldByHost());
     }
 
     [Fact]
@@ -111,6 +113,7 @@ public sealed class TankDriveTests(ITestOutputHelper output) : BattleTest
         Assert.True(raised.Y > gun.Y + 0.05f, $"the gun points {gun} and then {raised}");
         Assert.InRange(Maths.DeltaAngle(turret, turned), 5, 90);
         Assert.True(lowered.Y < raised.Y - 0.05f, $"the gun points {raised} and then {lowered}");
+        Assert.Equal(0, HeldByHost());
     }
 
     private void SweepMouse(Vector2 perFrame, int frames)
@@ -133,22 +136,84 @@ public sealed class TankDriveTests(ITestOutputHelper output) : BattleTest
     }
 
     [Fact]
-    public void Ten_minutes_of_random_driving_leave_every_value_finite()
+    public void Ten_minutes_of_random_driving_leave_every_value_finite_and_no_record_held()
     {
         Begin();
         TakeTank(Tanks.Sherman);
         Key[] keys = [Key.W, Key.S, Key.A, Key.D, Key.Space, Key.Keypad4, Key.Keypad6, Key.Keypad8, Key.Keypad2, Key.C];
-        Hills.DriveAtRandom(World, Me, keys, AllFinite, () => Session.movingAirplane.movingCharacter is not MovingCharacterTank,
+        Hills.DriveAtRandom(World, Me, keys, AllFiniteAndNothingHeld, () => Session.movingAirplane.movingCharacter is not MovingCharacterTank,
             () => TakeTank(Tanks.Sherman));
     }
 
-    private static bool AllFinite() => Scenes.FindComponents<TankEngineManager>().Where(tank => tank.spawned).All(tank =>
+    /// <summary>Every figure of every tank is a number, and no record of an honest driver was held to its bounds.</summary>
+    private static bool AllFiniteAndNothingHeld() => Scenes.FindComponents<TankEngineManager>().Where(tank => tank.spawned).All(tank =>
     {
         var body = tank.getRigidbody();
         return tank.Node.Position.AllFinite && body.Velocity.AllFinite && body.AngularVelocity.AllFinite
             && float.IsFinite(tank.speed) && float.IsFinite(tank.targetTorque) && float.IsFinite(tank.Node.Rotation.W)
-            && float.IsFinite(tank.torret.LocalRotation.W) && float.IsFinite(tank.canon.LocalRotation.W);
+            && float.IsFinite(tank.torret.LocalRotation.W) && float.IsFinite(tank.canon.LocalRotation.W) && tank.heldRecords == 0;
     });
+
+    [Fact]
+    public void A_cheats_records_turn_tip_aim_and_drive_the_hosts_tank_no_further_than_a_tank_goes()
+    {
+        Begin();
+        TakeTank(Tanks.Sherman);
+        int driver = Me.PlayerId;
+        var (hull, full, most) = World.Host.Get(() => (HostTank(driver).Node.Rotation, HostTank(driver).FullBrake, HostTank(driver).maxTorque));
+
+        // His game sends, tick after tick, a hull half round and on its back, a turret off its ring and a gun over the top, a
+        // brake and a pull a million times the tank's; then nothing at all where a turn should be; then figures that are no
+        // numbers, which the link itself refuses.
+        Do(() => ForgedDriver.Take(Session.movingAirplane, Tank, tick => (tick % 3) switch
+        {
+            0 => new NetworkTankInput
+            {
+                steer = Quaternion.Multiply(Tank.Node.Rotation * Quaternion.Euler(0, 180, 170), 40),
+                torretRot = Quaternion.Multiply(Quaternion.Euler(70, 90, 0), 3),
+                canonRot = Quaternion.AngleAxis(-170, Vector3.Right),
+                brakeTorque = 1e12f,
+                targetTorque = 1e9f,
+            },
+            1 => new NetworkTankInput { brakeTorque = -1e9f, targetTorque = -1e9f },
+            _ => new NetworkTankInput { steer = new Quaternion(float.NaN, 0, 0, 1), targetTorque = float.PositiveInfinity },
+        }));
+        var turns = new List<float>();
+        for (int tick = 0; tick < 60; tick++)
+        {
+            var before = World.Host.Get(() => HostTank(driver).Node.Rotation);
+            World.Advance(0.02);
+            turns.Add(World.Host.Get(() => Quaternion.Angle(before, HostTank(driver).Node.Rotation)));
+        }
+
+        var seen = World.Host.Get(() =>
+        {
+            var tank = HostTank(driver);
+            return (tank.Node.Rotation, tank.torretRot, tank.canonRot, Brake: tank.wheelsdata.Max(wheel => wheel.col.brakeTorque),
+                Pull: tank.wheelsdata.Max(wheel => Math.Abs(wheel.col.motorTorque)), tank.heldRecords);
+        });
+        output.WriteLine($"turned at most {turns.Max():0.00} degrees a tick, tipped {Vector3.Angle(Vector3.Up, seen.Rotation * Vector3.Up):0.0} "
+            + $"degrees in all, {seen.heldRecords} records held");
+
+        Assert.InRange(seen.heldRecords, 30, 60);
+        Assert.True(turns.Max() < 10, $"the hull turned {turns.Max()} degrees in a tick");
+        Assert.True(Vector3.Angle(hull * Vector3.Up, seen.Rotation * Vector3.Up) < 60, "the hull went over");
+        Assert.Equal(1, seen.torretRot.Length(), 0.0001f);
+        Assert.True(Vector3.Angle(Vector3.Up, seen.torretRot * Vector3.Up) < 0.01f, "the turret left its ring");
+        Assert.Equal(1, seen.canonRot.Length(), 0.0001f);
+        Assert.InRange(Vector3.Angle(Vector3.Forward, seen.canonRot * Vector3.Forward), 0, 89.01f);
+        Assert.Equal(0, Vector3.Dot(Vector3.Right, seen.canonRot * Vector3.Forward), 0.0001f);
+        Assert.InRange(seen.Brake, 0, full);
+        Assert.InRange(seen.Pull, 0, most);
+    }
+
+    private static TankEngineManager HostTank(int driver) => (TankEngineManager)SmartFoxManager.GetEngineById(driver)!;
+
+    private int HeldByHost()
+    {
+        int driver = Me.PlayerId;
+        return World.Host.Get(() => HostTank(driver).heldRecords);
+    }
 
     private static float Horizontal(Vector3 way) => (way with { Y = 0 }).Length();
 

@@ -27,10 +27,21 @@ public struct NetworkBikeInput
     public NetBool controlReleased;
     public NetBool brake;
 
-    /// <summary>The record as the host rides it: the bars and throttle within their travel, and no more torque than the bike's drive can give.</summary>
-    public readonly NetworkBikeInput Bounded(float mostTorque) => this with
+    /// <summary>
+    /// The record as the host rides it: the bars and throttle within their travel, no more torque than the bike's drive can
+    /// give nor brake than its own, the front wheel and the bars within their lock, and the engine and gearbox within what
+    /// the drive can reach.
+    /// </summary>
+    public readonly NetworkBikeInput Bounded(in BikeReach reach) => this with
     {
         axis = RecordBounds.Stick(axis),
-        targetTorque = RecordBounds.Within(targetTorque, mostTorque),
+        targetPosition = RecordBounds.Point(targetPosition, reach.KeptTarget),
+        torretRot = RecordBounds.TiltedAbout(reach.BarsRest, torretRot, Vector3.Up, -reach.MostSteerDegrees, reach.MostSteerDegrees),
+        motorRPM = RecordBounds.Within(motorRPM, 0, BikeControl.MostRpm),
+        currentGear = Math.Min(currentGear, reach.TopGear),
+        shiftTime = RecordBounds.Within(shiftTime, 0, BikeControl.LongestShiftTimer),
+        brakeTorque = RecordBounds.Within(brakeTorque, 0, reach.MostBrake),
+        targetTorque = RecordBounds.Within(targetTorque, reach.MostTorque),
+        steerAngle = RecordBounds.Within(steerAngle, reach.MostSteerDegrees),
     };
 }

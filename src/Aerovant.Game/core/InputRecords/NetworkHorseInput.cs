@@ -16,4 +16,11 @@ public struct NetworkHorseInput
     public NetBool bomb;
     public NetBool crashed;
     public NetBool controlReleased;
+
+    /// <summary>The record as the host rides it: the reins within their travel, and an aim that is a place.</summary>
+    public readonly NetworkHorseInput Bounded(Vector3 keptTarget) => this with
+    {
+        axis = RecordBounds.Stick(axis),
+        targetPosition = RecordBounds.Point(targetPosition, keptTarget),
+    };
 }

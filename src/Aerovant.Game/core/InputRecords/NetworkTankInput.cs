@@ -13,7 +13,18 @@ public struct NetworkTankInput
     public NetBool crashed;
     public NetBool controlReleased;
 
-    /// <summary>The record as the host drives it: no more pull on the tracks than the tank's engine has.</summary>
-    public readonly NetworkTankInput Bounded(float mostTorque) =>
-        this with { targetTorque = RecordBounds.Within(targetTorque, mostTorque) };
+    /// <summary>
+    /// The record as the host drives it: no more pull on the tracks than the tank's engine has, no more brake than its own,
+    /// the hull turned from where the host has it by no more than a tank turns, the turret on its ring and the gun between
+    /// its stops. A rotation that is not one is refused for the pose that the host has.
+    /// </summary>
+    public readonly NetworkTankInput Bounded(in TankReach reach) => this with
+    {
+        steer = RecordBounds.Turn(reach.Hull, steer, reach.MostYawDegrees, reach.MostTiltDegrees),
+        torretRot = RecordBounds.TurnedAbout(reach.TurretRest, torretRot, Vector3.Up),
+        canonRot = RecordBounds.TiltedAbout(reach.TurretRest, canonRot, Vector3.Right,
+            reach.GunRestDegrees - TankReach.GunRisesDegrees, reach.GunRestDegrees + TankReach.GunSinksDegrees),
+        brakeTorque = RecordBounds.Within(brakeTorque, 0, reach.FullBrake),
+        targetTorque = RecordBounds.Within(targetTorque, reach.MostTorque),
+    };
 }

@@ -65,7 +65,13 @@ public sealed class WheelComponent
 /// </summary>
 public sealed class BikeControl : Component
 {
-    private const float MostRpm = 5500;
+    /// <summary>The engine's revolutions never go past this; the drive drops them back when they would.</summary>
+    public const float MostRpm = 5500;
+
+    /// <summary>The gear-change sound's timer as a shift down sets it, the longer of the two.</summary>
+    public const float LongestShiftTimer = 2;
+
+    private const float UpShiftTimer = 1;
     private const float RpmAfterLimit = 5200;
     private const float WheelRpmPerKmh = 10.61f;
     private const float KmhPerMetrePerSecond = 3.6f;
@@ -123,6 +129,10 @@ public sealed class BikeControl : Component
             return bikeSetting.bikePower * strongestGear * efficiencyTable.Max() * TorqueBoost / (1 - KeptTorqueShare);
         }
     }
+
+    /// <summary>How far the rider's record may take this drive; the aim is kept where the host last had it.</summary>
+    public BikeReach Reach(Vector3 keptTarget) => new(MostMotorTorque, bikeSetting.brakePower, bikeSetting.maxSteerAngle,
+        (byte)Math.Max(0, bikeSetting.gears.Length - 1), SteerRotation, keptTarget);
 
     public BikeEngineManager propeller => field ??= Node.Require<BikeEngineManager>();
 
@@ -248,7 +258,7 @@ public sealed class BikeControl : Component
             return;
 
         currentGear++;
-        shiftTime = 1;
+        shiftTime = UpShiftTimer;
         shiftDelay = Now + 1;
     }
 
@@ -258,7 +268,7 @@ public sealed class BikeControl : Component
             return;
 
         currentGear--;
-        shiftTime = 2;
+        shiftTime = LongestShiftTimer;
         shiftDelay = Now + 0.1f;
     }
 

@@ -19,7 +19,7 @@ public partial class BikeEngineManager
             return;
         }
 
-        bikeInput = bikeInput.Bounded(bikeControl.MostMotorTorque);
+        bikeInput = Held(bikeInput, bikeInput.Bounded(bikeControl.Reach(TargetPosition)));
         if (bikeInput.crashed && !nCrashed)
         {
             Log.Info("input bikeenginemanager we got crashed true");

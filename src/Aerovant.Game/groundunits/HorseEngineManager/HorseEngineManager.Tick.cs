@@ -21,6 +21,7 @@ public partial class HorseEngineManager
             return;
         }
 
+        horseInput = Held(horseInput, horseInput.Bounded(TargetPosition));
         if (horseInput.crashed && !nCrashed)
         {
             Log.Info("input horseenginemanager we got crashed true");

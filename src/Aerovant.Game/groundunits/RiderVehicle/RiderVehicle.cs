@@ -11,6 +11,10 @@ public abstract partial class RiderVehicle : TankEngineManager
     private const float KeyLookScale = 100;
     private const float PadLookScale = 30;
 
+    // The rider's hand is a metre or two from his saddle, and his game sees his mount a tick or two ahead of the host at up
+    // to some 60 m/s.
+    private const float RiderShotReachMetres = 20;
+
     private static readonly Vector3 FlagUnderRider = new(0, -0.5f, 0);
 
     private GunTrajectory? riderGun;
@@ -195,6 +199,12 @@ public abstract partial class RiderVehicle : TankEngineManager
     protected void UseWeapons(bool fire, Vector3 from, Vector3 aim, bool bomb, Vector3 grenade, Vector3 linear, Vector3 angular,
         float impulse)
     {
+        if (fire && !MayShoot(from, aim))
+        {
+            CountHeld();
+            fire = false;
+        }
+
         if (fire)
         {
             (FromShoot, AimDirection) = (from, aim);
@@ -204,6 +214,13 @@ public abstract partial class RiderVehicle : TankEngineManager
         if (bomb)
             DropGrenade(grenade, linear, angular, impulse);
     }
+
+    /// <summary>
+    /// Whether the host fires the shot that the record asks for: from the rider's hand, which his own game may see a few
+    /// metres from where the host has his mount, and no faster than a pistol's bullet.
+    /// </summary>
+    private bool MayShoot(Vector3 from, Vector3 aim) =>
+        !HasStateAuthority || RecordBounds.MayShoot(from, aim, Node.Position, RiderShotReachMetres, TargetSettings.BULLETSPEED);
 
     public abstract void DropGrenade(Vector3 pos, Vector3 linearVelocity, Vector3 angularVelocity, float impulse);
 

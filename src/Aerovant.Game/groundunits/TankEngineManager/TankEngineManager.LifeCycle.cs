@@ -48,6 +48,7 @@ public partial class TankEngineManager
         SmartFoxManager.AddEngine(OwnerId, this);
         Scenes.Keep(Node);
         spawned = true;
+        TakeRestPoses();
         EnableWheels();
         Body.Velocity = Body.AngularVelocity = Vector3.Zero;
         Body.ResetInertia();
