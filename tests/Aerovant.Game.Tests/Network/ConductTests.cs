@@ -1,3 +1,4 @@
+using System.Text;
 using Aerovant.Service;
 using Aerovant.Testing;
 
@@ -114,6 +115,45 @@ public class ConductTests : MatchTest
     }
 
     [Fact]
+    public void A_team_line_travels_only_to_the_senders_side_and_one_forged_on_the_way_reaches_nobody()
+    {
+        using var world = new GameWorld(GameTypeEnum.TeamAerovant);
+        GameClient ada = world.AddPilot("Ada"), max = world.AddPilot("Max"), eve = world.AddPilot("Eve");
+        Assert.Equal(Read(world.Host, ada, record => record.Team), Read(world.Host, eve, record => record.Team));
+        Assert.NotEqual(Read(world.Host, ada, record => record.Team), Read(world.Host, max, record => record.Team));
+        Dictionary<int, List<byte[]>> arrivals = [];
+        world.Group.Network.Sending += (_, to, bytes) => arrivals.GetValueOrDefault(to)?.Add(bytes);
+        foreach (GameClient reader in (GameClient[])[ada, max])
+            arrivals[world.Group.PortOf(reader.Peer)] = [];
+
+        eve.Click("globalChatBt");
+        eve.Say("flank them at dawn");
+        Assert.All([ada, eve], reader => Assert.Contains("Eve>flank them at dawn", reader.Chat));
+        Assert.DoesNotContain("flank", max.Chat);
+        Assert.True(Overheard(arrivals[world.Group.PortOf(ada.Peer)], "flank them at dawn"));
+        Assert.False(Overheard(arrivals[world.Group.PortOf(max.Peer)], "flank them at dawn"));
+
+        // The longest line that a game sends: three languages filling a call to the last byte.
+        string[] longest = [new('a', 300), new('b', 100), new('c', 60)];
+        eve.Peer.Run(() => RoomNetwork.Current!.RPC_TeamMessage(["en", "de", "fr"], longest));
+        world.Advance(0.5);
+        Assert.Contains($"Eve>{longest[0]}", ada.Chat);
+
+        // Max's game makes the host's own call, as if the host passed Ada a line of Eve's, and a line whose languages and
+        // texts do not pair up.
+        (int adaId, int eveId) = (ada.PlayerId, eve.PlayerId);
+        max.Peer.Run(() =>
+        {
+            RoomNetwork room = RoomNetwork.Current!;
+            Cheat.AsHost(() => room.RPC_TeamLine(new PlayerId(adaId), new PlayerId(eveId), ["en"], ["retreat, all of you"]));
+            room.RPC_TeamMessage(["en", "de"], ["retreat, all of you"]);
+        });
+        world.Advance(1);
+        Assert.All([ada, max, eve], reader => Assert.DoesNotContain("retreat", reader.Chat));
+        Assert.False(Overheard(arrivals[world.Group.PortOf(ada.Peer)], "retreat, all of you"));
+    }
+
+    [Fact]
     public void A_second_login_into_the_same_room_throws_both_out()
     {
         using var world = new GameWorld(GameTypeEnum.AllvsAll);
@@ -220,4 +260,11 @@ public class ConductTests : MatchTest
         Assert.Equal(side == Teams.B ? ShowHideAirplane.SpawnEnemyAirport : ShowHideAirplane.SpawnFriendAirport, field);
         Assert.Equal(side, Read(world.Host, mal, record => record.Team));
     }
+
+    /// <summary>
+    /// Whether any of the datagrams holds a longer word of the line. A call may be cut between two datagrams, but not at
+    /// every word, and a short word could be found by chance among other bytes.
+    /// </summary>
+    private static bool Overheard(List<byte[]> datagrams, string line) => line.Split(' ').Where(word => word.Length >= 4).Any(
+        word => datagrams.Any(datagram => datagram.AsSpan().IndexOf(Encoding.UTF8.GetBytes(word)) >= 0));
 }

@@ -11,8 +11,8 @@ public sealed partial class RoomNetwork
     // flood of lines costs the service one request a second.
     private const float ChatMinutesSeconds = 1;
 
-    // Every line and command goes on to the whole room, so the host lets each player say a few at once and then one a
-    // second, as fast as anybody types; the rest of a flood from a cheat's game reaches nobody.
+    // Every line and command goes on to the whole room or a whole side, so the host lets each player say a few at once and
+    // then one a second, as fast as anybody types; the rest of a flood from a cheat's game reaches nobody.
     private const int TalkBurstLines = 8;
     private const float TalkLinesPerSecond = 1;
 
@@ -41,8 +41,20 @@ public sealed partial class RoomNetwork
     [Rpc(From.Anyone, To.All)]
     public partial void RPC_PublicMessage(string[] lang, string[] message);
 
-    [Rpc(From.Anyone, To.All)]
+    /// <summary>
+    /// One line to the sender's own side. It goes to the host alone, which knows the sides, and which passes it on to each
+    /// player of the sender's side as <see cref="RPC_TeamLine"/>: the other side's games never receive it.
+    /// </summary>
+    [Rpc(From.Anyone, To.StateAuthority)]
     public partial void RPC_TeamMessage(string[] lang, string[] message);
+
+    /// <summary>
+    /// A team line from the host to one of the sender's side, in that player's own language only. Left with the one
+    /// language that he reads, it is never larger than the line that the sender sent, however many languages that held,
+    /// and a line in a single language is short enough for the sender's and the player's ids beside it.
+    /// </summary>
+    [Rpc(From.StateAuthority, To.Player)]
+    public partial void RPC_TeamLine(PlayerId player, PlayerId sender, string[] lang, string[] message);
 
     /// <summary>Runs on the killer's own client, which throws him out at his third team kill.</summary>
     public void CheckAndPunishTraitor()
@@ -74,7 +86,8 @@ public sealed partial class RoomNetwork
 
     private bool AllowPublicMessage(RpcInfo info) => MayTalk(info);
 
-    private bool AllowTeamMessage(RpcInfo info) => MayTalk(info);
+    private bool AllowTeamMessage(string[] lang, string[] message, RpcInfo info) =>
+        lang.Length == message.Length && lang.Length > 0 && MayTalk(info);
 
     private bool MayTalk(RpcInfo info)
     {
@@ -119,15 +132,29 @@ public sealed partial class RoomNetwork
     private void HandlePublicMessage(string[] lang, string[] message, RpcInfo info)
     {
         KeepForReports(lang, message, info, toTeam: false);
-        if (ReadChat(lang, message, info) is var (sender, text))
+        if (ReadChat(lang, message, info.Source) is var (sender, text))
             Battle.Controller?.OnPublicMessage(sender, text);
     }
 
+    /// <summary>On the host: the line goes on to the sender himself and to his side as the host has seated them.</summary>
     private void HandleTeamMessage(string[] lang, string[] message, RpcInfo info)
     {
         KeepForReports(lang, message, info, toTeam: true);
-        if (ReadChat(lang, message, info) is var (sender, text))
-            Battle.Controller?.OnTeamMessage(sender, text);
+        if (!Runner.IsServer || SmartFoxManager.GetUserById(info.Source) is not { } sender)
+            return;
+
+        foreach (UserData reader in SmartFoxManager.UserList)
+        {
+            int own = Array.IndexOf(lang, reader.Lang);
+            if (own >= 0 && SmartFoxManager.isAirplaneInMyTeam(sender, reader))
+                RPC_TeamLine(new PlayerId(reader.PlayerId), new PlayerId(sender.PlayerId), [lang[own]], [message[own]]);
+        }
+    }
+
+    private static void HandleTeamLine(PlayerId player, PlayerId sender, string[] lang, string[] message, RpcInfo info)
+    {
+        if (info.IsFromHost && player.Value == SmartFoxManager.PlayerId && ReadChat(lang, message, sender) is var (from, text))
+            Battle.Controller?.OnTeamMessage(from, text);
     }
 
     /// <summary>
@@ -164,9 +191,9 @@ public sealed partial class RoomNetwork
         CallLater(ReportChat, ChatMinutesSeconds);
     }
 
-    private static (UserData Sender, string Text)? ReadChat(string[] lang, string[] message, RpcInfo info)
+    private static (UserData Sender, string Text)? ReadChat(string[] lang, string[] message, PlayerId source)
     {
-        if (!Battle.HasAudience || lang.Length != message.Length || SmartFoxManager.GetUserById(info.Source) is not { } sender)
+        if (!Battle.HasAudience || lang.Length != message.Length || SmartFoxManager.GetUserById(source) is not { } sender)
             return null;
         int mine = Array.IndexOf(lang, LanguageScript.Instance.getDefaultLanguage);
         return mine < 0 ? null : (sender, message[mine]);
