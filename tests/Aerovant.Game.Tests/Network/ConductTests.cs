@@ -123,8 +123,8 @@ public class ConductTests : MatchTest
         Assert.NotEqual(Read(world.Host, ada, record => record.Team), Read(world.Host, max, record => record.Team));
         Dictionary<int, List<byte[]>> arrivals = [];
         world.Group.Network.Sending += (_, to, bytes) => arrivals.GetValueOrDefault(to)?.Add(bytes);
-        foreach (GameClient reader in (GameClient[])[ada, max])
-            arrivals[world.Group.PortOf(reader.Peer)] = [];
+        foreach (Peer peer in (Peer[])[ada.Peer, max.Peer, world.Host])
+            arrivals[world.Group.PortOf(peer)] = [];
 
         eve.Click("globalChatBt");
         eve.Say("flank them at dawn");
@@ -145,12 +145,13 @@ public class ConductTests : MatchTest
         max.Peer.Run(() =>
         {
             RoomNetwork room = RoomNetwork.Current!;
-            Cheat.AsHost(() => room.RPC_TeamLine(new PlayerId(adaId), new PlayerId(eveId), ["en"], ["retreat, all of you"]));
-            room.RPC_TeamMessage(["en", "de"], ["retreat, all of you"]);
+            Cheat.AsHost(() => room.RPC_TeamLine(new PlayerId(adaId), new PlayerId(eveId), ["en"], ["retreat behind the river"]));
+            room.RPC_TeamMessage(["en", "de"], ["retreat behind the river"]);
         });
         world.Advance(1);
+        Assert.True(Overheard(arrivals[world.Group.PortOf(world.Host)], "retreat behind the river"));
         Assert.All([ada, max, eve], reader => Assert.DoesNotContain("retreat", reader.Chat));
-        Assert.False(Overheard(arrivals[world.Group.PortOf(ada.Peer)], "retreat, all of you"));
+        Assert.False(Overheard(arrivals[world.Group.PortOf(ada.Peer)], "retreat behind the river"));
     }
 
     [Fact]

@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Aerovant.Journeys.Tests;
 
 /// <summary>
@@ -36,6 +38,17 @@ internal static class Forgery
 
     /// <summary>One line to the whole room, "After the flood", as his chat window would send it.</summary>
     public const string ChatLine = "chatline";
+
+    /// <summary>The line that an honest pilot says to his own side.</summary>
+    public const string TeamLine = "Flank them at dawn";
+
+    /// <summary>
+    /// The host's own call that hands on a team line, made by his game for every other player as if the first of them had
+    /// said <see cref="ForgedTeamLine"/>; and that line to his own side with one language too many.
+    /// </summary>
+    public const string TeamLineAsHost = "teamlineashost";
+
+    public const string ForgedTeamLine = "Retreat behind the river";
 
     public static readonly Vector3 FarAway = new(1234, 50, -987);
 
@@ -86,6 +99,9 @@ internal static class Forgery
             case ChatLine:
                 room.RPC_PublicMessage(["en"], ["After the flood"]);
                 break;
+            case TeamLineAsHost:
+                ForgeTeamLine(room);
+                break;
         }
     });
 
@@ -94,6 +110,35 @@ internal static class Forgery
         maxturningangle: 1, pilot: 0, paintid: 49, spawntype: SpawnType.Reenter, team: SmartFoxManager.Team, maxBombs: 99,
         initBombs: 99, bombs: 99, initFires: ManyRounds, fires: ManyRounds, fuel: MillionHits, maxspeed: 999, initHit: MillionHits,
         hit: MillionHits, maneuver: 9, addpower: 999, fuelconsumption: 0, gravity: 0, maxfuel: 9999);
+
+    private static void ForgeTeamLine(RoomNetwork room)
+    {
+        PlayerId[] others =
+            [.. SmartFoxManager.UserList.Where(user => !user.HasInputAuthority).Select(user => new PlayerId(user.PlayerId))];
+        AsHost(() =>
+        {
+            foreach (PlayerId other in others)
+                room.RPC_TeamLine(other, others[0], ["en"], [ForgedTeamLine]);
+        });
+        room.RPC_TeamMessage(["en", "de"], [ForgedTeamLine]);
+    }
+
+    /// <summary>The real game does not even send a call that only the host may make; a cheat's copy does, as if it hosted.</summary>
+    private static void AsHost(Action send)
+    {
+        Runner runner = MySpawner.Instance!.Runner!;
+        PropertyInfo options = typeof(Runner).GetProperty("Options", BindingFlags.Instance | BindingFlags.NonPublic)!;
+        var own = (StartOptions)options.GetValue(runner)!;
+        options.SetValue(runner, own with { Mode = RunnerMode.Server });
+        try
+        {
+            send();
+        }
+        finally
+        {
+            options.SetValue(runner, own);
+        }
+    }
 
     private static void ForgeShell(RoomNetwork room)
     {

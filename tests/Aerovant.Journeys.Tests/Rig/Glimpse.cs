@@ -3,11 +3,13 @@ using System.Text.Json;
 namespace Aerovant.Journeys.Tests;
 
 /// <summary>What a person in front of the window sees in one frame.</summary>
+/// <param name="Side">The side that the host has seated him on, "a" or "b"; none outside a room.</param>
 internal sealed record Glimpse(
     long Frame, string[] Texts, Glimpse.Spot[] Controls, int Airplanes, float? Altitude, bool IsAirborne, bool InputIsIdle,
     bool IsTyping, Glimpse.Ride? Riding = null, Glimpse.Place[]? Guns = null, Glimpse.Place? OwnTank = null,
     int Shells = 0, Glimpse.Voices? Heard = null, double Seconds = 0, Glimpse.Flags? Flag = null, float? AboveGround = null,
-    Glimpse.Attitude? Flight = null, Glimpse.Place[]? Others = null, Glimpse.Unit[]? Ground = null, string[]? Chat = null)
+    Glimpse.Attitude? Flight = null, Glimpse.Place[]? Others = null, Glimpse.Unit[]? Ground = null, string[]? Chat = null,
+    string[]? Tapped = null, string? Side = null)
 {
     public static Glimpse Blank { get; } = new(0, [], [], 0, null, false, true, false);
 
@@ -19,6 +21,9 @@ internal sealed record Glimpse(
 
     /// <summary>The lines of the room's chat that he has been shown, oldest first, without their colours.</summary>
     public string[] ChatLines => Chat ?? [];
+
+    /// <summary>The words of the journeys' lines that have reached his game over the wire, shown or not.</summary>
+    public string[] Overheard => Tapped ?? [];
 
     /// <summary>The free gun stations on the ground, where a person looking round the field sees them.</summary>
     public Place[] FreeGuns => Guns ?? [];
@@ -60,7 +65,8 @@ internal sealed record Glimpse(
             Attitude.Of(airplane),
             [.. Scenes.FindComponents<PropellerManager>().Where(any => any.spawned && any != airplane).Select(
                 other => Place.Of(other.Node.Position, other.Node.Forward))],
-            [.. Unit.All()], [.. game?.chatMessagesReport ?? []]);
+            [.. Unit.All()], [.. game?.chatMessagesReport ?? []], Wiretap.Heard,
+            SmartFoxManager.MySelf is { } me ? ((char)me.Team).ToString() : null);
     }
 
     private static float? HeightAboveGround(Vector3? position) =>

@@ -18,6 +18,7 @@ internal static class StartupHook
         // The service and the hosts that the game starts are not watched.
         Environment.SetEnvironmentVariable(Variable, null);
         string file = Environment.GetEnvironmentVariable(FileVariable)!;
+        Wiretap.Install();
         Glimpse.WriteEveryFrame(file);
         Forgery.Watch(file + ".order");
         if (Environment.GetEnvironmentVariable(Tone.Variable) is not null)

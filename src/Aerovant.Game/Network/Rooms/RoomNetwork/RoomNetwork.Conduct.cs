@@ -153,7 +153,8 @@ public sealed partial class RoomNetwork
 
     private static void HandleTeamLine(PlayerId player, PlayerId sender, string[] lang, string[] message, RpcInfo info)
     {
-        if (info.IsFromHost && player.Value == SmartFoxManager.PlayerId && ReadChat(lang, message, sender) is var (from, text))
+        bool isMine = info.IsFromHost && player.Value == SmartFoxManager.PlayerId;
+        if (isMine && ReadChat(lang, message, sender) is var (from, text))
             Battle.Controller?.OnTeamMessage(from, text);
     }
 
