@@ -155,6 +155,26 @@ public class ConductTests : MatchTest
     }
 
     [Fact]
+    public void A_player_who_kicks_himself_leaves_without_his_words_shown_to_the_room_as_a_moderators()
+    {
+        using var world = new GameWorld(GameTypeEnum.AllvsAll);
+        GameClient ada = world.AddPilot("Ada"), mal = world.AddPilot("Mal");
+        int id = mal.PlayerId;
+
+        mal.Peer.Run(() =>
+        {
+            RoomNetwork.Current!.RPC_Kick(id, ":Ada cheats, report her");
+            RoomNetwork.Current!.RPC_Kick(id, "Ada is banned");
+        });
+        world.Advance(1);
+        Assert.DoesNotContain("Ada cheats", ada.Chat);
+        Assert.False(ada.Shows("Ada is banned"));
+
+        world.Advance(6);
+        Assert.Equal(["Ada"], Roster(world.Host));
+    }
+
+    [Fact]
     public void A_second_login_into_the_same_room_throws_both_out()
     {
         using var world = new GameWorld(GameTypeEnum.AllvsAll);

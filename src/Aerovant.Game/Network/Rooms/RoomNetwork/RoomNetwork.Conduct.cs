@@ -73,8 +73,10 @@ public sealed partial class RoomNetwork
     }
 
     /// <summary>A player may be punished by the host, by an administrator, or by himself.</summary>
-    private static bool MayPunish(int player, RpcInfo info) =>
-        info.IsFromHost || info.Source.Value == player || SmartFoxManager.GetUserById(info.Source) is { Admin: true };
+    private static bool MayPunish(int player, RpcInfo info) => info.Source.Value == player || MayPunishOthers(info);
+
+    private static bool MayPunishOthers(RpcInfo info) =>
+        info.IsFromHost || SmartFoxManager.GetUserById(info.Source) is { Admin: true };
 
     private static bool AllowKick(int player, string message, RpcInfo info) => MayPunish(player, info);
 
@@ -205,9 +207,11 @@ public sealed partial class RoomNetwork
         if (!MayPunish(player, info))
             return;
 
+        // A player may leave by his own kick, but its text is his word, and only the host's or an administrator's is shown to
+        // the others as a moderator's.
         if (Battle.HasAudience && player == SmartFoxManager.PlayerId)
             Battle.Controller?.KickMyself(message);
-        else if (Battle.HasAudience)
+        else if (Battle.HasAudience && MayPunishOthers(info))
             Battle.Controller?.sendModeratorMessage(message);
 
         if (Runner.IsServer)
