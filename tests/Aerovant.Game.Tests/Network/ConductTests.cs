@@ -282,6 +282,23 @@ public class ConductTests : MatchTest
         Assert.Equal(side, Read(world.Host, mal, record => record.Team));
     }
 
+    [Fact]
+    public void A_pilots_game_that_takes_down_its_own_record_leaves_the_host_with_what_the_round_counted()
+    {
+        using var world = new GameWorld(GameTypeEnum.BombHangar);
+        GameClient ada = world.AddPilot("Ada"), mal = world.AddPilot("Mal");
+        world.Advance(ImmunitySeconds);
+        world.DiveIntoTheGround(mal.PlayerId);
+        world.Until(() => Read(world.Host, mal, record => record.Deads) == 1);
+
+        // Rid of his record, his game would be free to ask for a new one that has never fallen.
+        mal.Peer.Run(() => RoomNetwork.Current!.RPC_Despawn(SmartFoxManager.MySelf!.NetObject));
+        world.Advance(3);
+
+        Assert.Equal(["Ada", "Mal"], Roster(world.Host));
+        Assert.Equal(1, Read(world.Host, mal, record => record.Deads));
+    }
+
     /// <summary>
     /// Whether any of the datagrams holds a longer word of the line. A call may be cut between two datagrams, but not at
     /// every word, and a short word could be found by chance among other bytes.

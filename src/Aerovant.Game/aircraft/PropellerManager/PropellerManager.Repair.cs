@@ -7,7 +7,7 @@ public sealed partial class PropellerManager
     private const float FuelNotWorthFetching = 10;
     private const float ReportingRateSeconds = 1;
 
-    /// <summary>How much of the repair bar's time the host must have seen the airplane stand at home before it refills it.</summary>
+    /// <summary>How much of the repair bar's time the host must have seen the airplane stand at home, to refill it.</summary>
     private const float LeastStandingShareOfRepair = 0.75f;
 
     private bool hasShownBrakeHint;

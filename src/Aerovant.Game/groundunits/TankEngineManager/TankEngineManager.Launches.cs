@@ -21,14 +21,13 @@ public partial class TankEngineManager
     {
         float tickSeconds = Runner.DeltaTime;
         float reloadSeconds = MathF.Max(GetReload(), tickSeconds);
-        if (launchCreditTick >= 0)
-            launchCredit = MathF.Min(MostLaunchCredit, launchCredit + (Runner.Tick - launchCreditTick) * tickSeconds / reloadSeconds);
-        launchCreditTick = Runner.Tick;
+        float reloadedShare = launchCreditTick >= 0 ? (Runner.Tick - launchCreditTick) * tickSeconds / reloadSeconds : 0;
+        (launchCredit, launchCreditTick) = (MathF.Min(MostLaunchCredit, launchCredit + reloadedShare), Runner.Tick);
 
         bool isCounted = grenade && this is BikeEngineManager;
         if (launchCredit < 1 - tickSeconds / reloadSeconds || (isCounted && grenadesLaunched >= initNumberOfBombs))
         {
-            Log.Warning($"refusing a launch from player {InputAuthority}: credit {launchCredit:0.00}, grenades {grenadesLaunched}");
+            Log.Warning($"refusing a launch to player {InputAuthority}: {launchCredit:0.00} reloaded, {grenadesLaunched} thrown");
             return false;
         }
 

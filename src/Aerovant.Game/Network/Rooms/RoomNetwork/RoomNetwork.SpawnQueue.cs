@@ -37,7 +37,9 @@ public sealed partial class RoomNetwork
     private static void HandleDespawn(NetObject? target, RpcInfo info)
     {
         Log.Error($"rpc despawn for {target}");
-        if (target is not null && (info.IsFromHost || target.InputAuthority == info.Source))
+        // A player's record is the host's to keep while he stays: it holds what the round has counted of him.
+        bool isHis = target is not null && target.InputAuthority == info.Source && target.Node.Get<UserData>() is null;
+        if (target is not null && (info.IsFromHost || isHis))
             MySpawner.Instance.Despawn(target);
     }
 
