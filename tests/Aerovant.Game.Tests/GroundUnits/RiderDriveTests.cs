@@ -149,6 +149,63 @@ public sealed class RiderDriveTests(ITestOutputHelper output) : BattleTest
             && float.IsFinite(ride.speed) && float.IsFinite(ride.Node.Rotation.W) && driveFinite && ride.heldRecords == 0;
     });
 
+    [Theory]
+    [InlineData(HorseEngineManager.BrownHorseId)]
+    [InlineData(GroundVehicleContent.SoloBike)]
+    public void The_host_fires_a_riders_shot_from_his_hand_and_not_one_from_far_off_or_faster_than_a_bullet(int id)
+    {
+        Begin();
+        TakeRide(id);
+        int rider = Me.PlayerId;
+        short Rounds() => World.Host.Get(() => ((TankEngineManager)SmartFoxManager.GetEngineById(rider)!).numberOfFires);
+        short before = Rounds();
+
+        // Once from 400 m ahead of his mount, once from his hand at ten times a bullet's speed, then once as his game would.
+        Forge(id, tick => tick == 5 ? Ride.Node.Position + Ride.Node.Forward * 400 : Ride.Node.Position + Vector3.Up, 500);
+        Forge(id, tick => Ride.Node.Position + Vector3.Up, 5000);
+        short refused = Rounds();
+        Forge(id, tick => Ride.Node.Position + Vector3.Up, 500);
+
+        Assert.Equal(before, refused);
+        Assert.Equal(before - 1, Rounds());
+        Assert.Equal(2, World.Host.Get(() => ((TankEngineManager)SmartFoxManager.GetEngineById(rider)!).heldRecords));
+    }
+
+    /// <summary>The rider's game sends one shot in the fifth of 25 records, from where it is told and at the speed given.</summary>
+    private void Forge(int id, Func<int, Vector3> from, float speed)
+    {
+        NetworkHorseInput Horse(int tick) => new()
+        {
+            targetPosition = Ride.Node.Position + Ride.Node.Forward * 50,
+            fromShoot = from(tick),
+            aimDirection = Ride.Node.Forward * speed,
+            fire = tick == 5,
+        };
+
+        Do(() =>
+        {
+            if (Ride is BikeEngineManager bike)
+            {
+                var bars = bike.bikeControl.bikeSetting.bikeSteer?.LocalRotation ?? Quaternion.Identity;
+                ForgedDriver.Take(Session.movingAirplane, Ride, tick => Horse(tick) is var horse
+                    ? new NetworkBikeInput
+                    {
+                        targetPosition = horse.targetPosition,
+                        fromShoot = horse.fromShoot,
+                        aimDirection = horse.aimDirection,
+                        torretRot = bars,
+                        fire = horse.fire,
+                    }
+                    : default);
+            }
+            else
+            {
+                ForgedDriver.Take(Session.movingAirplane, Ride, Horse);
+            }
+        });
+        World.Advance(0.5);
+    }
+
     private static float Horizontal(Vector3 way) => (way with { Y = 0 }).Length();
 
     private static float Yaw() => Ride.Node.EulerAngles.Y;
