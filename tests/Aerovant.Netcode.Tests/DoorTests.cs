@@ -71,7 +71,7 @@ public sealed class DoorTests : HostedTest
         Host.Run(() => Match.Runner.AdmitsPlayers = false);
         Peer patient = Knock("patient");
         Forge(1, Hello("forger"));
-        Group.Advance(12);
+        Group.Advance(21);
 
         Assert.Equal(["failed TimedOut", "shutdown TimedOut"], EventsOf(patient));
         Assert.Empty(answers);
@@ -80,6 +80,29 @@ public sealed class DoorTests : HostedTest
         Host.Run(() => Match.Runner.AdmitsPlayers = true);
         Join("later");
         Assert.Equal(["joined 1"], EventsOf(Host));
+    }
+
+    [Theory]
+    [InlineData(15, true)]
+    [InlineData(17, false)]
+    public void A_player_whom_a_slow_service_vouches_for_is_let_in_only_while_he_surely_still_waits(double serviceSeconds, bool isLetIn)
+    {
+        Host.Run(() => Match.HeldAnswers = []);
+        Peer player = Knock("pilot");
+        Group.Advance(serviceSeconds);
+        Host.Run(() =>
+        {
+            Match.HeldAnswers!.ForEach(answer => answer());
+            Match.HeldAnswers = null;
+        });
+        Group.Advance(2);
+
+        // His request waited for the service's answer, and never came back to show the host a spent ticket.
+        Assert.Equal(1, Host.Get(() => Match.Redemptions));
+        Assert.Equal(isLetIn ? ["joined 1"] : [], EventsOf(Host));
+        Assert.Equal(isLetIn, player.Get(() => Match.Runner.IsInSession));
+        if (!isLetIn)
+            Assert.Equal(["failed TimedOut", "shutdown TimedOut"], EventsOf(player));
     }
 
     [Fact]

@@ -4,7 +4,8 @@ namespace Aerovant.Netcode;
 internal sealed partial class ClientRole(Runner runner) : Role, ITransportListener
 {
     private const double HelloEverySeconds = 0.1;
-    private const double LongestUnansweredSeconds = 10;
+    // Longer than a host lets a request wait, so that whatever it lets in has not given up by the time its answer comes.
+    private const double LongestUnansweredSeconds = 20;
     private const int MostTicketCharacters = 256;
 
     private readonly IMatchmaker matchmaker = runner.Options.Matchmaker ?? throw new ArgumentException("A client needs a matchmaker.");

@@ -10,8 +10,11 @@ internal sealed partial class HostRole(Runner runner) : Role, ITransportListener
     private const double LongestEntrySeconds = 60;
     private const int MostBacklogBytes = 2 << 20;
 
-    // A request that is neither let in nor turned away by then is dropped unanswered; its client has given up as well.
-    private const double LongestKnockSeconds = 10;
+    // A request is let in only this long after it came, since its client gives up a little later and must still be there
+    // when the acceptance reaches him: one that the service vouches for later is turned away. One not yet looked at is
+    // held unanswered until its client has surely given up, so that his repeats do not come back as a new request.
+    private const double LongestKnockSeconds = 15;
+    private const double ForgottenKnockSeconds = 30;
     private const int MostKnocks = 64;
     private const int MostKnocksPerSource = 8;
 
@@ -134,16 +137,23 @@ internal sealed partial class HostRole(Runner runner) : Role, ITransportListener
 
     private void Answer(Knock knock)
     {
-        if (Clock.RealTime - knock.ArrivedAt > LongestKnockSeconds)
+        // The service has the ticket, and whatever it answers decides: dropped now, the request would come again and
+        // show the host a ticket that is spent.
+        if (knock.IsRedeeming)
+            return;
+
+        if (Clock.RealTime - knock.ArrivedAt > ForgottenKnockSeconds)
         {
             knocks.Remove(knock.Link);
             transport.Refuse(knock.Link, []);
         }
-        else if (!knock.IsRedeeming && runner.AdmitsPlayers && ticketBudget.TryTake(knock.Source))
+        else if (!IsOverdue(knock) && runner.AdmitsPlayers && ticketBudget.TryTake(knock.Source))
         {
             CheckTicket(knock);
         }
     }
+
+    private static bool IsOverdue(Knock knock) => Clock.RealTime - knock.ArrivedAt > LongestKnockSeconds;
 
     private void CheckTicket(Knock knock)
     {
@@ -165,9 +175,9 @@ internal sealed partial class HostRole(Runner runner) : Role, ITransportListener
         if (!runner.IsInSession || !knocks.Remove(knock.Link))
             return;
 
-        if (check.Account is null || IsFull)
+        if (check.Account is null || IsFull || IsOverdue(knock))
         {
-            Refuse(knock.Link, check.Account is null ? check.Refusal : ShutdownReason.GameFull);
+            Refuse(knock.Link, check.Account is null ? check.Refusal : IsFull ? ShutdownReason.GameFull : ShutdownReason.TimedOut);
             return;
         }
 

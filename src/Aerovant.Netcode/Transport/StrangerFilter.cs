@@ -15,6 +15,9 @@ internal sealed class StrangerFilter() : PacketLayerBase(0)
     // protocol number, which a wrong one would make it answer; both are those of the version in the package list.
     private const byte KindBits = 0x1f;
     private const byte ConnectRequestKind = 6;
+    private const byte PeerNotFoundKind = 15;
+    private const byte Trusted = 0;
+    private const byte Unheard = 1;
     private const int LibraryProtocol = 13;
     private const int RequestHeaderBytes = 18;
 
@@ -27,15 +30,31 @@ internal sealed class StrangerFilter() : PacketLayerBase(0)
     /// <summary>The largest datagram that a stranger may send, request and library header together.</summary>
     public int MostRequestBytes { get; init; }
 
-    public void Know(IPEndPoint endPoint) => known[(endPoint.Address, endPoint.Port)] = 0;
+    public void Know(IPEndPoint endPoint) => known[(endPoint.Address, endPoint.Port)] = Trusted;
+
+    /// <summary>
+    /// A client's host, which it has not heard yet. The host's library sends its acceptance a moment before it has put the
+    /// link in place, and a datagram of the client's that comes in between is answered with word that there is no such
+    /// link, which would end it here: until the host has spoken, that word is not taken.
+    /// </summary>
+    public void Expect(IPEndPoint endPoint) => known[(endPoint.Address, endPoint.Port)] = Unheard;
+
+    public void Heard(IPEndPoint endPoint) => known.TryUpdate((endPoint.Address, endPoint.Port), Trusted, Unheard);
 
     public void Forget(IPEndPoint endPoint) => known.TryRemove((endPoint.Address, endPoint.Port), out _);
 
     // Called on the library's receiving thread; a length of zero drops the datagram.
     public override void ProcessInboundPacket(ref IPEndPoint endPoint, ref byte[] data, ref int length)
     {
-        if (length == 0 || known.ContainsKey((endPoint.Address, endPoint.Port)))
+        if (length == 0)
             return;
+
+        if (known.TryGetValue((endPoint.Address, endPoint.Port), out byte trust))
+        {
+            if (trust == Unheard && (data[0] & KindBits) == PeerNotFoundKind)
+                length = 0;
+            return;
+        }
 
         bool isRequest = TakesRequests && length > RequestHeaderBytes && length <= MostRequestBytes
             && (data[0] & KindBits) == ConnectRequestKind && BinaryPrimitives.ReadInt32LittleEndian(data.AsSpan(1)) == LibraryProtocol;

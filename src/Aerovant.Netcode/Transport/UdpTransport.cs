@@ -10,10 +10,11 @@ namespace Aerovant.Netcode;
 /// </summary>
 public sealed class UdpTransport : ITransport
 {
-    private const int DeadLinkMilliseconds = 15_000;
+    // Longer than the runner's own limit for a silent peer, which is the one that decides.
+    private const int DeadLinkMilliseconds = 40_000;
 
-    // The library asks again every half second; twenty tries outlast a slow service's answer to the host.
-    private const int ConnectAttempts = 20;
+    // The library asks again every half second, and a client waits for its host as long as the runner does.
+    private const int ConnectAttempts = 40;
 
     // The library's own header of a request, with room for an address of either family.
     private const int MostRequestHeaderBytes = 64;
@@ -31,6 +32,7 @@ public sealed class UdpTransport : ITransport
 
     private ITransportListener? listener;
     private int lastLink;
+    private IPEndPoint? unheardHost;
 
     public UdpTransport()
     {
@@ -41,7 +43,11 @@ public sealed class UdpTransport : ITransport
             MaxFragmentsCount = 1,
             MaxConnectAttempts = ConnectAttempts,
         };
-        events.NetworkReceiveEvent += (peer, reader, _) => listener?.OnDatagram(LinkOf(peer), reader.GetRemainingBytesSpan());
+        events.NetworkReceiveEvent += (peer, reader, _) =>
+        {
+            HearHost();
+            listener?.OnDatagram(LinkOf(peer), reader.GetRemainingBytesSpan());
+        };
         events.PeerDisconnectedEvent += OnDisconnected;
     }
 
@@ -60,7 +66,7 @@ public sealed class UdpTransport : ITransport
                 return null;
 
             IPEndPoint endPoint = NetUtils.MakeEndPoint(host, port);
-            strangers.Know(endPoint);
+            strangers.Expect(unheardHost = endPoint);
             return manager.Connect(endPoint, request) is { } peer ? LinkOf(peer) : null;
         }
         catch (Exception exception) when (exception is SocketException or ArgumentException)
@@ -74,15 +80,17 @@ public sealed class UdpTransport : ITransport
         if (!requests.Remove(link, out LiteConnectionRequest? request))
             return;
 
-        strangers.Know(request.RemoteEndPoint);
+        // The library sends its acceptance before it has put the link in place, and would answer a datagram of the
+        // client's that came in between with word that there is no such link, which ends it on the client's side. Until
+        // the link is in place the client stays a stranger, whose datagrams are dropped unanswered and sent again.
         if (request.Accept() is { } peer)
         {
+            strangers.Know(request.RemoteEndPoint);
             peer.Tag = link;
             links[link] = peer;
         }
         else
         {
-            strangers.Forget(request.RemoteEndPoint);
             acceptedButGone.Add(link);
         }
     }
@@ -137,6 +145,15 @@ public sealed class UdpTransport : ITransport
     public void Dispose() => manager.Stop();
 
     private static IPEndPoint EndPointOf(LiteNetPeer peer) => new(peer.Address, peer.Port);
+
+    private void HearHost()
+    {
+        if (unheardHost is null)
+            return;
+
+        strangers.Heard(unheardHost);
+        unheardHost = null;
+    }
 
     private IPEndPoint? EndPointOf(int link) =>
         links.TryGetValue(link, out LiteNetPeer? peer) ? EndPointOf(peer) : requests.GetValueOrDefault(link)?.RemoteEndPoint;

@@ -16,6 +16,9 @@ public sealed class Match(int port, string ticket) : IRunnerCallbacks, IMatchmak
     /// <summary>How many tickets the host has had the service look at.</summary>
     public static int Redemptions { get; private set; }
 
+    /// <summary>While set, the service keeps its answers to the host here until the test lets them go.</summary>
+    public static List<Action>? HeldAnswers { get; set; }
+
     public static void Start(RunnerMode mode, int port = 0, string ticket = "", int maxPlayers = 20)
     {
         Assets.RegisterTemplate("counter", () => new Node("").Add(new Counter()).Node);
@@ -37,12 +40,17 @@ public sealed class Match(int port, string ticket) : IRunnerCallbacks, IMatchmak
     public void Redeem(string session, string ticket, Action<TicketCheck> answered)
     {
         Redemptions++;
-        answered(ticket switch
+        TicketCheck check = ticket switch
         {
             "expired" => TicketCheck.Expired,
             _ when ticket == "wrong" || !usedTickets.Add(ticket) => TicketCheck.Invalid,
             _ => new TicketCheck(new Dictionary<string, string> { ["name"] = ticket }),
-        });
+        };
+
+        if (HeldAnswers is { } held)
+            held.Add(() => answered(check));
+        else
+            answered(check);
     }
 
     public void OnInput(Runner runner, TickInput input) => Steer?.Invoke(input);

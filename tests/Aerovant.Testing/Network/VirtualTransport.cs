@@ -8,7 +8,7 @@ namespace Aerovant.Testing;
 internal sealed class VirtualTransport(int ownPort, Action<int, int, byte[]> send, Queue<(int From, byte[] Bytes)> inbox) : VirtualSocket
 {
     private const double RequestEverySeconds = 0.5;
-    private const int RequestTries = 20;
+    private const int RequestTries = 40;
 
     private static byte socketsOpened;
 
