@@ -6,6 +6,7 @@ public sealed class GroundTests
     // A newcomer's savings buy the parachute but not yet a tank, and only an owner of a ground vehicle is offered the
     // ground when he lands: this service starts its pilots with enough for both.
     private const string TeamBattleWithSavings = """{ "modes": [17], "startingSavings": 4000 }""";
+    private const double ForgedSeconds = 3;
     private const float BailOutMetres = 60;
     private const float ClimbMetres = 15;
     private const float OffTheFieldMetres = 100;
@@ -55,8 +56,20 @@ public sealed class GroundTests
         player.Release("w");
 
         player.FireUntil(view => view.Shells > 0, "a shell in flight");
+        Assert.Empty(HeldRecords(player));
+
+        // His game, changed, then swings the hull round and over and asks for a million times the tank's pull: the host holds
+        // every record to what a tank can do, and says so once.
+        player.Forge(Forgery.TankRecords);
+        double since = player.View.Seconds;
+        player.Await(view => view.Seconds > since + ForgedSeconds, "the forged records to arrive");
+        Assert.Single(HeldRecords(player));
         Assert.Empty(player.Game.Faults);
     }
+
+    private static string[] HeldRecords(Player player) =>
+        [.. Directory.EnumerateFiles(player.Game.PathOf("service/hosts"), "*.log", SearchOption.AllDirectories)
+            .SelectMany(log => File.ReadLines(log)).Where(line => line.Contains("held to its bounds", StringComparison.Ordinal))];
 
     private static void EquipForTheGround(Player player)
     {

@@ -48,6 +48,12 @@ internal static class Forgery
     /// </summary>
     public const string TeamLineAsHost = "teamlineashost";
 
+    /// <summary>
+    /// From now on his tank's records swing its hull half round and onto its back at every tick, turn its turret off its ring
+    /// and its gun over the top, and ask for a brake and a pull a million times its own.
+    /// </summary>
+    public const string TankRecords = "tankrecords";
+
     public const string ForgedTeamLine = "Retreat behind the river";
 
     public static readonly Vector3 FarAway = new(1234, 50, -987);
@@ -102,6 +108,9 @@ internal static class Forgery
             case TeamLineAsHost:
                 ForgeTeamLine(room);
                 break;
+            case TankRecords:
+                ForgeTankRecords();
+                break;
         }
     });
 
@@ -110,6 +119,16 @@ internal static class Forgery
         maxturningangle: 1, pilot: 0, paintid: 49, spawntype: SpawnType.Reenter, team: SmartFoxManager.Team, maxBombs: 99,
         initBombs: 99, bombs: 99, initFires: ManyRounds, fires: ManyRounds, fuel: MillionHits, maxspeed: 999, initHit: MillionHits,
         hit: MillionHits, maneuver: 9, addpower: 999, fuelconsumption: 0, gravity: 0, maxfuel: 9999);
+
+    private static void ForgeTankRecords()
+    {
+        if (MyGameManager.Instance().getSetScreen()?.movingAirplane is not { rotor: TankEngineManager tank } hub)
+            return;
+
+        var forger = hub.Node.Add(new ForgedTankDriver(hub, tank));
+        typeof(MovingAirplane).GetProperty(nameof(MovingAirplane.movingCharacter))!.GetSetMethod(nonPublic: true)!
+            .Invoke(hub, [forger]);
+    }
 
     private static void ForgeTeamLine(RoomNetwork room)
     {
@@ -150,4 +169,33 @@ internal static class Forgery
                 shell.RPC_FireTank(own.Node.Position + Vector3.Up * 5, Vector3.Down, 1, MillionHits);
         });
     }
+}
+
+/// <summary>A cheat's copy of the tank's controller, which writes the records that <see cref="Forgery.TankRecords"/> tells of.</summary>
+internal sealed class ForgedTankDriver(MovingAirplane hub, TankEngineManager tank) : MovingCharacterGround(hub, tank)
+{
+    private const float Millions = 1e6f;
+
+    public override void ReadInput(TickInput input) => input.Set(new NetworkTankInput
+    {
+        steer = Quaternion.Multiply(groundVehicle.Node.Rotation * Quaternion.Euler(0, 180, 170), 40),
+        torretRot = Quaternion.Euler(70, 90, 0),
+        canonRot = Quaternion.AngleAxis(-170, Vector3.Right),
+        brakeTorque = groundVehicle.FullBrake * Millions,
+        targetTorque = groundVehicle.maxTorque * Millions,
+    });
+
+    public override void InitializeCharacter()
+    {
+    }
+
+    public override void ForceDeath()
+    {
+    }
+
+    public override void ForceCrash()
+    {
+    }
+
+    public override bool isAirplaneGrounded() => true;
 }
