@@ -78,6 +78,78 @@ public class CharacterMoverTests : PhysicsTest
         Assert.Equal([deck, deck, floor], touched);
     }
 
+    [Theory]
+    [InlineData("taken away", -1f)]
+    [InlineData("lowered", 0.7f)]
+    [InlineData("raised into him", 1.15f)]
+    [InlineData("swapped for another", 1f)]
+    public void A_walker_who_has_stood_still_on_a_floor_follows_what_becomes_of_it(string change, float footAfter)
+    {
+        var floor = Place(new BoxCollider { Size = new Vector3(10, 1, 10) }, new Vector3(0, 0.5f, 0));
+        var walker = Walker(new Vector3(0, 1.01f, 0));
+        var touched = new List<Collider>();
+        walker.Collided += touched.Add;
+        WalkFor(walker, Vector3.Zero, seconds: 1);
+        Assert.True(walker.IsGrounded);
+
+        Collider? other = null;
+        switch (change)
+        {
+            case "taken away":
+                floor.Node.SetActive(false);
+                break;
+            case "lowered":
+                // Less than a step: walking off a kerb he would keep to it, but standing he falls, as off a trapdoor.
+                floor.Node.Position -= new Vector3(0, 0.3f, 0);
+                WalkFor(walker, Vector3.Zero, seconds: 0.02f);
+                Assert.True(walker.Node.Position.Y > 0.95f);
+                break;
+            case "raised into him":
+                floor.Node.Position += new Vector3(0, 0.15f, 0);
+                break;
+            default:
+                floor.Node.SetActive(false);
+                other = Place(new BoxCollider { Size = new Vector3(10, 1, 10) }, new Vector3(0, 0.5f, 0));
+                break;
+        }
+
+        WalkFor(walker, Vector3.Zero, seconds: 0.6f);
+
+        if (footAfter < 0)
+        {
+            Assert.False(walker.IsGrounded);
+            Assert.True(walker.Node.Position.Y < 0);
+            return;
+        }
+
+        Assert.True(walker.IsGrounded);
+        Assert.InRange(walker.Node.Position.Y, footAfter - 0.05f, footAfter + 0.05f);
+        if (other is not null)
+            Assert.Equal([floor, other], touched);
+    }
+
+    [Fact]
+    public void A_walker_who_stands_still_is_pushed_aside_by_a_crate_and_then_walks_and_steps_as_before()
+    {
+        Floor("box");
+        var kerb = Place(new BoxCollider { Size = new Vector3(20, 0.25f, 20) }, new Vector3(12.5f, 0.125f, 0));
+        var walker = Walker(Vector3.Zero);
+        WalkFor(walker, Vector3.Zero, seconds: 1);
+        var rest = walker.Node.Position;
+
+        var crate = Crate(new Vector3(-0.6f, 0.5f, 0), new Body { IsKinematic = true });
+        crate.Node.Position = new Vector3(-0.5f, 0.5f, 0);
+        WalkFor(walker, Vector3.Zero, seconds: 0.2f);
+        Assert.True(walker.Node.Position.X > rest.X + 0.2f);
+        Assert.True(walker.IsGrounded);
+
+        crate.Node.SetActive(false);
+        WalkFor(walker, Vector3.UnitX, seconds: 3);
+        Assert.InRange(walker.Node.Position.Y, 0.2f, 0.3f);
+        Assert.True(walker.Node.Position.X > 10);
+        Assert.Equal(kerb, walker.Ground);
+    }
+
     [Fact]
     public void Off_a_ledge_a_walker_falls_and_lands_and_a_flyer_keeps_his_height()
     {

@@ -6,6 +6,11 @@ namespace Aerovant.Engine;
 /// Its node's origin is the capsule's foot. Velocity lives in the node's <see cref="Body"/> where there is one, so that a
 /// replayed step starts from the replicated state.
 /// </summary>
+/// <remarks>
+/// A move looks about the capsule once, and each of its sweeps then tests only the colliders of that look that meet its
+/// own way. A capsule that the last move left standing where it still stands, over the same scenery, stands on what it
+/// found then, without looking for it again.
+/// </remarks>
 public sealed partial class CharacterMover : Component
 {
     private const int MostSlides = 4;
@@ -13,29 +18,61 @@ public sealed partial class CharacterMover : Component
     private const float SnapMetres = 0.3f;
     private const int MostDepenetrations = 3;
 
+    /// <summary>
+    /// How far about the capsule a move looks at once: enough for a walking step, a step up or down and a push out of
+    /// something. A sweep that reaches farther, as in a fall, looks again.
+    /// </summary>
+    private const float LookAboutMetres = 0.5f;
+
     private static readonly List<ContactPoint> Pressing = [];
-    private static readonly List<Collider> Nearby = [];
+    private static readonly List<Collider> Meeting = [];
+
+    /// <summary>The solid colliders about the capsule, but its own, from the move's last look.</summary>
+    private readonly List<Collider> about = [];
+    private readonly List<(Collider Collider, Extent Extent)> restingOver = [];
 
     private Vector3 ownVelocity;
     private Collider? reportedGround;
     private Collider? lastRunInto;
+    private Body? ownBody;
+    private Extent lookedAbout;
+    private bool hasLookedAbout;
 
-    public float Radius { get; set; } = 0.3f;
+    /// <summary>Where the last move left the capsule, when all that lay just below it was scenery.</summary>
+    private Vector3? restingFoot;
+
+    public float Radius
+    {
+        get;
+        set => (field, restingFoot) = (value, null);
+    } = 0.3f;
 
     /// <summary>From the foot to the top of the head.</summary>
-    public float Height { get; set; } = 1.8f;
+    public float Height
+    {
+        get;
+        set => (field, restingFoot) = (value, null);
+    } = 1.8f;
 
     /// <summary>A ledge up to this high is stepped onto, not walked into.</summary>
     public float StepHeight { get; set; } = 0.4f;
 
     /// <summary>Ground steeper than this is a wall.</summary>
-    public float MaxSlopeDegrees { get; set; } = 50;
+    public float MaxSlopeDegrees
+    {
+        get;
+        set => (field, restingFoot) = (value, null);
+    } = 50;
 
     /// <summary>No move lets the capsule fall faster than this, in metres a second.</summary>
     public float MaxFallSpeed { get; set; } = 40;
 
     /// <summary>The layers that stop the capsule. Triggers never do.</summary>
-    public int Layers { get; set; } = Physics.AllLayers;
+    public int Layers
+    {
+        get;
+        set => (field, restingFoot) = (value, null);
+    } = Physics.AllLayers;
 
     public MoveMode Mode
     {
@@ -47,6 +84,7 @@ public sealed partial class CharacterMover : Component
 
             var previous = field;
             field = value;
+            restingFoot = null;
             if (value != MoveMode.Walking)
                 IsGrounded = false;
             ModeChanged?.Invoke(previous);
@@ -100,8 +138,9 @@ public sealed partial class CharacterMover : Component
         if (Mode == MoveMode.None || deltaTime <= 0 || !desiredVelocity.AllFinite || !gravity.AllFinite)
             return;
 
+        (ownBody, hasLookedAbout) = (Node.Get<Body>(), false);
         Depenetrate();
-        if (Mode == MoveMode.Walking)
+        if (Mode == MoveMode.Walking && !RestsAsBefore())
             FindGround(SkinMetres * 2);
 
         var velocity = Steer(Velocity, desiredVelocity, maxSpeed, acceleration, deceleration, friction, brakingFriction,
@@ -121,6 +160,8 @@ public sealed partial class CharacterMover : Component
 
         Velocity = moved ? velocity : Vector3.Zero;
         ReportGround();
+        NoteWhereItRests();
+        (ownBody, hasLookedAbout) = (null, false);
     }
 
     /// <summary>Holds a capsule that something else moves, such as its body's own fall, to <see cref="MaxFallSpeed"/>.</summary>
@@ -139,9 +180,11 @@ public sealed partial class CharacterMover : Component
 
         Node.SetLocalPose(localPosition, localRotation);
         Velocity = Vector3.Zero;
-        reportedGround = null;
+        (reportedGround, restingFoot) = (null, null);
+        (ownBody, hasLookedAbout) = (Node.Get<Body>(), false);
         if (Mode == MoveMode.Walking)
             FindGround(SnapMetres);
+        (ownBody, hasLookedAbout) = (null, false);
     }
 
     // Standing on a floor is touching it, though no sweep runs into it: a deck that carries the capsule must hear of it.
@@ -153,7 +196,60 @@ public sealed partial class CharacterMover : Component
 
         reportedGround = ground;
         if (ground is not null && ground != lastRunInto)
-            Collided?.Invoke(ground);
+            Heed(ground);
+    }
+
+    /// <summary>Tells of a collider run into. Whoever hears of it may change the world, which is then looked at anew.</summary>
+    private void Heed(Collider collider)
+    {
+        Collided?.Invoke(collider);
+        hasLookedAbout = false;
+    }
+
+    /// <summary>
+    /// Whether the capsule stands where the last move left it, over the very scenery that lay just below it then: the
+    /// ground found then is what a new look below would find.
+    /// </summary>
+    private bool RestsAsBefore()
+    {
+        if (restingFoot != Node.Position)
+            return false;
+
+        var below = CollidersMeeting(GroundProbeExtent(Node.Position, SkinMetres * 2));
+        if (below.Count != restingOver.Count)
+            return false;
+
+        for (int i = 0; i < below.Count; i++)
+        {
+            var (collider, extent) = restingOver[i];
+            if (below[i] != collider || collider.Body is not null || collider.Extent != extent)
+                return false;
+        }
+
+        return true;
+    }
+
+    /// <summary>Notes where a walking move left the capsule, unless something just below it belongs to a body.</summary>
+    private void NoteWhereItRests()
+    {
+        restingFoot = null;
+        restingOver.Clear();
+        if (Mode != MoveMode.Walking)
+            return;
+
+        var foot = Node.Position;
+        foreach (var collider in CollidersMeeting(GroundProbeExtent(foot, SkinMetres * 2)))
+        {
+            if (collider.Body is not null)
+            {
+                restingOver.Clear();
+                return;
+            }
+
+            restingOver.Add((collider, collider.Extent));
+        }
+
+        restingFoot = foot;
     }
 
     /// <summary>The velocity after one step of steering, with the units of the arguments of <see cref="SimpleMove"/>.</summary>
@@ -198,7 +294,7 @@ public sealed partial class CharacterMover : Component
             }
 
             lastRunInto = hit.Collider;
-            Collided?.Invoke(hit.Collider);
+            Heed(hit.Collider);
             float length = remaining.Length();
             float free = Math.Max(0, hit.Distance - SkinMetres);
             Node.Position += remaining * (free / length);
@@ -265,7 +361,7 @@ public sealed partial class CharacterMover : Component
     {
         (IsGrounded, GroundNormal, Ground) = (false, Vector3.Up, null);
         var lifted = Node.Position + Vector3.Up * SkinMetres;
-        if (!Sweep(lifted, Vector3.Down * (reach + SkinMetres), out var hit) || hit.Normal.Y < MinGroundUp)
+        if (!Sweep(lifted, GroundProbe(reach), out var hit) || hit.Normal.Y < MinGroundUp)
             return;
 
         Node.Position = lifted + Vector3.Down * Math.Max(0, hit.Distance - SkinMetres);
@@ -278,13 +374,9 @@ public sealed partial class CharacterMover : Component
         for (int pass = 0; pass < MostDepenetrations; pass++)
         {
             var shape = ShapeAt(Node.Position);
-            Physics.Index.FindOverlapping(shape.Extent, new ColliderFilter(Layers, IncludesTriggers: false), Nearby);
             Pressing.Clear();
-            foreach (var other in Nearby)
-            {
-                if (!IsOwn(other))
-                    other.AddContacts(shape, Pressing);
-            }
+            foreach (var other in CollidersMeeting(shape.Extent))
+                other.AddContacts(shape, Pressing);
 
             var push = Vector3.Zero;
             foreach (var point in Pressing)
@@ -310,23 +402,60 @@ public sealed partial class CharacterMover : Component
 
         var direction = motion / length;
         var shape = ShapeAt(foot);
-        Physics.Index.FindOverlapping(
-            shape.Extent.Swept(motion), new ColliderFilter(Layers, IncludesTriggers: false), Nearby);
         bool found = false;
-        foreach (var other in Nearby)
+        foreach (var other in CollidersMeeting(shape.Extent.Swept(motion)))
         {
-            if (!IsOwn(other) && other.Sweep(shape, direction, length, out var nearer) && nearer.Normal.AllFinite)
+            if (other.Sweep(shape, direction, length, out var nearer) && nearer.Normal.AllFinite)
                 (hit, length, found) = (nearer, nearer.Distance, true);
         }
 
         return found;
     }
 
+    /// <summary>
+    /// The colliders, but the capsule's own, whose boxes meet a part of the world that a test of the move reaches into, in
+    /// the order in which a look about that part alone would find them.
+    /// </summary>
+    private List<Collider> CollidersMeeting(in Extent part)
+    {
+        if (!hasLookedAbout || !lookedAbout.Holds(part))
+            LookAbout(part.Grown(LookAboutMetres));
+
+        Meeting.Clear();
+        foreach (var other in about)
+        {
+            if (other.Extent.Meets(part))
+                Meeting.Add(other);
+        }
+
+        return Meeting;
+    }
+
+    private void LookAbout(in Extent around)
+    {
+        (lookedAbout, hasLookedAbout) = (around, true);
+        Physics.Index.FindOverlapping(around, new ColliderFilter(Layers, IncludesTriggers: false), about);
+        int kept = 0;
+        for (int i = 0; i < about.Count; i++)
+        {
+            if (!IsOwn(about[i]))
+                about[kept++] = about[i];
+        }
+
+        about.RemoveRange(kept, about.Count - kept);
+    }
+
     private bool IsOwn(Collider other)
     {
-        var body = Node.Get<Body>();
-        return other.Node.IsInside(Node) || (body is not null && other.Body == body);
+        var body = ownBody ?? Node.Get<Body>();
+        return (body is not null && other.Body == body) || other.Node.IsInside(Node);
     }
+
+    /// <summary>The way down of a look for the ground, from a foot lifted by the skin to a reach below the foot.</summary>
+    private static Vector3 GroundProbe(float reach) => Vector3.Down * (reach + SkinMetres);
+
+    private Extent GroundProbeExtent(Vector3 foot, float reach) =>
+        ShapeAt(foot + Vector3.Up * SkinMetres).Extent.Swept(GroundProbe(reach));
 
     private ConvexShape ShapeAt(Vector3 foot)
     {

@@ -25,6 +25,7 @@ public sealed partial class ParachuteMovement
         1 << MyGameManager.layerTerrain | 1 << MyGameManager.layerWater | 1 << MyGameManager.layerBuilding;
 
     private readonly RayHit[] probeHits = new RayHit[MostProbeHits];
+    private int probeHitCount;
     private NetworkParachuterInput networkInput;
     private bool grounded;
     private float heightToLand;
@@ -175,7 +176,7 @@ public sealed partial class ParachuteMovement
     private void Probe()
     {
         var origin = Node.Position + Vector3.Up * ProbeRaiseMetres;
-        int count = Physics.RaycastAll(origin, Vector3.Down, probeHits, ProbeLengthMetres, ProbeLayers);
+        int count = probeHitCount = Physics.RaycastAll(origin, Vector3.Down, probeHits, ProbeLengthMetres, ProbeLayers);
         if (count == 0)
             FindNoFloor(origin);
         else
@@ -252,10 +253,35 @@ public sealed partial class ParachuteMovement
         if (lockToPlace)
             return true;
 
-        return !CanSwim() && (GroundBelow(~(Vehicles | Water)) || StationBelow());
+        return !CanSwim() && (ProbeFoundGroundUnderFeet() || GroundBelow(~(Vehicles | Water)) || StationBelow());
     }
 
     private bool GroundBelow(int layers) => CastDown(layers, out _);
+
+    /// <summary>
+    /// Whether the probe's ray met solid ground or a building well inside the reach of the cast under the feet. Standing
+    /// upright, that cast runs down the same line from lower on it, and would meet the same face there.
+    /// </summary>
+    private bool ProbeFoundGroundUnderFeet()
+    {
+        // Clear of either end of the cast, so that the two rays' roundings cannot tell them apart.
+        const float MarginMetres = 1e-3f;
+        const float FromFeetRaise = ProbeRaiseMetres - GroundTestRaiseMetres;
+
+        if (Node.Up != Vector3.Up)
+            return false;
+
+        for (int i = 0; i < probeHitCount; i++)
+        {
+            var hit = probeHits[i];
+            float alongCast = hit.Distance - FromFeetRaise;
+            if (alongCast > MarginMetres && alongCast < GroundTestLengthMetres - MarginMetres && !hit.Collider.IsTrigger
+                && hit.Node.Layer is MyGameManager.layerTerrain or MyGameManager.layerBuilding)
+                return true;
+        }
+
+        return false;
+    }
 
     /// <summary>
     /// A fixed gun's emplacement lies on the vehicles' layer, so that shots and blasts find the station, yet it never drives
