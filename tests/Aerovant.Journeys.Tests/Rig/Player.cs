@@ -105,13 +105,15 @@ internal sealed class Player : IDisposable
         var held = Stopwatch.StartNew();
         screen.Send($"keydown {key}");
         Game.Await(
-            () => (held.Elapsed >= length && View.Frame > frame) || Game.ExitCode is not null, () => $"{Name}'s game has frozen.",
+            () => (held.Elapsed >= length && View.Frame > frame) || Game.ExitCode is not null, () => Frozen("has frozen"),
             () => View.Frame);
         screen.Send($"keyup {key}");
     }
 
     public void Await(Func<Glimpse, bool> condition, string what) => Game.Await(
-        () => Game.ExitCode is null ? condition(View) : throw new InvalidOperationException($"The game has ended: {Game.Console}"),
+        () => Game.ExitCode is null
+            ? condition(View)
+            : throw new InvalidOperationException($"The game has ended: {Game.Console}\nHis screen last read: {View}"),
         () => $"{Name} waited in vain for {what}. His screen reads: {View}",
         () => View.Frame);
 
@@ -127,14 +129,17 @@ internal sealed class Player : IDisposable
         AfterFrames(2);
 
         // A slow game takes in one letter a frame, and may still be at the last action when the next is due.
-        Game.Await(() => View.InputIsIdle || Game.ExitCode is not null, () => $"{Name}'s game takes no input.", () => View.Frame);
+        Game.Await(() => View.InputIsIdle || Game.ExitCode is not null, () => Frozen("takes no input"), () => View.Frame);
         AfterFrames(2);
     }
 
     private Glimpse AfterFrames(int count)
     {
         long due = View.Frame + count;
-        Game.Await(() => View.Frame >= due || Game.ExitCode is not null, () => $"{Name}'s game has frozen.", () => View.Frame);
+        Game.Await(() => View.Frame >= due || Game.ExitCode is not null, () => Frozen("has frozen"), () => View.Frame);
         return View;
     }
+
+    // A stalled game's last frame still tells where he was and what he rode when it stopped.
+    private string Frozen(string how) => $"{Name}'s game {how}. His screen last read: {View}";
 }
