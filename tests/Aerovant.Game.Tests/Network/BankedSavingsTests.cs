@@ -22,6 +22,22 @@ public sealed class BankedSavingsTests : BattleTest
     }
 
     [Fact]
+    public void A_pilot_back_home_from_a_round_reads_on_his_profile_the_savings_that_his_hud_showed()
+    {
+        Begin();
+        Soar();
+        World.Advance(30);
+        int shown = See(() => SmartFoxManager.MySelf!.Savings);
+
+        // He flies on while he goes through the menu to quit, and earns a little more on the way.
+        Me.LeaveBattle();
+        World.Advance(3);
+        int kept = Me.FetchCareer().savings;
+        Assert.True(kept >= shown, $"The HUD showed {shown}, the service keeps {kept}.");
+        Assert.Equal($"Savings: ${kept:#,0}", Me.Peer.Get(() => Scenes.FindComponent<ProfileEnter>()!.lbSavings.Text));
+    }
+
+    [Fact]
     public void A_pilot_who_joins_a_round_under_way_earns_nothing_while_his_airplane_settles_on_its_wheels_and_stands()
     {
         using var world = new GameWorld(GameTypeEnum.TeamAerovant);

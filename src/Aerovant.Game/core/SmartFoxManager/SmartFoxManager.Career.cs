@@ -38,6 +38,12 @@ public partial class SmartFoxManager
     /// <summary>The player's game points. They reach the disk with the next save of anything.</summary>
     public int savings { get => MyPlayerPrefs.GetInt(SavingsKey, 0); set => MyPlayerPrefs.SetInt(SavingsKey, value); }
 
+    /// <summary>
+    /// The savings that the room's host last showed the player, kept as he leaves the round: the host tells the service
+    /// only once it has seen him go, so for a moment the service still has the figure from before.
+    /// </summary>
+    public static int? SavingsLeftInRound { get; set; }
+
     public string rankName
     {
         get => MyPlayerPrefs.GetString(RankNameKey, "");

@@ -5,6 +5,11 @@ public sealed partial class ProfileEnter() : ChatScreen(reversedNavigation: true
 {
     private const int RankUnknown = -1;
 
+    /// <summary>How long after a round the card is read again until it shows what the host last gave the pilot.</summary>
+    private const float SavingsReadAgainSeconds = 1;
+
+    private const int MostSavingsReads = 10;
+
     public Label lbName = null!;
     public Label lbRankName = null!;
     public Label lbSquadronName = null!;
@@ -24,6 +29,7 @@ public sealed partial class ProfileEnter() : ChatScreen(reversedNavigation: true
     public Button squadronBt = null!;
 
     private bool discordPressed;
+    private int savingsReads;
 
     public void Back() => Open("Menu");
 
@@ -70,6 +76,13 @@ public sealed partial class ProfileEnter() : ChatScreen(reversedNavigation: true
         Focus.MoveTo(0);
     }
 
+    // What the round left him is awaited on this visit only: on the next, the service's figure holds whatever it is.
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        SmartFoxManager.SavingsLeftInRound = null;
+    }
+
     protected override void OnRankKnown() => DisplayLevelUp();
 
     protected override void OnSquadronChanged() => ShowCard();
@@ -85,12 +98,15 @@ public sealed partial class ProfileEnter() : ChatScreen(reversedNavigation: true
         if (Session.ClanId != SmartFoxManager.NoSquadron)
             Services.unlockAchievement(Achievements.JOINSQUADRON, "Joined Squadron");
 
-        NetworkAdapter.Instance.GetPilotInfo(Session.userId, reply =>
-        {
-            if (!isDisabled)
-                UnityThreadHelper.Dispatcher.Dispatch(() => Refresh(reply));
-        }, _ => Log.Error("Error getting pilot info"));
+        savingsReads = 0;
+        ReadCard();
     }
+
+    private void ReadCard() => NetworkAdapter.Instance.GetPilotInfo(Session.userId, reply =>
+    {
+        if (!isDisabled)
+            UnityThreadHelper.Dispatcher.Dispatch(() => Refresh(reply));
+    }, _ => Log.Error("Error getting pilot info"));
 
     private void Refresh(PilotInfoRequest reply)
     {
@@ -105,7 +121,21 @@ public sealed partial class ProfileEnter() : ChatScreen(reversedNavigation: true
             (lbRanking2.Text, lbSquadronRanking2.Text) = (Place(pilot.rank), Place(pilot.squadronrank));
             SmartFoxManager.pendingFriendRequest = reply.pendingFriends;
             pendingRequests.SetActive(reply.pendingFriends > 0);
+            AwaitTheRoundsReport(pilot.savings);
         }
+    }
+
+    // Back from a round, the service may not yet have heard from its host what he earned there: the card is read again
+    // for a few seconds until it has, and always shows the service's own figure.
+    private void AwaitTheRoundsReport(int kept)
+    {
+        if (SmartFoxManager.SavingsLeftInRound is not { } shown)
+            return;
+
+        if (kept >= shown || ++savingsReads >= MostSavingsReads)
+            SmartFoxManager.SavingsLeftInRound = null;
+        else
+            CallLater(ReadCard, SavingsReadAgainSeconds);
     }
 
     private void Store(pilotinfo pilot)

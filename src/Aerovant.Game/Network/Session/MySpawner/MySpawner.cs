@@ -114,6 +114,8 @@ public sealed partial class MySpawner : Component
     public void Disconnect()
     {
         Log.Info("Calling disconnect");
+        if (SmartFoxManager.MySelf is { } myself)
+            SmartFoxManager.SavingsLeftInRound = myself.Savings;
         if (Runner is { } runner)
         {
             Log.Info("Yes, go disconnect!");
