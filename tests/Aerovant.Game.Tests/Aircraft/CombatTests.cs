@@ -292,6 +292,27 @@ public sealed class CombatTests : IDisposable
     }
 
     [Fact]
+    public void A_pilots_game_that_pulls_the_trigger_on_every_tick_fires_no_faster_than_his_guns()
+    {
+        var (pilot, _) = Begin(GameTypeEnum.TeamAerovant);
+        world.Launch(pilot, Sky);
+        world.Advance(1);
+        int before = world.Host.Get(() => AirplaneOf(pilot).numberOfFires);
+
+        // Past the guns' own pace, his game presses the trigger for every tick of two seconds.
+        for (int tick = 0; tick < 100; tick++)
+        {
+            ally.Peer.Run(() => MyGameManager.Instance().getSetScreen()!.fireButtonIsPressed = true);
+            world.Advance(0.02);
+        }
+
+        world.Advance(1);
+
+        // Twin guns fire a shot each 0.15 s: thirteen in two seconds, and a shot or two early after the pause before.
+        Assert.InRange(before - world.Host.Get(() => AirplaneOf(pilot).numberOfFires), 10, 16);
+    }
+
+    [Fact]
     public void A_pilots_game_that_asks_for_its_refill_before_its_repair_bar_has_run_is_refilled_only_once_the_bar_has()
     {
         var (pilot, _) = Begin(GameTypeEnum.BombHangar);

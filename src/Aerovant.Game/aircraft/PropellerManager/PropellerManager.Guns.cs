@@ -20,7 +20,7 @@ public sealed partial class PropellerManager
 
     public void fireBullet()
     {
-        if (!grounded && speed >= SlowestFiringKmh && !(IsMultiplayer && numberOfFires < 1))
+        if (!grounded && speed >= SlowestFiringKmh && !(IsMultiplayer && numberOfFires < 1) && TakeShot())
             FireWithNetwork(weapon, IsWW2Airplane ? UpgradedBulletDamage : GunTrajectory.OwnPower);
     }
 

@@ -4,7 +4,7 @@ namespace Aerovant.Game;
 public sealed partial class SetScreen
 {
     private const float SingleGunInterval = 0.2f;
-    private const float TwinGunInterval = 0.15f;
+    internal const float TwinGunInterval = 0.15f;
     private const float PistolInterval = 0.5f;
     private const float bombRate = 1;
     private const float BomberReachSquared = 400000;
