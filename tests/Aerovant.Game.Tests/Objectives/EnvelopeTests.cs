@@ -69,10 +69,17 @@ public class EnvelopeTests : ObjectiveTest
         Assert.All([world.Host, carrier.Peer], peer => Assert.Equal(carrier.PlayerId, Carrier(peer)));
         Assert.DoesNotContain($"{Name(forger)} has the envelope", carrier.Chat);
 
-        // The carrier himself cannot deliver it in mid-air by his word.
-        carrier.Peer.Run(() => RoomNetwork.Current!.RPC_EnvelopeCaptured());
+        // The carrier himself cannot deliver it in mid-air by his word, nor drop it far off on his own field for a friend.
+        int carrierId = carrier.PlayerId;
+        Vector3 field = world.Host.Get(() => Maps.FriendlyField.Center);
+        carrier.Peer.Run(() =>
+        {
+            RoomNetwork.Current!.RPC_EnvelopeCaptured();
+            RoomNetwork.Current.RPC_EnvelopeDrop(carrierId, field);
+        });
         world.Advance(3);
         Assert.Equal((carrier.PlayerId, false), world.Host.Get(() => (RoomNetwork.Current!.envu, RoomNetwork.Current.gameoverTime)));
+        Assert.DoesNotContain($"{Name(carrier)} dropped the envelope", forger.Chat);
     }
 
     [Theory]

@@ -79,7 +79,9 @@ public sealed partial class RoomNetwork
 
     private static bool AllowFlagReturned(int playerid, bool friendly) => false;
 
-    private bool AllowEnvelopeDrop(int playerid, Vector3 pos, RpcInfo info) => info.Source.Value == envu && playerid == envu;
+    // A carrier lets go of the envelope where he is, as the host sees him: he cannot send it home to a friend, nor out of reach.
+    private bool AllowEnvelopeDrop(int playerid, Vector3 pos, RpcInfo info) =>
+        info.Source.Value == envu && playerid == envu && IsBesideHim(info.Source, pos, ObjectiveReachMetres);
 
     private bool AllowEnvelopeCaptured(RpcInfo info) => info.Source.Value == envu && IsHomeAsTheHostSees(info.Source);
 
