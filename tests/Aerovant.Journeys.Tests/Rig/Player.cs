@@ -110,6 +110,14 @@ internal sealed class Player : IDisposable
         screen.Send($"keyup {key}");
     }
 
+    /// <summary>Waits until his game has drawn so many more frames, and returns what the last of them shows.</summary>
+    public Glimpse AfterFrames(int count)
+    {
+        long due = View.Frame + count;
+        Game.Await(() => View.Frame >= due || Game.ExitCode is not null, () => Frozen("has frozen"), () => View.Frame);
+        return View;
+    }
+
     public void Await(Func<Glimpse, bool> condition, string what) => Game.Await(
         () => Game.ExitCode is null
             ? condition(View)
@@ -131,13 +139,6 @@ internal sealed class Player : IDisposable
         // A slow game takes in one letter a frame, and may still be at the last action when the next is due.
         Game.Await(() => View.InputIsIdle || Game.ExitCode is not null, () => Frozen("takes no input"), () => View.Frame);
         AfterFrames(2);
-    }
-
-    private Glimpse AfterFrames(int count)
-    {
-        long due = View.Frame + count;
-        Game.Await(() => View.Frame >= due || Game.ExitCode is not null, () => Frozen("has frozen"), () => View.Frame);
-        return View;
     }
 
     // A stalled game's last frame still tells where he was and what he rode when it stopped.

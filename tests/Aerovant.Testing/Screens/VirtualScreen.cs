@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Aerovant.Engine;
 
 namespace Aerovant.Testing;
 
@@ -8,6 +9,8 @@ public class VirtualScreen : IDisposable
     // The low numbers are left to the screens that people start by hand; tests take theirs from here up.
     private const int FirstDisplay = 100;
     private const int Displays = 800;
+    private const int SendAttempts = 4;
+    private const int SendRetryMilliseconds = 200;
     private static int next = FirstDisplay + Environment.ProcessId % Displays;
 
     private readonly Process server;
@@ -43,12 +46,29 @@ public class VirtualScreen : IDisposable
     /// <summary>What DISPLAY must be for a window to open here.</summary>
     public string Name { get; }
 
+    /// <summary>
+    /// Works the keys or the pointer. On a machine that is short of breath the tool may fail to reach a server that is still
+    /// there, so it tries again a few times before it gives up, and says why.
+    /// </summary>
     public void Send(string xdotoolArguments)
     {
-        using var tool = Process.Start(new ProcessStartInfo("xdotool", xdotoolArguments) { Environment = { ["DISPLAY"] = Name } })!;
-        tool.WaitForExit();
-        if (tool.ExitCode != 0)
-            throw new InvalidOperationException($"xdotool {xdotoolArguments} ended with {tool.ExitCode}.");
+        for (int attempt = 1; ; attempt++)
+        {
+            using var tool = Process.Start(new ProcessStartInfo("xdotool", xdotoolArguments)
+            {
+                Environment = { ["DISPLAY"] = Name },
+                RedirectStandardError = true,
+            })!;
+            string complaint = tool.StandardError.ReadToEnd().Trim();
+            tool.WaitForExit();
+            if (tool.ExitCode == 0)
+                return;
+            if (server.HasExited)
+                throw new InvalidOperationException($"The screen {Name} has gone (its server ended with {server.ExitCode}).");
+            if (attempt == SendAttempts)
+                throw new InvalidOperationException($"xdotool {xdotoolArguments} ended with {tool.ExitCode}: {complaint}");
+            Clock.PauseReal(TimeSpan.FromMilliseconds(SendRetryMilliseconds * attempt));
+        }
     }
 
     public void Dispose()
