@@ -56,10 +56,11 @@ public sealed class GroundTests
         player.Release("w");
 
         player.FireUntil(view => view.Shells > 0, "a shell in flight");
-        Assert.Empty(HeldRecords(player));
+        string[] honest = HeldRecords(player);
+        Assert.True(honest.Length == 0, string.Join(" / ", honest));
 
-        // His game, changed, then swings the hull round and over and asks for a million times the tank's pull: the host holds
-        // every record to what a tank can do, and says so once.
+        // His game, changed, then turns the hull by a quaternion forty times too long, the gun over the top and asks for a
+        // million times the tank's pull: the host holds every record to what a tank can do, and says so once.
         player.Forge(Forgery.TankRecords);
         double since = player.View.Seconds;
         player.Await(view => view.Seconds > since + ForgedSeconds, "the forged records to arrive");

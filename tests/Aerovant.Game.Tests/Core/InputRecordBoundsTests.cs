@@ -5,14 +5,12 @@ public sealed class InputRecordBoundsTests
     private const float TopSpeed = 180;
     private const float MostTorque = 10000;
     private const float FullBrake = 25000;
-    private const float HullYaw = 3.2f;
-    private const float HullTilt = 2;
     private const float BikeBrake = 8000;
     private const float BikeLock = 30;
     private const byte TopGear = 5;
 
     private static readonly Quaternion Hull = Quaternion.Euler(3, 40, -2);
-    private static readonly TankReach Tank = new(MostTorque, FullBrake, Hull, HullYaw, HullTilt, Quaternion.Identity, 0);
+    private static readonly TankReach Tank = new(MostTorque, FullBrake, Hull, Quaternion.Identity, 0);
     private static readonly Vector3 Aim = new(100, 20, 300);
     private static readonly BikeReach Bike = new(MostTorque, BikeBrake, BikeLock, TopGear, Quaternion.Identity, Aim);
 
@@ -80,41 +78,26 @@ public sealed class InputRecordBoundsTests
         Assert.Equal(bike, new NetworkBikeInput { brakeTorque = sent }.Bounded(Bike).brakeTorque);
     }
 
-    public static TheoryData<string, Quaternion> ForgedHulls => new()
+    public static TheoryData<string, Quaternion, Quaternion> ForgedHulls => new()
     {
-        { "half round at once", Hull * Quaternion.Euler(0, 180, 0) },
-        { "on its back", Hull * Quaternion.Euler(0, 0, 180) },
-        { "a turn a hundred times too long", Quaternion.Multiply(Hull * Quaternion.Euler(0, 1, 0), 100) },
-        { "a turn a thousandth as long", Quaternion.Multiply(Hull * Quaternion.Euler(0, 1, 0), 0.001f) },
-        { "zero", default },
-        { "too large to measure", new Quaternion(1e30f, 1e30f, 0, 1e30f) },
-        { "not a number", new Quaternion(float.NaN, 0, 0, 1) },
-        { "infinite", new Quaternion(0, float.PositiveInfinity, 0, 1) },
+        // What the host turns the hull to.
+        { "a turn a hundred times too long", Quaternion.Multiply(Hull * Quaternion.Euler(0, 1, 0), 100), Hull * Quaternion.Euler(0, 1, 0) },
+        { "a turn a tenth as long", Quaternion.Multiply(Quaternion.Euler(0, 0, 170), 0.1f), Quaternion.Euler(0, 0, 170) },
+        { "a thousandth as long", Quaternion.Multiply(Hull * Quaternion.Euler(0, 1, 0), 0.001f), Hull },
+        { "zero", default, Hull },
+        { "too large to measure", new Quaternion(1e30f, 1e30f, 0, 1e30f), Hull },
+        { "not a number", new Quaternion(float.NaN, 0, 0, 1), Hull },
+        { "infinite", new Quaternion(0, float.PositiveInfinity, 0, 1), Hull },
     };
 
     [Theory]
     [MemberData(nameof(ForgedHulls))]
-    public void A_forged_hull_rotation_is_a_unit_turn_of_no_more_than_a_tick_of_steering_and_of_the_hulls_own_spin(string forged, Quaternion steer)
+    public void A_hull_rotation_that_is_not_one_is_scaled_to_a_unit_or_refused_for_the_hosts(string forged, Quaternion steer, Quaternion turned)
     {
         var taken = new NetworkTankInput { steer = steer }.Bounded(Tank).steer;
-        var turn = Quaternion.Conjugate(Hull) * taken;
-        float yaw = Maths.DeltaAngle(0, Vector3.SignedAngle(Vector3.Forward, (turn * Vector3.Forward) with { Y = 0 }, Vector3.Up));
-        float tilt = Vector3.Angle(Vector3.Up, turn * Vector3.Up);
 
         Assert.Equal(1, taken.Length(), 0.0001f);
-        Assert.True(Math.Abs(yaw) <= HullYaw + 0.01f, $"{forged}: turned {yaw} degrees");
-        Assert.True(tilt <= HullTilt + 0.01f, $"{forged}: tipped {tilt} degrees");
-    }
-
-    [Fact]
-    public void A_hull_turned_further_than_it_could_keeps_the_way_it_was_turning_and_a_turn_that_is_none_keeps_the_hull()
-    {
-        var round = new NetworkTankInput { steer = Hull * Quaternion.Euler(0, 90, 0) }.Bounded(Tank).steer;
-        var over = new NetworkTankInput { steer = Hull * Quaternion.Euler(0, 0, 120) }.Bounded(Tank).steer;
-
-        Near(Hull * Quaternion.Euler(0, HullYaw, 0) * Vector3.Forward, round * Vector3.Forward);
-        Near(Hull * Quaternion.Euler(0, 0, HullTilt) * Vector3.Up, over * Vector3.Up);
-        Assert.Equal(Hull, new NetworkTankInput { steer = default }.Bounded(Tank).steer);
+        Assert.True(Quaternion.Angle(turned, taken) < 0.01f, $"{forged}: {taken} for {turned}");
     }
 
     public static TheoryData<string, Quaternion, float> ForgedTurrets => new()
@@ -194,7 +177,7 @@ public sealed class InputRecordBoundsTests
                 fire = random.Next(2) == 0,
             };
 
-            var taken = honest.Bounded(Tank with { Hull = hull, MostYawDegrees = TankReach.SteerDegrees(0.02f) + 2 });
+            var taken = honest.Bounded(Tank with { Hull = Quaternion.Identity });
 
             Assert.True(RecordBounds.Same(honest, taken), $"record {record} was changed: {honest.steer} {honest.torretRot} {honest.canonRot}");
         }

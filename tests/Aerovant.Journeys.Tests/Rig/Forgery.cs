@@ -49,8 +49,8 @@ internal static class Forgery
     public const string TeamLineAsHost = "teamlineashost";
 
     /// <summary>
-    /// From now on his tank's records swing its hull half round and onto its back at every tick, turn its turret off its ring
-    /// and its gun over the top, and ask for a brake and a pull a million times its own.
+    /// From now on his tank's records turn its hull by a quaternion forty times too long, turn its turret off its ring and its
+    /// gun over the top, and ask for a brake and a pull a million times its own.
     /// </summary>
     public const string TankRecords = "tankrecords";
 
@@ -178,7 +178,7 @@ internal sealed class ForgedTankDriver(MovingAirplane hub, TankEngineManager tan
 
     public override void ReadInput(TickInput input) => input.Set(new NetworkTankInput
     {
-        steer = Quaternion.Multiply(groundVehicle.Node.Rotation * Quaternion.Euler(0, 180, 170), 40),
+        steer = Quaternion.Multiply(groundVehicle.Node.Rotation * Quaternion.Euler(0, 2, 0), 40),
         torretRot = Quaternion.Euler(70, 90, 0),
         canonRot = Quaternion.AngleAxis(-170, Vector3.Right),
         brakeTorque = groundVehicle.FullBrake * Millions,

@@ -15,12 +15,13 @@ public struct NetworkTankInput
 
     /// <summary>
     /// The record as the host drives it: no more pull on the tracks than the tank's engine has, no more brake than its own,
-    /// the hull turned from where the host has it by no more than a tank turns, the turret on its ring and the gun between
-    /// its stops. A rotation that is not one is refused for the pose that the host has.
+    /// the turret on its ring and the gun between its stops. The hull's rotation is the driver's to give, since his game
+    /// rights a hull that the host's own physics has tipped; but it must be a rotation: one that is not of unit length is
+    /// scaled to it, and one that is no turn at all is refused for the pose that the host has.
     /// </summary>
     public readonly NetworkTankInput Bounded(in TankReach reach) => this with
     {
-        steer = RecordBounds.Turn(reach.Hull, steer, reach.MostYawDegrees, reach.MostTiltDegrees),
+        steer = RecordBounds.Rotation(steer, reach.Hull),
         torretRot = RecordBounds.TurnedAbout(reach.TurretRest, torretRot, Vector3.Up),
         canonRot = RecordBounds.TiltedAbout(reach.TurretRest, canonRot, Vector3.Right,
             reach.GunRestDegrees - TankReach.GunRisesDegrees, reach.GunRestDegrees + TankReach.GunSinksDegrees),

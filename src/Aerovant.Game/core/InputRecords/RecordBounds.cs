@@ -45,25 +45,6 @@ public static class RecordBounds
     }
 
     /// <summary>
-    /// A vehicle's rotation turned from where the host has it by no more than it can turn in a tick: about its own up axis,
-    /// as its driver steers, and off it, as it tips and tumbles. Beyond that the turn is cut short, each part on its own.
-    /// </summary>
-    public static Quaternion Turn(Quaternion from, Quaternion sent, float mostYawDegrees, float mostTiltDegrees)
-    {
-        var to = Rotation(sent, from);
-        var turn = from.Inverted * to;
-        var (yaw, _) = TwistAbout(turn, Vector3.Up);
-        var tilt = turn * Quaternion.Conjugate(yaw);
-        float yawDegrees = SignedDegreesAbout(yaw, Vector3.Up);
-        if (Math.Abs(yawDegrees) <= mostYawDegrees && Quaternion.Angle(Quaternion.Identity, tilt) <= mostTiltDegrees)
-            return to;
-
-        var keptYaw = Quaternion.AngleAxis(Maths.Clamp(yawDegrees, -mostYawDegrees, mostYawDegrees), Vector3.Up);
-        var keptTilt = Quaternion.RotateTowards(Quaternion.Identity, tilt, mostTiltDegrees);
-        return (from * keptTilt * keptYaw).Normalized;
-    }
-
-    /// <summary>
     /// A local rotation that may only turn its part about one of its parent's axes, as a turret turns on its ring:
     /// <paramref name="rest"/> turned about <paramref name="axis"/>. Any tilt off that axis is taken away.
     /// </summary>
@@ -95,6 +76,16 @@ public static class RecordBounds
     /// <summary>Whether the host took a record exactly as it came, to the last bit.</summary>
     public static bool Same<T>(in T sent, in T taken) where T : unmanaged =>
         MemoryMarshal.AsBytes(new ReadOnlySpan<T>(in sent)).SequenceEqual(MemoryMarshal.AsBytes(new ReadOnlySpan<T>(in taken)));
+
+    /// <summary>What the host changed in a record, field by field, as sent and as taken; for the log, not for every tick.</summary>
+    public static string Differences<T>(in T sent, in T taken) where T : unmanaged
+    {
+        object boxedSent = sent, boxedTaken = taken;
+        return string.Join(", ", typeof(T).GetFields()
+            .Select(field => (field.Name, Sent: field.GetValue(boxedSent), Taken: field.GetValue(boxedTaken)))
+            .Where(field => !Equals(field.Sent, field.Taken))
+            .Select(field => $"{field.Name} {field.Sent} as {field.Taken}"));
+    }
 
     /// <summary>
     /// A rider's shot as the host fires it: from his own hand, give or take how far his game may see his mount from where

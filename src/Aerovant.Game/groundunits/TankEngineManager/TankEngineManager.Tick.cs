@@ -13,10 +13,6 @@ public partial class TankEngineManager
     /// <summary>Tanks press on the ground harder than gravity alone would, so that they keep to it over bumps.</summary>
     public Vector3 gravityVector = new(0, -9.81f, 0);
 
-    // The driver's game turns the hull from the pose that it saw at its last frame, which the host's physics has turned by
-    // a step since, so his record may turn it by the host's own spin of a step, his steering's, and a little more.
-    private const float TurnSlackDegrees = 2;
-
     protected NetworkTankInput networkInput;
 
     private Quaternion turretRest = Quaternion.Identity;
@@ -48,19 +44,8 @@ public partial class TankEngineManager
             PoseTurretFromState();
     }
 
-    /// <summary>Where the tank stands before this tick's record moves it, and how far the record may turn it.</summary>
-    private TankReach Reach
-    {
-        get
-        {
-            float dt = Runner.DeltaTime;
-            var spin = Body.AngularVelocity * (dt * Maths.RadiansToDegrees);
-            float yaw = Math.Abs(Vector3.Dot(spin, Node.Up));
-            float tilt = Vector3.Cross(spin, Node.Up).Length();
-            return new(maxTorque, FullBrake, Node.Rotation, TankReach.SteerDegrees(dt) + yaw + TurnSlackDegrees,
-                tilt + TurnSlackDegrees, turretRest, gunRestDegrees);
-        }
-    }
+    /// <summary>What the host knows of the tank that its driver's record must keep within.</summary>
+    private TankReach Reach => new(maxTorque, FullBrake, Node.Rotation, turretRest, gunRestDegrees);
 
     /// <summary>The turret's and the gun's rest poses, which every record's aim is measured from.</summary>
     protected void TakeRestPoses()
@@ -69,18 +54,21 @@ public partial class TankEngineManager
         gunRestDegrees = canon.Exists() ? canon.LocalEulerAngles.X : 0;
     }
 
-    /// <summary>The record as the host takes it. A record held to its bounds is counted, and the first of a vehicle is logged.</summary>
+    /// <summary>
+    /// The record as the host takes it. A record held to its bounds is counted, and the first of a vehicle is logged with what
+    /// was asked and what was taken.
+    /// </summary>
     protected T Held<T>(in T sent, in T taken) where T : unmanaged
     {
         if (!RecordBounds.Same(sent, taken))
-            CountHeld();
+            CountHeld(RecordBounds.Differences(sent, taken));
         return taken;
     }
 
-    protected void CountHeld()
+    protected void CountHeld(string what)
     {
         if (heldRecords++ == 0)
-            Log.Warning($"{tanktype} of player {OwnerId}: a record past what the vehicle can do, held to its bounds");
+            Log.Warning($"{tanktype} of player {OwnerId}: a record past what the vehicle can do, held to its bounds: {what}");
     }
 
     protected virtual void RenderStep()

@@ -9,6 +9,7 @@ public sealed class MovingCharacterTank(MovingAirplane hub, TankEngineManager ta
     private const float DeadZone = 0.07f;
     private const float KeyTurretDegreesPerSecond = 100;
     private const float ThumbTurretDegreesPerSecond = 25;
+    private const float SteerRate = 1000;
     private const float SlowKmh = 2;
     private const float ThumbBrakeBelow = 0.1f;
     private const float CounterBrake = 14000;
@@ -112,8 +113,8 @@ public sealed class MovingCharacterTank(MovingAirplane hub, TankEngineManager ta
         setReverse(drive < 0);
 
         float v = propeller.speed;
-        rotationSpeed += Maths.Clamp01(SteerSmoothing * dt) * ((v < SlowKmh ? TankReach.StandingSteerFactor : 2.5f) - rotationSpeed);
-        float turn = TankReach.SteerRate * dt * dt * steer * rotationSpeed;
+        rotationSpeed += Maths.Clamp01(SteerSmoothing * dt) * ((v < SlowKmh ? 3 : 2.5f) - rotationSpeed);
+        float turn = SteerRate * dt * dt * steer * rotationSpeed;
         if (UsesDirectControls && reverse)
             turn = -turn;
 
