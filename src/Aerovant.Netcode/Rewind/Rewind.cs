@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Aerovant.Netcode;
 
 /// <summary>
@@ -14,7 +16,7 @@ public sealed class Rewind
     private readonly List<RewoundHit> scratch = [];
     private readonly RayHit[] rayHits = new RayHit[MostPlainHits];
     private readonly Collider[] overlaps = new Collider[MostPlainHits];
-    private readonly List<RewindTarget> volleyTargets = [];
+    private readonly List<NearTarget> volleyTargets = [];
     private Volley? volley;
 
     internal Rewind(Runner runner) => this.runner = runner;
@@ -44,12 +46,21 @@ public sealed class Rewind
 
         // Most targets are far from the ray: where they were is enough to tell, without how they were turned.
         float lag = runner.ViewLagOf(viewer);
-        foreach (RewindTarget target in TargetsNear(origin, origin + direction * length, viewer, lag))
+        if (VolleyTargetsNear(origin, origin + direction * length, viewer, lag) is { } near)
         {
-            Vector3 seen = SeenPosition(target, viewer, lag);
-            Vector3 nearest = origin + direction * Math.Clamp(Vector3.Dot(seen - origin, direction), 0, length);
-            if (Vector3.DistanceSquared(nearest, seen) <= target.Reach * target.Reach)
-                RaycastTarget(target, SeenPose(target, viewer, lag), origin, direction, length, layers, hits);
+            foreach (ref readonly NearTarget each in CollectionsMarshal.AsSpan(near))
+            {
+                if (PassesNear(each.Seen, each.ReachSquared, origin, direction, length))
+                    RaycastTarget(each.Target, SeenPose(each.Target, viewer, lag), origin, direction, length, layers, hits);
+            }
+        }
+        else
+        {
+            foreach (RewindTarget target in targets)
+            {
+                if (PassesNear(SeenPosition(target, viewer, lag), target.Reach * target.Reach, origin, direction, length))
+                    RaycastTarget(target, SeenPose(target, viewer, lag), origin, direction, length, layers, hits);
+            }
         }
 
         hits.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));
@@ -89,17 +100,25 @@ public sealed class Rewind
         return hits.Count;
     }
 
+    /// <summary>Whether a target seen at a point, with the square of its reach, may come within reach of a ray.</summary>
+    private static bool PassesNear(Vector3 seen, float reachSquared, Vector3 origin, Vector3 direction, float length)
+    {
+        Vector3 nearest = origin + direction * Math.Clamp(Vector3.Dot(seen - origin, direction), 0, length);
+        return Vector3.DistanceSquared(nearest, seen) <= reachSquared;
+    }
+
     /// <summary>
-    /// The targets that a ray from one point to another may come near: all of them, or those near the volley's box when the ray
-    /// lies inside it. The box is grown a little, so that no target is left out that the rounding of the ray might let it meet.
+    /// The targets near the volley's box, with where the viewer sees them, when a ray from one point to another lies inside
+    /// it; otherwise none, and the ray looks at every target. The box is grown a little, so that no target is left out that
+    /// the rounding of the ray might let it meet.
     /// </summary>
-    private List<RewindTarget> TargetsNear(Vector3 from, Vector3 to, PlayerId viewer, float lag)
+    private List<NearTarget>? VolleyTargetsNear(Vector3 from, Vector3 to, PlayerId viewer, float lag)
     {
         const float SlackMetres = 1;
 
         if (volley is not { } shooting || shooting.Viewer != viewer || shooting.Tick != runner.Tick || shooting.Lag != lag
             || !shooting.Holds(from) || !shooting.Holds(to))
-            return targets;
+            return null;
 
         if (!shooting.IsChosen)
         {
@@ -109,7 +128,7 @@ public sealed class Rewind
                 Vector3 seen = SeenPosition(target, viewer, lag);
                 float reach = target.Reach + SlackMetres;
                 if (Vector3.DistanceSquared(Vector3.Clamp(seen, shooting.Min, shooting.Max), seen) <= reach * reach)
-                    volleyTargets.Add(target);
+                    volleyTargets.Add(new NearTarget(target, seen, target.Reach * target.Reach));
             }
 
             volley = shooting with { IsChosen = true };
@@ -198,6 +217,9 @@ public sealed class Rewind
 
     private Vector3 SeenPosition(RewindTarget target, PlayerId viewer, float lag) =>
         SeesPast(target, viewer, lag) ? target.PositionAt(runner.Tick - (double)lag) : target.NetObject.Node.Position;
+
+    /// <summary>A target near a volley's box, where its viewer sees it: between a volley's rays only a hit moves it.</summary>
+    private readonly record struct NearTarget(RewindTarget Target, Vector3 Seen, float ReachSquared);
 
     /// <summary>The rays to come, and whether the targets near them have been chosen since the world last changed.</summary>
     private readonly record struct Volley(Vector3 Min, Vector3 Max, PlayerId Viewer, int Tick, float Lag, bool IsChosen)

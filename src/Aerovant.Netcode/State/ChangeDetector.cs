@@ -36,12 +36,12 @@ public sealed class ChangeDetector
             while (next < properties.Count)
             {
                 NetProperty property = properties[next++];
-                Memory<int> before = detector.previous.AsMemory(property.Offset, property.WordCount);
-                Memory<int> after = detector.current.AsMemory(property.Offset, property.WordCount);
-                if (before.Span.SequenceEqual(after.Span))
+                (int offset, int words) = (property.Offset, property.WordCount);
+                if (detector.previous.AsSpan(offset, words).SequenceEqual(detector.current.AsSpan(offset, words)))
                     continue;
 
-                Current = new Change(property.Name, before, after);
+                Current = new Change(
+                    property.Name, detector.previous.AsMemory(offset, words), detector.current.AsMemory(offset, words));
                 return true;
             }
 

@@ -49,7 +49,7 @@ public sealed class GunTrajectory : Component, Weapon
             return;
 
         var bullet = Bullets.Make(pos, velocity, new Vector2(BulletSize), new Vector3(damage == OwnPower ? power : damage));
-        if (Strikes(bullet))
+        if (Strikes(bullet, getShotBy()))
             return;
 
         myGun?.GravityFactor = gravity;
@@ -64,20 +64,23 @@ public sealed class GunTrajectory : Component, Weapon
         if (myGun is not { Count: > 0 } bullets || Battlefield.IsResimulating)
             return;
 
-        // Each bullet's ray then looks only at the targets near the whole gun's bullets.
+        // Each bullet's ray then looks only at the targets near the whole gun's bullets, all seen by the same player.
         var rewind = Battlefield.Runner?.Rewind;
+        var view = getShotBy();
         var (min, max) = Bullets.AroundWaysAhead(bullets.Particles[..Math.Min(bullets.Count, MostTestedBullets)]);
-        rewind?.BeginVolley(min, max, getShotBy());
+        rewind?.BeginVolley(min, max, view);
         try
         {
-            // A hit may destroy the gun, so the particles are fetched anew for each bullet.
+            // A hit may destroy the gun, or change whose view the next rays take, so the particles and the view are
+            // fetched anew after each.
             for (int i = 0; i < Math.Min(bullets.Count, MostTestedBullets); i++)
             {
-                if (!Strikes(bullets.Particles[i]))
+                if (!Strikes(bullets.Particles[i], view))
                     continue;
 
                 Kill(bullets, i);
                 Kill(sparks, i);
+                view = getShotBy();
             }
         }
         finally
@@ -146,9 +149,9 @@ public sealed class GunTrajectory : Component, Weapon
         return (body?.Get<Colisionable>(), null);
     }
 
-    private bool Strikes(Particle bullet)
+    private bool Strikes(in Particle bullet, PlayerId view)
     {
-        if (!Battlefield.CastShot(bullet.Position, bullet.Velocity, Bullets.LookAheadMetres, getShotBy(), out var hit)
+        if (!Battlefield.CastShot(bullet.Position, bullet.Velocity, Bullets.LookAheadMetres, view, out var hit)
             || IsOwnSide(hit.Body))
             return false;
 

@@ -83,12 +83,14 @@ public sealed partial class PropellerManager
 
     private void SetWheels(float steer)
     {
-        wheelsenabled = height < WheelsActiveBelowMetres && CurrentGearDirection != GearDirection.Up
+        bool enabled = height < WheelsActiveBelowMetres && CurrentGearDirection != GearDirection.Up
             && !(wheelDrop is not null && droppedWheel);
+        float braking = networkInput.brake || controlReleased ? brakeTorque : 0;
+        wheelsenabled = enabled;
         foreach (var wheel in wheels)
         {
-            wheel.DisableWheel(!wheelsenabled);
-            wheel.col.brakeTorque = networkInput.brake || controlReleased ? brakeTorque : 0;
+            wheel.DisableWheel(!enabled);
+            wheel.col.brakeTorque = braking;
             wheel.col.steerAngle = steer * wheel.maxSteer;
         }
     }
