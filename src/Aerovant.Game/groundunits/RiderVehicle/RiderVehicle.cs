@@ -201,7 +201,7 @@ public abstract partial class RiderVehicle : TankEngineManager
     {
         if (fire && !MayShoot(from, aim))
         {
-            CountHeld($"a shot from {from} at {aim}");
+            CountHeld(heldRecords == 0 ? $"a shot from {from} at {aim}" : "");
             fire = false;
         }
 

@@ -60,8 +60,9 @@ public partial class TankEngineManager
     /// </summary>
     protected T Held<T>(in T sent, in T taken) where T : unmanaged
     {
+        // Only the first is written out: a cheat's game may send one every tick, which must cost the host nothing more.
         if (!RecordBounds.Same(sent, taken))
-            CountHeld(RecordBounds.Differences(sent, taken));
+            CountHeld(heldRecords == 0 ? RecordBounds.Differences(sent, taken) : "");
         return taken;
     }
 
