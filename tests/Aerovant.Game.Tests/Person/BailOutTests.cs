@@ -29,10 +29,12 @@ public sealed class BailOutTests : BattleTest
         Assert.Equal(before + 50, Points(World, Me));
     }
 
-    [Fact]
-    public void A_pilot_without_a_tank_who_comes_down_in_the_sea_is_told_so_and_flies_on_in_a_new_airplane()
+    [Theory]
+    [InlineData(GameTypeEnum.TeamAerovant)]
+    [InlineData(GameTypeEnum.BringDownBomber)]
+    public void A_pilot_without_a_tank_who_comes_down_in_the_sea_is_told_so_and_flies_on_in_a_new_airplane(GameTypeEnum mode)
     {
-        Begin();
+        Begin(mode);
         GiveParachute();
         int me = Me.PlayerId;
         World.Launch(me, Staging.Sky with { X = 2000, Y = 120 });

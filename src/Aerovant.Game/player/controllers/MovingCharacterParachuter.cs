@@ -166,8 +166,10 @@ public sealed class MovingCharacterParachuter(MovingAirplane hub, ParachuteMovem
             if (!(mode == GameTypeEnum.CaptureCarriers && isAtCarrier(0)) && OfferGroundChoice())
                 return;
         }
-        else if (SmartFoxManager.tanksEnabled && !(mode is GameTypeEnum.CaptureCarriers or GameTypeEnum.BombCarriers && isAtCarrier(0)))
+        else if (isSwimming
+            || (SmartFoxManager.tanksEnabled && !(mode is GameTypeEnum.CaptureCarriers or GameTypeEnum.BombCarriers && isAtCarrier(0))))
         {
+            // A room without ground vehicles has nothing to say of a landing, but one in the sea is told all the same.
             WarnBeforeNewAirplane("LandedAtEnemy", Color.White);
         }
 
