@@ -299,14 +299,7 @@ public sealed class CombatTests : IDisposable
         world.Advance(1);
         int before = world.Host.Get(() => AirplaneOf(pilot).numberOfFires);
 
-        // Past the guns' own pace, his game presses the trigger for every tick of two seconds.
-        for (int tick = 0; tick < 100; tick++)
-        {
-            ally.Peer.Run(() => MyGameManager.Instance().getSetScreen()!.fireButtonIsPressed = true);
-            world.Advance(0.02);
-        }
-
-        world.Advance(1);
+        world.PullTriggerOnEveryTick(ally, seconds: 2);
 
         // Twin guns fire a shot each 0.15 s: thirteen in two seconds, and a shot or two early after the pause before.
         Assert.InRange(before - world.Host.Get(() => AirplaneOf(pilot).numberOfFires), 10, 16);

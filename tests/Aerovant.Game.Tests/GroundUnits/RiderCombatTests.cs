@@ -286,6 +286,19 @@ public sealed class RiderCombatTests : IDisposable
         Assert.Equal(5, armed.Count);
     }
 
+    [Fact]
+    public void A_riders_game_that_pulls_the_trigger_on_every_tick_fires_no_faster_than_his_pistol()
+    {
+        Begin();
+        TakeRide(rider, HorseEngineManager.BrownHorseId);
+        int before = world.Host.Get(() => TankOf(riderId).numberOfFires);
+
+        world.PullTriggerOnEveryTick(rider, seconds: 2);
+
+        // A shot each half second: four in two seconds, and one or two early after the pause before.
+        Assert.InRange(before - world.Host.Get(() => TankOf(riderId).numberOfFires), 3, 7);
+    }
+
     private static List<TankBombTrajectory> WaitingGrenadesOf(int player) =>
     [
         .. Scenes.FindComponents<TankBombTrajectory>(includeInactive: true)

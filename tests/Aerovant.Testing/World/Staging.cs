@@ -24,6 +24,21 @@ public static class Staging
         airplane.rotor = body.Velocity.Length() * 2.5f;
     });
 
+    /// <summary>
+    /// The player's game presses his trigger for every tick of a while, past the pace that its own button keeps, and the
+    /// world runs a second more for the last shots to land.
+    /// </summary>
+    public static void PullTriggerOnEveryTick(this GameWorld world, GameClient player, float seconds)
+    {
+        for (int tick = 0; tick < Runner.TicksIn(seconds); tick++)
+        {
+            player.Peer.Run(() => MyGameManager.Instance().getSetScreen()!.fireButtonIsPressed = true);
+            world.Advance(Clock.FixedStep);
+        }
+
+        world.Advance(1);
+    }
+
     /// <summary>Sends an airplane nose down at the ground from too low for anybody to pull out.</summary>
     public static void DiveIntoTheGround(this GameWorld world, int player) =>
         world.Launch(player, world.Host.Get(() => Sky with { Y = Terrain.Active!.HeightAt(Sky) + 20 }), new Vector3(0, -80, 20));

@@ -18,6 +18,9 @@ public abstract partial class RiderVehicle : TankEngineManager
     private static readonly Vector3 FlagUnderRider = new(0, -0.5f, 0);
 
     private GunTrajectory? riderGun;
+
+    /// <summary>On the host: after a pause a shot may come a pace early, as a slow frame brings two presses together.</summary>
+    private HostPace pistolShots = new(most: 2);
     private float yawDelta;
     private float pitchDelta;
 
@@ -77,12 +80,15 @@ public abstract partial class RiderVehicle : TankEngineManager
         return gathered;
     }
 
-    /// <summary>The rider's shot; outside a match the pistol never runs dry.</summary>
+    /// <summary>The rider's shot; outside a match the pistol never runs dry. The host fires no faster than a pistol.</summary>
     public override void fireBullet()
     {
-        if (!SmartFoxManager.IsMultiplayerAndConnected || numberOfFires != 0)
+        if ((!SmartFoxManager.IsMultiplayerAndConnected || numberOfFires != 0) && TakePistolShot())
             FireWithNetwork(RiderGun, FromShoot, AimDirection, 1, 1);
     }
+
+    private bool TakePistolShot() =>
+        !HasStateAuthority || HasInputAuthority || InputAuthority.IsNone || pistolShots.TryTake(Runner, SetScreen.PistolInterval);
 
     public void FireWithNetwork(Weapon bullet, Vector3 pos, Vector3 dir, float distance, float damage)
     {

@@ -4,13 +4,11 @@ namespace Aerovant.Game;
 public partial class TankEngineManager
 {
     /// <summary>
-    /// After a wait, a shot may come up to half a reload early: the lag that holds one call back can bring the next on its heels.
-    /// Over any longer while, shots come no faster than the gun reloads.
+    /// After a wait, a shot may come up to half a reload early: the lag that holds one call back can bring the next on its
+    /// heels. Over any longer while, shots come no faster than the gun reloads.
     /// </summary>
-    private const float MostLaunchCredit = 1.5f;
+    private HostPace launches = new(most: 1.5f);
 
-    private float launchCredit = MostLaunchCredit;
-    private int launchCreditTick = -1;
     private int grenadesLaunched;
 
     /// <summary>
@@ -19,19 +17,13 @@ public partial class TankEngineManager
     /// </summary>
     internal bool TakeLaunch(bool grenade)
     {
-        float tickSeconds = Runner.DeltaTime;
-        float reloadSeconds = MathF.Max(GetReload(), tickSeconds);
-        float reloadedShare = launchCreditTick >= 0 ? (Runner.Tick - launchCreditTick) * tickSeconds / reloadSeconds : 0;
-        (launchCredit, launchCreditTick) = (MathF.Min(MostLaunchCredit, launchCredit + reloadedShare), Runner.Tick);
-
         bool isCounted = grenade && this is BikeEngineManager;
-        if (launchCredit < 1 - tickSeconds / reloadSeconds || (isCounted && grenadesLaunched >= initNumberOfBombs))
+        if ((isCounted && grenadesLaunched >= initNumberOfBombs) || !launches.TryTake(Runner, GetReload()))
         {
-            Log.Warning($"refusing a launch to player {InputAuthority}: {launchCredit:0.00} reloaded, {grenadesLaunched} thrown");
+            Log.Warning($"refusing a launch to player {InputAuthority}: {launches.Credit:0.00} reloaded, {grenadesLaunched} out");
             return false;
         }
 
-        launchCredit -= 1;
         if (isCounted)
             grenadesLaunched++;
         return true;

@@ -5,7 +5,7 @@ public sealed partial class SetScreen
 {
     private const float SingleGunInterval = 0.2f;
     internal const float TwinGunInterval = 0.15f;
-    private const float PistolInterval = 0.5f;
+    internal const float PistolInterval = 0.5f;
     private const float bombRate = 1;
     private const float BomberReachSquared = 400000;
     private const int WarningSeconds = 2;
