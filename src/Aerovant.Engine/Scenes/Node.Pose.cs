@@ -67,8 +67,14 @@ public sealed partial class Node
 
     public void SetLocalPose(Vector3 position, Quaternion rotation)
     {
-        localPosition = position;
-        localRotation = rotation == localRotation ? rotation : rotation.Normalized;
+        rotation = rotation == localRotation ? rotation : rotation.Normalized;
+
+        // A pose written again unchanged, as a blend at its end or a follower that has caught up writes it, moves nothing
+        // below the node either.
+        if (position == localPosition && rotation == localRotation)
+            return;
+
+        (localPosition, localRotation) = (position, rotation);
         PoseChanged();
     }
 

@@ -15,7 +15,8 @@ public sealed partial class Body
 
     internal void ShowBetweenSteps(float fraction)
     {
-        if (MoveIfStillAt(lastMove?.To) is not var (from, to))
+        // Most bodies blend nothing, and need not even look where they are.
+        if (lastMove is null || MoveIfStillAt(lastMove?.To) is not var (from, to))
             return;
 
         Node.SetLocalPose(Maths.Lerp(from.Position, to.Position, fraction), Maths.Slerp(from.Rotation, to.Rotation, fraction));
@@ -24,7 +25,7 @@ public sealed partial class Body
 
     internal void ReturnToSteppedPose()
     {
-        if (MoveIfStillAt(shownPose) is not var (from, to))
+        if (lastMove is null || MoveIfStillAt(shownPose) is not var (from, to))
             return;
 
         Node.SetLocalPose(to.Position, to.Rotation);

@@ -6,6 +6,8 @@ namespace Aerovant.Engine;
 /// </summary>
 public sealed partial class Body : Component
 {
+    private const int MostCollidersOfAVehicle = 128;
+
     private static int lastId;
 
     private Vector3? inertia;
@@ -48,6 +50,9 @@ public sealed partial class Body : Component
     }
 
     internal int Id { get; } = ++lastId;
+
+    /// <summary>A whole forest under one body spans the map, so it waits to be found instead of looking around.</summary>
+    internal bool IsScenery => IsKinematic && Colliders.Count > MostCollidersOfAVehicle;
 
     /// <summary>The enabled colliders that belong to the body.</summary>
     internal List<Collider> Colliders { get; } = [];

@@ -33,6 +33,9 @@ public abstract class Collider : Component
 
     internal bool AwaitsFiling { get; set; }
 
+    /// <summary>Whether it has left the place where it was first filed, which takes it out of the standing scenery.</summary>
+    internal bool HasMoved { get; set; }
+
     /// <summary>Whether <see cref="Shape"/> is the collider itself, and not just a box around it.</summary>
     internal virtual bool IsConvex => true;
 

@@ -1,4 +1,5 @@
 using Jitter2.Collision;
+using System.Runtime.CompilerServices;
 using Jitter2.LinearMath;
 
 namespace Aerovant.Engine;
@@ -49,52 +50,71 @@ internal sealed class BoxTree<T>
     public void AddOverlapping(in Extent extent, List<T> found)
     {
         if (!IsEmpty)
-            Collect(tree.Nodes, tree.Root, new TreeBox(extent.Min, extent.Max), found);
+            Collect(new Sieve(new TreeBox(extent.Min, extent.Max)), found);
     }
 
     /// <summary>Adds to the list, after what it holds, the items whose boxes the ray meets.</summary>
     public void AddAlong(Vector3 origin, Vector3 direction, float length, List<T> found)
     {
         if (!IsEmpty && direction != Vector3.Zero)
-            Collect(tree.Nodes, tree.Root, new Way(origin, direction, length), found);
+            Collect(new Way(origin, direction, length), found);
     }
 
-    private static void Collect(ReadOnlySpan<DynamicTree.Node> nodes, int index, in TreeBox box, List<T> found)
+    /// <summary>
+    /// Walks down the boxes that pass the test, left before right, and adds the items of the leaves that it reaches. The
+    /// nodes still to visit wait on a stack, which grows no deeper than the tree is high.
+    /// </summary>
+    [SkipLocalsInit]
+    private void Collect<TTest>(in TTest test, List<T> found)
+        where TTest : struct, IBoxTest
     {
-        ref readonly var node = ref nodes[index];
-        if (TreeBox.Disjoint(node.ExpandedBox, box))
-            return;
-
-        if (node.IsLeaf)
+        var nodes = tree.Nodes;
+        Span<int> waiting = stackalloc int[128];
+        int count = 0;
+        waiting[count++] = tree.Root;
+        while (count > 0)
         {
-            found.Add(((Leaf)node.Proxy!).Item);
-            return;
-        }
+            ref readonly var node = ref nodes[waiting[--count]];
+            if (!test.Passes(node.ExpandedBox))
+                continue;
 
-        Collect(nodes, node.Left, box, found);
-        Collect(nodes, node.Right, box, found);
+            if (node.IsLeaf)
+            {
+                found.Add(Unsafe.As<Leaf>(node.Proxy!).Item);
+                continue;
+            }
+
+            if (count + 2 > waiting.Length)
+                waiting = Deeper(waiting);
+            waiting[count++] = node.Right;
+            waiting[count++] = node.Left;
+        }
     }
 
-    private static void Collect(ReadOnlySpan<DynamicTree.Node> nodes, int index, in Way way, List<T> found)
+    private static Span<int> Deeper(Span<int> waiting)
     {
-        ref readonly var node = ref nodes[index];
-        if (!way.Meets(node.ExpandedBox))
-            return;
+        var deeper = new int[waiting.Length * 2];
+        waiting.CopyTo(deeper);
+        return deeper;
+    }
 
-        if (node.IsLeaf)
-        {
-            found.Add(((Leaf)node.Proxy!).Item);
-            return;
-        }
+    private interface IBoxTest
+    {
+        bool Passes(in TreeBox box);
+    }
 
-        Collect(nodes, node.Left, way, found);
-        Collect(nodes, node.Right, way, found);
+    /// <summary>Lets through the boxes that overlap a box.</summary>
+    private readonly struct Sieve(TreeBox box) : IBoxTest
+    {
+        private readonly TreeBox box = box;
+
+        public bool Passes(in TreeBox other) => !TreeBox.Disjoint(other, box);
     }
 
     /// <summary>
     /// A ray cut to a length, with the reciprocal of its direction worked out once for all the boxes that it is tested against.
     /// </summary>
-    private readonly struct Way
+    private readonly struct Way : IBoxTest
     {
         // A direction that lies in a box's face is nudged off it, so that no product below can be zero times infinity.
         private const float Nudge = 1e-30f;
@@ -113,7 +133,7 @@ internal sealed class BoxTree<T>
             (this.origin, inverse, this.length) = (origin, Vector3.One / nudged, length);
         }
 
-        public bool Meets(in TreeBox box)
+        public bool Passes(in TreeBox box)
         {
             var toMin = ((Vector3)box.Min - origin) * inverse;
             var toMax = ((Vector3)box.Max - origin) * inverse;

@@ -3,21 +3,19 @@ namespace Aerovant.Engine;
 /// <summary>Finds what the colliders of a body touch, for the solver and for the listeners.</summary>
 internal sealed class ContactFinder
 {
-    private const int MostCollidersOfAVehicle = 128;
-
     private readonly List<Collider> nearby = [];
     private readonly List<ContactPoint> points = [];
 
     public void FindTouches(Body body, ContactSolver solver, TouchLedger ledger)
     {
-        if (body.Colliders.Count == 0 || IsScenery(body))
+        if (body.Colliders.Count == 0 || body.IsScenery)
             return;
 
         Physics.Index.FindOverlapping(ExtentOf(body), ColliderFilter.Everything, nearby);
         foreach (var other in nearby)
         {
             // Two bodies find each other twice; the older one deals with the pair.
-            if (other.Body is { } otherBody && otherBody.Id <= body.Id && !IsScenery(otherBody))
+            if (other.Body is { } otherBody && otherBody.Id <= body.Id && !otherBody.IsScenery)
                 continue;
 
             foreach (var own in body.Colliders)
@@ -27,9 +25,6 @@ internal sealed class ContactFinder
             }
         }
     }
-
-    /// <summary>A whole forest under one body spans the map, so it waits to be found instead of looking around.</summary>
-    private static bool IsScenery(Body body) => body.IsKinematic && body.Colliders.Count > MostCollidersOfAVehicle;
 
     private static Extent ExtentOf(Body body)
     {
