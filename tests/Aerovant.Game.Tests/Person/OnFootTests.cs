@@ -118,6 +118,32 @@ public sealed class OnFootTests : PersonTest
     }
 
     [Fact]
+    public void A_ladder_that_only_the_soldiers_own_game_has_lifts_him_nowhere_on_the_host()
+    {
+        WalkOut();
+        var (start, yaw) = World.Host.Get(() => (PersonOf(Soldier)!.Node.Position, PersonOf(Soldier)!.Node.EulerAngles.Y));
+        var heading = Quaternion.Euler(0, yaw, 0);
+        var at = start + heading * Vector3.Forward * 2.85f + Vector3.Up * 3.3f;
+
+        // A changed game that puts a ladder before him, which the host's island has not, and so sends climbing records.
+        Me.Peer.Run(() =>
+        {
+            var node = new Node("ladder") { Layer = MyGameManager.layerLadder, Position = at, Rotation = heading * Quaternion.Euler(0, 180, 0) };
+            node.Add(new BoxCollider { Size = new Vector3(1, 6.6f, 0.3f), IsTrigger = true });
+            node.Enter();
+        });
+
+        Me.Hold(Key.W);
+        World.Until(() => See(() => PersonOf(Soldier)!.onLadder is not null), 5);
+        World.Advance(4);
+        Me.Release(Key.W);
+
+        var (climbing, end) = World.Host.Get(() => (PersonOf(Soldier)!.kcc.isClimbing, PersonOf(Soldier)!.Node.Position));
+        Assert.False(climbing);
+        Assert.InRange(end.Y - start.Y, -0.3f, 0.3f);
+    }
+
+    [Fact]
     public void The_lookout_beside_the_runway_is_climbed_by_its_ladder_and_the_others_see_him_climb()
     {
         WalkOut();

@@ -6,6 +6,7 @@ public sealed partial class MyKCCController
     private const float LadderReachMetres = 0.45f;
     private const float FacingLadder = 0.3f;
     private const float ClimbStartStick = 0.1f;
+    private const float HostLadderSlackMetres = 0.6f;
 
     private static readonly Collider[] Ladders = new Collider[4];
 
@@ -59,10 +60,19 @@ public sealed partial class MyKCCController
     }
 
     /// <summary>The ladder whose rungs his hands reach from where he is.</summary>
-    public Node? LadderWithinReach()
+    public Node? LadderWithinReach() => LadderWithin(LadderReachMetres);
+
+    /// <summary>
+    /// Whether the climb that his record asks for may be: his own game found the ladder, and the host, which takes nobody's
+    /// word that there is one, looks for it where it has him, a hand's breadth further for the lag between the two.
+    /// </summary>
+    private bool MayClimbHere() =>
+        no is not { HasStateAuthority: true, HasInputAuthority: false } || LadderWithin(LadderReachMetres + HostLadderSlackMetres) is not null;
+
+    private Node? LadderWithin(float reach)
     {
         var chest = Node.Position + Vector3.Up * (networkCharacter.Height / 2);
-        int found = Physics.OverlapSphere(chest, LadderReachMetres, Ladders, 1 << MyGameManager.layerLadder);
+        int found = Physics.OverlapSphere(chest, reach, Ladders, 1 << MyGameManager.layerLadder);
         return found > 0 ? Ladders[0].Node : null;
     }
 }

@@ -103,7 +103,7 @@ public sealed partial class MyKCCController : Component
 
         if (person.isFPS)
         {
-            SetClimbing(input.isClimbing);
+            SetClimbing(input.isClimbing && MayClimbHere());
             SetSwimming(input.isSwimming);
         }
 
