@@ -52,34 +52,6 @@ public sealed class PredictionTests : HostedTest
         Assert.Equal(60, pilot.Get(() => Match.Find<Craft>(2).Body.Velocity.X));
     }
 
-    [Fact]
-    public void After_a_sudden_fall_of_the_frame_rate_the_players_input_still_reaches_the_host_in_time()
-    {
-        const int slowFrames = 30;
-        const int ticksPerSlowFrame = 5;
-        const int framesInASecond = 10;
-        pilot.Run(() => Match.Steer = input => input.Set(new Stick { Thrust = Vector3.UnitX }));
-        Group.Advance(3);
-
-        // The host keeps fifty frames a second while the player's game falls to ten.
-        pilot.IsFrozen = true;
-        var missed = new List<int>();
-        for (int frame = 0; frame < slowFrames; frame++)
-        {
-            int before = Host.Get(() => Match.Runner.Tick);
-            Group.Step(ticksPerSlowFrame);
-            pilot.Frame(ticksPerSlowFrame * PeerGroup.TickSeconds);
-            HashSet<int> steered = Host.Get(() => Match.Find<Craft>(1).Steered);
-            missed.Add(Enumerable.Range(before + 1, Host.Get(() => Match.Runner.Tick) - before).Count(tick => !steered.Contains(tick)));
-        }
-
-        // Until the player's clock has seen the fall and run further ahead, the first ticks of each long frame come late;
-        // within a second the host has every input again.
-        string perFrame = string.Join(" ", missed);
-        Assert.True(missed.Take(framesInASecond).Sum() <= framesInASecond * ticksPerSlowFrame / 5, perFrame);
-        Assert.True(missed.Skip(framesInASecond).All(count => count == 0), perFrame);
-    }
-
     [Theory]
     [InlineData(0.05, 98)]
     [InlineData(0.6, 30)]

@@ -73,15 +73,11 @@ internal sealed class ClientClock(Runner runner)
     private sealed class RecentSamples
     {
         private const int Capacity = 32;
-        private const int LastingSamples = 2;
 
         private readonly double[] samples = new double[Capacity];
         private long added;
 
-        /// <summary>
-        /// A value that four samples in five stay under, so that one hiccup moves no clock; or, when the last few all lie
-        /// above it, the least of those, so that a lasting change moves it at once.
-        /// </summary>
+        /// <summary>A value that four samples in five stay under, so that one hiccup moves no clock.</summary>
         public double? High { get; private set; }
 
         public void Add(double sample)
@@ -90,18 +86,7 @@ internal sealed class ClientClock(Runner runner)
             Span<double> sorted = stackalloc double[(int)Math.Min(added, Capacity)];
             samples.AsSpan(0, sorted.Length).CopyTo(sorted);
             sorted.Sort();
-            High = Math.Max(sorted[sorted.Length * 4 / 5], LeastOfNewest());
-        }
-
-        private double LeastOfNewest()
-        {
-            if (added < LastingSamples)
-                return double.NegativeInfinity;
-
-            double least = double.PositiveInfinity;
-            for (long i = added - LastingSamples; i < added; i++)
-                least = Math.Min(least, samples[i % Capacity]);
-            return least;
+            High = sorted[sorted.Length * 4 / 5];
         }
     }
 }
