@@ -29,6 +29,10 @@ internal static class Flying
     private const float LiftOffSpeed = 15;
     private const double StandingSeconds = 5;
 
+    /// <summary>How high above the ground he climbs straight ahead after lift-off, and how steeply.</summary>
+    private const float ClimbOutMetres = 40;
+    private const float ClimbOutPitch = 10;
+
     /// <summary>How often the way he flew is noted, for the failure that says where he went.</summary>
     private const double TrackSeconds = 10;
 
@@ -51,7 +55,7 @@ internal static class Flying
                 Glimpse view = player.View;
                 start ??= view.Seconds;
                 if (view is { IsAirborne: true, Flight.Speed: > LiftOffSpeed })
-                    return;
+                    break;
                 if (view.Seconds - start > PatienceSeconds)
                     Assert.Fail($"{player.Name} waited in vain for lift-off. His screen reads: {view}");
                 if (view.Flight is { Speed: > StandingSpeed })
@@ -62,6 +66,21 @@ internal static class Flying
                     player.Hold("r");
                     standing = null;
                 }
+            }
+
+            // Wings level and nose up until he has height to turn in: a slow game answers the keys late, and a bank low
+            // over the trees drops the nose into them before he can lift it again.
+            for (; ; Clock.PauseReal(TimeSpan.FromMilliseconds(30)))
+            {
+                Glimpse view = player.View;
+                if (view is not { Flight: { } flight } || view.AboveGround is not < ClimbOutMetres)
+                    return;
+                if (view.Seconds - start > PatienceSeconds)
+                    Assert.Fail($"{player.Name} waited in vain to climb away from the field. His screen reads: {view}");
+                bool rolled = Correct(player, -flight.Bank, BankSlack, "d", "a", RollDegreesPerSecond);
+                bool pitched = Correct(player, ClimbOutPitch - flight.Pitch, PitchSlack, "s", "w", PitchDegreesPerSecond);
+                if (rolled || pitched)
+                    player.AfterFrames(2);
             }
         }
 
@@ -116,8 +135,11 @@ internal static class Flying
                 // In a bank the nose drops; holding it a little higher keeps the height.
                 float pitch = Math.Clamp((height(view, distance) - altitude) * PitchPerMetreOff - noseDown, -MostDive, MostClimb)
                     + MathF.Abs(flight.Bank) * 0.15f;
-                bool rolled = Correct(player, bank - flight.Bank, BankSlack, "d", "a", RollDegreesPerSecond, frameSeconds);
-                bool pitched = Correct(player, pitch - flight.Pitch, PitchSlack, "s", "w", PitchDegreesPerSecond, frameSeconds);
+                // A bank a little off costs only a wider turn, so on a slow game he leaves alone what a press would overshoot;
+                // a nose held too low near the hills costs the airplane, so he keeps the pitch as close as the keys allow.
+                bool rolled = Correct(
+                    player, bank - flight.Bank, Math.Max(BankSlack, RollDegreesPerSecond * frameSeconds / 2), "d", "a", RollDegreesPerSecond);
+                bool pitched = Correct(player, pitch - flight.Pitch, PitchSlack, "s", "w", PitchDegreesPerSecond);
 
                 // A slow game shows a press only a frame or two after the key is let go: he judges the next one by what it
                 // did, not by a picture drawn while the key was still down.
@@ -145,12 +167,11 @@ internal static class Flying
 
     /// <summary>
     /// A press as long as the error calls for, of the key that lessens it. A game that draws slowly sees a key for a whole frame
-    /// at least, so an error smaller than half a frame's turn is left alone, as a pilot would leave it rather than overshoot.
+    /// at least, so a press may turn by as much as a frame's worth.
     /// </summary>
-    private static bool Correct(
-        Player player, float error, float slack, string more, string less, float degreesPerSecond, float frameSeconds)
+    private static bool Correct(Player player, float error, float slack, string more, string less, float degreesPerSecond)
     {
-        if (MathF.Abs(error) <= Math.Max(slack, degreesPerSecond * frameSeconds / 2))
+        if (MathF.Abs(error) <= slack)
             return false;
         player.Press(error > 0 ? more : less, TimeSpan.FromSeconds(Math.Min(LongestPressSeconds, MathF.Abs(error) / degreesPerSecond)));
         return true;
