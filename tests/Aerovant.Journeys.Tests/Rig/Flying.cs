@@ -24,64 +24,16 @@ internal static class Flying
     private const float PitchDegreesPerSecond = 60;
     private const float LongestPressSeconds = 0.12f;
 
-    /// <summary>Metres a second: slower, the airplane stands or rolls with its throttle shut; faster, it flies.</summary>
-    private const float StandingSpeed = 3;
-    private const float LiftOffSpeed = 15;
-    private const double StandingSeconds = 5;
-
-    /// <summary>How high above the ground he climbs straight ahead after lift-off, and how steeply.</summary>
-    private const float ClimbOutMetres = 40;
-    private const float ClimbOutPitch = 10;
-
-    /// <summary>How often the way he flew is noted, for the failure that says where he went.</summary>
-    private const double TrackSeconds = 10;
-
     /// <summary>How far ahead along a line he looks for the point that he steers for.</summary>
     private const float LookAheadMetres = 350;
 
     extension(Player player)
     {
-        /// <summary>Opens the throttle and keeps it open, and waits until the wheels leave the ground at flying speed.</summary>
-        /// <remarks>
-        /// A key that went down while a panel still held the keyboard counts only once it is pressed anew, as a pilot finds
-        /// when his airplane stands still on the runway: he lets the throttle go and opens it again.
-        /// </remarks>
+        /// <summary>Opens the throttle and keeps it open, and waits until the wheels leave the ground.</summary>
         public void TakeOff()
         {
             player.Hold("r");
-            double? start = null, standing = null;
-            for (; ; Clock.PauseReal(TimeSpan.FromMilliseconds(30)))
-            {
-                Glimpse view = player.View;
-                start ??= view.Seconds;
-                if (view is { IsAirborne: true, Flight.Speed: > LiftOffSpeed })
-                    break;
-                if (view.Seconds - start > PatienceSeconds)
-                    Assert.Fail($"{player.Name} waited in vain for lift-off. His screen reads: {view}");
-                if (view.Flight is { Speed: > StandingSpeed })
-                    standing = null;
-                else if ((standing ??= view.Seconds) < view.Seconds - StandingSeconds)
-                {
-                    player.Release("r");
-                    player.Hold("r");
-                    standing = null;
-                }
-            }
-
-            // Wings level and nose up until he has height to turn in: a slow game answers the keys late, and a bank low
-            // over the trees drops the nose into them before he can lift it again.
-            for (; ; Clock.PauseReal(TimeSpan.FromMilliseconds(30)))
-            {
-                Glimpse view = player.View;
-                if (view is not { Flight: { } flight } || view.AboveGround is not < ClimbOutMetres)
-                    return;
-                if (view.Seconds - start > PatienceSeconds)
-                    Assert.Fail($"{player.Name} waited in vain to climb away from the field. His screen reads: {view}");
-                bool rolled = Correct(player, -flight.Bank, BankSlack, "d", "a", RollDegreesPerSecond);
-                bool pitched = Correct(player, ClimbOutPitch - flight.Pitch, PitchSlack, "s", "w", PitchDegreesPerSecond);
-                if (rolled || pitched)
-                    player.AfterFrames(2);
-            }
+            player.Await(view => view.IsAirborne, "lift-off");
         }
 
         /// <summary>Flies towards a point at the heights asked for, until the journey has what it waits for.</summary>
@@ -96,17 +48,10 @@ internal static class Flying
             float mostBank = 30, float slope = 0)
         {
             float noseDown = MathF.Atan(slope) * 180 / MathF.PI;
-            Glimpse? last = null;
-            float frameSeconds = 0;
-            List<string> track = [];
-            double nextMark = 0;
             for (double? since = null; ; Clock.PauseReal(TimeSpan.FromMilliseconds(30)))
             {
                 Glimpse view = player.View;
                 since ??= view.Seconds;
-                if (last is { } before && view.Frame > before.Frame)
-                    frameSeconds = (float)(view.Seconds - before.Seconds) / (view.Frame - before.Frame);
-                last = view;
                 if (view is not { Riding: { Kind: "airplane", Where: { } here }, Flight: { } flight, Altitude: { } altitude })
                 {
                     player.Await(sight => sight is { Riding.Kind: "airplane", Flight: not null } || until(sight, float.MaxValue), what);
@@ -120,14 +65,7 @@ internal static class Flying
                 if (until(view, distance))
                     return;
                 if (view.Seconds - since > PatienceSeconds)
-                    Assert.Fail($"{player.Name} flew in vain for {what}, at ({there.X:F0}, {there.Z:F0}). His screen reads: {view}\n"
-                        + $"His way, every {TrackSeconds} s: {string.Join("; ", track)}");
-                if (view.Seconds >= nextMark)
-                {
-                    track.Add($"({here.X:F0}, {here.Y:F0}, {here.Z:F0}) heading {here.Heading:F0} bank {flight.Bank:F0} "
-                        + $"pitch {flight.Pitch:F0} {flight.Speed:F0} m/s");
-                    nextMark = view.Seconds + TrackSeconds;
-                }
+                    Assert.Fail($"{player.Name} flew in vain for {what}. His screen reads: {view}");
 
                 // Near the ground a wing tip would touch it: he keeps the wings level there.
                 float wingsRoom = Math.Clamp(((view.AboveGround ?? float.MaxValue) - WingsLevelBelow) * BankPerMetreUp, 0, mostBank);
@@ -135,16 +73,8 @@ internal static class Flying
                 // In a bank the nose drops; holding it a little higher keeps the height.
                 float pitch = Math.Clamp((height(view, distance) - altitude) * PitchPerMetreOff - noseDown, -MostDive, MostClimb)
                     + MathF.Abs(flight.Bank) * 0.15f;
-                // A bank a little off costs only a wider turn, so on a slow game he leaves alone what a press would overshoot;
-                // a nose held too low near the hills costs the airplane, so he keeps the pitch as close as the keys allow.
-                bool rolled = Correct(
-                    player, bank - flight.Bank, Math.Max(BankSlack, RollDegreesPerSecond * frameSeconds / 2), "d", "a", RollDegreesPerSecond);
-                bool pitched = Correct(player, pitch - flight.Pitch, PitchSlack, "s", "w", PitchDegreesPerSecond);
-
-                // A slow game shows a press only a frame or two after the key is let go: he judges the next one by what it
-                // did, not by a picture drawn while the key was still down.
-                if (rolled || pitched)
-                    last = player.AfterFrames(2);
+                Correct(player, bank - flight.Bank, BankSlack, "d", "a", RollDegreesPerSecond);
+                Correct(player, pitch - flight.Pitch, PitchSlack, "s", "w", PitchDegreesPerSecond);
             }
         }
 
@@ -165,16 +95,12 @@ internal static class Flying
         }
     }
 
-    /// <summary>
-    /// A press as long as the error calls for, of the key that lessens it. A game that draws slowly sees a key for a whole frame
-    /// at least, so a press may turn by as much as a frame's worth.
-    /// </summary>
-    private static bool Correct(Player player, float error, float slack, string more, string less, float degreesPerSecond)
+    /// <summary>A press as long as the error calls for, of the key that lessens it.</summary>
+    private static void Correct(Player player, float error, float slack, string more, string less, float degreesPerSecond)
     {
         if (MathF.Abs(error) <= slack)
-            return false;
+            return;
         player.Press(error > 0 ? more : less, TimeSpan.FromSeconds(Math.Min(LongestPressSeconds, MathF.Abs(error) / degreesPerSecond)));
-        return true;
     }
 
     /// <summary>How far a place is short of a point, along the point's heading.</summary>
