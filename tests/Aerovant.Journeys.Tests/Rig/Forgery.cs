@@ -58,7 +58,12 @@ internal static class Forgery
 
     public static readonly Vector3 FarAway = new(1234, 50, -987);
 
-    public static void Order(string file, string call) => File.WriteAllText(file, call);
+    /// <summary>Leaves an order whole: the game looks for the file every frame, and must never read one half written.</summary>
+    public static void Order(string file, string call)
+    {
+        File.WriteAllText(file + ".new", call);
+        File.Move(file + ".new", file, overwrite: true);
+    }
 
     public static void Watch(string file) => GameLoop.Add(LoopPhase.FrameEnd, () =>
     {
