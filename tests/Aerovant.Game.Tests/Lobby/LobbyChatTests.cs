@@ -303,6 +303,26 @@ public sealed class LobbyChatTests() : MenuTest(new ServiceSettings { SquadronPr
         Assert.Equal("", bob.Peer.Get(() => Scenes.FindComponent<ProfileEnter>()!.lbSquadronName.Text));
     }
 
+    [Fact]
+    public void An_officer_is_offered_to_invite_from_a_chat_line_only_a_pilot_who_has_no_squadron()
+    {
+        var (ann, bob, cy) = (GoChatting("Ann"), GoChatting("Bob"), GoChatting("Cy"));
+        Found(ann, "Night Owls");
+        bob.Peer.Run(() => Adapter.CreateSquadron("Larks", "-", 1, 1, "", "", null, Log.Fault));
+        World.Step(2);
+        Click(ann, "WorldTab");
+        Say(bob, "a lark here");
+        Say(cy, "free as a bird");
+        Hear(ann, "Bob>a lark here");
+        Hear(ann, "Cy>free as a bird");
+
+        Select(ann, "free as a bird");
+        AwaitRelay(ann, () => ann.Offers("Invite"));
+        Select(ann, "a lark here");
+        AwaitRelay(ann, () => ann.Peer.Get(() => Adapter.OnGoingRequests) == 0);
+        Assert.Equal((true, false), (ann.Offers("Report"), ann.Offers("Invite")));
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

@@ -88,8 +88,21 @@ public abstract partial class ChatScreen
         Offer(line.acceptBt, "LbInfo", profileSearch is not null);
         Offer(line.rejectBt, "Report", isSomeoneElse);
         Offer(line.ignoreBt, "Ignore", isSomeoneElse);
-        Offer(line.inviteBt, "LbInvite", isSomeoneElse && mayInvite);
+        Offer(line.inviteBt, "LbInvite", shown: false);
+        if (isSomeoneElse && mayInvite)
+            OfferInvitationIfFree(line);
     }
+
+    /// <summary>
+    /// A line says nothing of its pilot's squadron, and one who has a squadron cannot take up an invitation: his card
+    /// tells, and the invitation waits for it.
+    /// </summary>
+    private void OfferInvitationIfFree(ChatItem line) =>
+        NetworkAdapter.Instance.GetPilotInfo(line.userid, reply =>
+        {
+            if (!isDisabled && selectedLine == line && reply.pilot?.clanid == SmartFoxManager.NoSquadron)
+                Offer(line.inviteBt, "LbInvite");
+        }, error => Log.Info("no card for the invitation:" + error));
 
     private void Deselect()
     {
