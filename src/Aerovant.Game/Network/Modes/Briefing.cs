@@ -22,6 +22,7 @@ public sealed record Briefing(string? Narration, TutorialPage? Tutorial = null)
             new("teamaerovant", new("TeamAerovantDescription", "aerovantdesc", "TeamAerovantDesc", "TeamDDL1", "TeamDDL2")),
         Balloon => new("balloon", new("BalloonDescription", "balloondesc", "BringBalloon", "BalloonDDL")),
         Domination => new(null, new("DominationDescription", "dominationdesc", "DominationDesc", "DominationDDL")),
+        AtomicBomb => new(null, new("AtomicBombDescription", "hangardesc", "AtomicBomb", "AtomicBombDDL")),
         BombSubmarine => new("bombsubmarine", new("BombSubmarineDescription", "submarinedesc", "BombSubmarineDesc", "BBDL1", "BBDL2")),
         BombCarriers => new("bombcarrier", new("BombCarriersDescription", "carrierdesc", "BombCarriersDesc", "CBDL1", "CBDL2")),
         CaptureCarriers => new("capturecarriers", new("CarriersDescription", "carrierdesc", "CarriersDesc", "CDL1", "CDL2")),
