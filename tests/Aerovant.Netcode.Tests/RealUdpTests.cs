@@ -89,6 +89,10 @@ public sealed class RealUdpTests
             Match.Start(RunnerMode.Client, port, ticket);
             RunUntil(() => Match.Runner.IsInSession);
             double seconds = joining.Elapsed.TotalSeconds;
+
+            // The host counts a player in with the world that it sends him at its next snapshot, and one who leaves before
+            // that was never in, so his going is no leaving that the host waits for.
+            RunUntil(() => Match.Runner.Find(1) is not null);
             Match.Runner.Shutdown();
             RunUntil(() => Match.Events.Contains("shutdown Normal"));
             return seconds;
