@@ -10,6 +10,12 @@ public sealed class ShowHideAirplane : Component
 
     private const float ClearRadius = 15;
     private const int MostRepicks = 20;
+
+    /// <summary>Half the width of the strip that an airplane rolls along from its start, wide enough for a fighter's wings.</summary>
+    private const float LaneHalfWidth = 12;
+
+    /// <summary>How far ahead of a start, and behind it, its strip reaches: past every row of the starting grid.</summary>
+    private const float LaneMetres = 150;
     private const float NoseUpPitch = 6.008189f * Maths.RadiansToDegrees;
     private const float ReentryLift = 2.6f;
     private const float TankDropHeight = 3.5f;
@@ -85,6 +91,11 @@ public sealed class ShowHideAirplane : Component
     {
         spawnIndex = getSpawnIndex(avion, airplaneteam);
         var point = getChildSpawn(spawnIndex);
+
+        // A start in line with an airplane already there would have one of them roll into the other on take-off, so a
+        // start with its strip clear comes first; where the field holds none, a start merely clear of others will do.
+        for (var repicks = 0; repicks < MostRepicks && (IsOccupied(point) || IsInLineWithAnother(point)); repicks++)
+            point = getChildSpawn(spawnIndex);
         for (var repicks = 0; repicks < MostRepicks && IsOccupied(point); repicks++)
             point = getChildSpawn(spawnIndex);
 
@@ -192,6 +203,13 @@ public sealed class ShowHideAirplane : Component
 
         Log.Error($"collided with:{occupants[0].Node.Name} rb:{occupants[0].Body}");
         return true;
+    }
+
+    private static bool IsInLineWithAnother(Node point)
+    {
+        var ahead = point.Forward with { Y = 0 };
+        return Physics.SphereCast(point.Position, LaneHalfWidth, ahead, out _, LaneMetres, VehicleLayers)
+            || Physics.SphereCast(point.Position, LaneHalfWidth, -ahead, out _, LaneMetres, VehicleLayers);
     }
 
     private void MoveMarker(Vector3 position, Quaternion rotation)

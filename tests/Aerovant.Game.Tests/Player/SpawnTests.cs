@@ -24,6 +24,30 @@ public sealed class SpawnTests : BattleTest
         Assert.All(starts, start => Assert.Single(starts, other => Vector3.Distance(start.Position, other.Position) < 15));
     }
 
+    [Fact]
+    public void A_start_is_never_in_line_with_an_airplane_standing_on_the_runway()
+    {
+        Begin();
+        int pilot = Me.PlayerId;
+
+        // Each pick is only asked for, so the pilot's own airplane is the one that stands on the field.
+        var (lateral, near) = World.Host.Get(() =>
+        {
+            var parked = Staging.AirplaneOf(pilot).Node.Position;
+            var along = Session.airplayer.spawns[0].Forward with { Y = 0 };
+            var starts = Enumerable.Range(0, 40).Select(pick =>
+            {
+                Session.airplayer.GetAirplanePos(0, pick % 2 == 1, out _, out var position, out _);
+                var offset = (position - parked) with { Y = 0 };
+                return (Lateral: (offset - along.Normalized * Vector3.Dot(offset, along.Normalized)).Length(), Far: offset.Length());
+            }).Where(start => start.Far < 200).ToArray();
+            return (starts.Select(start => start.Lateral).ToArray(), starts.Length);
+        });
+
+        Assert.True(near >= 10, $"only {near} starts were on the pilot's own field");
+        Assert.All(lateral, metres => Assert.True(metres > 20, $"a start {metres:0} m to the side of the parked airplane"));
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
