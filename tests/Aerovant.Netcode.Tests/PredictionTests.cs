@@ -52,6 +52,56 @@ public sealed class PredictionTests : HostedTest
         Assert.Equal(60, pilot.Get(() => Match.Find<Craft>(2).Body.Velocity.X));
     }
 
+    [Fact]
+    public void After_each_fall_of_the_players_frame_rate_the_host_soon_has_all_his_input_again()
+    {
+        const double sliceSeconds = 0.01;
+        const double longestGapSeconds = 1;
+        // Each stretch: how long, and the player's and the host's frame, in seconds.
+        (double Seconds, double Player, double Host)[] stretches =
+            [(2, 0.02, 0.02), (3, 0.1, 0.02), (3, 0.02, 0.02), (3, 0.14, 0.02), (2, 0.05, 0.04), (3, 0.02, 0.02), (3, 0.2, 0.02)];
+        pilot.Run(() => Match.Steer = input => input.Set(new Stick { Thrust = Vector3.UnitX }));
+        Group.Advance(3);
+
+        // Both stand apart from the group, which only carries their datagrams, and each takes frames of its own length.
+        (Host.IsFrozen, pilot.IsFrozen, Group.FrameSeconds) = (true, true, sliceSeconds);
+        var hostFrames = new List<(int Tick, int Stretch, double IntoStretch)>();
+        double hostFramedAt = Group.Time, playerFramedAt = Group.Time;
+        for (int stretch = 0; stretch < stretches.Length; stretch++)
+        {
+            var (seconds, playerFrame, hostFrame) = stretches[stretch];
+            for (double start = Group.Time; Group.Time < start + seconds - 1e-6;)
+            {
+                Group.Step();
+                if (Group.Time - hostFramedAt > hostFrame - 1e-6)
+                {
+                    (double length, hostFramedAt) = (Group.Time - hostFramedAt, Group.Time);
+                    Host.Frame(length);
+                    hostFrames.Add((Host.Get(() => Match.Runner.Tick), stretch, Group.Time - start));
+                }
+
+                if (Group.Time - playerFramedAt > playerFrame - 1e-6)
+                {
+                    (double length, playerFramedAt) = (Group.Time - playerFramedAt, Group.Time);
+                    pilot.Frame(length);
+                }
+            }
+        }
+
+        // The first ticks of a long frame come late until his clock has seen it; after that the host misses none.
+        HashSet<int> steered = Host.Get(() => Match.Find<Craft>(1).Steered);
+        var lateGaps = new List<string>();
+        for (int i = 1; i < hostFrames.Count; i++)
+        {
+            var (tick, stretch, intoStretch) = hostFrames[i];
+            int missed = Enumerable.Range(hostFrames[i - 1].Tick + 1, tick - hostFrames[i - 1].Tick).Count(each => !steered.Contains(each));
+            if (missed > 0 && intoStretch > longestGapSeconds)
+                lateGaps.Add($"{missed} in stretch {stretch} at {intoStretch:F2} s");
+        }
+
+        Assert.True(lateGaps.Count == 0, string.Join(", ", lateGaps));
+    }
+
     [Theory]
     [InlineData(0.05, 98)]
     [InlineData(0.6, 30)]

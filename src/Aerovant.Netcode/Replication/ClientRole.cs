@@ -42,7 +42,7 @@ internal sealed partial class ClientRole(Runner runner) : Role, ITransportListen
     {
         var packet = new PacketWriter(stackalloc byte[Protocol.MostPacketBytes]);
         packet.Write(PacketKind.Inputs);
-        packet.Write(new InputsHeader(clock.Stamp, appliedTick, newestObjectAtSnapshot));
+        packet.Write(new InputsHeader(clock.StampPresentTick(), appliedTick, newestObjectAtSnapshot));
         runner.LocalInputs.WriteRecent(ref packet, runner.Tick);
         link!.Stream.BeginRound();
         link.SendWithStream(ref packet);

@@ -9,6 +9,9 @@ public sealed partial class Craft : NetBehaviour
 
     public Dictionary<int, Vector3> Track { get; } = [];
 
+    /// <summary>The forward ticks on which its player's input had come.</summary>
+    public HashSet<int> Steered { get; } = [];
+
     public Body Body => Node.Require<Body>();
 
     protected override void OnTick()
@@ -18,6 +21,8 @@ public sealed partial class Craft : NetBehaviour
         if (!TryGetInput(out Stick stick))
             return;
 
+        if (Runner.IsForward)
+            Steered.Add(Runner.Tick);
         Body.AddForce(stick.Thrust, Push.Acceleration);
         if (!stick.Fire)
             return;
