@@ -40,6 +40,18 @@ internal static class Catalogue
     /// <summary>The hangar shows a rank above the highest as "available soon".</summary>
     private const int NotOnSale = RankLadder.Highest + 1;
 
+    /// <summary>The mode of the atomic bomb, by its number in the game.</summary>
+    private const int AtomicBombMode = 25;
+
+    /// <summary>
+    /// Sold to nobody. The fast raid hands it to one pilot; in the atomic-bomb mode it is every allied pilot's, with the one
+    /// bomb that it carries there. Its hit points are the room's, so its protection is not for sale either.
+    /// </summary>
+    private static readonly Item HeavyBomber = Unimproved(
+        Airplane(61, "Lancaster", "preLancaster", Allied, 20000, NotOnSale, power: 10, start: 2, top: 5, bombs: (1, 1),
+            (61, "Day Raider"), (71, "Night Raider")),
+        "prot");
+
     public static readonly Item[] Airplanes =
     [
         Airplane(0, "Airco DH2", "preAircoDH2", Allied, 1000, rank: 1, power: 0, start: 1, top: 4, bombs: (1, 2),
@@ -64,9 +76,15 @@ internal static class Catalogue
             (50, "Grey Mottle"), (150, "Winter")),
         Airplane(60, "Me 163", "preMe163", Central, 20000, NotOnSale, power: 60, start: 4, top: 7, bombs: (1, 1),
             (60, "Splinter"), (70, "Crimson")),
-        Airplane(61, "Lancaster", "preLancaster", Allied, 20000, NotOnSale, power: 10, start: 2, top: 5, bombs: (7, 7),
-            (61, "Day Raider"), (71, "Night Raider")),
+        HeavyBomber,
     ];
+
+    private static readonly Item[] AirplanesWithTheAtomicBomber =
+        [.. Airplanes.Select(airplane => airplane == HeavyBomber ? airplane with { IsIssued = true, MinRank = 1 } : airplane)];
+
+    /// <summary>The airplanes as a pilot seated on that side of a room of that mode has them, or outside any room.</summary>
+    public static Item[] AirplanesFor(int? mode, char? team) =>
+        mode == AtomicBombMode && team == 'a' ? AirplanesWithTheAtomicBomber : Airplanes;
 
     private const int Horse = 1;
     private const int Motorbike = 2;
@@ -128,6 +146,11 @@ internal static class Catalogue
                         new Item(Item.Paint, paint.Id, paint.Name, PaintPrice * index, 1) { IsIssued = index == 0 }),
             ],
         };
+
+    private static Item Unimproved(Item item, string characteristic) => item with
+    {
+        Characteristics = [.. item.Characteristics.Select(each => each.Name == characteristic ? each with { Max = each.Min } : each)],
+    };
 
     // A tank spawns with its speed, handling, gun and range from these levels; it burns no fuel, so none is sold.
     private static Item Tank(int id, string name, string package, int side, int price, int rank) =>

@@ -1,7 +1,8 @@
 namespace Aerovant.Service;
 
 /// <summary>The hangar list and the shop.</summary>
-internal sealed class HangarOperations(Ownership ownership, AccountStore accounts, ServiceSettings settings) : IOperations
+internal sealed class HangarOperations(Ownership ownership, AccountStore accounts, RoomBoard rooms, ServiceSettings settings)
+    : IOperations
 {
     private const int BombPrice = 50;
 
@@ -13,9 +14,9 @@ internal sealed class HangarOperations(Ownership ownership, AccountStore account
         Operation.Of("/usuarios", "hangar", call => List(call.Pilot)),
         Operation.At("/v1/user/hangar", Access.Host, call => List(accounts.Get(call.Number("userid")))),
         Operation.Of("/usuarios", "purchasebomb", BuyBomb),
-        Operation.Of("/aviones", "buy", call => Buy(call, Pick(Catalogue.Airplanes, call, "idaviones"), "idaviones")),
+        Operation.Of("/aviones", "buy", call => Buy(call, Pick(AirplanesOf(call.Pilot), call, "idaviones"), "idaviones")),
         Operation.Of(
-            "/aviones", "buycharacteristic", call => Upgrade(call, Pick(Catalogue.Airplanes, call, "idaviones"), "avion")),
+            "/aviones", "buycharacteristic", call => Upgrade(call, Pick(AirplanesOf(call.Pilot), call, "idaviones"), "avion")),
         Operation.Of("/avionespaints", "buy", BuyPaint),
         Operation.Of("/tanks", "buy", call => Buy(call, Pick(tanks, call, "idtanks"), "idtank")),
         Operation.Of("/tanks", "buycharacteristic", call => Upgrade(call, Pick(tanks, call, "idtanks"), "tank")),
@@ -30,15 +31,20 @@ internal sealed class HangarOperations(Ownership ownership, AccountStore account
     {
         object Rows(Item[] items) => Array.ConvertAll(items, item => ownership.Describe(pilot, item));
 
+        var airplanes = AirplanesOf(pilot);
         return new
         {
             error = false,
-            aviones = Rows(Catalogue.Airplanes),
+            aviones = Rows(airplanes),
             tanks = Rows(tanks),
             pilots = Rows(pilots),
-            paints = Catalogue.Airplanes.SelectMany(airplane => PaintRows(pilot, airplane)).ToList(),
+            paints = airplanes.SelectMany(airplane => PaintRows(pilot, airplane)).ToList(),
         };
     }
+
+    /// <summary>What the pilot's room, and his side in it, let him fly besides what he has bought.</summary>
+    private Item[] AirplanesOf(Account pilot) =>
+        rooms.RoomOf(pilot.Id) is { } room ? Catalogue.AirplanesFor(room.Mode, room.Seats[pilot.Id].Team) : Catalogue.Airplanes;
 
     private IEnumerable<object> PaintRows(Account pilot, Item airplane) =>
         airplane.Paints.Select((paint, index) => new
@@ -55,7 +61,7 @@ internal sealed class HangarOperations(Ownership ownership, AccountStore account
 
     private object BuyPaint(Call call)
     {
-        var airplane = Pick(Catalogue.Airplanes, call, "idaviones");
+        var airplane = Pick(AirplanesOf(call.Pilot), call, "idaviones");
         Refusal.Unless(ownership.Owns(call.Pilot, airplane), "You do not own that airplane.");
         return Buy(call, Pick(airplane.Paints, call, "idpaint"), "idpaint");
     }

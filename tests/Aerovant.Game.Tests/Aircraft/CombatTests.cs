@@ -159,16 +159,7 @@ public sealed class CombatTests : IDisposable
         ally.Tap(Key.B);
         world.Advance(0.5);
 
-        // Over the hangar, on the host and in the bomber's own game alike.
-        Vector3 roof = world.Host.Get(() => Scenes.FindComponents<HangarCollider>().Single(each => each.HangarName == "he2").Node.Position);
-        foreach (Peer peer in new[] { world.Host, ally.Peer })
-        {
-            peer.Run(() =>
-            {
-                var bomb = Scenes.FindComponents<BombTrajectory>().Single(each => each.bombEnabled).Node;
-                (bomb.Position, bomb.Require<Body>().Velocity) = (roof + (Vector3.Up * 30), Vector3.Zero);
-            });
-        }
+        world.DropOnHangar(ally, "he2");
 
         world.Until(() => !world.Host.Get(() => RoomNetwork.Current!.CheckHangar("he2")));
         world.Advance(2);

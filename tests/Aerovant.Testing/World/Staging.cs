@@ -58,4 +58,18 @@ public static class Staging
         airplane.getRigidbody().Velocity = airplane.getRigidbody().AngularVelocity = Vector3.Zero;
         airplane.rotor = 0;
     });
+
+    /// <summary>Puts the one bomb that is falling 30 m above the hangar of that name, on the host and in its bomber's own game alike.</summary>
+    public static void DropOnHangar(this GameWorld world, GameClient bomber, string hangar)
+    {
+        Vector3 roof = world.Host.Get(() => Scenes.FindComponents<HangarCollider>().Single(each => each.HangarName == hangar).Node.Position);
+        foreach (Peer peer in new[] { world.Host, bomber.Peer })
+        {
+            peer.Run(() =>
+            {
+                var bomb = Scenes.FindComponents<BombTrajectory>().Single(each => each.bombEnabled).Node;
+                (bomb.Position, bomb.Require<Body>().Velocity) = (roof + (Vector3.Up * 30), Vector3.Zero);
+            });
+        }
+    }
 }

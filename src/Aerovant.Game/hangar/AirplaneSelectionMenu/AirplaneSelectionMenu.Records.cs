@@ -43,12 +43,13 @@ public sealed partial class AirplaneSelectionMenu
         foreach (var vehicle in SmartFoxManager.tanks)
             vehicle.invisible = !SmartFoxManager.IsOfEra(vehicle, SmartFoxManager.requestWWI);
 
-        // Practice is flown in the first war's airplanes.
+        // Practice is flown in the first war's airplanes. A room's mode may bring one of its own, of either war.
         var isLaterWar = !SmartFoxManager.requestWWI && !singlePlayer;
+        var mode = singlePlayer ? GameTypeEnum.Unknown : RoomNetwork.Current?.gameType ?? GameTypeEnum.Unknown;
         foreach (var plane in SmartFoxManager.planes)
         {
             plane.old = isLaterWar && plane.addpower == 0;
-            plane.invisible |= !SmartFoxManager.IsOfEra(plane, firstWar: !isLaterWar);
+            plane.invisible |= !OwnedAirplane.MayFly(plane, mode, SmartFoxManager.Team, firstWar: !isLaterWar);
         }
     }
 

@@ -6,6 +6,8 @@ namespace Aerovant.Game;
 /// </summary>
 public static class OwnedAirplane
 {
+    private const int AlliedSide = 1;
+
     /// <summary>Whether a side's airplanes take off with bombs in a mode.</summary>
     public static bool CarriesBombs(GameTypeEnum mode, byte team) => mode switch
     {
@@ -16,18 +18,32 @@ public static class OwnedAirplane
     };
 
     /// <summary>
-    /// Null when the service does not say that the pilot owns the airplane that he asks for, or when it is not of the room's
-    /// war. A paint that he does not own gives way to the airplane's own.
+    /// Whether a pilot of that side may fly the airplane in a room of that mode and war. The heavy bomber is nobody's in a
+    /// room of his own choosing: in the atomic-bomb mode its own side flies it, in either war, and the fast raid hands it
+    /// out by itself.
+    /// </summary>
+    public static bool MayFly(avioneslist plane, GameTypeEnum mode, byte team, bool firstWar) =>
+        plane.id == SmartFoxManager.BOMBER_LANCASTER_AVION_ID
+            ? mode == GameTypeEnum.AtomicBomb && (plane.team == AlliedSide) == (team == Teams.A)
+            : SmartFoxManager.IsOfEra(plane, firstWar);
+
+    /// <summary>
+    /// Null when the service does not say that the pilot owns the airplane that he asks for, or when he may not fly it in
+    /// this room. A paint that he does not own gives way to the airplane's own.
     /// </summary>
     /// <param name="parked">A re-entered airplane's loads, which the new one may not exceed.</param>
+    /// <param name="bomberLife">The atomic bomber's hit points in this room, whatever its protection.</param>
     public static SpawnAirplaneRecord? Grant(
-        SpawnAirplaneRecord asked, Holdings owned, GameTypeEnum mode, SpawnAirplaneRecord? parked, bool firstWar)
+        SpawnAirplaneRecord asked, Holdings owned, GameTypeEnum mode, SpawnAirplaneRecord? parked, bool firstWar,
+        float bomberLife)
     {
-        if (owned.Airplane(asked.avion) is not { } plane || !SmartFoxManager.IsOfEra(plane, firstWar)
+        if (owned.Airplane(asked.avion) is not { } plane || !MayFly(plane, mode, asked.team, firstWar)
             || PaintOf(owned, plane, asked.paintid) is not { } paint)
             return null;
 
         var full = Loaded(asked with { paintid = paint }, plane, CarriesBombs(mode, asked.team));
+        if (plane.id == SmartFoxManager.BOMBER_LANCASTER_AVION_ID)
+            full = full with { initHit = bomberLife, hit = bomberLife };
         var most = parked ?? full;
         return full with
         {

@@ -157,9 +157,11 @@ public sealed partial class RoomNetwork
         }
 
         SpawnAirplaneRecord? role = gameType == GameTypeEnum.BringDownBomberFast ? FastBomberRole(data, info.Source.Value) : null;
-        if ((role ?? (owned is null ? data : OwnedAirplane.Grant(data, owned, gameType, parked, IsWW1Game))) is not { } granted)
+        SpawnAirplaneRecord? granted =
+            role ?? (owned is null ? data : OwnedAirplane.Grant(data, owned, gameType, parked, IsWW1Game, atomicBomberLifeMax));
+        if (granted is null)
         {
-            RefuseAirplane(info.Source, $"he owns no airplane {data.avion} of this room's war");
+            RefuseAirplane(info.Source, $"he owns no airplane {data.avion} that he may fly in this room");
             return;
         }
 
