@@ -8,7 +8,9 @@ public class BriefingTests : MatchTest
     [Theory]
     [InlineData(GameTypeEnum.Balloon, "Bring the enemy balloons down", "Shoot down both enemy balloons and keep your own two flying.", null, null)]
     [InlineData(GameTypeEnum.Domination, "Take and hold the oil tanks", "Bomb the oil tanks to take them: the side that holds more of them fills the gauge and wins.", null, null)]
-    [InlineData(GameTypeEnum.AtomicBomb, "Stop the atomic bomber", "Shoot down the atomic bomber before it reaches your hangars, and bomb the enemy hangars.", null, null)]
+    [InlineData(GameTypeEnum.AtomicBomb,
+        "Stop the atomic bomber", "Fly the atomic bomber to the enemy hangars and drop its bomb, or guard it from their fighters.",
+        "Stop the atomic bomber", "Shoot down the atomic bomber before it reaches your hangars, and bomb the enemy hangars.")]
     [InlineData(GameTypeEnum.BringDownBomber,
         "Protect the bombers", "Escort the two bombers until they have destroyed the enemy hangars.",
         "Bring the bombers down", "Shoot down both bombers before they destroy your hangars.")]

@@ -22,7 +22,9 @@ public sealed record Briefing(string? Narration, TutorialPage? Tutorial = null)
             new("teamaerovant", new("TeamAerovantDescription", "aerovantdesc", "TeamAerovantDesc", "TeamDDL1", "TeamDDL2")),
         Balloon => new("balloon", new("BalloonDescription", "balloondesc", "BringBalloon", "BalloonDDL")),
         Domination => new(null, new("DominationDescription", "dominationdesc", "DominationDesc", "DominationDDL")),
-        AtomicBomb => new(null, new("AtomicBombDescription", "hangardesc", "AtomicBomb", "AtomicBombDDL")),
+        // The allies fly the atomic bomber and escort it; the others have none, and must stop it.
+        AtomicBomb => new(
+            null, new("AtomicBombDescription", "hangardesc", "AtomicBomb", team == Teams.A ? "AtomicBombDDLProtect" : "AtomicBombDDL")),
         BombSubmarine => new("bombsubmarine", new("BombSubmarineDescription", "submarinedesc", "BombSubmarineDesc", "BBDL1", "BBDL2")),
         BombCarriers => new("bombcarrier", new("BombCarriersDescription", "carrierdesc", "BombCarriersDesc", "CBDL1", "CBDL2")),
         CaptureCarriers => new("capturecarriers", new("CarriersDescription", "carrierdesc", "CarriersDesc", "CDL1", "CDL2")),
