@@ -14,9 +14,22 @@ public sealed class HeightField
     // Where a way ends on a border, rounding may put it in either cell, so the look-up of blocks reaches a little further.
     private const float BlockSlackMetres = 0.01f;
 
+    /// <summary>How much larger than the surface the box is that a ray is first cut to.</summary>
+    private const float ClipMarginMetres = 0.01f;
+
+    /// <summary>
+    /// A ray whose two ends are this far inside the box needs no cutting: it starts in it and is not cut short by it. The
+    /// margin is far wider than any rounding of where the ray would meet the box's sides.
+    /// </summary>
+    private const float WellInsideMetres = 1;
+
     private readonly float[] heights;
     private readonly float[] blockHighest;
     private readonly int blockColumns;
+    private readonly int blockRows;
+    private readonly Vector2 blocksPerMetre;
+    private readonly Extent clip;
+    private readonly Extent wellInside;
 
     /// <param name="columns">Points along x.</param>
     /// <param name="rows">Points along z.</param>
@@ -29,8 +42,11 @@ public sealed class HeightField
         (Columns, Rows, Size, this.heights) = (columns, rows, size, heights);
         CellSize = size / new Vector2(columns - 1, rows - 1);
         Extent = new Extent(new Vector3(0, heights.Min(), 0), new Vector3(size.X, heights.Max(), size.Y));
-        blockColumns = (columns - 2) / BlockCells + 1;
-        blockHighest = new float[blockColumns * ((rows - 2) / BlockCells + 1)];
+        clip = Extent.Grown(ClipMarginMetres);
+        wellInside = clip.Grown(-WellInsideMetres);
+        (blockColumns, blockRows) = ((columns - 2) / BlockCells + 1, (rows - 2) / BlockCells + 1);
+        blocksPerMetre = Vector2.One / (CellSize * BlockCells);
+        blockHighest = new float[blockColumns * blockRows];
         Array.Fill(blockHighest, float.NegativeInfinity);
         for (int row = 0; row < rows - 1; row++)
         {
@@ -86,11 +102,11 @@ public sealed class HeightField
     internal bool Raycast(Vector3 origin, Vector3 direction, float length, out float distance, out Vector3 normal)
     {
         normal = default;
-        if (!Extent.Grown(0.01f).Clip(origin, direction, out distance, out float leave))
+        if (!Cut(origin, direction, length, out distance, out float leave))
             return false;
 
         float travelled = Math.Max(distance, 0), end = Math.Min(leave, length);
-        if (StaysAboveBlocks(origin + direction * travelled, origin + direction * end))
+        if (travelled > end || StaysAboveBlocks(origin + direction * travelled, origin + direction * end))
             return false;
 
         var (column, row) = CellAt(origin.X + direction.X * travelled, origin.Z + direction.Z * travelled);
@@ -122,10 +138,11 @@ public sealed class HeightField
     {
         float lowest = Math.Min(start.Y, end.Y) - AboveCellMetres;
         var (min, max) = (Vector3.Min(start, end) - new Vector3(BlockSlackMetres), Vector3.Max(start, end) + new Vector3(BlockSlackMetres));
-        var (first, last) = (CellAt(min.X, min.Z), CellAt(max.X, max.Z));
-        for (int row = first.Row / BlockCells; row <= last.Row / BlockCells; row++)
+        int firstColumn = BlockAt(min.X, blocksPerMetre.X, blockColumns), lastColumn = BlockAt(max.X, blocksPerMetre.X, blockColumns);
+        int firstRow = BlockAt(min.Z, blocksPerMetre.Y, blockRows), lastRow = BlockAt(max.Z, blocksPerMetre.Y, blockRows);
+        for (int row = firstRow; row <= lastRow; row++)
         {
-            for (int column = first.Column / BlockCells; column <= last.Column / BlockCells; column++)
+            for (int column = firstColumn; column <= lastColumn; column++)
             {
                 if (lowest <= blockHighest[row * blockColumns + column])
                     return false;
@@ -134,6 +151,28 @@ public sealed class HeightField
 
         return true;
     }
+
+    // A product rounds a little differently from the quotient that finds a cell, which the slack above covers.
+    private static int BlockAt(float metres, float blocksPerMetre, int blocks) =>
+        Math.Clamp((int)(metres * blocksPerMetre), 0, blocks - 1);
+
+    /// <summary>
+    /// Where a ray enters and leaves the box around the surface. Most rays, a bullet's way ahead among them, lie well inside
+    /// it, and for them the answer is known without a division.
+    /// </summary>
+    private bool Cut(Vector3 origin, Vector3 direction, float length, out float enter, out float leave)
+    {
+        if (IsWellInside(origin) && IsWellInside(origin + direction * length))
+        {
+            (enter, leave) = (float.NegativeInfinity, float.PositiveInfinity);
+            return true;
+        }
+
+        return clip.Clip(origin, direction, out enter, out leave);
+    }
+
+    private bool IsWellInside(Vector3 point) =>
+        Vector3.LessThanOrEqualAll(wellInside.Min, point) && Vector3.LessThanOrEqualAll(point, wellInside.Max);
 
     /// <summary>No point of the surface over the cells under this stretch of x and z is higher.</summary>
     internal float HighestUnder(float minX, float minZ, float maxX, float maxZ)
