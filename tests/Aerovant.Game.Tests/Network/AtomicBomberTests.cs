@@ -45,17 +45,18 @@ public sealed class AtomicBomberTests : MatchTest
     }
 
     [Theory]
-    [InlineData(GameTypeEnum.AllvsAll, false, "")]
+    [InlineData(GameTypeEnum.AllvsAll, false, "61 hits 4/4 bombs 1/1 blast")]
     [InlineData(GameTypeEnum.AtomicBomb, true, "")]
     [InlineData(GameTypeEnum.AtomicBomb, false, "61 hits 50/50 bombs 1/1 atomicBlast")]
-    public void The_host_gives_the_heavy_bomber_only_to_the_atomic_bomb_modes_allies_and_loaded_as_the_room_says(
+    public void The_host_gives_the_heavy_bomber_in_the_atomic_bomb_mode_to_its_allies_alone_and_loaded_as_the_room_says(
         GameTypeEnum mode, bool central, string flown)
     {
         using var world = new GameWorld(mode);
         GameClient ada = world.AddPilot("Ada"), mal = world.AddPilot("Mal");
         GameClient asker = central ? mal : ada;
 
-        // Even where the service held that he had bought it, in a room of the war that it belongs to.
+        // Even where the service held that he had bought it, in a room of the war that it belongs to. Elsewhere he flies the
+        // one that he holds, loaded as its row says whatever he asks.
         world.FightSecondWar(ada, mal);
         world.Give(asker, GameWorld.Airplanes, Lancaster);
         int id = asker.PlayerId;

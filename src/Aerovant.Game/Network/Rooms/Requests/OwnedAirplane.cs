@@ -18,13 +18,13 @@ public static class OwnedAirplane
     };
 
     /// <summary>
-    /// Whether a pilot of that side may fly the airplane in a room of that mode and war. The heavy bomber is nobody's in a
-    /// room of his own choosing: in the atomic-bomb mode its own side flies it, in either war, and the fast raid hands it
-    /// out by itself.
+    /// Whether a pilot of that side may fly the airplane in a room of that mode and war. In the atomic-bomb mode the heavy
+    /// bomber is its own side's alone, in either war; elsewhere it is flown, as any airplane, by whoever holds it in a room
+    /// of its war, and the fast raid hands it out by itself.
     /// </summary>
     public static bool MayFly(avioneslist plane, GameTypeEnum mode, byte team, bool firstWar) =>
-        plane.id == SmartFoxManager.BOMBER_LANCASTER_AVION_ID
-            ? mode == GameTypeEnum.AtomicBomb && (plane.team == AlliedSide) == (team == Teams.A)
+        plane.id == SmartFoxManager.BOMBER_LANCASTER_AVION_ID && mode == GameTypeEnum.AtomicBomb
+            ? (plane.team == AlliedSide) == (team == Teams.A)
             : SmartFoxManager.IsOfEra(plane, firstWar);
 
     /// <summary>
@@ -42,7 +42,7 @@ public static class OwnedAirplane
             return null;
 
         var full = Loaded(asked with { paintid = paint }, plane, CarriesBombs(mode, asked.team));
-        if (plane.id == SmartFoxManager.BOMBER_LANCASTER_AVION_ID)
+        if (plane.id == SmartFoxManager.BOMBER_LANCASTER_AVION_ID && mode == GameTypeEnum.AtomicBomb)
             full = full with { initHit = bomberLife, hit = bomberLife };
         var most = parked ?? full;
         return full with
