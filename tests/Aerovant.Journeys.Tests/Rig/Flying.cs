@@ -1,10 +1,15 @@
 namespace Aerovant.Journeys.Tests;
 
 /// <summary>
-/// A pilot's hands on the stick, as the instruments and the horizon guide them: short presses of the roll and pitch keys bank
-/// the airplane towards where he wants to go and hold its nose at the height he wants, and the airplane keeps the attitude
-/// that it was left in.
+/// A pilot's hands on the stick, as the instruments and the horizon guide them: he holds a roll or a pitch key while the
+/// airplane has still to come round to the bank and the nose that he wants, and lets it go as it gets there; the airplane
+/// keeps the attitude that it was left in.
 /// </summary>
+/// <remarks>
+/// He judges each frame by the game's own clock: a game that draws slowly sees a key for a whole frame at least, and answers
+/// it a frame or two late, so he lets a key go by where the airplane will be once the game has seen him do it, and leaves
+/// alone an error smaller than half of what a frame of the key would turn.
+/// </remarks>
 internal static class Flying
 {
     /// <summary>
@@ -15,14 +20,26 @@ internal static class Flying
     private const float BankPerDegreeOff = 1.5f;
     private const float PitchPerMetreOff = 0.25f;
     private const float MostDive = 8;
-    private const float WingsLevelBelow = 3;
-    private const float BankPerMetreUp = 2;
     private const float MostClimb = 12;
-    private const float BankSlack = 3;
-    private const float PitchSlack = 1;
-    private const float RollDegreesPerSecond = 150;
-    private const float PitchDegreesPerSecond = 60;
-    private const float LongestPressSeconds = 0.12f;
+
+    /// <summary>
+    /// Low over the ground he keeps the wings level, and banks the more the higher he is: a wing tip would touch the ground, and
+    /// the nose drops in a bank, onto the trees that stand some eighteen metres round the fields.
+    /// </summary>
+    private const float WingsLevelBelow = 8;
+
+    private const float BankPerMetreUp = 1.5f;
+
+    /// <summary>Below this height he never pushes the nose down to less than level while he means to climb.</summary>
+    private const float TreeTops = 30;
+
+    /// <summary>How a key held turns the airplane, in degrees a second, and how long it goes on turning once let go.</summary>
+    private static readonly Hand Roll = new("d", "a", Slack: 3, DegreesPerSecond: 150, SettlingSeconds: 0.07f);
+
+    private static readonly Hand Nose = new("s", "w", Slack: 1, DegreesPerSecond: 60, SettlingSeconds: 0.15f);
+
+    /// <summary>How often the way he flew is noted, for the failure that says where he went.</summary>
+    private const double TrackSeconds = 10;
 
     /// <summary>How far ahead along a line he looks for the point that he steers for.</summary>
     private const float LookAheadMetres = 350;
@@ -48,33 +65,58 @@ internal static class Flying
             float mostBank = 30, float slope = 0)
         {
             float noseDown = MathF.Atan(slope) * 180 / MathF.PI;
-            for (double? since = null; ; Clock.PauseReal(TimeSpan.FromMilliseconds(30)))
+            var hands = new Hands(player);
+            List<string> track = [];
+            double? since = null, nextMark = null;
+            try
             {
-                Glimpse view = player.View;
-                since ??= view.Seconds;
-                if (view is not { Riding: { Kind: "airplane", Where: { } here }, Flight: { } flight, Altitude: { } altitude })
+                for (Glimpse view = player.View; ; view = player.NextFrame(view))
                 {
-                    player.Await(sight => sight is { Riding.Kind: "airplane", Flight: not null } || until(sight, float.MaxValue), what);
-                    if (until(player.View, float.MaxValue))
+                    since ??= view.Seconds;
+                    if (view is not { Riding: { Kind: "airplane", Where: { } here }, Flight: { } flight, Altitude: { } altitude })
+                    {
+                        hands.LetGo();
+                        player.Await(sight => sight is { Riding.Kind: "airplane", Flight: not null } || until(sight, float.MaxValue), what);
+                        if (until(player.View, float.MaxValue))
+                            return;
+                        track.Add("a new airplane");
+                        continue;
+                    }
+
+                    Glimpse.Place there = target(view);
+                    float distance = here.DistanceTo(there);
+                    if (until(view, distance))
                         return;
-                    continue;
+                    if (view.Seconds - since > PatienceSeconds)
+                    {
+                        Assert.Fail($"{player.Name} flew in vain for {what}, at ({there.X:F0}, {there.Z:F0}). His screen reads: {view}\n"
+                            + $"His way, every {TrackSeconds} s: {string.Join("; ", track)}");
+                    }
+
+                    if (nextMark is not { } due || view.Seconds >= due)
+                    {
+                        track.Add($"({here.X:F0}, {here.Y:F0}, {here.Z:F0}) heading {here.Heading:F0} bank {flight.Bank:F0} "
+                            + $"pitch {flight.Pitch:F0} {flight.Speed:F0} m/s");
+                        nextMark = view.Seconds + TrackSeconds;
+                    }
+
+                    float aboveGround = view.AboveGround ?? float.MaxValue;
+                    float wingsRoom = Math.Clamp((aboveGround - WingsLevelBelow) * BankPerMetreUp, 0, mostBank);
+                    float bank = Math.Clamp(here.TurnTo(there) * BankPerDegreeOff, -wingsRoom, wingsRoom);
+
+                    // In a bank the nose drops; holding it a little higher keeps the height. Low over the trees a nose too
+                    // high costs a little speed, and one too low the airplane.
+                    float wanted = height(view, distance);
+                    float pitch = Math.Clamp((wanted - altitude) * PitchPerMetreOff - noseDown, -MostDive, MostClimb)
+                        + MathF.Abs(flight.Bank) * 0.15f;
+                    if (aboveGround < TreeTops && wanted > altitude)
+                        pitch = MathF.Max(pitch, 0);
+                    hands.Fly(view, bank, pitch);
                 }
-
-                Glimpse.Place there = target(view);
-                float distance = here.DistanceTo(there);
-                if (until(view, distance))
-                    return;
-                if (view.Seconds - since > PatienceSeconds)
-                    Assert.Fail($"{player.Name} flew in vain for {what}. His screen reads: {view}");
-
-                // Near the ground a wing tip would touch it: he keeps the wings level there.
-                float wingsRoom = Math.Clamp(((view.AboveGround ?? float.MaxValue) - WingsLevelBelow) * BankPerMetreUp, 0, mostBank);
-                float bank = Math.Clamp(here.TurnTo(there) * BankPerDegreeOff, -wingsRoom, wingsRoom);
-                // In a bank the nose drops; holding it a little higher keeps the height.
-                float pitch = Math.Clamp((height(view, distance) - altitude) * PitchPerMetreOff - noseDown, -MostDive, MostClimb)
-                    + MathF.Abs(flight.Bank) * 0.15f;
-                Correct(player, bank - flight.Bank, BankSlack, "d", "a", RollDegreesPerSecond);
-                Correct(player, pitch - flight.Pitch, PitchSlack, "s", "w", PitchDegreesPerSecond);
+            }
+            finally
+            {
+                hands.LetGo();
             }
         }
 
@@ -95,12 +137,55 @@ internal static class Flying
         }
     }
 
-    /// <summary>A press as long as the error calls for, of the key that lessens it.</summary>
-    private static void Correct(Player player, float error, float slack, string more, string less, float degreesPerSecond)
+    /// <summary>The two keys that work one way of the stick, and how the airplane answers them.</summary>
+    private sealed record Hand(string More, string Less, float Slack, float DegreesPerSecond, float SettlingSeconds);
+
+    /// <summary>Both hands, with the key that each holds, and what the last frame showed of the airplane.</summary>
+    private sealed class Hands(Player player)
     {
-        if (MathF.Abs(error) <= slack)
-            return;
-        player.Press(error > 0 ? more : less, TimeSpan.FromSeconds(Math.Min(LongestPressSeconds, MathF.Abs(error) / degreesPerSecond)));
+        private string? rolling, pitching;
+        private Glimpse? last;
+
+        /// <summary>Works the keys towards the bank and the pitch wanted, from what this frame shows.</summary>
+        public void Fly(Glimpse view, float bank, float pitch)
+        {
+            Glimpse? before = last;
+            last = view;
+            if (before is not { Flight: { } then } || view.Frame <= before.Frame || view.Seconds <= before.Seconds)
+                return;
+
+            Glimpse.Attitude flight = view.Flight!;
+            float seconds = (float)(view.Seconds - before.Seconds), frameSeconds = seconds / (view.Frame - before.Frame);
+            string? roll = Key(Roll, rolling, flight.Bank, (flight.Bank - then.Bank) / seconds, bank, frameSeconds);
+            string? nose = Key(Nose, pitching, flight.Pitch, (flight.Pitch - then.Pitch) / seconds, pitch, frameSeconds);
+            player.ChangeKeys(
+                new[] { roll, nose }.OfType<string>().Where(key => key != rolling && key != pitching),
+                new[] { rolling, pitching }.OfType<string>().Where(key => key != roll && key != nose));
+            (rolling, pitching) = (roll, nose);
+        }
+
+        public void LetGo()
+        {
+            player.ChangeKeys([], new[] { rolling, pitching }.OfType<string>());
+            (rolling, pitching, last) = (null, null, null);
+        }
+
+        /// <summary>
+        /// The key to hold now, if any: he judges by where the airplane will be once the game has seen him let go, a frame
+        /// and a half on and what it takes to settle; a key still up stays up while the error is within what half a frame of
+        /// it would turn.
+        /// </summary>
+        private static string? Key(Hand hand, string? held, float now, float perSecond, float wanted, float frameSeconds)
+        {
+            float error = wanted - (now + perSecond * (1.5f * frameSeconds + hand.SettlingSeconds));
+            if (held == hand.More)
+                return error > 0 ? held : null;
+            if (held == hand.Less)
+                return error < 0 ? held : null;
+
+            float band = MathF.Max(hand.Slack, hand.DegreesPerSecond * frameSeconds / 2);
+            return error > band ? hand.More : error < -band ? hand.Less : null;
+        }
     }
 
     /// <summary>How far a place is short of a point, along the point's heading.</summary>

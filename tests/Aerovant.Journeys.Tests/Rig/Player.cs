@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace Aerovant.Journeys.Tests;
 
 /// <summary>A person in front of the real game, on a screen of his own, with a mouse and a keyboard.</summary>
@@ -98,16 +96,23 @@ internal sealed class Player : IDisposable
 
     public void Release(string key) => Do($"keyup {key}");
 
-    /// <summary>Holds a key for a moment: as long as asked, and for a frame at least, so that a slow game sees it.</summary>
-    public void Press(string key, TimeSpan length)
+    /// <summary>
+    /// Puts keys down and lets others go, all in one movement of the hand, and goes on at once: a pilot who flies by what he
+    /// sees does not wait on his game before he looks again.
+    /// </summary>
+    public void ChangeKeys(IEnumerable<string> down, IEnumerable<string> up)
     {
-        long frame = View.Frame;
-        var held = Stopwatch.StartNew();
-        screen.Send($"keydown {key}");
-        Game.Await(
-            () => (held.Elapsed >= length && View.Frame > frame) || Game.ExitCode is not null, () => Frozen("has frozen"),
-            () => View.Frame);
-        screen.Send($"keyup {key}");
+        string[] moves = [.. up.Select(key => $"keyup {key}"), .. down.Select(key => $"keydown {key}")];
+        if (moves.Length > 0)
+            screen.Send(string.Join(' ', moves));
+    }
+
+    /// <summary>Waits for the next frame that his game draws after the one seen, and returns what it shows.</summary>
+    public Glimpse NextFrame(Glimpse seen)
+    {
+        Glimpse view = seen;
+        Game.Await(() => (view = View).Frame > seen.Frame || Game.ExitCode is not null, () => Frozen("has frozen"), () => View.Frame);
+        return view;
     }
 
     /// <summary>Waits until his game has drawn so many more frames, and returns what the last of them shows.</summary>
