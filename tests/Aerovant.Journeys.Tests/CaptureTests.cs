@@ -182,13 +182,16 @@ public sealed class CaptureTests(ITestOutputHelper output)
         var line = house with { Heading = 270 };
         Glimpse.Place entry = line.Ahead(-HomeEntryMetres);
         pilot.FlyTowards(_ => entry, (view, _) => Cruise(view), (_, distance) => distance < TurnInMetres, "the fields east of his flag house");
+        // His own game takes the flag from him at once, and may show it in his hands again for a moment, until the host's
+        // word of the capture comes back to it: the capture is judged by the frame that showed it.
+        bool captured = false;
         pilot.FlyAlong(
             line,
             (view, _) => Math.Min(
                 Cruise(view), house.Y + PassAboveHouse + Math.Max(0, line.Behind(view.Riding!.Where) - LevelBeforeHouse) * HomeSlope),
-            view => HasCaptured(view) || view.Riding?.Where is { } here && line.Behind(here) < -OverShootMetres, "his own flag house",
-            mostBank: 20, HomeSlope);
-        Assert.True(HasCaptured(pilot.View), $"{pilot.Name} flew past his flag house. His screen reads: {pilot.View}");
+            view => (captured = HasCaptured(view)) || view.Riding?.Where is { } here && line.Behind(here) < -OverShootMetres,
+            "his own flag house", mostBank: 20, HomeSlope);
+        Assert.True(captured, $"{pilot.Name} flew past his flag house. His screen reads: {pilot.View}");
 
         // The round ends a few seconds after the capture: he climbs away over his own field meanwhile.
         pilot.FlyTowards(
