@@ -86,8 +86,9 @@ internal static class Errands
         public void WalkTo(Func<Glimpse, Glimpse.Place?> place, Func<Glimpse, bool> arrived, string what)
         {
             const float FacingDegrees = 12;
-            const int TimesBackInTheSeat = 3;
-            int backInTheSeat = 0;
+            const double UnturnedSeconds = 1.5;
+            const int TimesBackInTheSeat = 3, TimesPressedAnew = 10;
+            int backInTheSeat = 0, pressedAnew = 0;
             while (!arrived(player.View))
             {
                 Glimpse view = player.View;
@@ -117,11 +118,19 @@ internal static class Errands
                     player.Release("w");
                     string key = turn > 0 ? "KP_6" : "KP_4";
                     player.Hold(key);
+
+                    // A key that went down while a notice held the keyboard is not taken until it is pressed anew, so a
+                    // player who does not turn lets go and presses again, as anyone would.
+                    double pressed = view.Seconds;
                     player.Await(
                         sight => arrived(sight) || IsSeated(sight) || sight.Riding is not { Where: { } now }
-                            || MathF.Abs(now.TurnTo(there)) < FacingDegrees || MathF.Sign(now.TurnTo(there)) != MathF.Sign(turn),
+                            || MathF.Abs(now.TurnTo(there)) < FacingDegrees || MathF.Sign(now.TurnTo(there)) != MathF.Sign(turn)
+                            || (sight.Seconds > pressed + UnturnedSeconds && MathF.Abs(now.TurnTo(there) - turn) < 1),
                         $"to face {what}");
                     player.Release(key);
+                    if (player.View is { Riding.Where: { } after } && MathF.Abs(after.TurnTo(there) - turn) < 1
+                        && pressedAnew++ == TimesPressedAnew)
+                        Assert.Fail($"{player.Name} did not turn to face {what}, pressed {TimesPressedAnew} times. His screen reads: {player.View}");
                     continue;
                 }
 
