@@ -167,15 +167,56 @@ public sealed class LobbyChatTests() : MenuTest(new ServiceSettings { SquadronPr
         World.Step(2);
         Enter(ann, "ProfileEnter");
         Enter(cy, "ProfileEnter");
+
+        // The two were founded at once, and either may have been first.
+        var owls = SquadronOf(ann);
+        Assert.NotEqual(owls, SquadronOf(cy));
         Click(ann, "SquadronTab");
         Click(cy, "SquadronTab");
 
         var bob = GoChatting("Bob");
-        bob.Peer.Run(() => Adapter.JoinSquadron(1, null, Log.Fault));
+        bob.Peer.Run(() => Adapter.JoinSquadron(owls, null, Log.Fault));
         Hear(ann, "Bob asks to join");
         Click(ann, "Accept");
         AwaitRelay(ann, () => Count(ann, "- request accepted.") == 1);
         Assert.Equal((0, 0), (Count(cy, "asks to join"), Count(bob, "asks to join")));
+    }
+
+    /// <summary>
+    /// At home he learns of his new squadron, and his chat reads its history anew and joins the relay again. He is held while
+    /// the request is made: before the relay knows which channels he hears, or just as it learns them, when the request comes
+    /// to him live while the history that he reads next holds it too.
+    /// </summary>
+    [Theory]
+    [InlineData("got messages, subscribing to channels")]
+    [InlineData("Chat Connected")]
+    public void A_request_made_while_the_officer_comes_back_onto_the_relay_reaches_him_once(string heldAfter)
+    {
+        var (ann, bob) = (GoChatting("Ann"), GoChatting("Bob"));
+        ann.Peer.Run(() => Adapter.CreateSquadron("Night Owls", "-", 1, 1, "", "", null, Log.Fault));
+        World.Step(2);
+
+        int Logged() => ann.Peer.Log.Count(line => line.StartsWith(heldAfter, StringComparison.Ordinal));
+        var before = Logged();
+        Open(ann, "Menu");
+        Open(ann, "ProfileEnter");
+        for (var waited = Stopwatch.StartNew(); Logged() == before; Clock.PauseReal(TimeSpan.FromMilliseconds(5)))
+        {
+            Assert.True(waited.Elapsed.TotalSeconds < 30, ann.Peer.LogTail());
+            ann.Peer.Step();
+        }
+
+        ann.Peer.IsFrozen = true;
+        Clock.PauseReal(TimeSpan.FromMilliseconds(300));
+        bob.Peer.Run(() => Adapter.JoinSquadron(1, null, Log.Fault));
+        AwaitRelay(bob, () => bob.Peer.Get(() => Adapter.OnGoingRequests) == 0);
+        ann.Peer.IsFrozen = false;
+
+        Click(ann, "SquadronTab");
+        Hear(ann, "Bob asks to join");
+        World.Advance(2 * SettleSeconds);
+        AwaitRelay(ann, () => ann.Peer.Get(() => Adapter.OnGoingRequests) == 0);
+        Assert.Equal(1, Count(ann, "Bob asks to join"));
     }
 
     [Fact]
@@ -452,6 +493,13 @@ public sealed class LobbyChatTests() : MenuTest(new ServiceSettings { SquadronPr
         Open(player, panel);
         World.Advance(2 * SettleSeconds);
         AwaitRelay(player, () => player.Peer.Get(() => MyChatClient.Instance.CanChat));
+    }
+
+    /// <summary>His squadron, once his home screen has heard of it.</summary>
+    private int SquadronOf(GameClient pilot)
+    {
+        AwaitRelay(pilot, () => pilot.Peer.Get(() => Session.ClanId) != SmartFoxManager.NoSquadron);
+        return pilot.Peer.Get(() => Session.ClanId);
     }
 
     private void Hear(GameClient reader, string text) => AwaitRelay(reader, () => reader.Shows(text));

@@ -54,7 +54,13 @@ internal sealed class ChatRelayClient(IChatListener listener)
             listener.OnDisconnected();
     }
 
-    public void Subscribe(string[] channels) => InTurn(hub => hub.SendCoreAsync("Subscribe", [channels]));
+    /// <param name="heard">Runs once the relay hears these channels for him: whatever is published on them from then on comes live.</param>
+    public void Subscribe(string[] channels, Action heard) =>
+        InTurn(async hub =>
+        {
+            await hub.InvokeCoreAsync("Subscribe", [channels]);
+            link.Post(hub, heard);
+        });
 
     public void Publish(string channel, Publication message) =>
         InTurn(

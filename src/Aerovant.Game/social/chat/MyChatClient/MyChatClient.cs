@@ -69,7 +69,7 @@ public sealed partial class MyChatClient : Component, IChatListener
     void IChatListener.OnConnected()
     {
         Log.Info("Chat Connected");
-        chat.Subscribe(Channels);
+        Listen(() => ReadSinceHistory(historyRead));
     }
 
     void IChatListener.OnDisconnected()
@@ -103,7 +103,8 @@ public sealed partial class MyChatClient : Component, IChatListener
                 clanStatusUpTo = Math.Max(clanStatusUpTo, kept.Id);
             else
                 upTo = Math.Max(upTo, kept.Id);
-            Add(kept);
+            if (ComesLive(kept))
+                Add(kept);
         }
         catch (Exception problem) when (problem is FormatException or OverflowException or ArgumentOutOfRangeException)
         {
@@ -159,26 +160,21 @@ public sealed partial class MyChatClient : Component, IChatListener
         if (!chat.CanChat)
             return;
 
-        chat.Subscribe(Channels);
-        if (squadronChat != SmartFoxManager.NoSquadron)
-            LoadSquadronHistory(squadronChat);
-    }
-
-    private void LoadSquadronHistory(int squadron) =>
-        NetworkAdapter.Instance.GetChatList(upTo, squadron, -1, statusUpTo, 0, reply =>
+        var squadron = squadronChat;
+        Listen(() =>
         {
-            // The world's rows are here already; only the squadron's are new.
-            foreach (var row in reply.chats ?? [])
-            {
-                if (row.clanid == squadron && squadron == squadronChat)
-                    AddHistory(row, upTo);
-            }
-        }, error => Log.Error("error getting the squadron's messages:" + error));
+            if (squadron == SmartFoxManager.NoSquadron)
+                DoneReading(connection);
+            else
+                ReadSquadronHistory(squadron);
+        });
+    }
 
     private void Forget()
     {
         cache.Clear();
         (upTo, clanChatUpTo, statusUpTo, clanStatusUpTo) = (-1, -1, -1, 0);
+        ForgetGaps();
     }
 
     private void PushCache() => cache.ForEach(message => OnReceivedMessage?.Invoke(message));
@@ -199,6 +195,7 @@ public sealed partial class MyChatClient : Component, IChatListener
                 requestUpTo = AddHistory(row, requestUpTo);
 
             Log.Info("got messages, subscribing to channels, upto:" + requestUpTo);
+            historyRead = (requestUpTo, clanChatUpTo, statusUpTo, clanStatusUpTo);
             JoinRelay();
         }, error =>
         {
