@@ -27,7 +27,7 @@ public sealed partial class MyChatClient
     {
         var asked = connection;
         NetworkAdapter.Instance.GetChatList(read.World, Session.ClanId, read.Squadron, read.Status, read.SquadronStatus, reply =>
-            TakeMissed(asked, reply.chats, _ => true), error =>
+            TakeMissed(asked, reply.chats, row => row.clanid == SmartFoxManager.NoSquadron || row.clanid == squadronChat), error =>
         {
             Log.Error("error getting the messages since the history:" + error);
             DoneReading(asked);
@@ -52,18 +52,23 @@ public sealed partial class MyChatClient
         if (asked != connection)
             return;
 
-        var until = Clock.UtcNow.AddSeconds(LateLiveSeconds);
-        foreach (var row in rows ?? [])
+        try
         {
-            var sighting = Sighting.Of(row);
-            if (!wanted(row) || heardWhileReading?.Any(sighting.Matches) == true)
-                continue;
+            var until = Clock.UtcNow.AddSeconds(LateLiveSeconds);
+            foreach (var row in rows ?? [])
+            {
+                var sighting = Sighting.Of(row);
+                if (!wanted(row) || heardWhileReading?.Any(sighting.Matches) == true)
+                    continue;
 
-            readBeforeLive.Add((sighting, until));
-            AddHistory(row, upTo);
+                readBeforeLive.Add((sighting, until));
+                AddHistory(row, upTo);
+            }
         }
-
-        DoneReading(asked);
+        finally
+        {
+            DoneReading(asked);
+        }
     }
 
     /// <returns>Whether a live message is new: not one that a read since the relay took his channels in has listed.</returns>
@@ -89,8 +94,8 @@ public sealed partial class MyChatClient
     }
 
     /// <summary>
-    /// What makes a message the same whether it was read or came live. A game numbers the lines that it publishes by its own
-    /// count, not the service's, so a line is known by its text as well.
+    /// What makes a message the same whether it was read or came live. The service numbers its own notices, and those are
+    /// known by their number; a game numbers what it publishes by its own count, so that is known by its text.
     /// </summary>
     private readonly record struct Sighting(string Channel, int UserId, int Type, int Id, string Text)
     {
@@ -107,6 +112,9 @@ public sealed partial class MyChatClient
             message.Text);
 
         public bool Matches(Sighting other) => (Channel, UserId, Type) == (other.Channel, other.UserId, other.Type)
-            && (Id == other.Id || Text == other.Text);
+            && (IsNumberedByService ? Id == other.Id : Text == other.Text);
+
+        private bool IsNumberedByService =>
+            (MsgType)Type is MsgType.JOINREQUEST or MsgType.JOINEDSQUAD or MsgType.SERVERMSG or MsgType.SERVERPRIV;
     }
 }

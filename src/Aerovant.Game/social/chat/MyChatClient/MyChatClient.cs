@@ -199,7 +199,9 @@ public sealed partial class MyChatClient : Component, IChatListener
             JoinRelay();
         }, error =>
         {
+            // What this read would have brought is read once the relay hears him.
             Log.Error("error getting messages, subscribe to channel anyway, error was:" + error);
+            historyRead = (requestUpTo, clanChatUpTo, statusUpTo, clanStatusUpTo);
             JoinRelay();
         });
 
