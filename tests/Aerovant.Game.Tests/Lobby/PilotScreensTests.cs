@@ -148,6 +148,29 @@ public sealed class PilotScreensTests() : MenuTest(new ServiceSettings { Squadro
     }
 
     [Fact]
+    public void A_pilots_page_follows_him_into_a_squadron_whether_it_stays_open_or_is_chosen_again_from_an_old_search()
+    {
+        var (ann, bob) = (GoHome("Ann"), GoHome("Bob"));
+        ann.Peer.Run(() => Adapter.CreateSquadron("Night Owls", "-", 1, 1, "", "", null, Log.Fault));
+        World.Step(2);
+        ComeHome(ann);
+        Open(ann, "ProfileSearch");
+        ClickRow(ann, "Bob");
+        Click(ann, "InviteSquad");
+        Accept(ann, "Your invitation has been sent.");
+        Assert.True(ann.Offers("InviteSquad"));
+
+        // He takes the invitation up while his page stays open on her screen.
+        bob.Peer.Run(() => Adapter.JoinInvitedSquadron(1, null, Log.Fault));
+        ann.Await(() => ann.Shows("Night Owls") && !ann.Offers("InviteSquad"), "his page to show him in her squadron");
+
+        // The list still holds him as the search found him, without a squadron; choosing him reads him anew.
+        ClickRow(ann, "Bob");
+        World.Step(2);
+        Assert.False(ann.Offers("InviteSquad"));
+    }
+
+    [Fact]
     public void Keys_reach_a_result_open_its_profile_and_lead_back_home()
     {
         var (ann, _) = (GoHome("Ann"), GoHome("Bob"));

@@ -31,6 +31,7 @@ public sealed partial class ProfileSearch : SocialScreen
     public Node pendingRequests = null!;
 
     private Control[] myButtons = [];
+    private MyChatClient? chatClient;
 
     public string? selectedUserId { get; private set; }
 
@@ -130,6 +131,7 @@ public sealed partial class ProfileSearch : SocialScreen
         activateEditButton(false);
         editPanel.SetActive(false);
         profileInfoTab.SetActive(true);
+        (chatClient = MyChatClient.Instance).OnReceivedMessage += OnChatMessage;
         Send();
         Focus.MoveTo(0);
     }
@@ -137,6 +139,7 @@ public sealed partial class ProfileSearch : SocialScreen
     protected override void OnDisable()
     {
         base.OnDisable();
+        chatClient?.OnReceivedMessage -= OnChatMessage;
         (selectedUserId, selectedPilotName) = (null, null);
         (selectedClanId, selectedRankId) = (SmartFoxManager.NoSquadron, Member);
         formMessage.Committed -= MyCommitDelegate;
@@ -194,6 +197,7 @@ public sealed partial class ProfileSearch : SocialScreen
         (selectedUserId, selectedClanId, selectedPilotName, selectedRankId) =
             (pilot.userid, pilot.clanid, pilot.playerName.Text, pilot.clanrankid);
         activateEditButton(canEdit(selectedUserId, selectedClanId));
+        RefreshProfile();
     }
 
     private void ShowProfile(int userid, pilotinfo pilot)
@@ -224,6 +228,35 @@ public sealed partial class ProfileSearch : SocialScreen
         editButton.Node.SetActive(activate);
         inviteButton.Node.SetActive(!activate && ShowsOtherPilot && selectedClanId == SmartFoxManager.NoSquadron
             && Session.ClanId != SmartFoxManager.NoSquadron && SmartFoxManager.canRecruitSquadron(Session.ClanId));
+    }
+
+    /// <summary>
+    /// Reads the shown pilot again, so that his page follows his squadron as it is now and not as a search or an earlier
+    /// read found it. A reply that comes after the page has moved on to someone else is dropped.
+    /// </summary>
+    private void RefreshProfile()
+    {
+        if (!int.TryParse(selectedUserId, out int userid))
+            return;
+
+        Service.GetPilotInfo(userid, reply => UnityThreadHelper.Dispatcher.Dispatch(() =>
+        {
+            if (IsRunning && selectedUserId == $"{userid}" && reply.pilot is { } pilot)
+                ShowProfile(userid, pilot);
+        }), error => Log.Error("Error getting pilot info:" + error));
+    }
+
+    /// <summary>The shown pilot has joined a squadron or been dismissed from one.</summary>
+    private void OnChatMessage(MyChatClient.ChatMessage message)
+    {
+        bool movesShownPilot = message.msgType switch
+        {
+            MsgType.JOINEDSQUAD => $"{message.UserId}" == selectedUserId,
+            MsgType.KICKEDFROMSQUAD => message.Text.Split(',')[0] == selectedUserId,
+            _ => false,
+        };
+        if (movesShownPilot)
+            RefreshProfile();
     }
 
     private void FriendRequestRefused(string error)
