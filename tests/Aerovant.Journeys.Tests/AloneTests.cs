@@ -13,6 +13,14 @@ public sealed class AloneTests
         player.LeaveHangar();
         TakeOff(player);
 
+        // The question whether to leave holds the mission still, and "No" lets it go on from where it stood.
+        player.Tap("Escape");
+        player.See("Leave the battle");
+        Glimpse asked = player.AfterFrames(2), later = player.AfterFrames(40);
+        Assert.Equal((asked.Seconds, asked.Altitude), (later.Seconds, later.Altitude));
+        player.Click("No");
+        player.Await(view => view.Altitude != later.Altitude && view.Seconds > later.Seconds, "the flight to go on");
+
         player.Tap("Escape");
         player.See("Leave the battle");
         player.Click("Yes");

@@ -150,14 +150,26 @@ internal static class AirplaneHud
 
     private static void AddLegend(HudManager hud)
     {
+        hud.legend = AddLegend(hud, "legend", Legend);
+
+        // Where nobody may bail out, as in the missions, the card leaves that key out.
+        hud.legendWithoutBailOut = AddLegend(hud, "legendWithoutBailOut", [.. Legend.Where(row => row.ActionKey != "HelpBailOut")]);
+    }
+
+    private static Node AddLegend(HudManager hud, string name, (string ActionKey, string Keys, string Pad)[] rows)
+    {
+        // Every card hangs from the same top edge as the whole one.
         const float width = 220, row = CapHeight + 5;
-        hud.legend = hud.rightSide.AddPlate("legend", 322, 76, width, Legend.Length * row + 13).Node;
-        for (var i = 0; i < Legend.Length; i++)
+        float top = 76 + (Legend.Length * row + 13) / 2, height = rows.Length * row + 13;
+        var legend = hud.rightSide.AddPlate(name, 322, top - height / 2, width, height).Node;
+        for (var i = 0; i < rows.Length; i++)
         {
-            var y = ((Legend.Length - 1) / 2f - i) * row;
-            AddKeyCap(hud.legend, 42 - width / 2, y, 64, Legend[i].Keys, Legend[i].Pad);
-            hud.legend.AddText(Legend[i].ActionKey, 82 - width / 2, y, width - 92, TextStyle.Light with { Size = 21 }, Anchor.Left);
+            var y = ((rows.Length - 1) / 2f - i) * row;
+            AddKeyCap(legend, 42 - width / 2, y, 64, rows[i].Keys, rows[i].Pad);
+            legend.AddText(rows[i].ActionKey, 82 - width / 2, y, width - 92, TextStyle.Light with { Size = 21 }, Anchor.Left);
         }
+
+        return legend;
     }
 
     internal static void AddKeyCap(Node parent, float x, float y, float width, string keys, string pad)

@@ -30,6 +30,7 @@ public sealed partial class HudManager : ViewHud
     public Node fireIcon = null!;
     public Node endlessRounds = null!;
     public Node legend = null!;
+    public Node legendWithoutBailOut = null!;
     public Node bombHolder = null!;
     public Picture bombIcon = null!;
     public Picture firework = null!;
@@ -75,8 +76,13 @@ public sealed partial class HudManager : ViewHud
         gearSwitchButton.Icon?.Color = gearUp ? Color.White : gearDownColor;
     }
 
-    /// <summary>The card of keys that a pilot at a desk can read before he takes off.</summary>
-    public void SetLegend(bool shown) => legend.SetActive(shown && Device.IsDesktop);
+    /// <summary>The card of keys that a pilot at a desk can read before he takes off. It names only the keys that work here.</summary>
+    public void SetLegend(bool shown)
+    {
+        var bailsOut = SmartFoxManager.IsMultiplayerAndConnected && SmartFoxManager.isParachuterEnabled();
+        legend.SetActive(shown && Device.IsDesktop && bailsOut);
+        legendWithoutBailOut.SetActive(shown && Device.IsDesktop && !bailsOut);
+    }
 
     public void SetWalkButton(bool shown) => walkBt.SetActive(shown);
 
