@@ -111,6 +111,72 @@ public sealed class RelayTests : ServiceTest
         Assert.Equal((8, 1, others.Length), (burst.Count, aSecondLater.Count, (await reader.Heard()).Count));
     }
 
+    [Fact]
+    public async Task Lines_said_live_and_lines_stored_for_later_draw_on_one_allowance_and_a_line_said_both_ways_counts_once()
+    {
+        var (ann, bob) = (await Pilot("Ann"), await Pilot("Bob"));
+        await using Listener speaker = await Joined(ann), reader = await Joined(bob);
+
+        for (var line = 0; line < 4; line++)
+        {
+            await speaker.Publish("main", $"live {line}");
+            Assert.Null(await ann.Try("public_chat", "send", new { clanid = -1, message = $"kept {line}" }));
+        }
+
+        var tooMany = await ann.Try("public_chat", "send", new { clanid = -1, message = "kept 4" });
+        var tooManyForOthers = await ann.Try(
+            "public_chat", "multisend", new { clanid = -1, langs = new[] { "en", "de" }, message = new[] { "kept 5", "Hallo" } });
+        await speaker.Publish("main", "live 4");
+        Assert.Equal(("wait", "wait"), (tooMany, tooManyForOthers));
+        Assert.Equal(["live 0", "live 1", "live 2", "live 3"], (await reader.Heard()).Select(heard => heard.Text));
+        Assert.Equal(["kept 0", "kept 1", "kept 2", "kept 3"], (await bob.History()).Select(row => row.Text));
+        Assert.Equal(["Hallo"], (await bob.History("de")).Select(row => row.Text));
+
+        Clock.Advance(TimeSpan.FromSeconds(2));
+        foreach (var text in (string[])["both ways", "and again"])
+        {
+            await speaker.Publish("main", text);
+            Assert.Null(await ann.Try("public_chat", "send", new { clanid = -1, message = text }));
+        }
+
+        Assert.Equal(["both ways", "and again"], (await reader.Heard()).Select(heard => heard.Text));
+        Assert.Equal(["both ways", "and again"], (await bob.History()).Select(row => row.Text).Skip(4));
+    }
+
+    [Fact]
+    public async Task A_line_in_a_language_that_the_game_does_not_speak_is_neither_passed_on_nor_stored()
+    {
+        var (ann, bob) = (await Pilot("Ann"), await Pilot("Bob"));
+        await using Listener speaker = await Joined(ann), reader = await Joined(bob);
+
+        for (var made = 0; made < 30; made++)
+            await speaker.Publish("main", "noise", language: $"x{made}");
+        await speaker.Publish("main", "no language", language: null);
+        await speaker.Publish("main", "simplified", language: "zh-CN");
+        await speaker.Publish("main", "traditional", language: "zh-Hant");
+        await speaker.Publish("main", "1", LevelUp, language: "x1");
+
+        Assert.Equal(["simplified", "traditional", "1"], (await reader.Heard()).Select(heard => heard.Text));
+        string?[] refusals =
+        [
+            await ann.Try("public_chat", "send", new { clanid = -1, lang = "xx", message = "noise" }),
+            await ann.Try("public_chat", "send", new { clanid = -1, lang = "", message = "noise" }),
+            await ann.Try(
+                "public_chat", "multisend", new { clanid = -1, langs = new[] { "de", "x1" }, message = new[] { "Hallo", "noise" } }),
+        ];
+        Assert.All(refusals, refusal => Assert.Equal(ChatLanguages.Unknown, refusal));
+        Assert.Null(await ann.Try("public_chat", "send", new { clanid = -1, lang = "zht", message = "kept" }));
+        Assert.Equal(["kept"], (await bob.History("zht")).Select(row => row.Text));
+        Assert.Empty(await bob.History("de"));
+    }
+
+    private async Task<Listener> Joined(Caller pilot)
+    {
+        var listener = new Listener(Service);
+        await listener.Join($"{pilot.Id}", pilot.Password);
+        return listener;
+    }
+
     /// <summary>A game on the relay that listens to the world and to squadron 1, and always calls itself Ann.</summary>
     private sealed class Listener(GameService service) : IAsyncDisposable
     {
@@ -130,7 +196,7 @@ public sealed class RelayTests : ServiceTest
             await hub.InvokeCoreAsync("Subscribe", [new[] { "main", "1" }]);
         }
 
-        public Task Publish(string channel, string text, int type = Line, string language = "en") =>
+        public Task Publish(string channel, string text, int type = Line, string? language = "en") =>
             hub.InvokeAsync("Publish", channel, text, 1, type, FileTime, "Ann", language);
 
         public Task<(string Sender, string Name, string Text, long Time)> Next() =>

@@ -8,6 +8,7 @@ internal sealed class ChatOperations(
     SquadronStore squadrons,
     AchievementBook achievements,
     RoomBoard rooms,
+    ChatAllowance allowance,
     ServiceSettings settings) : IOperations
 {
     public const int LongestLine = 500;
@@ -90,15 +91,29 @@ internal sealed class ChatOperations(
         return new { error = false, chats = rows.OrderBy(row => row.id), ignores };
     }
 
-    private void Store(Call call, string[] languages, string[] texts)
+    /// <summary>
+    /// Stores a line in one or more languages, within the allowance that the same account's lines on the relay draw on.
+    /// What fits is kept, and the reply says when some of it was not.
+    /// </summary>
+    private object Store(Call call, string[] languages, string[] texts)
     {
         var channel = call.Number("clanid");
         Refusal.Unless(settings.MayChat(call.Pilot.Id), "You may not chat for now.");
         Refusal.Unless(channel == ChatHistory.World || channel == call.Pilot.SquadronId, Refusal.NotAllowed);
-        Refusal.Unless(languages.Length == texts.Length && !languages.Contains(""), "Each text needs its language.");
+        Refusal.Unless(languages.Length == texts.Length, "Each text needs its language.");
+        var codes = Array.ConvertAll(languages, ChatLanguages.CodeOf);
+        Refusal.Unless(Array.TrueForAll(codes, code => code is not null), ChatLanguages.Unknown);
 
-        foreach (var (language, text) in languages.Zip(texts).DistinctBy(version => version.First))
-            history.Say(channel, call.Pilot, text, language);
+        var isHeldBack = false;
+        foreach (var (language, text) in codes.Zip(texts).DistinctBy(version => version.First))
+        {
+            if (allowance.Take(ChatAllowance.Way.History, call.Pilot.Id, MessageType.Line, language, text))
+                history.Say(channel, call.Pilot, text, language!);
+            else
+                isHeldBack = true;
+        }
+
+        return isHeldBack ? new { error = true, message = Refusal.TooSoon } : Operation.Done;
     }
 
     /// <summary>

@@ -7,7 +7,8 @@ namespace Aerovant.Service;
 
 /// <summary>
 /// Passes live chat messages to everyone on a channel, the publisher included. It stamps each with its true sender,
-/// and a squadron's channel is open to those who are its members at that moment. Guests only listen.
+/// and a squadron's channel is open to those who are its members at that moment. Guests only listen, and a line is said
+/// in one of the game's languages.
 /// </summary>
 internal sealed partial class ChatRelay(
     ChatListeners listeners,
@@ -41,8 +42,10 @@ internal sealed partial class ChatRelay(
     public Task Publish(string channel, string text, int id, int type, long fileTime, string name, string? language)
     {
         var publisher = Listener;
+        var isLine = (MessageType)type == MessageType.Line;
+        var code = isLine ? ChatLanguages.CodeOf(language) : null;
         if (publisher.UserId == Guest || !settings.MayChat(publisher.UserId) || text.Length > ChatOperations.LongestLine
-            || !allowance.Take(publisher.UserId, (MessageType)type, language))
+            || (isLine && code is null) || !allowance.Take(ChatAllowance.Way.Relay, publisher.UserId, (MessageType)type, code, text))
             return Task.CompletedTask;
 
         var (sender, members) = db.Transact(() => Audience(publisher.UserId, channel));
@@ -53,9 +56,9 @@ internal sealed partial class ChatRelay(
             entry => entry.Value.Channels.Contains(channel) && members?.Contains(entry.Value.UserId) != false);
         var senderId = sender.Id.ToString(CultureInfo.InvariantCulture);
 
-        // The name that was sent is dropped for the account's own.
+        // The name that was sent is dropped for the account's own, and a notice speaks no language.
         return Clients.Clients([.. readers.Select(entry => entry.Key)])
-            .SendAsync("Message", channel, senderId, text, id, type, fileTime, sender.Name, language);
+            .SendAsync("Message", channel, senderId, text, id, type, fileTime, sender.Name, isLine ? language : null);
     }
 
     public override Task OnDisconnectedAsync(Exception? exception)

@@ -5,7 +5,8 @@ namespace Aerovant.Dev;
 
 /// <summary>
 /// The service sells what the game draws: each airplane of the hangar's catalogue must be a type of the game's, with the same
-/// template, name, side and paints, in the same order, and each type of the game must be on the catalogue.
+/// template, name, side and paints, in the same order, and each type of the game must be on the catalogue. The chat takes
+/// lines in the game's languages.
 /// </summary>
 internal static class CatalogueCheck
 {
@@ -26,6 +27,9 @@ internal static class CatalogueCheck
 
         foreach (var item in sold.Values)
             yield return $"catalogue: airplane {item.Id} ({item.Package}) is no type of the game's";
+
+        if (!ChatLanguages.Codes.Order().SequenceEqual(Game.Languages.Codes.Order()))
+            yield return $"chat: the service takes lines in {string.Join(", ", ChatLanguages.Codes)} but the game speaks {string.Join(", ", Game.Languages.Codes)}";
     }
 
     private static IEnumerable<string> Differences(Airframe airframe, Item item)
