@@ -16,7 +16,10 @@ public sealed class Holdings(HangarRequest hangar)
     public tanklist? GroundVehicle(int id) => hangar.tanks?.Find(row => row.id == id && row.bought);
 
     /// <summary>The airplane of that catalogue id, if he owns it.</summary>
-    public avioneslist? Airplane(int id) => hangar.aviones?.Find(row => row.id == id && row.bought);
+    public avioneslist? Airplane(int id) => Row(id) is { bought: true } row ? row : null;
+
+    /// <summary>The airplane of that catalogue id as his hangar lists it, owned or not: an airplane that a room hands out.</summary>
+    public avioneslist? Row(int id) => hangar.aviones?.Find(row => row.id == id);
 
     /// <summary>The paints that he owns of the airplane of that catalogue id, its own first paint among them.</summary>
     public List<paintlist> Paints(int airplane) => hangar.paints?.FindAll(row => row.idavion == airplane && row.bought) ?? [];

@@ -1,6 +1,12 @@
 namespace Aerovant.Game;
 
 /// <summary>
+/// What a room decides of the airplanes that it spawns, beside what their pilots own: its mode and its war, which airplane
+/// its mode hands a pilot whatever he asked for (none: he flies his own), and the heavy bomber's hit points in its modes.
+/// </summary>
+public readonly record struct AirplaneRoom(GameTypeEnum Mode, bool FirstWar, int? Issued, float BomberLife);
+
+/// <summary>
 /// An airplane as the host grants it to a pilot: the one he asked for if the service says that he owns it and its paint,
 /// with the figures of his upgrades, and never more rounds, bombs, fuel or hit points than those give it.
 /// </summary>
@@ -28,29 +34,57 @@ public static class OwnedAirplane
             : SmartFoxManager.IsOfEra(plane, firstWar);
 
     /// <summary>
-    /// Null when the service does not say that the pilot owns the airplane that he asks for, or when he may not fly it in
-    /// this room. A paint that he does not own gives way to the airplane's own.
+    /// The one airplane that the host spawns for a request in a served room, with every figure its own: those of the parked
+    /// airplane that he climbs back into; else those that the room gives the airplane that its mode hands him; else those of
+    /// the airplane that he asked for, as the service says he owns it, with its upgrades. Null when he owns no such airplane,
+    /// or may not fly it in this room. The request says only what he wishes: which of his airplanes and paints, and loads
+    /// lighter than full. A paint that he does not own gives way to the airplane's own.
     /// </summary>
-    /// <param name="parked">A re-entered airplane's loads, which the new one may not exceed.</param>
-    /// <param name="bomberLife">The atomic bomber's hit points in this room, whatever its protection.</param>
+    /// <param name="parked">The airplane itself that he left and climbs back into, as it stands.</param>
     public static SpawnAirplaneRecord? Grant(
-        SpawnAirplaneRecord asked, Holdings owned, GameTypeEnum mode, SpawnAirplaneRecord? parked, bool firstWar,
-        float bomberLife)
+        SpawnAirplaneRecord asked, Holdings owned, AirplaneRoom room, SpawnAirplaneRecord? parked = null)
     {
-        if (owned.Airplane(asked.avion) is not { } plane || !MayFly(plane, mode, asked.team, firstWar)
+        if (parked is not null)
+        {
+            return parked with
+            {
+                isOculus = asked.isOculus,
+                displayScreenJoystick = asked.displayScreenJoystick,
+                team = asked.team,
+            };
+        }
+
+        if (room.Issued is { } issued)
+            return owned.Row(issued) is { } row ? Issue(asked, row, room) : null;
+
+        if (owned.Airplane(asked.avion) is not { } plane || !MayFly(plane, room.Mode, asked.team, room.FirstWar)
             || PaintOf(owned, plane, asked.paintid) is not { } paint)
             return null;
 
-        var full = Loaded(asked with { paintid = paint }, plane, CarriesBombs(mode, asked.team));
-        if (plane.id == SmartFoxManager.BOMBER_LANCASTER_AVION_ID && mode == GameTypeEnum.AtomicBomb)
-            full = full with { initHit = bomberLife, hit = bomberLife };
-        var most = parked ?? full;
+        var full = Loaded(asked with { paintid = paint }, plane, CarriesBombs(room.Mode, asked.team));
+        if (plane.id == SmartFoxManager.BOMBER_LANCASTER_AVION_ID && room.Mode == GameTypeEnum.AtomicBomb)
+            full = full with { initHit = room.BomberLife, hit = room.BomberLife };
         return full with
         {
-            bombs = (sbyte)Math.Clamp(asked.bombs, 0, Math.Min((int)full.bombs, most.bombs)),
-            fires = (short)Math.Clamp(asked.fires, 0, Math.Min((int)full.fires, most.fires)),
-            fuel = Math.Clamp(asked.fuel, 0, Math.Min(full.fuel, most.fuel)),
-            hit = Math.Clamp(asked.hit, 0, Math.Min(full.hit, most.hit)),
+            bombs = (sbyte)Math.Clamp(asked.bombs, 0, (int)full.bombs),
+            fires = (short)Math.Clamp(asked.fires, 0, (int)full.fires),
+            fuel = Math.Clamp(asked.fuel, 0, full.fuel),
+            hit = Math.Clamp(asked.hit, 0, full.hit),
+        };
+    }
+
+    /// <summary>
+    /// An airplane that the room hands out, loaded as the room loads it, whatever was asked: what the request carries is that
+    /// of the airplane that he had chosen, not of this one.
+    /// </summary>
+    private static SpawnAirplaneRecord Issue(SpawnAirplaneRecord asked, avioneslist row, AirplaneRoom room)
+    {
+        var full = Loaded(asked, row, CarriesBombs(room.Mode, asked.team));
+        return row.id switch
+        {
+            SmartFoxManager.KOMET_AVION_ID => full.AsRocketFighter(),
+            SmartFoxManager.BOMBER_LANCASTER_AVION_ID => full.AsHeavyBomber(room.BomberLife),
+            _ => full with { paintid = row.id },
         };
     }
 
@@ -69,6 +103,7 @@ public static class OwnedAirplane
         var hit = SmartFoxManager.AirplaneMaxProtection(plane);
         return asked with
         {
+            avion = plane.id,
             avionname = plane.package,
             maxturningangle = SmartFoxManager.AirplaneMaxTurningAngle(plane),
             maxBombs = (sbyte)plane.bomb,

@@ -7,7 +7,11 @@ public sealed record SpawnAirplaneRecord(
     short fires, float fuel, short maxspeed, float initHit, float hit, float maneuver, short addpower, float fuelconsumption,
     float gravity, short maxfuel)
 {
-    /// <summary>What the attackers of a fast bomber fly, whatever they asked for.</summary>
+    private const sbyte HeavyBomberLoad = 18;
+
+    /// <summary>
+    /// The rocket fighter as the fast raid loads it for its attackers. Its hit points and its rack stay those of its row.
+    /// </summary>
     public SpawnAirplaneRecord AsRocketFighter() => this with
     {
         avion = SmartFoxManager.KOMET_AVION_ID,
@@ -27,6 +31,7 @@ public sealed record SpawnAirplaneRecord(
         maxturningangle = 0.012f,
     };
 
+    /// <summary>The heavy bomber as the fast raid loads it, with the room's bomber life.</summary>
     public SpawnAirplaneRecord AsHeavyBomber(float life) => this with
     {
         avion = SmartFoxManager.BOMBER_LANCASTER_AVION_ID,
@@ -34,8 +39,9 @@ public sealed record SpawnAirplaneRecord(
         paintid = 71,
         initHit = life,
         hit = life,
-        initBombs = 18,
-        bombs = 18,
+        maxBombs = HeavyBomberLoad,
+        initBombs = HeavyBomberLoad,
+        bombs = HeavyBomberLoad,
         initFires = 450,
         fires = 450,
         fuel = 295,

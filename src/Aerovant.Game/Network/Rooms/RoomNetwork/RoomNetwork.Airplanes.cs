@@ -139,29 +139,34 @@ public sealed partial class RoomNetwork
             data = data with { team = pilot.Team };
 
         SpawnAirplaneRecord? parked = null;
-        if (owned is not null && data.spawntype == SpawnType.Reenter && (parked = ParkedAirplane(info.Source, data.pos)) is null)
+        if (owned is not null && data.spawntype == SpawnType.Reenter
+            && (parked = ParkedAirplane(info.Source, data.pos, owned)) is null)
         {
-            RefuseAirplane(info.Source, $"he has no airplane parked at {data.pos}");
+            RefuseAirplane(info.Source, $"he has left no airplane standing at {data.pos}");
             return;
         }
 
         int spawnPoint = 0;
-        if (parked is not null)
-        {
-            data = data with { pos = parked.pos, rot = parked.rot };
-        }
-        else if (data.spawntype != SpawnType.Reenter && Battle.Screen is { } screen)
+        if (data.spawntype != SpawnType.Reenter && Battle.Screen is { } screen)
         {
             screen.airplayer.GetAirplanePos(data.avion, data.team != Teams.A, out spawnPoint, out Vector3 pos, out Quaternion rot);
             data = data with { pos = pos, rot = rot };
         }
 
-        SpawnAirplaneRecord? role = gameType == GameTypeEnum.BringDownBomberFast ? FastBomberRole(data, info.Source.Value) : null;
-        SpawnAirplaneRecord? granted =
-            role ?? (owned is null ? data : OwnedAirplane.Grant(data, owned, gameType, parked, IsWW1Game, atomicBomberLifeMax));
+        int? issued = null;
+        if (owned is not null && parked is null && gameType == GameTypeEnum.BringDownBomberFast
+            && !TryFastBomberRole(data.team, info.Source, out issued))
+        {
+            RefuseAirplane(info.Source, "his heavy bomber still flies, and the room has but one");
+            return;
+        }
+
+        SpawnAirplaneRecord? granted = owned is null
+            ? data
+            : OwnedAirplane.Grant(data, owned, new AirplaneRoom(gameType, IsWW1Game, issued, BomberLifeMax), parked);
         if (granted is null)
         {
-            RefuseAirplane(info.Source, $"he owns no airplane {data.avion} that he may fly in this room");
+            RefuseAirplane(info.Source, $"he owns no airplane {issued ?? data.avion} that he may fly in this room");
             return;
         }
 
@@ -174,6 +179,12 @@ public sealed partial class RoomNetwork
             return;
         }
 
+        if (issued == SmartFoxManager.BOMBER_LANCASTER_AVION_ID)
+        {
+            Log.Error("should be spawning lancaster");
+            (bomberUser, fastBomberLife) = (info.Source.Value, fastBomberLifeMax);
+        }
+
         rides.Replace(Runner, info.Source, withPerson: false);
         Runner.Spawn(template, data.pos, data.rot, info.Source, spawned =>
         {
@@ -182,32 +193,57 @@ public sealed partial class RoomNetwork
         });
     }
 
-    /// <summary>The airplane that a pilot left standing where he asks to climb back in, with its pose and what it still holds.</summary>
-    private static SpawnAirplaneRecord? ParkedAirplane(PlayerId pilot, Vector3 at) =>
-        Whereabouts.Nearest(pilot, at, Ride.Airplane) is { Thing: { } thing } seen && seen.IsBeside(at, ReenterReachMetres, 0)
-        && thing.Node.Get<PropellerManager>() is { crashed: false } airplane
+    /// <summary>The heavy bomber's hit points at its spawn in this room's mode.</summary>
+    private float BomberLifeMax => gameType == GameTypeEnum.AtomicBomb ? atomicBomberLifeMax : fastBomberLifeMax;
+
+    /// <summary>
+    /// The airplane that a pilot left standing where he asks to climb back in, as it stands: its type, its paint, its figures,
+    /// and what it still holds. One that he still sits in is not left: only once a newer ride of his has replaced it.
+    /// </summary>
+    private static SpawnAirplaneRecord? ParkedAirplane(PlayerId pilot, Vector3 at, Holdings owned) =>
+        Whereabouts.Nearest(pilot, at, Ride.Airplane) is { Thing: { IgnoresInput: true } thing } seen
+        && seen.IsBeside(at, ReenterReachMetres, 0)
+        && thing.Node.Get<PropellerManager>() is { crashed: false } airplane && owned.Row(airplane.avionid) is { } row
             ? new SpawnAirplaneRecord(
-                airplane.Node.Position, airplane.Node.Rotation, airplane.avionid, "", false, false, 0, 0, 0, SpawnType.Reenter, 0, 0,
-                airplane.initNumberOfBombs, airplane.numberOfBombs, airplane.initNumberOfFires, airplane.numberOfFires, airplane.fuel,
-                0, airplane.initHitNumber, airplane.hitNumber, 0, 0, 0, 0, 0)
+                airplane.Node.Position, airplane.Node.Rotation, airplane.avionid, row.package, airplane.isOculus,
+                airplane.displayScreenJoystick, airplane.maxturningangle, airplane.Pilot, airplane.textureId, SpawnType.Reenter,
+                team: 0, airplane.maxBombs, airplane.initNumberOfBombs, airplane.numberOfBombs, airplane.initNumberOfFires,
+                airplane.numberOfFires, airplane.fuel, airplane.maxspeed, airplane.initHitNumber, airplane.hitNumber,
+                airplane.maneuver, airplane.addpower, airplane.fuelconsumption, airplane.gravity, airplane.maxfuel)
             : null;
 
-    /// <summary>Team B hunts in rocket fighters. The first of the others flies the bomber, and the rest escort it.</summary>
-    private SpawnAirplaneRecord? FastBomberRole(SpawnAirplaneRecord data, int player)
+    /// <summary>
+    /// Which airplane the fast raid hands a pilot, whatever he asked for: team B hunts in rocket fighters, the first of the
+    /// others flies the room's one heavy bomber, and the rest escort it in their own (none is handed them). False while the
+    /// bomber's pilot still has his bomber: a new request of his gets him neither a second one nor a fresh bomber life.
+    /// </summary>
+    private bool TryFastBomberRole(byte team, PlayerId player, out int? issued)
     {
         Log.Error("so we are in a bomber fast mission");
-        if (data.team == Teams.B)
-            return data.AsRocketFighter();
+        issued = null;
+        if (team == Teams.B)
+        {
+            issued = SmartFoxManager.KOMET_AVION_ID;
+            return true;
+        }
 
         Log.Error($"i am on team A and i should be picking the lancaster:{bomberUser} playerid:{player}");
         // A pilot who has left the room flies the bomber no more: the next of his side takes it over.
-        if (bomberUser != PlayerIds.Nobody && bomberUser != player && SmartFoxManager.GetUserById(bomberUser) is not null)
-            return null;
+        if (bomberUser != PlayerIds.Nobody && bomberUser != player.Value && SmartFoxManager.GetUserById(bomberUser) is not null)
+            return true;
+        if (HeavyBomberOf(player) is not null)
+            return false;
 
-        Log.Error("should be spawning lancaster");
-        (bomberUser, fastBomberLife) = (player, fastBomberLifeMax);
-        return data.AsHeavyBomber(fastBomberLifeMax);
+        issued = SmartFoxManager.BOMBER_LANCASTER_AVION_ID;
+        return true;
     }
+
+    /// <summary>The player's heavy bomber while it is not lost: flown, left standing or falling without him.</summary>
+    private PropellerManager? HeavyBomberOf(PlayerId player) => Runner.Objects
+        .Where(thing => thing.InputAuthority == player)
+        .Select(thing => thing.Node.Get<PropellerManager>())
+        .FirstOrDefault(airplane =>
+            airplane is { IsSpawned: true, crashed: false, avionid: SmartFoxManager.BOMBER_LANCASTER_AVION_ID });
 
     private void HandleSpawnAtomicBomb(PlayerId input, NetObject? id, Vector3 pos, Quaternion rot, int holderIndex, RpcInfo info) =>
         Enqueue(new SpawnAtomicBombRecord(input, id, pos, rot, holderIndex), info);
