@@ -125,6 +125,7 @@ public sealed class NameTests : ServiceTest
     [InlineData("Oleg", "Olga", false)]
     [InlineData("\u0418\u0432\u0430\u043d", "Ivan", false)]
     [InlineData("Sam", "Sa", false)]
+    [InlineData("Sam\ud800", "Sarn\ud800", true)]
     public void Names_that_pass_for_each_other_share_a_skeleton_with_or_without_the_systems_library(
         string one, string other, bool same)
     {

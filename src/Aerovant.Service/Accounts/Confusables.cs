@@ -5,7 +5,8 @@ namespace Aerovant.Service;
 /// <summary>
 /// Skeletons of texts: letters that pass for one another on the screen become the same, so "AIex" with a capital I, "A1ex"
 /// and "Alex" share one, as do "m" and "rn", or a name in Cyrillic or Greek capitals and the Latin one it imitates. They come
-/// from the system's Unicode library; where there is none, a table of the letters that are mistaken most stands in.
+/// from the system's Unicode library; where there is none, or for a text that it cannot take, a table of the letters that
+/// are mistaken most stands in.
 /// </summary>
 internal static class Confusables
 {
@@ -22,9 +23,22 @@ internal static class Confusables
     internal static string TableSkeleton(string text)
     {
         var skeleton = new StringBuilder(text.Length);
-        foreach (var rune in text.Normalize(NormalizationForm.FormD).EnumerateRunes())
+        foreach (var rune in Decomposed(text).EnumerateRunes())
             skeleton.Append(MostMistaken.TryGetValue(rune.Value, out var shown) ? shown : rune.ToString());
-        return skeleton.ToString().Normalize(NormalizationForm.FormD);
+        return Decomposed(skeleton.ToString());
+    }
+
+    /// <summary>Accents apart from their letters, as the library compares them; a text that is not whole Unicode as it is.</summary>
+    private static string Decomposed(string text)
+    {
+        try
+        {
+            return text.Normalize(NormalizationForm.FormD);
+        }
+        catch (ArgumentException)
+        {
+            return text;
+        }
     }
 
     private static Dictionary<int, string> Table(params (string Letters, string Shown)[] rows)

@@ -25,7 +25,8 @@ internal sealed unsafe class SpoofChecker
     /// <summary>The checker is made once and kept for the life of the service; it is only ever read.</summary>
     public static SpoofChecker? System { get; } = Open();
 
-    public string Skeleton(string text)
+    /// <returns>Null for a text that the library cannot take, such as one with half of a surrogate pair.</returns>
+    public string? Skeleton(string text)
     {
         if (text.Length == 0)
             return "";
@@ -40,7 +41,7 @@ internal sealed unsafe class SpoofChecker
             if (status <= 0)
                 return new string(buffer, 0, length);
             if (length <= capacity)
-                throw new InvalidOperationException($"The Unicode library could not take a skeleton: error {status}.");
+                return null;
             capacity = length;
         }
     }
