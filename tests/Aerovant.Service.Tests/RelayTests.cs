@@ -180,6 +180,10 @@ public sealed class RelayTests : ServiceTest
     /// <summary>A game on the relay that listens to the world and to squadron 1, and always calls itself Ann.</summary>
     private sealed class Listener(GameService service) : IAsyncDisposable
     {
+        /// <summary>Channel, sender, text, id, type, time, name, language and the sender's mark on the line.</summary>
+        private static readonly Type[] MessageTypes =
+            [typeof(string), typeof(string), typeof(string), typeof(int), typeof(int), typeof(long), typeof(string), typeof(string), typeof(string)];
+
         private readonly Channel<(string, string, string, long)> heard = Channel.CreateUnbounded<(string, string, string, long)>();
 
         private readonly HubConnection hub = new HubConnectionBuilder()
@@ -189,15 +193,18 @@ public sealed class RelayTests : ServiceTest
 
         public async Task Join(string id, string password)
         {
-            hub.On<string, string, string, int, int, long, string, string?>(
-                "Message", (_, sender, text, _, _, time, name, _) => heard.Writer.TryWrite((sender, name, text, time)));
+            hub.On("Message", MessageTypes, message =>
+            {
+                heard.Writer.TryWrite(((string)message[1]!, (string)message[6]!, (string)message[2]!, (long)message[5]!));
+                return Task.CompletedTask;
+            });
             await hub.StartAsync();
             await hub.InvokeAsync("Join", id, password);
             await hub.InvokeCoreAsync("Subscribe", [new[] { "main", "1" }]);
         }
 
         public Task Publish(string channel, string text, int type = Line, string? language = "en") =>
-            hub.InvokeAsync("Publish", channel, text, 1, type, FileTime, "Ann", language);
+            hub.InvokeAsync("Publish", channel, text, 1, type, FileTime, "Ann", language, "tag");
 
         public Task<(string Sender, string Name, string Text, long Time)> Next() =>
             heard.Reader.ReadAsync().AsTask().WaitAsync(TimeSpan.FromSeconds(30));

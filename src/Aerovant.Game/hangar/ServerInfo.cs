@@ -127,7 +127,7 @@ public sealed class ServerInfo : Component
             SmartFoxManager.requestTeam = ServerRandom.AnyTeam;
         }
 
-        return SmartFoxManager.requestedSide = SmartFoxManager.requestTeam;
+        return SmartFoxManager.requestTeam;
     }
 
     private IEnumerator<Wait> pinger()

@@ -8,8 +8,9 @@ internal sealed class ChatHistory(Database db)
     private const int RowsPerRead = 40;
     private const int KeptSeconds = 30 * 24 * 3600;
 
-    public void Say(int channel, Account sender, string text, string language) =>
-        Add(channel, MessageType.Line, sender, text, language, null);
+    /// <param name="tag">The sending game's mark on the line, which tells its stored rows from another line of the same text.</param>
+    public void Say(int channel, Account sender, string text, string language, string tag) =>
+        Add(channel, MessageType.Line, sender, text, language, null, tag);
 
     /// <returns>The notice's id.</returns>
     public int Announce(int channel, MessageType type, Account sender, string text)
@@ -50,7 +51,8 @@ internal sealed class ChatHistory(Database db)
     public List<Row> Read(int channel, IEnumerable<MessageType> types, int after, int reader, string language) =>
         db.All<Row>(
             """
-            SELECT Id id, Channel clanid, UserId userid, Name name, Text message, @Now - Sent seconds, Type msgtype, Language lang
+            SELECT Id id, Channel clanid, UserId userid, Name name, Text message, @Now - Sent seconds, Type msgtype, Language lang,
+                Tag tag
             FROM messages
             WHERE Channel = @channel AND Id > @after AND Type IN @types
                 AND Language IN ('', @language) AND coalesce(Addressee, @reader) = @reader
@@ -70,12 +72,13 @@ internal sealed class ChatHistory(Database db)
             """,
             new { channels, line = MessageType.Line, language, count });
 
-    private void Add(int channel, MessageType type, Account sender, string text, string language, int? addressee) =>
+    private void Add(
+        int channel, MessageType type, Account sender, string text, string language, int? addressee, string tag = "") =>
         db.Execute(
             """
             DELETE FROM messages WHERE Id = (SELECT MIN(Id) FROM messages WHERE Type = @line) AND Sent < @Now - @KeptSeconds;
-            INSERT INTO messages (Channel, Type, UserId, Name, Text, Language, Addressee, Sent)
-            VALUES (@channel, @type, @Id, @Name, @text, @language, @addressee, @Now)
+            INSERT INTO messages (Channel, Type, UserId, Name, Text, Language, Addressee, Sent, Tag)
+            VALUES (@channel, @type, @Id, @Name, @text, @language, @addressee, @Now, @tag)
             """,
             new
             {
@@ -86,6 +89,7 @@ internal sealed class ChatHistory(Database db)
                 text,
                 language,
                 addressee,
+                tag,
                 db.Now,
                 KeptSeconds,
                 line = MessageType.Line,
@@ -102,5 +106,6 @@ internal sealed class ChatHistory(Database db)
         public int seconds { get; set; }
         public int msgtype { get; set; }
         public string lang { get; set; } = "";
+        public string tag { get; set; } = "";
     }
 }

@@ -14,6 +14,9 @@ internal sealed class ChatOperations(
     public const int LongestLine = 500;
     public const int LongestLanguageCode = 8;
 
+    /// <summary>The longest mark that a game may put on a line.</summary>
+    public const int LongestTag = 32;
+
     private const int LongestExcerpt = 16 * 1024;
     private const int DaySeconds = 24 * 3600;
 
@@ -104,11 +107,12 @@ internal sealed class ChatOperations(
         var codes = Array.ConvertAll(languages, ChatLanguages.CodeOf);
         Refusal.Unless(Array.TrueForAll(codes, code => code is not null), ChatLanguages.Unknown);
 
+        var tag = call.Text("tag", LongestTag);
         var isHeldBack = false;
         foreach (var (language, text) in codes.Zip(texts).DistinctBy(version => version.First))
         {
             if (allowance.Take(ChatAllowance.Way.History, call.Pilot.Id, MessageType.Line, language, text))
-                history.Say(channel, call.Pilot, text, language!);
+                history.Say(channel, call.Pilot, text, language!, tag);
             else
                 isHeldBack = true;
         }

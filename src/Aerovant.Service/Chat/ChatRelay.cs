@@ -39,12 +39,14 @@ internal sealed partial class ChatRelay(
 
     public void Subscribe(string[]? channels) => Listener.Channels = channels ?? [];
 
-    public Task Publish(string channel, string text, int id, int type, long fileTime, string name, string? language)
+    /// <param name="tag">The publishing game's mark on a chat line, which its stored rows carry too.</param>
+    public Task Publish(string channel, string text, int id, int type, long fileTime, string name, string? language, string? tag)
     {
         var publisher = Listener;
         var isLine = (MessageType)type == MessageType.Line;
         var code = isLine ? ChatLanguages.CodeOf(language) : null;
         if (publisher.UserId == Guest || !settings.MayChat(publisher.UserId) || text.Length > ChatOperations.LongestLine
+            || tag?.Length > ChatOperations.LongestTag
             || (isLine && code is null) || !allowance.Take(ChatAllowance.Way.Relay, publisher.UserId, (MessageType)type, code, text))
             return Task.CompletedTask;
 
@@ -58,7 +60,8 @@ internal sealed partial class ChatRelay(
 
         // The name that was sent is dropped for the account's own, and a notice speaks no language.
         return Clients.Clients([.. readers.Select(entry => entry.Key)])
-            .SendAsync("Message", channel, senderId, text, id, type, fileTime, sender.Name, isLine ? language : null);
+            .SendAsync(
+                "Message", channel, senderId, text, id, type, fileTime, sender.Name, isLine ? language : null, isLine ? tag : null);
     }
 
     public override Task OnDisconnectedAsync(Exception? exception)

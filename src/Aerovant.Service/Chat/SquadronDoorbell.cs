@@ -69,6 +69,7 @@ internal sealed class SquadronDoorbell(IHubContext<ChatRelay> relay, ChatListene
             (int)type,
             sent,
             sender.Name,
+            null,
             null));
     }
 }

@@ -2,7 +2,7 @@ namespace Aerovant.Service;
 
 /// <summary>The score reports of a round. Each answers with the pilot's new totals and the achievements just earned.</summary>
 internal sealed class ScoreOperations(
-    AccountStore accounts, Career career, AchievementBook achievements, RoomBoard rooms, RoundResults results)
+    Database db, AccountStore accounts, Career career, AchievementBook achievements, RoomBoard rooms, RoundResults results)
     : IOperations
 {
     private const int MostPointsPerReport = 5000;
@@ -47,17 +47,18 @@ internal sealed class ScoreOperations(
     }
 
     /// <summary>
-    /// The one report that a player's own game sends. It counts once, only in a room in which he has flown, for no
-    /// more than his host says that he won, and with no more savings than the host saw him earn on the move.
+    /// The one report that a player's own game sends. It counts once, only in a room in which he has flown, and for no
+    /// more than his host says that he won.
     /// </summary>
     private object Result(Call call)
     {
         var pilot = call.Pilot;
         var room = rooms.Find(call.Number("room"));
-        if (room is null || !room.Tallies.ContainsKey(pilot.Id) || room.Scored.Contains(pilot.Id))
+        if (room is null || !room.Tallies.TryGetValue(pilot.Id, out var tally) || room.Scored.Contains(pilot.Id))
             return Status(call, pilot, []);
 
-        return Status(call, pilot, results.Claimed(room, pilot, Points(call), call.Number("savings")));
+        var earnings = tally.ClaimedEarnings(call.Number("savings"), db.Now);
+        return Status(call, pilot, results.Claimed(room, pilot, Points(call), earnings));
     }
 
     private object Score(Call call, Func<Account, List<Achievement>> record)
@@ -66,7 +67,7 @@ internal sealed class ScoreOperations(
         var room = rooms.Find(call.Number("room"));
 
         // Of a room that is no longer on the board, nobody knows what its host was told: its savings cannot rise.
-        var tally = room?.TallyOf(pilot) ?? new Tally(savings);
+        var tally = room?.TallyOf(pilot, db.Now) ?? new Tally(savings, db.Now);
         tally.Count(call.Number("kills"), call.Number("deads"));
         var unlocked = record(pilot);
 
@@ -123,7 +124,7 @@ internal sealed class ScoreOperations(
     private void TellHost(Call call, Account pilot)
     {
         if (call.IsFromHost)
-            TallyFor(call, pilot)?.Tell(pilot.Savings, call.Has("moving") ? call.Number("moving") : null);
+            TallyFor(call, pilot)?.Tell(pilot.Savings, db.Now);
     }
 
     private Tally? TallyFor(Call call, Account pilot) =>

@@ -110,11 +110,12 @@ CREATE TABLE IF NOT EXISTS invitations (
     PRIMARY KEY (SquadronId, UserId)
 );
 
--- Channel is a squadron's id, or -1 for the world. A row with an addressee is for that pilot alone.
+-- Channel is a squadron's id, or -1 for the world. A row with an addressee is for that pilot alone. Tag is the mark
+-- that the sending game put on a chat line, the same on every language of it; older lines have none.
 CREATE TABLE IF NOT EXISTS messages (
     Id INTEGER PRIMARY KEY AUTOINCREMENT,
     Channel INTEGER NOT NULL, Type INTEGER NOT NULL, UserId INTEGER NOT NULL, Name TEXT NOT NULL,
-    Text TEXT NOT NULL, Language TEXT NOT NULL, Addressee INTEGER, Sent INTEGER NOT NULL
+    Text TEXT NOT NULL, Language TEXT NOT NULL, Addressee INTEGER, Sent INTEGER NOT NULL, Tag TEXT NOT NULL DEFAULT ''
 );
 CREATE INDEX IF NOT EXISTS messages_by_channel ON messages (Channel, Id);
 

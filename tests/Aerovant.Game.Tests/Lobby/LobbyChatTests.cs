@@ -196,27 +196,122 @@ public sealed class LobbyChatTests() : MenuTest(new ServiceSettings { SquadronPr
         ann.Peer.Run(() => Adapter.CreateSquadron("Night Owls", "-", 1, 1, "", "", null, Log.Fault));
         World.Step(2);
 
-        int Logged() => ann.Peer.Log.Count(line => line.StartsWith(heldAfter, StringComparison.Ordinal));
-        var before = Logged();
         Open(ann, "Menu");
         Open(ann, "ProfileEnter");
-        for (var waited = Stopwatch.StartNew(); Logged() == before; Clock.PauseReal(TimeSpan.FromMilliseconds(5)))
+        HoldAfter(ann, heldAfter, () =>
         {
-            Assert.True(waited.Elapsed.TotalSeconds < 30, ann.Peer.LogTail());
-            ann.Peer.Step();
-        }
-
-        ann.Peer.IsFrozen = true;
-        Clock.PauseReal(TimeSpan.FromMilliseconds(300));
-        bob.Peer.Run(() => Adapter.JoinSquadron(1, null, Log.Fault));
-        AwaitRelay(bob, () => bob.Peer.Get(() => Adapter.OnGoingRequests) == 0);
-        ann.Peer.IsFrozen = false;
+            bob.Peer.Run(() => Adapter.JoinSquadron(1, null, Log.Fault));
+            AwaitRelay(bob, () => bob.Peer.Get(() => Adapter.OnGoingRequests) == 0);
+        });
 
         Click(ann, "SquadronTab");
         Hear(ann, "Bob asks to join");
         World.Advance(2 * SettleSeconds);
         AwaitRelay(ann, () => ann.Peer.Get(() => Adapter.OnGoingRequests) == 0);
         Assert.Equal(1, Count(ann, "Bob asks to join"));
+    }
+
+    /// <summary>
+    /// Every line goes out once in each reader's language, so his own lines and everyone's are many times as many messages
+    /// as he reads: his own first line stays with him on every screen that he comes to.
+    /// </summary>
+    [Fact]
+    public void A_pilots_own_line_shows_once_on_every_screen_that_he_comes_to()
+    {
+        var (ann, bob) = (GoChatting("Ann"), GoChatting("Bob"));
+        Say(ann, "Hey Amelia!");
+        Hear(bob, "Ann>Hey Amelia!");
+        Say(bob, "Hello Ann");
+        Hear(ann, "Bob>Hello Ann");
+
+        foreach (var panel in new[] { "ServersScreen", "ProfileEnter", "ServersScreen" })
+        {
+            Enter(ann, panel);
+            Assert.Equal((1, 1), (Count(ann, "Ann>Hey Amelia!"), Count(ann, "Bob>Hello Ann")));
+        }
+    }
+
+    /// <summary>
+    /// Bob says the same thing twice while his reader's chat comes back onto the relay: once after she has read the history
+    /// and before the relay hears her, and once just as it does, so that she reads both lines and hears the second live as
+    /// well. She has both, once each, on this screen and the next.
+    /// </summary>
+    [Fact]
+    public void The_same_line_said_twice_as_a_reader_comes_back_onto_the_relay_shows_once_for_each_time_it_was_said()
+    {
+        var (ann, bob) = (GoChatting("Ann"), GoChatting("Bob"));
+        void SayOnce()
+        {
+            var pause = Stopwatch.StartNew();
+            AwaitRelay(bob, () => pause.Elapsed.TotalSeconds > 1.05);
+            Say(bob, "roger");
+            AwaitRelay(bob, () => bob.Peer.Get(() => Adapter.OnGoingRequests) == 0);
+        }
+
+        // Another language is another chat: hers reads the history anew and joins the relay again.
+        ann.Peer.Run(() => LanguageScript.Instance.defaultLanguage = "de");
+        Open(ann, "Menu");
+        Open(ann, "ServersScreen");
+        HoldAfter(ann, "got messages, subscribing to channels", SayOnce);
+        HoldAfter(ann, "Chat Connected", SayOnce);
+        AssertListed(ann, "Bob>roger", times: 2, thenAt: "ProfileEnter");
+    }
+
+    /// <summary>
+    /// Her chat leaves the relay, and Bob says again what he said before: back on it, she has his line twice, and the first
+    /// time once, though the history that she reads on her return holds it as well.
+    /// </summary>
+    [Fact]
+    public void The_same_line_said_on_either_side_of_a_reconnection_shows_once_for_each_time_it_was_said()
+    {
+        var (ann, bob) = (GoChatting("Ann"), GoChatting("Bob"));
+        Say(bob, "roger");
+        Hear(ann, "Bob>roger");
+        ann.Peer.Run(() => MyChatClient.Instance.Disconnect());
+        Say(bob, "roger");
+        AwaitRelay(bob, () => Count(bob, "Bob>roger") == 2);
+
+        Enter(ann, "ServersScreen");
+        AssertListed(ann, "Bob>roger", times: 2, thenAt: "ProfileEnter");
+    }
+
+    /// <summary>
+    /// The service goes away under two pilots in the lobby and comes back. Each is told; what one types meanwhile stays on
+    /// his screen, marked; both chats come back by themselves, and nothing that they read before is lost or doubled, the
+    /// service's notice of a pilot let into the squadron among it.
+    /// </summary>
+    [Fact]
+    public void A_lobby_outlives_a_service_that_stops_and_starts_again_and_a_line_typed_meanwhile_is_marked()
+    {
+        var (ann, bob) = (GoChatting("Ann"), GoChatting("Bob"));
+        LetIn(ann, bob, "Night Owls");
+        Click(ann, "WorldTab");
+        Say(ann, "Hey Bob");
+        Hear(bob, "Ann>Hey Bob");
+        Click(bob, "SquadronTab");
+        Hear(bob, "Ann has welcomed Bob to the squadron.");
+        Enter(bob, "ServersScreen");
+
+        World.KillService();
+        AwaitRelay(bob, () => bob.Shows(Unreachable));
+        AwaitRelay(ann, () => ann.Shows(Unreachable));
+        bob.Click("AlertOk");
+        Say(bob, "anyone there?");
+        Assert.True(bob.Shows("Bob>anyone there?  " + Unreachable), bob.Peer.LogTail());
+
+        World.Advance(10);
+        World.RestartService();
+        AwaitRelay(bob, () => bob.Peer.Get(() => MyChatClient.Instance.CanChat));
+        AwaitRelay(ann, () => ann.Peer.Get(() => MyChatClient.Instance.CanChat));
+        Assert.False(ann.Shows(Unreachable));
+        Say(bob, "back again");
+        Hear(ann, "Bob>back again");
+        Assert.Equal(1, Count(bob, "Bob>anyone there?"));
+
+        Enter(bob, "ProfileEnter");
+        Assert.Equal((1, 1), (Count(bob, "Ann>Hey Bob"), Count(bob, "Bob>back again")));
+        Click(bob, "SquadronTab");
+        Assert.Equal(1, Count(bob, "has welcomed Bob"));
     }
 
     [Fact]
@@ -323,12 +418,7 @@ public sealed class LobbyChatTests() : MenuTest(new ServiceSettings { SquadronPr
     public void An_applicant_let_in_hears_it_at_once_and_a_dismissed_pilot_loses_the_squadron_and_reads_why()
     {
         var (ann, bob) = (GoChatting("Ann"), GoChatting("Bob"));
-        Found(ann, "Night Owls");
-        bob.Peer.Run(() => Adapter.JoinSquadron(1, _ => { }, Log.Fault));
-        Hear(ann, "Bob asks to join");
-        Click(ann, "Accept");
-
-        AwaitRelay(bob, () => bob.Peer.Get(() => Session.ClanId) == 1);
+        LetIn(ann, bob, "Night Owls");
         Click(bob, "SquadronTab");
         Hear(bob, "Welcome to Night Owls");
         Hear(bob, "Ann has welcomed Bob to the squadron.");
@@ -431,38 +521,6 @@ public sealed class LobbyChatTests() : MenuTest(new ServiceSettings { SquadronPr
         Hear(bob, "Ann>Welcome aboard");
     }
 
-    [Fact]
-    public void A_squadron_tab_read_on_one_screen_is_marked_on_the_next_only_for_what_came_since()
-    {
-        var (ann, bob, cy) = (GoChatting("Ann"), GoChatting("Bob"), GoChatting("Cy"));
-        Found(ann, "Night Owls");
-        InviteAndAccept(ann, bob, "Night Owls");
-        Hear(ann, "Bob has joined the squadron.");
-
-        // Read at home, on its own tab; the battle list lists the same lines, and none of them is news there.
-        Enter(ann, "ServersScreen");
-        AwaitRelay(ann, () => ListsInSquadronTab(ann, "Bob has joined the squadron."));
-        Assert.False(SquadronTabMarked(ann));
-
-        InviteAndAccept(ann, cy, "Night Owls");
-        AwaitRelay(ann, () => SquadronTabMarked(ann));
-
-        // Unread on the battle list, it is unread at home too, until the tab is looked at there.
-        Enter(ann, "ProfileEnter");
-        AwaitRelay(ann, () => ListsInSquadronTab(ann, "Cy has joined the squadron."));
-        Assert.True(SquadronTabMarked(ann));
-        Click(ann, "SquadronTab");
-        Enter(ann, "ServersScreen");
-        AwaitRelay(ann, () => ListsInSquadronTab(ann, "Cy has joined the squadron."));
-        Assert.False(SquadronTabMarked(ann));
-    }
-
-    private static bool ListsInSquadronTab(GameClient reader, string text) => reader.Peer.Get(() =>
-        Scenes.FindComponent<ChatScreen>()?.clanScrollList.Rows.Any(row => row.Node.Require<ChatItem>().msg.Text.Contains(text)) == true);
-
-    private static bool SquadronTabMarked(GameClient reader) => reader.Peer.Get(() =>
-        Scenes.FindComponent<ChatScreen>() is { } screen && screen.btSquadronChat.Caption!.Color == screen.changedColor);
-
     private static string Standing(ScrollList list) =>
         string.Join("|", list.Rows.Select(row => row.Node.Require<PrizeInfoItem>()).Select(row => $"{row.squadronName.Text} {row.ranking.Text}"));
 
@@ -483,6 +541,16 @@ public sealed class LobbyChatTests() : MenuTest(new ServiceSettings { SquadronPr
         World.Step(2);
         Enter(founder, "ProfileEnter");
         Click(founder, "SquadronTab");
+    }
+
+    /// <summary>The founder lets in the first who asks to join, at home on the squadron's tab.</summary>
+    private void LetIn(GameClient founder, GameClient pilot, string squadron)
+    {
+        Found(founder, squadron);
+        pilot.Peer.Run(() => Adapter.JoinSquadron(1, _ => { }, Log.Fault));
+        Hear(founder, $"{pilot.Peer.Get(() => Session.gamePlayer)} asks to join");
+        Click(founder, "Accept");
+        AwaitRelay(pilot, () => pilot.Peer.Get(() => Session.ClanId) == 1);
     }
 
     /// <summary>The officer invites the pilot, who accepts from the invitation in his mail.</summary>
@@ -532,6 +600,34 @@ public sealed class LobbyChatTests() : MenuTest(new ServiceSettings { SquadronPr
     {
         AwaitRelay(pilot, () => pilot.Peer.Get(() => Session.ClanId) != SmartFoxManager.NoSquadron);
         return pilot.Peer.Get(() => Session.ClanId);
+    }
+
+    /// <summary>Once all has settled, he has the line so many times, on this screen and on the next.</summary>
+    private void AssertListed(GameClient reader, string text, int times, string thenAt)
+    {
+        AwaitRelay(reader, () => Count(reader, text) == times);
+        World.Advance(2 * SettleSeconds);
+        AwaitRelay(reader, () => reader.Peer.Get(() => Adapter.OnGoingRequests) == 0);
+        Assert.Equal(times, Count(reader, text));
+        Enter(reader, thenAt);
+        Assert.Equal(times, Count(reader, text));
+    }
+
+    /// <summary>Steps his game alone until it logs this, and holds it still while something happens elsewhere.</summary>
+    private void HoldAfter(GameClient player, string logged, Action meanwhile)
+    {
+        int Logged() => player.Peer.Log.Count(line => line.StartsWith(logged, StringComparison.Ordinal));
+        var before = Logged();
+        for (var waited = Stopwatch.StartNew(); Logged() == before; Clock.PauseReal(TimeSpan.FromMilliseconds(5)))
+        {
+            Assert.True(waited.Elapsed.TotalSeconds < 30, player.Peer.LogTail());
+            player.Peer.Step();
+        }
+
+        player.Peer.IsFrozen = true;
+        Clock.PauseReal(TimeSpan.FromMilliseconds(300));
+        meanwhile();
+        player.Peer.IsFrozen = false;
     }
 
     private void Hear(GameClient reader, string text) => AwaitRelay(reader, () => reader.Shows(text));

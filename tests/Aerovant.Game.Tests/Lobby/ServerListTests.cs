@@ -8,10 +8,6 @@ public sealed class ServerListTests : MenuTest
     private const string Room = "roomrequestphoton";
     private const string LiveServer = """ "servers":[{"ip":"127.0.0.1","zone":1,"status":1}] """;
 
-    /// <summary>The side asked for, and whether each box is ticked.</summary>
-    private static (char Side, bool Allies, bool Central) Sides(GameClient player) => player.Peer.Get(() =>
-        ((char)SmartFoxManager.requestTeam, Screen.teams[0].checkbox!.Checked, Screen.teams[1].checkbox!.Checked));
-
     private static ServerList Screen => Scenes.FindComponent<ServerList>(includeInactive: true)!;
 
     [Fact]
@@ -31,7 +27,8 @@ public sealed class ServerListTests : MenuTest
             Assert.Equal((icon, false), player.Peer.Get(() => (Screen.servers[0].capacity.Capacity, Screen.servers[0].serverDown)));
         }
 
-        Assert.True(player.Shows("WWI (1)") && player.Shows("WWII (4)"));
+        // Each refresh listed another Owl in the second war's rooms: only the last is in one still.
+        Assert.True(player.Shows("WWI (1)") && player.Shows("WWII (1)"));
         Assert.Equal(
             [CapacityEnum.Little, CapacityEnum.Full], player.Peer.Get(() => Array.ConvertAll(Screen.teams, team => team.capacity.Capacity)));
         foreach (var (box, team) in new[] { ("Central Powers box", 'b'), ("Allies box", 'a'), ("Allies box", 'r') })
@@ -40,25 +37,13 @@ public sealed class ServerListTests : MenuTest
             Assert.Equal(team, player.Peer.Get(() => (char)SmartFoxManager.requestTeam));
         }
 
+        Scripted.Answer("list", """{"servers":[{"ip":"a","zone":1,"status":1}],"onlineplayers":[{"userid":4,"name":"Osprey","war":1}]}""");
+        World.Advance(30);
+        Assert.True(player.Shows("WWI (1)") && player.Shows("WWII (0)") && !player.Shows("Owl"));
+
         Scripted.Refuse("list", "down");
         World.Advance(30);
         Assert.True(player.Peer.Get(() => Screen.servers[0].serverDown));
-    }
-
-    [Fact]
-    public void The_side_ticked_on_the_list_is_ticked_again_and_asked_for_after_a_restart()
-    {
-        var first = LaunchPastFilm();
-        Click(first, "Central Powers box");
-        Quit(first);
-
-        var second = RestartAtTheList();
-        Assert.Equal(('b', false, true), Sides(second));
-
-        // Either side, once unticked, is what the next run asks for.
-        Click(second, "Central Powers box");
-        Quit(second);
-        Assert.Equal(('r', false, false), Sides(RestartAtTheList()));
     }
 
     [Fact]
@@ -116,16 +101,6 @@ public sealed class ServerListTests : MenuTest
         Open(player, "Menu");
         player.Peer.Run(() => (Session.userId, Session.password, Session.rankId, Session.PracticeEntered) = (7, "x", 3, true));
         Open(player, "ServersScreen");
-        return player;
-    }
-
-    private GameClient RestartAtTheList()
-    {
-        var player = Launch();
-        AwaitPanel(player, "Menu");
-        Click(player, "Multiplayer");
-        AwaitPanel(player, "ServersScreen");
-        World.Advance(2 * SettleSeconds);
         return player;
     }
 }

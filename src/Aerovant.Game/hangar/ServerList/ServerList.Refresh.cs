@@ -109,10 +109,14 @@ public sealed partial class ServerList
         Array.ForEach(servers, zone => zone.serverDown = !zone.HasAddress);
     }
 
-    /// <summary>Rows are only ever added while the screen is shown.</summary>
+    /// <summary>Pilots whom the service lists no more, in a room that has ended or on a service that has started anew, go.</summary>
     private void ListPilots(ScrollList list, IEnumerable<onlineplayerslist>? pilots)
     {
-        foreach (var pilot in (pilots ?? []).Where(pilot => !list.Rows.Any(row => pilot.userid.Equals(row.Data))))
+        var online = (pilots ?? []).ToList();
+        foreach (var gone in list.Rows.Where(row => !online.Any(pilot => pilot.userid.Equals(row.Data))).ToList())
+            list.Remove(gone);
+
+        foreach (var pilot in online.Where(pilot => !list.Rows.Any(row => pilot.userid.Equals(row.Data))))
         {
             var row = list.Add(playerOnlineItem);
             var item = row.Node.Require<FriendInfoItem>();

@@ -20,6 +20,9 @@ public abstract partial class ChatScreen
     // Everything received, listed or not: the excerpt that goes with a report.
     private readonly List<string> chatLines = [];
     private readonly List<string> clanChatLines = [];
+
+    /// <summary>The messages listed since the screen came in: one that comes live before the cache is replayed shows once.</summary>
+    private readonly HashSet<MyChatClient.ChatMessage> listed = [];
     private MyChatClient? chatClient;
 
     /// <summary>The squadron whose lines the squadron tab lists.</summary>
@@ -60,25 +63,20 @@ public abstract partial class ChatScreen
         squadronTab.SetActive(!world);
         (btChat.Selected, btSquadronChat.Selected) = (world, !world);
         (world ? btChat : btSquadronChat).Caption!.Color = originalColor;
-        ChatReading.Read(ShownChannel);
     }
-
-    /// <summary>The channel whose lines the tab in front shows.</summary>
-    private string ShownChannel => globalChat ? ChatReading.World : $"{Session.ClanId}";
 
     private void Instance_OnReceivedMessage(MyChatClient.ChatMessage message)
     {
-        bool fromSquadron = message.Channel != "-1" && message.Channel == $"{Session.ClanId}";
-        bool news = ChatReading.IsNews(fromSquadron ? message.Channel : ChatReading.World, message.SentAt);
-        if (fromSquadron)
-            ReceiveFromSquadron(message, news);
+        if (!listed.Add(message))
+            return;
+
+        if (message.Channel != "-1" && message.Channel == $"{Session.ClanId}")
+            ReceiveFromSquadron(message);
         else
-            ReceiveFromWorld(message, news);
-        if (fromSquadron != globalChat)
-            ChatReading.Read(ShownChannel);
+            ReceiveFromWorld(message);
     }
 
-    private void ReceiveFromSquadron(MyChatClient.ChatMessage message, bool news)
+    private void ReceiveFromSquadron(MyChatClient.ChatMessage message)
     {
         clanChatLines.Add($"{message.PlayerName}>{message.Text}");
         if (message.msgType != MsgType.JOINREQUEST)
@@ -93,11 +91,11 @@ public abstract partial class ChatScreen
 
         if (message.msgType != MsgType.CHATMSG && (message.msgType != MsgType.JOINREQUEST || canEditSquadron(Session.ClanId)))
             AddLine(clanScrollList, message, Session.ClanId);
-        if (Session.EnabledWorldChat && globalChat && news)
+        if (Session.EnabledWorldChat && globalChat)
             btSquadronChat.Caption!.Color = changedColor;
     }
 
-    private void ReceiveFromWorld(MyChatClient.ChatMessage message, bool news)
+    private void ReceiveFromWorld(MyChatClient.ChatMessage message)
     {
         // The home screen has told the pilot of his own promotion already.
         if (message.msgType == MsgType.LEVELUP && message.UserId == Session.userId)
@@ -115,7 +113,7 @@ public abstract partial class ChatScreen
         else if (message.Text != "" && Session.EnabledWorldChat && IsInOwnLanguage(message))
             MakeSelectable(AddLine(scrollList, message));
 
-        if (Session.EnabledWorldChat && !globalChat && news)
+        if (Session.EnabledWorldChat && !globalChat)
             btChat.Caption!.Color = changedColor;
     }
 
@@ -156,6 +154,7 @@ public abstract partial class ChatScreen
     private void ClearLines()
     {
         selectedLine = null;
+        listed.Clear();
         chatLines.Clear();
         clanChatLines.Clear();
         scrollList.Clear();

@@ -6,6 +6,8 @@ public abstract partial class ChatScreen
     private const int WorldChannel = -1;
     private const float KeyReleaseSeconds = 0.5f;
 
+    private static readonly string UnsentColor = SmartFoxManager.colorToString(new Color(1, 0.35f, 0.3f, 1));
+
     public TextField formMessage = null!;
     public TextField formClanMessage = null!;
 
@@ -100,14 +102,27 @@ public abstract partial class ChatScreen
         {
             Refuse("WorldChatDisabled");
         }
+        else if (CurrentField.Text != "" && !MyChatClient.Instance.CanChat)
+        {
+            MarkUnsent(CurrentList, CurrentField.Text);
+            CurrentField.Text = "";
+        }
         else if (CurrentField.Text != "")
         {
-            var channel = globalChat ? WorldChannel : Session.ClanId;
-            NetworkAdapter.Instance.SendMessage(
-                channel, CurrentField.Text, null, error => Log.Error("error sending message:" + error));
+            var (channel, list, text) = (globalChat ? WorldChannel : Session.ClanId, CurrentList, CurrentField.Text);
+            NetworkAdapter.Instance.SendMessage(channel, text, null, error =>
+            {
+                Log.Error("error sending message:" + error);
+                if (ServerCall.WentUnanswered(error) && !isDisabled)
+                    MarkUnsent(list, text);
+            });
             CurrentField.Text = "";
         }
     }
+
+    /// <summary>A line that could not go out stays on the list, marked, with the reason.</summary>
+    private void MarkUnsent(ScrollList list, string text) =>
+        AddSystemLine(list, $"{UnsentColor}{Session.gamePlayer}>{text}  {MenuText.Of("ErrorConnecting")}");
 
     private void Refuse(string reasonKey)
     {

@@ -27,21 +27,23 @@ public partial class NetworkAdapter
         Translate(message, translateTo, forLobby: false, (_, _) => { }, gotResponses);
     }
 
-    public void SendMessageInMultipleLanguages(string message, int clanid)
+    /// <param name="tag">The line's mark, which each of its versions carries; a new one when none is given.</param>
+    public void SendMessageInMultipleLanguages(string message, int clanid, string? tag = null)
     {
+        tag ??= MyChatClient.NewLineTag();
         Log.Info("translating:" + message);
         var own = GetGoogleLanguageCode(LanguageScript.Instance.getDefaultLanguage);
         var wanted = clanid == WorldChannel ? SmartFoxManager.SupportedLanguages : SmartFoxManager.TranslationSquadLang;
         string[] lang = [.. wanted.Where(code => GetGoogleLanguageCode(code) != own)];
 
-        Translate(message, lang, forLobby: true, (target, text) => Publish(clanid, target, text), responses =>
+        Translate(message, lang, forLobby: true, (target, text) => Publish(clanid, target, text, tag), responses =>
         {
             if (!NoNeedToTranslate(message) && lang.Length > 0)
-                SendMultiLanguage(lang, responses, clanid);
+                SendMultiLanguage(lang, responses, clanid, tag);
         });
     }
 
-    public void SendMultiLanguage(string[] lang, string[] responses, int clanid)
+    public void SendMultiLanguage(string[] lang, string[] responses, int clanid, string? tag = null)
     {
         var body = new JsonObject
         {
@@ -49,16 +51,17 @@ public partial class NetworkAdapter
             ["clanid"] = clanid,
             ["langs"] = JsonSerializer.SerializeToNode(lang),
             ["message"] = JsonSerializer.SerializeToNode(responses),
+            ["tag"] = tag,
         };
         Act<OkRequest>(PublicChat, body, null, error => Log.Error(" error:" + error));
     }
 
-    private static void Publish(int clanid, string language, string text)
+    private static void Publish(int clanid, string language, string text, string tag)
     {
         if (clanid == WorldChannel)
-            MyChatClient.Instance.SendPublicChat(language, text);
+            MyChatClient.Instance.SendPublicChat(language, text, tag);
         else
-            MyChatClient.Instance.SendSquadChat(language, text);
+            MyChatClient.Instance.SendSquadChat(language, text, tag);
     }
 
     private void Translate(

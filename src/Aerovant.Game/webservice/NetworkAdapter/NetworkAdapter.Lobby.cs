@@ -54,8 +54,13 @@ public partial class NetworkAdapter
     /// <summary>Publishes a line at once, starts its translations, and stores it for readers who are away.</summary>
     public void SendMessage(int clanid, string message, Action<OkRequest>? listReceived, Action<string>? error)
     {
-        Publish(clanid, GetGoogleLanguageCode(LanguageScript.Instance.getDefaultLanguage), message);
-        SendMessageInMultipleLanguages(message, clanid);
-        Act(PublicChat, new() { ["action"] = "send", ["clanid"] = clanid, ["message"] = message }, listReceived, error);
+        var tag = MyChatClient.NewLineTag();
+        Publish(clanid, GetGoogleLanguageCode(LanguageScript.Instance.getDefaultLanguage), message, tag);
+        SendMessageInMultipleLanguages(message, clanid, tag);
+        Act(
+            PublicChat,
+            new() { ["action"] = "send", ["clanid"] = clanid, ["message"] = message, ["tag"] = tag },
+            listReceived,
+            error);
     }
 }

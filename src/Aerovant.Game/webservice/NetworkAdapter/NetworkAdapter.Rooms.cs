@@ -57,13 +57,7 @@ public partial class NetworkAdapter
     private static JsonObject ResultEntry(UserData player, byte team, int winner)
     {
         (bool won, int points) = ExtensionAerovantCorvane.ResultOf(player, team, winner);
-        return new JsonObject
-        {
-            ["userid"] = player.UserId,
-            ["won"] = won,
-            ["add"] = points,
-            ["moving"] = player.SecondsOnTheMove,
-        };
+        return new JsonObject { ["userid"] = player.UserId, ["won"] = won, ["add"] = points };
     }
 
     private void ReportWhileRunning(string what, Action<bool> listReceived, Action<string>? error, int? userid = null)

@@ -1,37 +1,25 @@
 namespace Aerovant.Game;
 
 // The history is read before the relay hears the pilot's channels, and what is stored between the two would reach him
-// neither way: once the relay hears them, that is read too. Something stored as the relay starts to pass messages on may
-// then come both ways, in either order, and is listed once.
+// neither way: once the relay hears them, what came since is read too. The same read brings what was said while the relay
+// was lost. Whatever then comes both ways, in either order, is listed once, by what tells each message from every other.
 public sealed partial class MyChatClient
 {
-    /// <summary>How long a message read after the relay took his channels in may still come live as well.</summary>
-    private const double LateLiveSeconds = 30;
-
-    private readonly List<(Sighting Row, DateTime Until)> readBeforeLive = [];
     private (int World, int Squadron, int Status, int SquadronStatus) historyRead = (-1, -1, -1, 0);
-    private List<Sighting>? heardWhileReading;
-    private int readsUnderway;
+
+    /// <summary>Counts the connections to the relay, so that a read that was asked for on an earlier one is dropped.</summary>
     private int connection;
 
     /// <summary>Asks the relay for the pilot's channels, and then reads the history of what it did not pass on before.</summary>
-    private void Listen(Action readHistory)
-    {
-        heardWhileReading ??= [];
-        readsUnderway++;
-        chat.Subscribe(Channels, readHistory);
-    }
+    private void Listen(Action readHistory) => chat.Subscribe(Channels, readHistory);
 
     /// <summary>The rows stored after the history's last read.</summary>
     private void ReadSinceHistory((int World, int Squadron, int Status, int SquadronStatus) read)
     {
         var asked = connection;
         NetworkAdapter.Instance.GetChatList(read.World, Session.ClanId, read.Squadron, read.Status, read.SquadronStatus, reply =>
-            TakeMissed(asked, reply.chats, row => row.clanid == SmartFoxManager.NoSquadron || row.clanid == squadronChat), error =>
-        {
-            Log.Error("error getting the messages since the history:" + error);
-            DoneReading(asked);
-        });
+            TakeMissed(asked, reply.chats, row => row.clanid == SmartFoxManager.NoSquadron || row.clanid == squadronChat),
+            error => Log.Error("error getting the messages since the history:" + error));
     }
 
     private void ReadSquadronHistory(int squadron)
@@ -40,11 +28,8 @@ public sealed partial class MyChatClient
 
         // The world's rows are here already; only the squadron's are new.
         NetworkAdapter.Instance.GetChatList(upTo, squadron, -1, statusUpTo, 0, reply =>
-            TakeMissed(asked, reply.chats, row => row.clanid == squadron && squadron == squadronChat), error =>
-        {
-            Log.Error("error getting the squadron's messages:" + error);
-            DoneReading(asked);
-        });
+            TakeMissed(asked, reply.chats, row => row.clanid == squadron && squadron == squadronChat),
+            error => Log.Error("error getting the squadron's messages:" + error));
     }
 
     private void TakeMissed(int asked, List<chatlist>? rows, Func<chatlist, bool> wanted)
@@ -52,69 +37,16 @@ public sealed partial class MyChatClient
         if (asked != connection)
             return;
 
-        try
+        foreach (var row in (rows ?? []).Where(wanted))
         {
-            var until = Clock.UtcNow.AddSeconds(LateLiveSeconds);
-            foreach (var row in rows ?? [])
-            {
-                var sighting = Sighting.Of(row);
-                if (!wanted(row) || heardWhileReading?.Any(sighting.Matches) == true)
-                    continue;
-
-                readBeforeLive.Add((sighting, until));
-                AddHistory(row, upTo);
-            }
+            AddHistory(row, upTo);
+            historyRead = row.clanid == SmartFoxManager.NoSquadron
+                ? row.msgtype == (int)MsgType.CHATMSG
+                    ? historyRead with { World = Math.Max(historyRead.World, row.id) }
+                    : historyRead with { Status = Math.Max(historyRead.Status, row.id) }
+                : row.msgtype == (int)MsgType.JOINREQUEST
+                    ? historyRead with { SquadronStatus = Math.Max(historyRead.SquadronStatus, row.id) }
+                    : historyRead with { Squadron = Math.Max(historyRead.Squadron, row.id) };
         }
-        finally
-        {
-            DoneReading(asked);
-        }
-    }
-
-    /// <returns>Whether a live message is new: not one that a read since the relay took his channels in has listed.</returns>
-    private bool ComesLive(ChatMessage message)
-    {
-        var sighting = Sighting.Of(message);
-        heardWhileReading?.Add(sighting);
-        readBeforeLive.RemoveAll(read => read.Until < Clock.UtcNow);
-        return readBeforeLive.RemoveAll(read => read.Row.Matches(sighting)) == 0;
-    }
-
-    private void DoneReading(int asked)
-    {
-        if (asked == connection && --readsUnderway <= 0)
-            (heardWhileReading, readsUnderway) = (null, 0);
-    }
-
-    private void ForgetGaps()
-    {
-        readBeforeLive.Clear();
-        (heardWhileReading, readsUnderway, historyRead) = (null, 0, (-1, -1, -1, 0));
-        connection++;
-    }
-
-    /// <summary>
-    /// What makes a message the same whether it was read or came live. The service numbers its own notices, and those are
-    /// known by their number; a game numbers what it publishes by its own count, so that is known by its text.
-    /// </summary>
-    private readonly record struct Sighting(string Channel, int UserId, int Type, int Id, string Text)
-    {
-        private const string World = "";
-
-        public static Sighting Of(chatlist row) => new(
-            row.clanid == SmartFoxManager.NoSquadron ? World : $"{row.clanid}", row.userid, row.msgtype, row.id, row.message);
-
-        public static Sighting Of(ChatMessage message) => new(
-            int.TryParse(message.Channel, out var squadron) && squadron != SmartFoxManager.NoSquadron ? message.Channel : World,
-            message.UserId,
-            (int)message.msgType,
-            message.Id,
-            message.Text);
-
-        public bool Matches(Sighting other) => (Channel, UserId, Type) == (other.Channel, other.UserId, other.Type)
-            && (IsNumberedByService ? Id == other.Id : Text == other.Text);
-
-        private bool IsNumberedByService =>
-            (MsgType)Type is MsgType.JOINREQUEST or MsgType.JOINEDSQUAD or MsgType.SERVERMSG or MsgType.SERVERPRIV;
     }
 }

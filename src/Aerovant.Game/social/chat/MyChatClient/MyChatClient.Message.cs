@@ -32,7 +32,16 @@ public sealed partial class MyChatClient
 
         public string Lang { get; init; } = "";
 
-        public static ChatMessage From(chatlist row, string channel) => new()
+        /// <summary>The mark that the sending game put on a chat line, the same live and stored; empty when it has none.</summary>
+        public string Tag { get; init; } = "";
+
+        /// <summary>
+        /// What tells this message from every other, whether it was read from the history or came live, and stays the same
+        /// when a request is answered; null when nothing does.
+        /// </summary>
+        public string? Key { get; private set; }
+
+        public static ChatMessage From(chatlist row, string channel) => Identified(new()
         {
             Id = row.id,
             msgType = (MsgType)row.msgtype,
@@ -43,7 +52,8 @@ public sealed partial class MyChatClient
             SentAt = Clock.UtcNow.AddSeconds(-row.seconds),
             Text = row.message,
             Lang = row.lang,
-        };
+            Tag = row.tag,
+        }, isStored: true);
 
         /// <summary>The same message, filed under another channel.</summary>
         public ChatMessage MovedTo(string channel) => new()
@@ -57,6 +67,8 @@ public sealed partial class MyChatClient
             SentAt = SentAt,
             Text = Text,
             Lang = Lang,
+            Tag = Tag,
+            Key = Key,
         };
 
         /// <returns>
@@ -75,7 +87,7 @@ public sealed partial class MyChatClient
                 _ => message.Text,
             };
 
-            return text is null ? null : new ChatMessage
+            return text is null ? null : Identified(new ChatMessage
             {
                 Id = message.Id,
                 msgType = message.Type,
@@ -87,7 +99,33 @@ public sealed partial class MyChatClient
                 SentAt = DateTime.FromFileTimeUtc(message.FileTime),
                 Text = text,
                 Lang = message.Language ?? "",
+                Tag = message.Tag ?? "",
+            }, isStored: false);
+        }
+
+        /// <summary>
+        /// A line is known by its sender's mark in each of its languages, which the relay names by the translation
+        /// service's code and the history by the game's. The service numbers its own notices alike
+        /// however they come. A game numbers the notices that it publishes by its own count, so those are known by their
+        /// sender and text; a stored line from before lines had marks is known by the service's number, and a live one by
+        /// nothing.
+        /// </summary>
+        private static ChatMessage Identified(ChatMessage message, bool isStored)
+        {
+            var channel = int.TryParse(message.Channel, out var squadron) && squadron != SmartFoxManager.NoSquadron
+                ? message.Channel
+                : "";
+            var key = (message.Tag, message.msgType) switch
+            {
+                ({ Length: > 0 } tag, _) =>
+                    $"line {channel} {message.UserId} {NetworkAdapter.GetGoogleLanguageCode(message.Lang)} {tag}",
+                (_, MsgType.JOINREQUEST or MsgType.JOINEDSQUAD or MsgType.SERVERMSG or MsgType.SERVERPRIV) =>
+                    $"notice {channel} {message.Id}",
+                (_, MsgType.CHATMSG) => isStored ? $"row {message.Id}" : null,
+                _ => $"said {channel} {message.UserId} {(int)message.msgType} {message.Text}",
             };
+            message.Key = key;
+            return message;
         }
 
         private static string WithoutPrefix(string sender) =>

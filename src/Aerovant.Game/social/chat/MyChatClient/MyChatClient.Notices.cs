@@ -3,9 +3,14 @@ namespace Aerovant.Game;
 // Publishing lines and notices, and rewriting cached requests once they are answered.
 public sealed partial class MyChatClient
 {
-    public void SendPublicChat(string lang, string text) => Publish(mainChat, MsgType.CHATMSG, text, lang);
+    /// <summary>The mark that a line carries in each of its languages, live and in the history, and no other line does.</summary>
+    public static string NewLineTag() => Guid.NewGuid().ToString("N");
 
-    public void SendSquadChat(string lang, string text) => PublishToSquadron(MsgType.CHATMSG, text, lang);
+    public void SendPublicChat(string lang, string text, string? tag = null) =>
+        Publish(mainChat, MsgType.CHATMSG, text, lang, tag);
+
+    public void SendSquadChat(string lang, string text, string? tag = null) =>
+        PublishToSquadron(MsgType.CHATMSG, text, lang, tag);
 
     public void LevelUp(int rankId) => Publish(mainChat, MsgType.LEVELUP, $"{rankId}");
 
@@ -45,16 +50,19 @@ public sealed partial class MyChatClient
             return invitation.Text.StartsWith($"{squad},", StringComparison.Ordinal);
         }, MenuText.Of("RequestJoinRejected"));
 
-    private void PublishToSquadron(MsgType type, string text, string? lang = null)
+    private void PublishToSquadron(MsgType type, string text, string? lang = null, string? tag = null)
     {
         if (squadronChat != SmartFoxManager.NoSquadron)
-            Publish($"{squadronChat}", type, text, lang);
+            Publish($"{squadronChat}", type, text, lang, tag);
     }
 
-    private void Publish(string channel, MsgType type, string text, string? lang = null)
+    private void Publish(string channel, MsgType type, string text, string? lang = null, string? tag = null)
     {
         if (chat.CanChat)
-            chat.Publish(channel, new Publication(text, ++upTo, type, Clock.UtcNow.ToFileTimeUtc(), Session.gamePlayer, lang));
+        {
+            chat.Publish(
+                channel, new Publication(text, ++upTo, type, Clock.UtcNow.ToFileTimeUtc(), Session.gamePlayer, lang, tag));
+        }
     }
 
     private void AnswerFriends(string[] ids, string[] names, string key)

@@ -9,8 +9,9 @@ public sealed partial class MyChatClient : Component, IChatListener
     private const int GuestNumbers = 99;
 
     /// <summary>
-    /// As many of one channel's messages as a reader who has just started is sent. The cache keeps no more, or every return to
-    /// the lobby in a long evening would list a longer chat than the last.
+    /// As many of one channel's messages as a reader who has just started is sent. The cache keeps no more of each language,
+    /// or every return to the lobby in a long evening would list a longer chat than the last; the versions of lines in
+    /// other languages, which every line brings, push out none of his own.
     /// </summary>
     public const int MostKeptPerChannel = 40;
 
@@ -50,33 +51,43 @@ public sealed partial class MyChatClient : Component, IChatListener
         clanChatUpTo = clanChanUpTo;
         if (hasChanged)
         {
+            wantsRelay = false;
             chat.Disconnect();
             Forget();
         }
 
         this.upTo = upTo;
         PushCache();
-        if (hasChanged || cache.Count == 0 || !chat.CanChat)
+
+        // A chat that lost the relay keeps what it listed, and reads what it missed once it is back.
+        if (hasChanged || cache.Count == 0)
             LoadHistory(hasChanged ? -1 : upTo);
+        else if (!chat.CanChat)
+            JoinRelay();
     }
 
     public void Disconnect()
     {
         Log.Info("calling chat disconnect");
+        wantsRelay = false;
         chat.Disconnect();
     }
 
     void IChatListener.OnConnected()
     {
         Log.Info("Chat Connected");
+        Reached();
         Listen(() => ReadSinceHistory(historyRead));
     }
 
     void IChatListener.OnDisconnected()
     {
         Log.Info("Chat Disconnected");
-        Forget();
+        connection++;
+        Lost(wasJoined: true);
     }
+
+    void IChatListener.OnJoinFailed() => Lost(wasJoined: false);
 
     void IChatListener.OnMessage(string channel, string sender, Publication message)
     {
@@ -103,8 +114,7 @@ public sealed partial class MyChatClient : Component, IChatListener
                 clanStatusUpTo = Math.Max(clanStatusUpTo, kept.Id);
             else
                 upTo = Math.Max(upTo, kept.Id);
-            if (ComesLive(kept))
-                Add(kept);
+            Add(kept);
         }
         catch (Exception problem) when (problem is FormatException or OverflowException or ArgumentOutOfRangeException)
         {
@@ -157,15 +167,14 @@ public sealed partial class MyChatClient : Component, IChatListener
         var old = $"{squadronChat}";
         cache.RemoveAll(message => message.Channel == old);
         (squadronChat, clanChatUpTo, clanStatusUpTo) = (Session.ClanId, -1, 0);
+        historyRead = (historyRead.World, -1, historyRead.Status, 0);
         if (!chat.CanChat)
             return;
 
         var squadron = squadronChat;
         Listen(() =>
         {
-            if (squadron == SmartFoxManager.NoSquadron)
-                DoneReading(connection);
-            else
+            if (squadron != SmartFoxManager.NoSquadron)
                 ReadSquadronHistory(squadron);
         });
     }
@@ -174,18 +183,32 @@ public sealed partial class MyChatClient : Component, IChatListener
     {
         cache.Clear();
         (upTo, clanChatUpTo, statusUpTo, clanStatusUpTo) = (-1, -1, -1, 0);
-        ForgetGaps();
+        historyRead = (-1, -1, -1, 0);
+        connection++;
     }
 
     private void PushCache() => cache.ForEach(message => OnReceivedMessage?.Invoke(message));
 
+    /// <summary>Lists a message once, however often and by whichever way it comes.</summary>
     private void Add(ChatMessage message)
     {
+        if (message.Key is { } key && cache.Any(kept => kept.Key == key))
+            return;
+
         cache.Add(message);
-        if (cache.Count(kept => kept.Channel == message.Channel) > MostKeptPerChannel)
-            cache.Remove(cache.First(kept => kept.Channel == message.Channel));
+        if (cache.Count(kept => IsOnShelfOf(kept, message)) > MostKeptPerChannel)
+            cache.Remove(cache.First(kept => IsOnShelfOf(kept, message)));
         OnReceivedMessage?.Invoke(message);
     }
+
+    /// <summary>Whether two messages are of one channel and one language, however each came.</summary>
+    private static bool IsOnShelfOf(ChatMessage kept, ChatMessage message) =>
+        kept.Lang == message.Lang && IsWorld(kept.Channel) == IsWorld(message.Channel)
+            && (IsWorld(kept.Channel) || kept.Channel == message.Channel);
+
+    /// <summary>World messages are filed under "main" live and under the reader's language when read.</summary>
+    private static bool IsWorld(string channel) =>
+        !int.TryParse(channel, out var squadron) || squadron == SmartFoxManager.NoSquadron;
 
     private void LoadHistory(int requestUpTo) =>
         NetworkAdapter.Instance.GetChatList(requestUpTo, Session.ClanId, clanChatUpTo, statusUpTo, clanStatusUpTo, reply =>
@@ -224,5 +247,9 @@ public sealed partial class MyChatClient : Component, IChatListener
         return worldUpTo;
     }
 
-    private void JoinRelay() => chat.Connect(userId, Session.userId > 0 ? Session.password : "");
+    private void JoinRelay()
+    {
+        wantsRelay = true;
+        chat.Connect(userId, Session.userId > 0 ? Session.password : "");
+    }
 }

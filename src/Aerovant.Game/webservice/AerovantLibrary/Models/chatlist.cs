@@ -11,4 +11,7 @@ public class chatlist
     public int seconds { get; set; }
     public int msgtype { get; set; }
     public string lang { get; set; } = "";
+
+    /// <summary>The sending game's mark on a chat line; empty on anything else, and on lines stored before lines had one.</summary>
+    public string tag { get; set; } = "";
 }
