@@ -33,6 +33,10 @@ public sealed class GameService : IAsyncDisposable
     /// <summary>The SHA-256 fingerprint by which players can trust a public service's certificate.</summary>
     public string? CertificateFingerprint => certificate?.GetCertHashString(HashAlgorithmName.SHA256);
 
+    /// <summary>One of the service's parts, for a test to look into.</summary>
+    internal T Part<T>()
+        where T : notnull => app.Services.GetRequiredService<T>();
+
     public static async Task<GameService> StartAsync(ServiceOptions options)
     {
         Directory.CreateDirectory(options.DataFolder);
@@ -48,6 +52,7 @@ public sealed class GameService : IAsyncDisposable
         try
         {
             service.MapEndpoints();
+            service.app.Services.GetServices<IOperations>().OfType<SquadronLogos>().Single().RedrawKept();
             await service.app.StartAsync().ConfigureAwait(false);
             service.app.Services.GetRequiredService<RoomBoard>().ServiceAddress = service.Address;
             return service;
@@ -87,7 +92,7 @@ public sealed class GameService : IAsyncDisposable
         parts.AddSingleton<AchievementBook>().AddSingleton<Career>().AddSingleton<SquadronStore>().AddSingleton<ChatHistory>();
         parts.AddSingleton<RoundResults>();
         parts.AddSingleton<ChatListeners>().AddSingleton<ChatAllowance>().AddSingleton<SquadronDoorbell>();
-        parts.AddSingleton<SquadronDepartures>();
+        parts.AddSingleton<SquadronDepartures>().AddSingleton<LogoBench>();
         parts.AddSingleton<VoiceMembers>().AddSingleton<VoiceAllowance>().AddSingleton<RoomBoard>().AddHostedService<RoomSweeper>();
 
         foreach (var type in typeof(GameService).Assembly.GetTypes().Where(IsOperationGroup))

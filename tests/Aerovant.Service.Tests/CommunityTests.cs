@@ -178,9 +178,10 @@ public sealed class CommunityTests : ServiceTest
     }
 
     [Theory]
-    [InlineData(1600, 1200, SKEncodedImageFormat.Jpeg, 256, 192)]
-    [InlineData(300, 900, SKEncodedImageFormat.Png, 85, 256)]
-    [InlineData(4096, 4096, SKEncodedImageFormat.Png, 256, 256)]
+    [InlineData(400, 300, SKEncodedImageFormat.Jpeg, 256, 192)]
+    [InlineData(150, 450, SKEncodedImageFormat.Png, 85, 256)]
+    [InlineData(512, 512, SKEncodedImageFormat.Png, 256, 256)]
+    [InlineData(100, 60, SKEncodedImageFormat.Png, 100, 60)]
     public async Task Players_download_the_services_own_small_copy_of_a_logo(
         int width, int height, SKEncodedImageFormat format, int keptWidth, int keptHeight)
     {
@@ -197,7 +198,8 @@ public sealed class CommunityTests : ServiceTest
 
     [Theory]
     [InlineData(30000, 30000)]
-    [InlineData(4097, 16)]
+    [InlineData(4096, 4096)]
+    [InlineData(513, 16)]
     [InlineData(16, 100000)]
     public async Task A_picture_that_claims_too_many_pixels_is_refused_before_it_is_decoded(int width, int height)
     {
@@ -206,8 +208,97 @@ public sealed class CommunityTests : ServiceTest
 
         var reply = await ann.Send(HttpMethod.Put, Upload(ann), new ByteArrayContent(Pictures.Claiming(width, height)));
 
-        Assert.Equal("A logo may be at most 4096 x 4096 pixels.", (string?)reply["message"]);
+        Assert.Equal("A logo may be at most 512 x 512 pixels.", (string?)reply["message"]);
         Assert.Equal("-", (string?)(await ann.Act("clans", "list"))["squadrons"]![0]!["url"]);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(Squadron.Member)]
+    [InlineData(Squadron.Recruiter)]
+    public async Task Only_an_officer_gets_a_picture_looked_at_and_anyone_else_is_refused_before_it_is_read(int rank)
+    {
+        var (ann, bob) = (await Pilot("Ann"), await Pilot("Bob"));
+        await ann.Act("clans", "createjoin", Owls);
+        if (rank > 0)
+        {
+            await ann.Act("usuarios", "invitesquad", new { inviteid = bob.Id });
+            await bob.Act("clans", "joininvited", new { squadid = 1 });
+            await ann.Act("clans", "rank", new { saveid = bob.Id, rankid = rank, squadid = 1 });
+        }
+
+        var refusals = new List<string?>();
+        foreach (var picture in new[] { Pictures.Claiming(30000, 30000), Pictures.Painted(512, 512), [1, 2, 3] })
+            refusals.Add((string?)(await bob.Send(HttpMethod.Put, Upload(bob), new ByteArrayContent(picture)))["message"]);
+
+        Assert.All(refusals, refusal => Assert.Equal(Refusal.NotAllowed, refusal));
+        Assert.Equal(0, Service.Part<LogoBench>().MostAtOnce);
+        Assert.Equal("-", (string?)(await ann.Act("clans", "list"))["squadrons"]![0]!["url"]);
+    }
+
+    [Fact]
+    public async Task Twenty_logos_sent_at_once_are_drawn_a_few_at_a_time_and_each_is_kept_or_told_to_wait()
+    {
+        var ann = await Pilot("Ann");
+        await ann.Act("clans", "createjoin", Owls);
+        var picture = Pictures.Painted(LogoPicture.LargestSide, LogoPicture.LargestSide);
+
+        var replies = await Task.WhenAll(
+            Enumerable.Range(0, 20).Select(_ => ann.Send(HttpMethod.Put, Upload(ann), new ByteArrayContent(picture))));
+
+        var kept = replies.Where(reply => !(bool)reply["error"]!).ToList();
+        Assert.All(replies.Except(kept), refusal => Assert.Equal(LogoBench.Busy, (string?)refusal["message"]));
+        Assert.NotEmpty(kept);
+        Assert.InRange(Service.Part<LogoBench>().MostAtOnce, 1, LogoBench.Seats);
+        var url = (string)(await ann.Act("clans", "list"))["squadrons"]![0]!["url"]!;
+        Assert.Equal((256, 256), Pictures.SizeOf(await Stranger().Http.GetByteArrayAsync(url)));
+        Assert.Single(Directory.GetFiles(Path.Combine(Folder, "logos")));
+    }
+
+    [Fact]
+    public async Task An_upload_that_finds_every_seat_taken_waits_a_moment_and_is_then_told_to_try_again()
+    {
+        var bench = new LogoBench(seats: 1, patience: TimeSpan.FromMilliseconds(50));
+        using var hold = new ManualResetEventSlim();
+        var holding = Task.Run(() => bench.Draw(() => hold.Wait(TimeSpan.FromSeconds(30))));
+        while (bench.MostAtOnce == 0)
+            await Task.Yield();
+
+        var refusal = await Assert.ThrowsAsync<Refusal>(() => bench.Draw(() => true));
+        hold.Set();
+        await holding;
+
+        Assert.Equal(LogoBench.Busy, refusal.Message);
+        Assert.True(await bench.Draw(() => true));
+    }
+
+    [Fact]
+    public async Task A_logo_kept_as_it_was_sent_is_drawn_anew_once_and_one_too_large_to_draw_is_dropped()
+    {
+        var (ann, bob) = (await Pilot("Ann"), await Pilot("Bob"));
+        await ann.Act("clans", "createjoin", Owls);
+        await bob.Act("clans", "createjoin", new { sqname = "Larks", minrank = 1, isopen = 1, tag = "LRK" });
+        var logos = Path.Combine(Folder, "logos");
+        const string Photograph = "0123456789abcdef0123456789abcdef.jpeg", Bomb = "fedcba9876543210fedcba9876543210.png";
+
+        await Restart(() =>
+        {
+            Directory.CreateDirectory(logos);
+            File.WriteAllBytes(Path.Combine(logos, Photograph), Pictures.Painted(400, 300, SKEncodedImageFormat.Jpeg));
+            File.WriteAllBytes(Path.Combine(logos, Bomb), Pictures.Claiming(30000, 30000));
+            Pictures.Execute(Folder, $"UPDATE squadrons SET Logo = CASE Id WHEN 1 THEN '{Photograph}' ELSE '{Bomb}' END");
+        });
+        var urls = await Logos(ann);
+        await Restart(() => { });
+        var drawn = await Stranger().Http.GetByteArrayAsync((await Logos(ann))[0]);
+
+        Assert.Equal(urls.Select(Path.GetFileName), (await Logos(ann)).Select(Path.GetFileName));
+        Assert.Equal("-", urls[1]);
+        Assert.Matches("/logos/[0-9a-f]{32}\\.logo\\.png$", urls[0]);
+        Assert.Equal(((256, 192), "PNG"), (Pictures.SizeOf(drawn), System.Text.Encoding.ASCII.GetString(drawn, 1, 3)));
+        Assert.Equal([Path.GetFileName(urls[0])], Directory.GetFiles(logos).Select(Path.GetFileName));
+        var asSent = await Stranger().Http.GetAsync("/logos/" + Photograph);
+        Assert.Equal(System.Net.HttpStatusCode.NotFound, asSent.StatusCode);
     }
 
     [Fact]
@@ -232,4 +323,13 @@ public sealed class CommunityTests : ServiceTest
     }
 
     private static string Upload(Caller officer) => $"/api/userpaints?token={officer.Id}&action=uploadsquadpic&fileName=logo";
+
+    /// <summary>The logo addresses of the squadrons, in the order of their founding, read afresh after a restart.</summary>
+    private async Task<List<string>> Logos(Caller pilot)
+    {
+        var again = Stranger();
+        (again.Id, again.Password) = (pilot.Id, pilot.Password);
+        var squadrons = (await again.Act("clans", "list"))["squadrons"]!.AsArray();
+        return [.. squadrons.OrderBy(row => (int)row!["idclan"]!).Select(row => (string)row!["url"]!)];
+    }
 }

@@ -69,8 +69,10 @@ public sealed class NameTests : ServiceTest
             command.CommandText = """
                 DROP INDEX accounts_by_NameKey;
                 ALTER TABLE accounts DROP COLUMN NameKey;
+                DROP INDEX accounts_by_Skeleton;
+                ALTER TABLE accounts DROP COLUMN Skeleton;
                 INSERT INTO accounts (Name, Email, PasswordHash, Savings, LastSeen)
-                VALUES ('Bob' || char(8203), 'b@c.de', '-', 0, 0);
+                VALUES ('Bob' || char(8203), 'b@c.de', '-', 0, 0), ('Sam', 's@c.de', '-', 0, 0);
                 UPDATE accounts SET Name = 'C' || char(1072) || 'rol' WHERE Name = 'Carol';
                 """;
             command.ExecuteNonQuery();
@@ -83,6 +85,8 @@ public sealed class NameTests : ServiceTest
         (owner.Id, owner.Password) = (ann.Id, ann.Password);
         Assert.Equal(Taken, await newcomer.Try("usuarios", "register", new { username = "BOB", email = "a@b.cd" }));
         Assert.Equal("taken", await owner.Try("usuarios", "changename", new { newname = "Bob" }));
+        Assert.Equal(Taken, await newcomer.Try("usuarios", "register", new { username = "Sarn", email = "a@b.cd" }));
+        Assert.Equal("taken", await owner.Try("clans", "createjoin", Form(name: "Sarn", tag: "")));
 
         var returning = Stranger();
         returning.Password = carol.Password;
@@ -107,6 +111,55 @@ public sealed class NameTests : ServiceTest
         Assert.Null(await bob.Try("clans", "createjoin", Form("Larks", "")));
         Assert.Equal(message, await bob.Try("clans", "edit", Form(name, tag, clanid: 2)));
         Assert.Null(await bob.Try("clans", "edit", Form("LARKS", "LK", clanid: 2)));
+    }
+
+    [Theory]
+    [InlineData("AIex", "Alex", true)]
+    [InlineData("A1EX", "alex", true)]
+    [InlineData("0SCAR", "Oscar", true)]
+    [InlineData("Sarn", "Sam", true)]
+    [InlineData("\u0410\u0412\u0421", "ABC", true)]
+    [InlineData("\u041d\u0415\u0425\u0410\u0421\u041e\u0420", "HEXACOP", true)]
+    [InlineData("\u0391\u0392\u0395", "ABE", true)]
+    [InlineData("Alexa", "Alex", false)]
+    [InlineData("Oleg", "Olga", false)]
+    [InlineData("\u0418\u0432\u0430\u043d", "Ivan", false)]
+    [InlineData("Sam", "Sa", false)]
+    [InlineData("Sam\ud800", "Sarn\ud800", true)]
+    public void Names_that_pass_for_each_other_share_a_skeleton_with_or_without_the_systems_library(
+        string one, string other, bool same)
+    {
+        if (OperatingSystem.IsLinux())
+            Assert.True(Confusables.HasSystemLibrary);
+        Assert.Equal(same, Names.Skeleton(one) == Names.Skeleton(other));
+        Assert.Equal(same, Names.Skeleton(one, Confusables.TableSkeleton) == Names.Skeleton(other, Confusables.TableSkeleton));
+    }
+
+    [Fact]
+    public async Task Pilots_squadrons_and_tags_share_one_set_of_names_that_look_alike()
+    {
+        var (alex, ann) = (await Pilot("Alex"), await Pilot("Ann"));
+        foreach (var name in new[] { "ABC", "HEXACOP", "Oscar", "Sam" })
+            await Pilot(name);
+        Assert.Null(await alex.Try("clans", "createjoin", Form(name: "Hawks", tag: "HWK")));
+
+        var newcomer = Stranger();
+        newcomer.Password = "x";
+        string[] lookalikes =
+        [
+            "AIex", "0scar", "Sarn", "\u0410\u0412\u0421", "\u041d\u0415\u0425\u0410\u0421\u041e\u0420", "HAWKS", "hwk",
+        ];
+        foreach (var name in lookalikes)
+            Assert.Equal(Taken, await newcomer.Try("usuarios", "register", new { username = name, email = "a@b.cd" }));
+        Assert.Equal("taken", await ann.Try("usuarios", "changename", new { newname = "A1ex" }));
+        Assert.Equal("taken", await ann.Try("clans", "createjoin", Form(name: "Larks", tag: "HAWKS")));
+        Assert.Equal("taken", await ann.Try("clans", "createjoin", Form(name: "HWK", tag: "")));
+        Assert.Equal("taken", await ann.Try("clans", "createjoin", Form(name: "Sarn", tag: "")));
+
+        foreach (var name in new[] { "Alexa", "Oleg", "\u0418\u0432\u0430\u043d", "Hawkeye" })
+            Assert.Null(await newcomer.Try("usuarios", "register", new { username = name, email = "a@b.cd" }));
+        Assert.Null(await ann.Try("clans", "createjoin", Form(name: "Larks", tag: "LRK")));
+        Assert.Null(await ann.Try("clans", "edit", Form(name: "Larks", tag: "LARKS", clanid: 2)));
     }
 
     private static object Form(string name, string tag, int clanid = 0) =>

@@ -31,6 +31,16 @@ internal static class Pictures
         return png;
     }
 
+    /// <summary>Changes the stored file of a service that is not running, as an older service would have left it.</summary>
+    public static void Execute(string folder, string sql)
+    {
+        using var db = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={Path.Combine(folder, "service.db")};Pooling=False");
+        db.Open();
+        using var command = db.CreateCommand();
+        command.CommandText = sql;
+        command.ExecuteNonQuery();
+    }
+
     public static (int Width, int Height) SizeOf(byte[] encoded)
     {
         using var bitmap = SKBitmap.Decode(encoded);

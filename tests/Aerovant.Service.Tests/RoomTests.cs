@@ -124,7 +124,10 @@ public sealed class RoomTests : ServiceTest
         // Ann's game is quicker than the host; the others' games report after it.
         await Claim(ann, 200, 1015);
         Assert.Equal(0, await ann.Figure("points"));
-        var results = new[] { new { userid = ann.Id, won = true, add = 200 }, new { userid = cheat.Id, won = false, add = 100 } };
+        var results = new[]
+        {
+            new { userid = ann.Id, won = true, add = 200, moving = 40 }, new { userid = cheat.Id, won = false, add = 100, moving = 40 },
+        };
         await host.Post("/v2/game/shutdowngame", new { roomid = room, winteam = "a", results });
         foreach (var (pilot, savings) in new[] { (ann, 1020), (bob, 1020), (cheat, 9000) })
             await Claim(pilot, 5000, savings);
@@ -133,10 +136,31 @@ public sealed class RoomTests : ServiceTest
         Assert.Equal((1, 200 + 14, 1015), (await ann.Figure("wins"), await ann.Figure("points"), await ann.Figure("savings")));
         Assert.Equal((0, 1000), (await bob.Figure("points"), await bob.Figure("savings")));
         Assert.Equal((0, 1, 100), (await cheat.Figure("wins"), await cheat.Figure("loses"), await cheat.Figure("points")));
-        Assert.InRange(await cheat.Figure("savings"), 1020, 1021);
+        Assert.Equal(1020, await cheat.Figure("savings"));
         Clock.Advance(TimeSpan.FromSeconds(100));
         Assert.NotEqual(room, (int)(await bob.RequestRoom())["idonlinegame"]!);
         Assert.Equal(2, Launcher.Running);
+    }
+
+    [Theory]
+    [InlineData(0, 1050)]
+    [InlineData(101, 1101)]
+    [InlineData(600, 1300)]
+    public async Task A_players_own_report_adds_savings_only_for_the_time_that_the_host_saw_him_on_the_move(
+        int movingSince, int savings)
+    {
+        var (ann, host) = (await Pilot("Ann"), Host());
+        var room = await Fly(host, ann);
+        await host.Post(
+            "/v3/user/updatekill", new { userid = ann.Id, room, add = 0, savings = 1050, kills = 1, deads = 0, vault = 0, moving = 100 });
+
+        // Ten minutes go by, in which the host sees him on the move for the given time, or sees him stand on his field.
+        Clock.Advance(TimeSpan.FromMinutes(10));
+        var results = new[] { new { userid = ann.Id, won = true, add = 200, moving = 100 + movingSince } };
+        await host.Post("/v2/game/shutdowngame", new { roomid = room, winteam = "a", results });
+        await ann.Post("/v3/game/updatewinteam", new { userid = ann.Id, room, add = 200, savings = 1300, won = true, winteam = "a" });
+
+        Assert.Equal(savings, await ann.Figure("savings"));
     }
 
     [Fact]

@@ -15,15 +15,21 @@ public abstract class ServiceTest : IAsyncLifetime
 
     protected virtual ServiceSettings Settings => new();
 
-    public async Task InitializeAsync() =>
-        Service = await GameService.StartAsync(
-            new() { DataFolder = Folder, Settings = Settings, Time = Clock, Launcher = Launcher });
+    public async Task InitializeAsync() => Service = await Start();
 
     public virtual async Task DisposeAsync()
     {
         callers.ForEach(caller => caller.Dispose());
         await Service.DisposeAsync();
         Directory.Delete(Folder, recursive: true);
+    }
+
+    /// <summary>Stops the service, and starts it again on the same folder once the work is done, as after an update.</summary>
+    protected async Task Restart(Action whileStopped)
+    {
+        await Service.DisposeAsync();
+        whileStopped();
+        Service = await Start();
     }
 
     protected Caller Stranger(string? hostKey = null)
@@ -56,6 +62,9 @@ public abstract class ServiceTest : IAsyncLifetime
                 new { session = $"r-1 {roomid}", ticket = (string?)(await pilot.Authenticate(roomid))["ticket"] });
         return roomid;
     }
+
+    private Task<GameService> Start() =>
+        GameService.StartAsync(new() { DataFolder = Folder, Settings = Settings, Time = Clock, Launcher = Launcher });
 
     protected sealed class SetClock : TimeProvider
     {

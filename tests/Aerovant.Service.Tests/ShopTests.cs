@@ -80,16 +80,32 @@ public sealed class ShopTests : ServiceTest
     {
         var pilot = await Pilot("Ann");
         var third = new { achievement = 3 };
+        foreach (var before in new[] { 1, 2 })
+            await pilot.Act("achievements", "addnew", new { achievement = before });
 
         Assert.NotNull(await pilot.Try("achievements", "claim", third));
         Assert.Null(await pilot.Try("achievements", "addnew", third));
         Assert.Equal("already unlocked", await pilot.Try("achievements", "addnew", third));
         Assert.NotNull(await pilot.Try("achievements", "addnew", new { achievement = 10 }));
-        Assert.Equal(1, (int)(await pilot.Act("achievements", "listandunclaimed"))["count"]!);
+        Assert.Equal(3, (int)(await pilot.Act("achievements", "listandunclaimed"))["count"]!);
         Assert.Null(await pilot.Try("achievements", "claim", third));
         Assert.NotNull(await pilot.Try("achievements", "claim", third));
 
         var start = await pilot.Act("public_chat", "startchat");
         Assert.Equal((2200, 3), ((int)start["savings"]!, (int)start["maxmission"]!));
+    }
+
+    [Fact]
+    public async Task A_mission_is_won_only_once_the_one_before_it_is()
+    {
+        const string Refused = "That comes after an achievement still to be won.";
+        var pilot = await Pilot("Ann");
+        Task<string?> Report(int mission) => pilot.Try("achievements", "addnew", new { achievement = mission, achievementof = "" });
+
+        Assert.Equal(Refused, await Report(7));
+        Assert.Equal(Refused, await Report(2));
+        foreach (var mission in Enumerable.Range(1, 7))
+            Assert.Null(await Report(mission));
+        Assert.Equal(7, (int)(await pilot.Act("public_chat", "startchat"))["maxmission"]!);
     }
 }

@@ -127,7 +127,7 @@ public sealed class ServerInfo : Component
             SmartFoxManager.requestTeam = ServerRandom.AnyTeam;
         }
 
-        return SmartFoxManager.requestTeam;
+        return SmartFoxManager.requestedSide = SmartFoxManager.requestTeam;
     }
 
     private IEnumerator<Wait> pinger()

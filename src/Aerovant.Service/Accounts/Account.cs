@@ -11,6 +11,9 @@ internal sealed class Account
     /// <summary>What the name shares with every name that would pass for it.</summary>
     public string NameKey { get; set; } = "";
 
+    /// <summary>What the name shares with every name of a pilot, a squadron or a tag that one would mistake for it.</summary>
+    public string Skeleton { get; set; } = "";
+
     public string Email { get; set; } = "";
     public string PasswordHash { get; set; } = "";
     public string? RecoveryHash { get; set; }

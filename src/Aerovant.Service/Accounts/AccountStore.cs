@@ -31,6 +31,17 @@ internal sealed class AccountStore(Database db)
         """,
         new { name, key = Names.LookAlikeKey(name), email });
 
+    /// <summary>
+    /// Whether a pilot, a squadron or a squadron's tag would be mistaken for a name of this skeleton: the three share one
+    /// set of names. The asker's own account or squadron, given by its id, does not count.
+    /// </summary>
+    public bool IsMistakenFor(string skeleton, int pilot = 0, int squadron = 0) => skeleton != "" && db.First<bool>(
+        """
+        SELECT EXISTS (SELECT 1 FROM accounts WHERE Skeleton = @skeleton AND Id <> @pilot)
+            OR EXISTS (SELECT 1 FROM squadrons WHERE (Skeleton = @skeleton OR TagSkeleton = @skeleton) AND Id <> @squadron)
+        """,
+        new { skeleton, pilot, squadron });
+
     /// <summary>Made-up addresses can collide, so one address may belong to a few accounts.</summary>
     public List<Account> WithEmail(string email) =>
         db.All<Account>("SELECT * FROM accounts WHERE Email = @email ORDER BY Id LIMIT 5", new { email });

@@ -30,13 +30,14 @@ internal sealed class LoginOperations(
 
         return db.Transact(() =>
         {
-            Refusal.Unless(accounts.Named(name) is [], "That name is already taken.");
+            var skeleton = Names.Skeleton(name);
+            Refusal.Unless(accounts.Named(name) is [] && !accounts.IsMistakenFor(skeleton), "That name is already taken.");
             var id = db.First<int>(
                 """
-                INSERT INTO accounts (Name, NameKey, Email, PasswordHash, Savings, LastSeen)
-                VALUES (@name, @key, @email, @hash, @StartingSavings, @Now) RETURNING Id
+                INSERT INTO accounts (Name, NameKey, Skeleton, Email, PasswordHash, Savings, LastSeen)
+                VALUES (@name, @key, @skeleton, @email, @hash, @StartingSavings, @Now) RETURNING Id
                 """,
-                new { name, key = Names.LookAlikeKey(name), email, hash, options.Settings.StartingSavings, db.Now });
+                new { name, key = Names.LookAlikeKey(name), skeleton, email, hash, options.Settings.StartingSavings, db.Now });
             return Welcome(call, id);
         });
     }

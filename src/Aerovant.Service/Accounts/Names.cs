@@ -8,7 +8,8 @@ namespace Aerovant.Service;
 /// <summary>
 /// What may serve as the name of a pilot or a squadron, or as an e-mail address. A name is written in one alphabet
 /// (Japanese, Korean and Chinese count their own mixes as one) without letters that show as blanks, and it is taken when
-/// another is the same once widths, case and blanks are set aside: the look-alike key below.
+/// another is the same once widths, case and blanks are set aside (the look-alike key below), or when the two would be
+/// mistaken for each other on the screen (the skeleton).
 /// </summary>
 internal static partial class Names
 {
@@ -33,6 +34,23 @@ internal static partial class Names
     /// </summary>
     public static string LookAlikeKey(string name)
     {
+        var compatible = Compatible(name);
+        return Normalised(compatible.ToUpperInvariant().ToLowerInvariant()) ?? compatible;
+    }
+
+    /// <summary>
+    /// What a name shares with every name of a pilot, a squadron or a tag that one would mistake for it: its compatible
+    /// form's confusable skeleton, case folded, and the skeleton of that again, since a small letter may pass for another.
+    /// </summary>
+    public static string Skeleton(string name) => Skeleton(name, Confusables.Skeleton);
+
+    /// <summary>The same, by the given skeletons of letters.</summary>
+    internal static string Skeleton(string name, Func<string, string> confusable) =>
+        confusable(confusable(Compatible(name)).ToUpperInvariant().ToLowerInvariant());
+
+    /// <summary>The name as shown, without blanks or blank-looking letters, in its compatible form.</summary>
+    private static string Compatible(string name)
+    {
         var visible = new StringBuilder(name.Length);
         foreach (var rune in Shown(name).EnumerateRunes())
         {
@@ -40,8 +58,7 @@ internal static partial class Names
                 visible.Append(rune.ToString());
         }
 
-        var compatible = Normalised(visible.ToString()) ?? visible.ToString();
-        return Normalised(compatible.ToUpperInvariant().ToLowerInvariant()) ?? compatible;
+        return Normalised(visible.ToString()) ?? visible.ToString();
     }
 
     /// <summary>

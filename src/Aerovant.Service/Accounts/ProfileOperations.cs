@@ -37,10 +37,16 @@ internal sealed class ProfileOperations(Database db, AccountStore accounts, Prof
     private object ChangeName(Call call)
     {
         var name = Names.CheckedName(call.Text("newname"));
-        Refusal.Unless(accounts.Named(name).TrueForAll(owner => owner.Id == call.Pilot.Id), Refusal.Taken);
+        var skeleton = Names.Skeleton(name);
+        Refusal.Unless(
+            accounts.Named(name).TrueForAll(owner => owner.Id == call.Pilot.Id)
+            && !accounts.IsMistakenFor(skeleton, pilot: call.Pilot.Id),
+            Refusal.Taken);
         Refusal.Unless(db.Now - call.Pilot.NameChanged >= ChangeIntervalSeconds, Refusal.TooSoon);
         accounts.Change(
-            call.Pilot, pilot => (pilot.Name, pilot.NameKey, pilot.NameChanged) = (name, Names.LookAlikeKey(name), db.Now));
+            call.Pilot,
+            pilot => (pilot.Name, pilot.NameKey, pilot.Skeleton, pilot.NameChanged) =
+                (name, Names.LookAlikeKey(name), skeleton, db.Now));
         return new { error = false, name };
     }
 

@@ -11,7 +11,8 @@ internal sealed class AchievementBook(Database db)
         achievement.Modes.Contains(room.Mode) && room.Seats.GetValueOrDefault(pilot.Id) is { HasJoined: true }
         && HasUnlocked(pilot, achievement.After);
 
-    private bool HasUnlocked(Account pilot, int id) =>
+    /// <summary>Whether the pilot has unlocked the achievement of this id; an id of none counts as unlocked.</summary>
+    public bool HasUnlocked(Account pilot, int id) =>
         Array.Find(Achievement.All, each => each.Id == id) is not { } before
         || ProgressOf(pilot).GetValueOrDefault(before.Id).Counter >= before.Goal;
 

@@ -40,6 +40,9 @@ internal sealed class AchievementOperations(Database db, AccountStore accounts, 
         Refusal.Unless(isSquadronMate || achievement.IsReportedByTheGame, Refusal.NotAllowed);
         Refusal.Unless(
             book.ProgressOf(call.Pilot).GetValueOrDefault(achievement.Id).Counter < achievement.Goal, "already unlocked");
+
+        // Each mission opens only once the one before it is won, so its achievement waits for that one's.
+        Refusal.Unless(book.HasUnlocked(call.Pilot, achievement.After), "That comes after an achievement still to be won.");
         book.Advance(call.Pilot, achievement);
         return new { error = false, achievementof = achievement.Counter, message = achievement.Title };
     }

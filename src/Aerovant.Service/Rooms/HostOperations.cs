@@ -32,7 +32,7 @@ internal sealed class HostOperations(RoomBoard rooms, RoundResults results, Acco
         if (call.Has("results"))
         {
             var winner = call.Text("winteam") is [var team] ? team : 'c';
-            results.Told(room, winner, call.Entries("results").Select(each => (each.Number("userid"), each.Flag("won"), each.Number("add"))));
+            results.Told(room, winner, call.Entries("results").Select(Result));
         }
 
         if (room.Seats.Values.Any(seat => seat.HasJoined))
@@ -40,6 +40,10 @@ internal sealed class HostOperations(RoomBoard rooms, RoundResults results, Acco
         else
             rooms.Close(room);
     }
+
+    /// <summary>A host that does not say how long it saw a pilot on the move saw him earn nothing.</summary>
+    private static RoundResult Result(Call each) =>
+        new(each.Number("userid"), each.Flag("won"), each.Number("add"), each.Has("moving") ? each.Number("moving") : 0);
 
     /// <summary>
     /// Lines of the room's chat, each stamped by the host with its true sender, who must hold a seat there. The words are

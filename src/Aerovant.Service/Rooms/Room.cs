@@ -57,8 +57,8 @@ internal sealed class Room(int id, int mode, bool isFirstWar)
     /// <summary>The winning team of the round as its host tells it: 'a', 'b', or 'c' for a tie.</summary>
     public char Winner { get; set; }
 
-    /// <summary>The results that pilots' games have reported before the host did: points and the savings they raise.</summary>
-    public Dictionary<int, (int Points, int Earnings)> Claims { get; } = [];
+    /// <summary>The results that pilots' games have reported before the host did: points and the savings they claim.</summary>
+    public Dictionary<int, (int Points, int Savings)> Claims { get; } = [];
 
     /// <summary>The pilots whose result has been counted.</summary>
     public HashSet<int> Scored { get; } = [];
@@ -91,6 +91,6 @@ internal sealed class Room(int id, int mode, bool isFirstWar)
             _ => wish == 'b' ? 'b' : 'a',
         };
 
-    public Tally TallyOf(Account pilot, long now) =>
-        Tallies.TryGetValue(pilot.Id, out var tally) ? tally : Tallies[pilot.Id] = new Tally(pilot.Savings, now);
+    public Tally TallyOf(Account pilot) =>
+        Tallies.TryGetValue(pilot.Id, out var tally) ? tally : Tallies[pilot.Id] = new Tally(pilot.Savings);
 }

@@ -62,7 +62,7 @@ internal sealed class TicketOperations(
         var pilot = accounts.Get(userId);
         rooms.Hold(room, userId, wish: 'r');
         room.Seats[userId] = room.Seats[userId] with { HeldUntil = long.MaxValue };
-        room.Tallies[userId] = new Tally(pilot.Savings, db.Now);
+        room.Tallies[userId] = new Tally(pilot.Savings);
         return new { error = "", reply = ShownInRoom(pilot, room.Seats[userId].Team) };
     }
 

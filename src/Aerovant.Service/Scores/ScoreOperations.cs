@@ -2,7 +2,7 @@ namespace Aerovant.Service;
 
 /// <summary>The score reports of a round. Each answers with the pilot's new totals and the achievements just earned.</summary>
 internal sealed class ScoreOperations(
-    Database db, AccountStore accounts, Career career, AchievementBook achievements, RoomBoard rooms, RoundResults results)
+    AccountStore accounts, Career career, AchievementBook achievements, RoomBoard rooms, RoundResults results)
     : IOperations
 {
     private const int MostPointsPerReport = 5000;
@@ -47,18 +47,17 @@ internal sealed class ScoreOperations(
     }
 
     /// <summary>
-    /// The one report that a player's own game sends. It counts once, only in a room in which he has flown, and for no
-    /// more than his host says that he won.
+    /// The one report that a player's own game sends. It counts once, only in a room in which he has flown, for no
+    /// more than his host says that he won, and with no more savings than the host saw him earn on the move.
     /// </summary>
     private object Result(Call call)
     {
         var pilot = call.Pilot;
         var room = rooms.Find(call.Number("room"));
-        if (room is null || !room.Tallies.TryGetValue(pilot.Id, out var tally) || room.Scored.Contains(pilot.Id))
+        if (room is null || !room.Tallies.ContainsKey(pilot.Id) || room.Scored.Contains(pilot.Id))
             return Status(call, pilot, []);
 
-        var earnings = tally.ClaimedEarnings(call.Number("savings"), db.Now);
-        return Status(call, pilot, results.Claimed(room, pilot, Points(call), earnings));
+        return Status(call, pilot, results.Claimed(room, pilot, Points(call), call.Number("savings")));
     }
 
     private object Score(Call call, Func<Account, List<Achievement>> record)
@@ -67,7 +66,7 @@ internal sealed class ScoreOperations(
         var room = rooms.Find(call.Number("room"));
 
         // Of a room that is no longer on the board, nobody knows what its host was told: its savings cannot rise.
-        var tally = room?.TallyOf(pilot, db.Now) ?? new Tally(savings, db.Now);
+        var tally = room?.TallyOf(pilot) ?? new Tally(savings);
         tally.Count(call.Number("kills"), call.Number("deads"));
         var unlocked = record(pilot);
 
@@ -124,7 +123,7 @@ internal sealed class ScoreOperations(
     private void TellHost(Call call, Account pilot)
     {
         if (call.IsFromHost)
-            TallyFor(call, pilot)?.Tell(pilot.Savings, db.Now);
+            TallyFor(call, pilot)?.Tell(pilot.Savings, call.Has("moving") ? call.Number("moving") : null);
     }
 
     private Tally? TallyFor(Call call, Account pilot) =>

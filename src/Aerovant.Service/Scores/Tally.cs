@@ -1,14 +1,19 @@
 namespace Aerovant.Service;
 
 /// <summary>One pilot's figures in one room, as far as its host has reported them.</summary>
-internal sealed class Tally(int savings, long now)
+internal sealed class Tally(int savings)
 {
     private const int LargestRise = 5000;
-    private const int FlyingSecondsPerSaving = 2;
+    private const int MovingSecondsPerSaving = 2;
 
     private int savingsTold = savings;
-    private long toldAt = now;
     private int savingsReported;
+
+    /// <summary>The seconds that the host has seen him fly, drive or walk in this room, by its latest word.</summary>
+    private int movingSeen;
+
+    /// <summary>The same, when the host last told his savings: what he earned by moving until then is in them already.</summary>
+    private int movingTold;
 
     public int Kills { get; private set; }
 
@@ -16,7 +21,15 @@ internal sealed class Tally(int savings, long now)
 
     public void Count(int kills, int deaths) => (Kills, Deaths) = (Math.Max(Kills, kills), Math.Max(Deaths, deaths));
 
-    public void Tell(int savings, long now) => (savingsTold, toldAt) = (savings, now);
+    /// <param name="moving">The host's figure of his seconds on the move, sent with the report; null when it had none.</param>
+    public void Tell(int savings, int? moving)
+    {
+        See(moving ?? movingSeen);
+        (savingsTold, movingTold) = (savings, movingSeen);
+    }
+
+    /// <summary>The host's figure of his seconds on the move, which only ever grows in a room.</summary>
+    public void See(int moving) => movingSeen = Math.Max(movingSeen, moving);
 
     /// <summary>
     /// What the pilot has earned since the host was last told his savings. The host's figure is absolute and knows
@@ -30,7 +43,10 @@ internal sealed class Tally(int savings, long now)
         return (int)Math.Clamp((long)reported - basis, 0, LargestRise);
     }
 
-    /// <summary>The same for a figure from the pilot's own game, which is believed only as far as flying could have earned it.</summary>
-    public int ClaimedEarnings(int claimed, long now) =>
-        (int)Math.Min(Earnings(claimed), ((now - toldAt) / FlyingSecondsPerSaving) + 1);
+    /// <summary>
+    /// The same for a figure from the pilot's own game, which is believed only as far as moving could have earned it in
+    /// the time that the host saw him on the move since it last told his savings.
+    /// </summary>
+    public int ClaimedEarnings(int claimed) =>
+        Math.Min(Earnings(claimed), (movingSeen - movingTold + MovingSecondsPerSaving - 1) / MovingSecondsPerSaving);
 }

@@ -9,10 +9,13 @@ namespace Aerovant.Service;
 /// </summary>
 internal static class LogoPicture
 {
-    /// <summary>The widest and tallest picture taken: a phone's photograph fits.</summary>
-    public const int LargestSide = 4096;
+    /// <summary>
+    /// The widest and tallest picture taken. The squadron screen draws a logo 118 of its 768 units high: 166 pixels on a
+    /// window 1080 pixels high and 332 on one of 2160, so a larger picture shows nothing more. The game opens no larger one.
+    /// </summary>
+    public const int LargestSide = 512;
 
-    /// <summary>The longest side of a kept logo. The screen shows it about 220 pixels wide on a large window.</summary>
+    /// <summary>The longest side of a kept logo.</summary>
     public const int KeptSide = 256;
 
     private const string Unreadable = "That picture cannot be read.";

@@ -16,6 +16,11 @@ internal sealed class Squadron
     public int Id { get; set; }
     public string Name { get; set; } = "";
     public string Tag { get; set; } = "";
+
+    /// <summary>What the name and the tag share with every name of a pilot, a squadron or a tag that would pass for them.</summary>
+    public string Skeleton { get; set; } = "";
+
+    public string TagSkeleton { get; set; } = "";
     public string Description { get; set; } = "";
     public int MinRank { get; set; }
 

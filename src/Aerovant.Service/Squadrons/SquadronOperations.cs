@@ -77,8 +77,9 @@ internal sealed class SquadronOperations(
             departures.Leave(founder);
         var id = db.First<int>(
             """
-            INSERT INTO squadrons (Name, NameKey, Tag, TagKey, Description, MinRank, IsOpen)
-            VALUES (@Name, lookalike(@Name), @Tag, lookalike(@Tag), @Description, @MinRank, @IsOpen) RETURNING Id
+            INSERT INTO squadrons (Name, NameKey, Skeleton, Tag, TagKey, TagSkeleton, Description, MinRank, IsOpen)
+            VALUES (@Name, lookalike(@Name), @Skeleton, @Tag, lookalike(@Tag), @TagSkeleton, @Description, @MinRank, @IsOpen)
+            RETURNING Id
             """,
             form);
         accounts.Charge(founder, settings.SquadronPrice);
@@ -90,8 +91,9 @@ internal sealed class SquadronOperations(
     private void Edit(Call call) =>
         db.Execute(
             """
-            UPDATE squadrons SET Name = @Name, NameKey = lookalike(@Name), Tag = @Tag, TagKey = lookalike(@Tag),
-            Description = @Description, MinRank = @MinRank, IsOpen = @IsOpen WHERE Id = @Id
+            UPDATE squadrons SET Name = @Name, NameKey = lookalike(@Name), Skeleton = @Skeleton, Tag = @Tag,
+            TagKey = lookalike(@Tag), TagSkeleton = @TagSkeleton, Description = @Description, MinRank = @MinRank,
+            IsOpen = @IsOpen WHERE Id = @Id
             """,
             ReadForm(call, squadrons.Commanded(call.Pilot, call.Number("clanid"), Squadron.Officer).Id));
 
@@ -103,11 +105,20 @@ internal sealed class SquadronOperations(
         Refusal.Unless(
             !db.First<bool>("SELECT 1 FROM squadrons WHERE (NameKey = @name OR (@tag <> '' AND TagKey = @tag)) AND Id <> @id", keys),
             Refusal.Taken);
+
+        // A name or a tag stored before they were compared by their skeletons keeps working for as long as it is kept.
+        var (skeleton, tagSkeleton) = (Names.Skeleton(name), Names.Skeleton(tag));
+        var stored = squadrons.Find(id);
+        Refusal.Unless(skeleton == stored?.Skeleton || !accounts.IsMistakenFor(skeleton, squadron: id), Refusal.Taken);
+        Refusal.Unless(
+            tagSkeleton == stored?.TagSkeleton || !accounts.IsMistakenFor(tagSkeleton, squadron: id), Refusal.Taken);
         return new Squadron
         {
             Id = id,
             Name = name,
+            Skeleton = skeleton,
             Tag = tag,
+            TagSkeleton = tagSkeleton,
             Description = call.Text("desc", LongestDescription).Trim(),
             MinRank = Math.Clamp(call.Number("minrank"), 1, RankLadder.Highest),
             IsOpen = call.Number("isopen") != 0,

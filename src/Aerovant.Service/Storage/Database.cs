@@ -10,9 +10,16 @@ namespace Aerovant.Service;
 /// </summary>
 internal sealed class Database : IDisposable
 {
-    /// <summary>The look-alike keys of names, and the names they are made from, added to files made before them.</summary>
-    private static readonly (string Table, string Key, string Name)[] LookAlikeKeys =
-        [("accounts", "NameKey", "Name"), ("squadrons", "NameKey", "Name"), ("squadrons", "TagKey", "Tag")];
+    /// <summary>
+    /// The look-alike keys and skeletons of names, with the function that makes each and the name it is made from, added
+    /// to files made before them and filled in for the rows stored then.
+    /// </summary>
+    private static readonly (string Table, string Key, string Function, string Name)[] LookAlikeKeys =
+    [
+        ("accounts", "NameKey", "lookalike", "Name"), ("squadrons", "NameKey", "lookalike", "Name"),
+        ("squadrons", "TagKey", "lookalike", "Tag"), ("accounts", "Skeleton", "skeleton", "Name"),
+        ("squadrons", "Skeleton", "skeleton", "Name"), ("squadrons", "TagSkeleton", "skeleton", "Tag"),
+    ];
 
     private readonly SemaphoreSlim turn = new(1, 1);
     private readonly SqliteConnection connection;
@@ -41,6 +48,7 @@ internal sealed class Database : IDisposable
         connection = new SqliteConnection(source.ToString());
         connection.Open();
         connection.CreateFunction("lookalike", (string name) => Names.LookAlikeKey(name), isDeterministic: true);
+        connection.CreateFunction("skeleton", (string name) => Names.Skeleton(name), isDeterministic: true);
         connection.Execute("PRAGMA journal_mode = WAL");
 
         using var schema = new StreamReader(typeof(Database).Assembly.GetManifestResourceStream("Schema.sql")!);
@@ -125,12 +133,12 @@ internal sealed class Database : IDisposable
 
     private void AddLookAlikeKeys()
     {
-        foreach (var (table, key, name) in LookAlikeKeys)
+        foreach (var (table, key, function, name) in LookAlikeKeys)
         {
             if (!First<bool>("SELECT 1 FROM pragma_table_info(@table) WHERE name = @key", new { table, key }))
                 Execute($"ALTER TABLE {table} ADD COLUMN {key} TEXT NOT NULL DEFAULT ''");
             Execute($"CREATE INDEX IF NOT EXISTS {table}_by_{key} ON {table} ({key})");
-            Execute($"UPDATE {table} SET {key} = lookalike({name}) WHERE {key} = '' AND {name} <> ''");
+            Execute($"UPDATE {table} SET {key} = {function}({name}) WHERE {key} = '' AND {name} <> ''");
         }
     }
 

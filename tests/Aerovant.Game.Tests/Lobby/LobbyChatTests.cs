@@ -521,6 +521,38 @@ public sealed class LobbyChatTests() : MenuTest(new ServiceSettings { SquadronPr
         Hear(bob, "Ann>Welcome aboard");
     }
 
+    [Fact]
+    public void A_squadron_tab_read_on_one_screen_is_marked_on_the_next_only_for_what_came_since()
+    {
+        var (ann, bob, cy) = (GoChatting("Ann"), GoChatting("Bob"), GoChatting("Cy"));
+        Found(ann, "Night Owls");
+        InviteAndAccept(ann, bob, "Night Owls");
+        Hear(ann, "Bob has joined the squadron.");
+
+        // Read at home, on its own tab; the battle list lists the same lines, and none of them is news there.
+        Enter(ann, "ServersScreen");
+        AwaitRelay(ann, () => ListsInSquadronTab(ann, "Bob has joined the squadron."));
+        Assert.False(SquadronTabMarked(ann));
+
+        InviteAndAccept(ann, cy, "Night Owls");
+        AwaitRelay(ann, () => SquadronTabMarked(ann));
+
+        // Unread on the battle list, it is unread at home too, until the tab is looked at there.
+        Enter(ann, "ProfileEnter");
+        AwaitRelay(ann, () => ListsInSquadronTab(ann, "Cy has joined the squadron."));
+        Assert.True(SquadronTabMarked(ann));
+        Click(ann, "SquadronTab");
+        Enter(ann, "ServersScreen");
+        AwaitRelay(ann, () => ListsInSquadronTab(ann, "Cy has joined the squadron."));
+        Assert.False(SquadronTabMarked(ann));
+    }
+
+    private static bool ListsInSquadronTab(GameClient reader, string text) => reader.Peer.Get(() =>
+        Scenes.FindComponent<ChatScreen>()?.clanScrollList.Rows.Any(row => row.Node.Require<ChatItem>().msg.Text.Contains(text)) == true);
+
+    private static bool SquadronTabMarked(GameClient reader) => reader.Peer.Get(() =>
+        Scenes.FindComponent<ChatScreen>() is { } screen && screen.btSquadronChat.Caption!.Color == screen.changedColor);
+
     private static string Standing(ScrollList list) =>
         string.Join("|", list.Rows.Select(row => row.Node.Require<PrizeInfoItem>()).Select(row => $"{row.squadronName.Text} {row.ranking.Text}"));
 

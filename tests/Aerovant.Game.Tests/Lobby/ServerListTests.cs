@@ -8,6 +8,10 @@ public sealed class ServerListTests : MenuTest
     private const string Room = "roomrequestphoton";
     private const string LiveServer = """ "servers":[{"ip":"127.0.0.1","zone":1,"status":1}] """;
 
+    /// <summary>The side asked for, and whether each box is ticked.</summary>
+    private static (char Side, bool Allies, bool Central) Sides(GameClient player) => player.Peer.Get(() =>
+        ((char)SmartFoxManager.requestTeam, Screen.teams[0].checkbox!.Checked, Screen.teams[1].checkbox!.Checked));
+
     private static ServerList Screen => Scenes.FindComponent<ServerList>(includeInactive: true)!;
 
     [Fact]
@@ -44,6 +48,22 @@ public sealed class ServerListTests : MenuTest
         Scripted.Refuse("list", "down");
         World.Advance(30);
         Assert.True(player.Peer.Get(() => Screen.servers[0].serverDown));
+    }
+
+    [Fact]
+    public void The_side_ticked_on_the_list_is_ticked_again_and_asked_for_after_a_restart()
+    {
+        var first = LaunchPastFilm();
+        Click(first, "Central Powers box");
+        Quit(first);
+
+        var second = RestartAtTheList();
+        Assert.Equal(('b', false, true), Sides(second));
+
+        // Either side, once unticked, is what the next run asks for.
+        Click(second, "Central Powers box");
+        Quit(second);
+        Assert.Equal(('r', false, false), Sides(RestartAtTheList()));
     }
 
     [Fact]
@@ -101,6 +121,16 @@ public sealed class ServerListTests : MenuTest
         Open(player, "Menu");
         player.Peer.Run(() => (Session.userId, Session.password, Session.rankId, Session.PracticeEntered) = (7, "x", 3, true));
         Open(player, "ServersScreen");
+        return player;
+    }
+
+    private GameClient RestartAtTheList()
+    {
+        var player = Launch();
+        AwaitPanel(player, "Menu");
+        Click(player, "Multiplayer");
+        AwaitPanel(player, "ServersScreen");
+        World.Advance(2 * SettleSeconds);
         return player;
     }
 }

@@ -31,7 +31,7 @@ public sealed class SquadronScreenTests() : MenuTest(new ServiceSettings { Squad
         ann.Await(() => ann.Shows("We fly by night"), "the own squadron, opened by itself");
         Click(ann, "Action");
         var picture = Path.Combine(ProfileFolder, "owl.jpeg");
-        File.WriteAllBytes(picture, Photograph(1200, 900));
+        File.WriteAllBytes(picture, Photograph(480, 360));
         ann.Retype("LogoPath", picture);
         Click(ann, "ChangeLogo");
         ann.Await(() => LogoOf(ann) == "squadron logo", "the uploaded logo");
@@ -322,7 +322,7 @@ public sealed class SquadronScreenTests() : MenuTest(new ServiceSettings { Squad
 
     private static SquadronEntry Screen() => Scenes.FindComponent<SquadronEntry>(includeInactive: true)!;
 
-    /// <summary>A red picture of the size that a camera makes, as an officer would pick for a logo.</summary>
+    /// <summary>A red photograph, brought down to a size that the service takes for a logo.</summary>
     private static byte[] Photograph(int width, int height)
     {
         using var bitmap = new SkiaSharp.SKBitmap(width, height);

@@ -86,4 +86,31 @@ public sealed class BankedSavingsTests : BattleTest
         int id = ada.PlayerId;
         Assert.Equal(kept, world.Host.Get(() => SmartFoxManager.GetUserById(id)!.Savings));
     }
+
+    [Fact]
+    public void A_pilot_who_stood_on_his_field_banks_nothing_by_the_round_whatever_his_own_game_reports()
+    {
+        using var world = new GameWorld(GameTypeEnum.TeamAerovant);
+        GameClient ada = world.AddPilot("Ada"), mal = world.AddPilot("Mal");
+        world.Advance(ImmunitySeconds);
+        int stood = mal.FetchCareer().savings;
+        world.Launch(ada.PlayerId, Staging.Sky);
+        ada.Peer.Run(() => MyGameManager.Instance().getSetScreen()!.hudManager.airplaneHud.speedArrow.Value = 1);
+        world.Advance(60);
+
+        // Mal's game reports the round as won before it is over, with ten minutes' worth of savings.
+        mal.Peer.Run(() =>
+        {
+            SmartFoxManager.MySelf!.Savings = stood + 300;
+            NetworkAdapter.Instance.updateWinOrLose((char)SmartFoxManager.Team, true, null, null);
+        });
+        world.Advance(2);
+        world.Host.Run(() => RoomNetwork.Current!.gameTime = CustomTickTimer.CreateFromSeconds(RoomNetwork.Current.Runner, 1));
+        world.Advance(8);
+
+        int id = ada.PlayerId;
+        int flown = world.Host.Get(() => SmartFoxManager.GetUserById(id)!.Savings);
+        Assert.True(ada.FetchCareer().savings >= flown, $"Ada flew a minute and the host saw her earn up to {flown}.");
+        Assert.Equal(stood, mal.FetchCareer().savings);
+    }
 }

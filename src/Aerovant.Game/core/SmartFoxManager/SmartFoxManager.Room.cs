@@ -53,6 +53,18 @@ public sealed partial class SmartFoxManager
         }
     } = (byte)'r';
 
+    /// <summary>
+    /// The side ticked on the battle list, 'a' or 'b', or 'r' for either, kept from one run of the game to the next; the
+    /// side that a room deals out goes to <see cref="requestTeam"/> alone.
+    /// </summary>
+    public static byte requestedSide
+    {
+        get => MyPlayerPrefs.GetInt("requestedSide", ServerRandom.AnyTeam) is var side and (Teams.A or Teams.B)
+            ? (byte)side
+            : ServerRandom.AnyTeam;
+        set => SaveNow("requestedSide", value);
+    }
+
     /// <summary>Whether the player asks for the First World War's rooms and vehicles.</summary>
     public static bool requestWWI { get => GetBool("requestWWI", true); set => SaveNow("requestWWI", value); }
 

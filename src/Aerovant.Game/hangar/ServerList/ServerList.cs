@@ -69,8 +69,11 @@ public sealed partial class ServerList() : ChatScreen(reversedNavigation: false)
         serversPanel.SetActive(false);
         randomServerPanel.SetActive(false);
 
-        // Friends who want to fly together choose their side here, before their first room as much as later.
+        // Friends who want to fly together choose their side here, before their first room as much as later, and the game
+        // keeps the choice until they change it.
         Array.ForEach(teams, team => team.Node.SetActive(true));
+        SmartFoxManager.requestTeam = SmartFoxManager.requestedSide;
+        Array.ForEach(teams, team => team.CheckBoxByTeam());
         forumBt.Node.SetActive(SmartFoxManager.allowForum && GameLinks.Forum != "");
         prizesBt.Node.SetActive(
             Node.GetInParents<PanelManager>()?.Panels.Any(panel => panel.Node.Name == "RewardsPanel") ?? false);

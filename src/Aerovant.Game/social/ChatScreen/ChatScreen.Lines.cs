@@ -63,20 +63,28 @@ public abstract partial class ChatScreen
         squadronTab.SetActive(!world);
         (btChat.Selected, btSquadronChat.Selected) = (world, !world);
         (world ? btChat : btSquadronChat).Caption!.Color = originalColor;
+        ChatReading.Read(ShownChannel);
     }
+
+    /// <summary>The channel whose lines the tab in front shows.</summary>
+    private string ShownChannel => globalChat ? ChatReading.World : $"{Session.ClanId}";
 
     private void Instance_OnReceivedMessage(MyChatClient.ChatMessage message)
     {
         if (!listed.Add(message))
             return;
 
-        if (message.Channel != "-1" && message.Channel == $"{Session.ClanId}")
-            ReceiveFromSquadron(message);
+        bool fromSquadron = message.Channel != "-1" && message.Channel == $"{Session.ClanId}";
+        bool news = ChatReading.IsNews(fromSquadron ? message.Channel : ChatReading.World, message.SentAt);
+        if (fromSquadron)
+            ReceiveFromSquadron(message, news);
         else
-            ReceiveFromWorld(message);
+            ReceiveFromWorld(message, news);
+        if (fromSquadron != globalChat)
+            ChatReading.Read(ShownChannel);
     }
 
-    private void ReceiveFromSquadron(MyChatClient.ChatMessage message)
+    private void ReceiveFromSquadron(MyChatClient.ChatMessage message, bool news)
     {
         clanChatLines.Add($"{message.PlayerName}>{message.Text}");
         if (message.msgType != MsgType.JOINREQUEST)
@@ -91,11 +99,11 @@ public abstract partial class ChatScreen
 
         if (message.msgType != MsgType.CHATMSG && (message.msgType != MsgType.JOINREQUEST || canEditSquadron(Session.ClanId)))
             AddLine(clanScrollList, message, Session.ClanId);
-        if (Session.EnabledWorldChat && globalChat)
+        if (Session.EnabledWorldChat && globalChat && news)
             btSquadronChat.Caption!.Color = changedColor;
     }
 
-    private void ReceiveFromWorld(MyChatClient.ChatMessage message)
+    private void ReceiveFromWorld(MyChatClient.ChatMessage message, bool news)
     {
         // The home screen has told the pilot of his own promotion already.
         if (message.msgType == MsgType.LEVELUP && message.UserId == Session.userId)
@@ -113,7 +121,7 @@ public abstract partial class ChatScreen
         else if (message.Text != "" && Session.EnabledWorldChat && IsInOwnLanguage(message))
             MakeSelectable(AddLine(scrollList, message));
 
-        if (Session.EnabledWorldChat && !globalChat)
+        if (Session.EnabledWorldChat && !globalChat && news)
             btChat.Caption!.Color = changedColor;
     }
 

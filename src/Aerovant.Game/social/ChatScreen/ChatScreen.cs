@@ -77,6 +77,8 @@ public abstract partial class ChatScreen(bool reversedNavigation) : MenuScreen(r
 
     protected override void OnDisable()
     {
+        // What the tab in front showed until the screen went is read, wherever the pilot looks next.
+        ChatReading.Read(ShownChannel);
         SquadronMembership.Changed -= SquadronChanged;
         chatClient?.OnReceivedMessage -= Instance_OnReceivedMessage;
         isDisabled = true;

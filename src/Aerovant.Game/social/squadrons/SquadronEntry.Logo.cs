@@ -5,6 +5,12 @@ public sealed partial class SquadronEntry
 {
     private const string DefaultLogo = "assetBund/assetBund/logosquad";
 
+    /// <summary>
+    /// The service keeps its own copy of each logo, 256 pixels a side at most, and takes no picture larger than this: a
+    /// larger download is none of its logos, and is not opened.
+    /// </summary>
+    private const int LargestLogoSide = 512;
+
     public Picture logo = null!;
 
     /// <summary>Where the player names the picture to upload; a file dropped on the window lands here too.</summary>
@@ -23,7 +29,7 @@ public sealed partial class SquadronEntry
 
         var download = new WebRequest(HttpMethod.Get, url);
         yield return download.Send();
-        var picture = download.Reply.Outcome == WebOutcome.Success ? EncodedPicture.Decode("squadron logo", download.Reply.Data) : null;
+        var picture = download.Reply.Outcome == WebOutcome.Success ? EncodedPicture.Decode("squadron logo", download.Reply.Data, LargestLogoSide) : null;
         if (picture is null)
             ShowDefaultLogo();
         else

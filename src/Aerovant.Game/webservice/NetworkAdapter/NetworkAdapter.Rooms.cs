@@ -57,7 +57,13 @@ public partial class NetworkAdapter
     private static JsonObject ResultEntry(UserData player, byte team, int winner)
     {
         (bool won, int points) = ExtensionAerovantCorvane.ResultOf(player, team, winner);
-        return new JsonObject { ["userid"] = player.UserId, ["won"] = won, ["add"] = points };
+        return new JsonObject
+        {
+            ["userid"] = player.UserId,
+            ["won"] = won,
+            ["add"] = points,
+            ["moving"] = player.SecondsOnTheMove,
+        };
     }
 
     private void ReportWhileRunning(string what, Action<bool> listReceived, Action<string>? error, int? userid = null)

@@ -44,7 +44,7 @@ public partial class NetworkAdapter
         if (!IsOurs(u))
             return;
 
-        Report<ResponseSavingsRequest>("/v1/user/getsavings", new() { ["userid"] = u.UserId }, reply =>
+        Report<ResponseSavingsRequest>("/v1/user/getsavings", WithTimeOnTheMove(u, new() { ["userid"] = u.UserId }), reply =>
         {
             if (reply.savings >= 0)
                 listReceived?.Invoke(reply);
@@ -67,11 +67,11 @@ public partial class NetworkAdapter
             ["idachievement"] = idachievement,
             ["counterid"] = counterid,
         };
-        ReportFor(u, "/v2/achievement/unlock", body, listReceived, error);
+        ReportFor(u, "/v2/achievement/unlock", WithTimeOnTheMove(u, body), listReceived, error);
     }
 
     public void updateTeamKill(UserData u, Action<ResponseRequest>? listReceived, Action<string>? error) =>
-        ReportFor(u, "/v1/user/teamkill", new() { ["userid"] = u.UserId }, listReceived, error);
+        ReportFor(u, "/v1/user/teamkill", WithTimeOnTheMove(u, new() { ["userid"] = u.UserId }), listReceived, error);
 
     public void updateWinOrLose(char winteam, bool won, Action<ResponseRequest>? listReceived, Action<string>? error)
     {
@@ -139,6 +139,7 @@ public partial class NetworkAdapter
         var body = ScoreKeys(u);
         foreach (var (key, value) in details)
             body[key] = value?.DeepClone();
+        WithTimeOnTheMove(u, body);
 
         u.AdditionalPoints = 0;
         ReportFor(u, path, body, listReceived, failure =>
@@ -147,6 +148,17 @@ public partial class NetworkAdapter
                 u.AdditionalPoints += pending;
             error?.Invoke(failure);
         });
+    }
+
+    /// <summary>
+    /// The host's reports of a player say how long it has seen him on the move, so that the service knows how much of what
+    /// his own game reports later he can have earned since. His own game's reports say nothing of it.
+    /// </summary>
+    private static JsonObject WithTimeOnTheMove(UserData u, JsonObject body)
+    {
+        if (u.HasStateAuthority && !u.HasInputAuthority)
+            body["moving"] = u.SecondsOnTheMove;
+        return body;
     }
 
     private static JsonObject ScoreKeys(UserData u) => new()

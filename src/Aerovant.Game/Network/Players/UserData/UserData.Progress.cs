@@ -12,6 +12,13 @@ public sealed partial class UserData
     private int prevSecs = -1;
     private EngineManager? settlingVehicle;
     private double settledAt;
+    private double secondsOnTheMove;
+
+    /// <summary>
+    /// On the host, how long it has seen him fly, drive or walk in this room, by the rule that earns savings: the service
+    /// takes no more savings from his own game's report of the round than that time could earn.
+    /// </summary>
+    internal int SecondsOnTheMove => (int)Math.Ceiling(secondsOnTheMove);
 
     internal void FetchSavings() => NetworkAdapter.Instance.getUserSavings(this, reply =>
     {
@@ -28,12 +35,16 @@ public sealed partial class UserData
         if (!ReferenceEquals(vehicle, settlingVehicle))
             (settlingVehicle, settledAt) = (vehicle, Clock.Time + SettlingSeconds);
 
+        bool isOnTheMove = Clock.Time >= settledAt
+            && vehicle is { spawned: true, crashed: false, speed: > LeastEarningSpeedKmh };
+        if (isOnTheMove && HasStateAuthority)
+            secondsOnTheMove += Clock.DeltaTime;
+
         int secondsLeft = SmartFoxManager.TIMEOUTGAME;
         if (secondsLeft <= 0 || secondsLeft == prevSecs)
             return;
         prevSecs = secondsLeft;
-        if (secondsLeft % SecondsPerSaving == 0 && Clock.Time >= settledAt
-            && vehicle is { spawned: true, crashed: false, speed: > LeastEarningSpeedKmh })
+        if (secondsLeft % SecondsPerSaving == 0 && isOnTheMove)
             Savings++;
     }
 
