@@ -5,7 +5,8 @@ namespace Aerovant.Game.Tests;
 
 /// <summary>
 /// A player's game asks the host for ground vehicles and persons. The host spawns what the service says he owns, with the
-/// upgrades that he has bought, where it sees him or by his field; whatever else a cheat's game asks for is refused.
+/// upgrades that he has bought, where it sees him or by his field, and only what the room's own game would make there;
+/// whatever else a cheat's game asks for is refused.
 /// </summary>
 public sealed class ForgedSpawnTests : MatchTest, IDisposable
 {
@@ -13,12 +14,18 @@ public sealed class ForgedSpawnTests : MatchTest, IDisposable
     private const float MillionHits = 1e6f;
     private const string Refused = "refused a spawn request";
 
+    /// <summary>Enough for the host to see a person stand where he was set down, and too little for his game to ask for more.</summary>
+    private const double SightingSeconds = 0.5;
+
     private static readonly Vector3 MapMiddle = new(0, 5, 0);
     private static readonly Vector3 FarAway = new(1234, 50, -987);
 
-    private readonly GameWorld world = new(GameTypeEnum.TeamAerovant);
+    private GameTypeEnum mode = GameTypeEnum.TeamAerovant;
+    private GameWorld? room;
 
-    public void Dispose() => world.Dispose();
+    private GameWorld world => room ??= new GameWorld(mode);
+
+    public void Dispose() => room?.Dispose();
 
     [Fact]
     public void A_pilot_who_owns_no_vehicle_is_given_no_tank_where_he_stands_or_at_his_field()
@@ -27,6 +34,7 @@ public sealed class ForgedSpawnTests : MatchTest, IDisposable
         world.Advance(ImmunitySeconds);
 
         ForgeTank(mal, Tanks.MarkIV, BesideAirplane(mal));
+        world.Advance(1);
         ForgeTank(mal, Tanks.MarkIV, VehicleSpawnOf(mal));
         world.Advance(2);
 
@@ -117,15 +125,22 @@ public sealed class ForgedSpawnTests : MatchTest, IDisposable
         world.Advance(ImmunitySeconds);
         world.Give(mal, GameWorld.GroundVehicles, Tanks.MarkIV);
 
+        // The host asks the service whether he has bought the tank since it last heard: the others are refused meanwhile.
         for (int request = 0; request < 4; request++)
             ForgeTank(mal, Tanks.MarkIV, VehicleSpawnOf(mal));
-        int most = MostInPlay(mal, seconds: Rides.LetGoSeconds + 5);
+        int most = MostInPlay(mal, seconds: Rides.LetGoSeconds + 2);
 
-        // The second waits for the first to stand and his airplane to go, and then replaces it; his game keeps driving the
-        // first, which goes by the host's hand. The third and fourth are refused.
+        // Now the host knows: the first of three more replaces his tank at once, the second waits for that tank to go and
+        // replaces the new one in turn, while his game keeps driving the first, which goes by the host's hand; the third is
+        // refused.
+        for (int request = 0; request < 3; request++)
+            ForgeTank(mal, Tanks.MarkIV, VehicleSpawnOf(mal));
+        most = Math.Max(most, MostInPlay(mal, seconds: (2 * Rides.LetGoSeconds) + 5));
+
         Assert.Equal(1, most);
         Assert.Single(GroundVehiclesOn(world.Host));
-        Assert.Equal(2, RefusalsOf(mal).Count(line => line.Contains("another waits its turn", StringComparison.Ordinal)));
+        Assert.Equal(3, RefusalsOf(mal).Count(line => line.Contains("while another is weighed", StringComparison.Ordinal)));
+        Assert.Single(RefusalsOf(mal), line => line.Contains("another waits its turn", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -145,7 +160,7 @@ public sealed class ForgedSpawnTests : MatchTest, IDisposable
         int id = mal.PlayerId;
         Assert.Equal(1, world.Host.Get(() => Scenes.FindComponents<PropellerManager>().Count(airplane => airplane is { spawned: true }
             && airplane.InputAuthority.Value == id)));
-        Assert.Single(RefusalsOf(mal), line => line.Contains("another waits its turn", StringComparison.Ordinal));
+        Assert.Equal(2, RefusalsOf(mal).Count(line => line.Contains("while another is weighed", StringComparison.Ordinal)));
     }
 
     [Theory]
@@ -202,6 +217,105 @@ public sealed class ForgedSpawnTests : MatchTest, IDisposable
             Scenes.FindComponents<ParachuteMovement>().Single(person => person.spawned).Node.Up));
         Assert.True(Vector3.Dot(tankUp, Vector3.Up) > 0.9f, $"the tank stands with its top at {tankUp}");
         Assert.True(Vector3.Dot(soldierUp, Vector3.Up) > 0.9f, $"the soldier stands with his head at {soldierUp}");
+    }
+
+    [Theory]
+    [InlineData(GameTypeEnum.TeamAerovant, true)]
+    [InlineData(GameTypeEnum.BringDownZep, false)]
+    [InlineData(GameTypeEnum.BringDownBomberFast, false)]
+    public void An_owned_tank_is_given_only_in_a_room_with_ground_vehicles(GameTypeEnum played, bool spawns)
+    {
+        mode = played;
+        GameClient mal = world.AddPilot("Mal");
+        world.Advance(ImmunitySeconds);
+        world.Give(mal, GameWorld.GroundVehicles, Tanks.MarkIV);
+
+        ForgeTank(mal, Tanks.MarkIV, VehicleSpawnOf(mal));
+        world.Advance(2);
+
+        Assert.Equal(spawns, GroundVehiclesOn(world.Host).Length == 1);
+        Assert.Equal(!spawns, RefusalsOf(mal).Any(line => line.Contains("in a room without ground vehicles", StringComparison.Ordinal)));
+    }
+
+    [Theory]
+    [InlineData(GameTypeEnum.TeamAerovant, true)]
+    [InlineData(GameTypeEnum.BringDownZep, false)]
+    public void A_soldier_walks_on_from_where_his_canopy_came_down_only_in_a_room_with_ground_vehicles(GameTypeEnum played, bool spawns)
+    {
+        mode = played;
+        GameClient mal = world.AddPilot("Mal");
+        world.Advance(ImmunitySeconds);
+        world.GiveParachute(mal);
+        ForgePerson(mal, BesideAirplane(mal), soldier: false);
+        world.Until(() => PeopleOn(world.Host).Length == 1, withinSeconds: 5);
+
+        Vector3 landed = MoveHisPersonAway(mal);
+        ForgePerson(mal, landed + new Vector3(1, 0, 1), soldier: true);
+        world.Advance(2);
+
+        Assert.Equal(spawns, SoldiersOn(world.Host) == 1);
+        Assert.Equal(!spawns, RefusalsOf(mal).Any(line => line.Contains("no ground to walk on", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void A_parachute_opens_over_an_airplane_that_he_bails_out_of_and_not_over_a_soldier_who_stands_on_the_ground()
+    {
+        GameClient mal = world.AddPilot("Mal");
+        world.Advance(ImmunitySeconds);
+        world.GiveParachute(mal);
+        ForgePerson(mal, BesideAirplane(mal), soldier: true);
+        world.Until(() => SoldiersOn(world.Host) == 1, withinSeconds: 5);
+
+        Vector3 standing = MoveHisPersonAway(mal);
+        ForgePerson(mal, standing, soldier: false);
+        world.Advance(2);
+
+        Assert.Equal(0, PeopleOn(world.Host).Length - SoldiersOn(world.Host));
+        Assert.Contains(RefusalsOf(mal), line => line.Contains("only an airplane or a vehicle's seat", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_request_made_while_the_service_is_slow_is_refused_and_an_answer_after_the_weighing_lapsed_spawns_nothing()
+    {
+        const double WeighingLapsesSeconds = 31;
+        GameClient mal = world.AddPilot("Mal");
+        world.Advance(ImmunitySeconds);
+        world.Give(mal, GameWorld.GroundVehicles, Tanks.MarkIV);
+        using var slow = SlowService.Before(world, world.Host, "/v1/user/hangar");
+
+        // The host asks the service whether he has bought the Mark IV since it last heard, and the answer is slow to come.
+        ForgeTank(mal, Tanks.MarkIV, VehicleSpawnOf(mal));
+        world.Until(() => slow.Held == 1, withinSeconds: 10);
+        ForgeTank(mal, Tanks.MarkIV, VehicleSpawnOf(mal));
+        world.Advance(1);
+        Assert.Single(RefusalsOf(mal), line => line.Contains("while another is weighed", StringComparison.Ordinal));
+
+        // Once the first weighing has lapsed, a new request is weighed, and waits on the same word of the service.
+        world.Advance(WeighingLapsesSeconds);
+        ForgeTank(mal, Tanks.MarkIV, VehicleSpawnOf(mal));
+        world.Advance(1);
+        slow.Answer();
+        world.Until(() => slow.Held == 0 && GroundVehiclesOn(world.Host).Length > 0, withinSeconds: 10);
+        int most = MostInPlay(mal, seconds: 2);
+
+        Assert.Equal(1, most);
+        Assert.Single(GroundVehiclesOn(world.Host));
+        Assert.Contains(world.Host.Log, line => line.Contains("came after the weighing of his request lapsed", StringComparison.Ordinal));
+    }
+
+    /// <summary>Sets his person down far from his airplane, as the host sees it, and gives the host a moment to see him there.</summary>
+    private Vector3 MoveHisPersonAway(GameClient player)
+    {
+        int id = player.PlayerId;
+        Vector3 away = world.Host.Get(() =>
+        {
+            var person = (ParachuteMovement)SmartFoxManager.GetEngineById(id)!;
+            Vector3 there = person.Node.Position + new Vector3(150, 0, 0);
+            person.kcc.SetPositionAndRotation(there, person.Node.Rotation);
+            return there;
+        });
+        world.Advance(SightingSeconds);
+        return world.Host.Get(() => SmartFoxManager.GetEngineById(id) is ParachuteMovement person ? person.Node.Position : away);
     }
 
     /// <summary>The most of the player's rides that heed his input at once, on the host, frame by frame.</summary>
@@ -264,6 +378,9 @@ public sealed class ForgedSpawnTests : MatchTest, IDisposable
     private static (float Hits, short InitRounds, short Rounds)[] PeopleOn(Peer peer) => peer.Get(() =>
         Scenes.FindComponents<ParachuteMovement>().Where(person => person is { spawned: true, InputAuthority.IsNone: false })
             .Select(person => (person.hitNumber, person.initNumberOfFires, person.numberOfFires)).ToArray());
+
+    private static int SoldiersOn(Peer peer) =>
+        peer.Get(() => Scenes.FindComponents<ParachuteMovement>().Count(person => person is { spawned: true, isFPS: true }));
 
     /// <summary>A ground vehicle as the host spawned it: its kind, its engine, handling and gun, its shells and its hits.</summary>
     private sealed record Vehicle(

@@ -47,10 +47,12 @@ public sealed class BailOutTests : BattleTest
         Me.Await(() => Me.IsFlying, "the new airplane");
     }
 
-    [Fact]
-    public void A_pilot_who_climbs_out_on_the_runway_walks_on_from_his_keys_alone()
+    [Theory]
+    [InlineData(GameTypeEnum.TeamAerovant)]
+    [InlineData(GameTypeEnum.BringDownZep)]
+    public void A_pilot_who_climbs_out_on_the_runway_walks_on_from_his_keys_alone(GameTypeEnum mode)
     {
-        Begin();
+        Begin(mode);
         int me = Me.PlayerId;
         World.Advance(2);
         Me.Await(() => Me.Offers("walkBt"), "the walk button");

@@ -5,6 +5,8 @@ namespace Aerovant.Game;
 /// A new ride replaces the old ones, which no longer heed his input. His game lets go of them once it has taken the new one;
 /// until then his next request waits its turn, and what he still holds a few seconds on is taken away by the host. An
 /// airplane that he leaves for his person is let be: after a jump it falls on, and after a walk-out it waits for him.
+/// While a request of his is weighed, no other is: each would be answered by the one word of the service, and each would
+/// spawn. A weighing that the service leaves unanswered too long lapses, and the answer that comes after it spawns nothing.
 /// </summary>
 public sealed class Rides
 {
@@ -31,17 +33,19 @@ public sealed class Rides
     }
 
     /// <summary>
-    /// Takes up a player's request for a ride in its turn: at once when nothing of his is under way, else once that is done.
-    /// False when another request of his already waits its turn: this one is refused.
+    /// Takes up a player's request for a ride in its turn: at once when nothing of his is under way, else once what his new
+    /// ride replaces has gone. False, with the reason, when another request of his is being weighed or already waits its
+    /// turn: this one is refused.
     /// </summary>
-    public bool Take(Runner runner, PlayerId player, Action request)
+    public bool Take(Runner runner, PlayerId player, Action request, out string refusal)
     {
         if (!turns.TryGetValue(player, out Turn? turn))
             turns[player] = turn = new Turn();
-        if (turn.Waiting is not null)
+        refusal = turn.Stage == Stage.Weighing ? "while another is weighed" : "while another waits its turn";
+        if (turn.Stage == Stage.Weighing || turn.Waiting is not null)
             return false;
 
-        if (turn.Stage != Stage.Free)
+        if (turn.Stage == Stage.Replacing)
         {
             turn.Waiting = request;
             return true;
@@ -50,6 +54,31 @@ public sealed class Rides
         turn.Begin(Stage.Weighing, NowOf(runner));
         request();
         return true;
+    }
+
+    /// <summary>
+    /// Weighs the request of his that is being taken up against what the service says he owns. The answer is heeded only
+    /// while that weighing lasts: one that comes after it lapsed, when another request of his may have been taken up and
+    /// be waiting on the same word of the service, is dropped. Once heeded, the request has the whole time of a weighing
+    /// again to be spawned.
+    /// </summary>
+    public void Weigh(
+        Runner runner, PlayerId player, UserData record, Action<Holdings?> then, Func<Holdings, bool>? lacks = null)
+    {
+        Turn? turn = turns.GetValueOrDefault(player);
+        int weighing = turn?.Weighings ?? 0;
+        Holdings.Of(record, holdings =>
+        {
+            if (turn is not { Stage: Stage.Weighing } || turn.Weighings != weighing || turns.GetValueOrDefault(player) != turn)
+            {
+                Log.Warning($"the service's word on what player {player} owns came after the weighing of his request lapsed: "
+                    + "it spawns nothing");
+                return;
+            }
+
+            turn.Begin(Stage.Weighing, NowOf(runner), again: true);
+            then(holdings);
+        }, lacks);
     }
 
     /// <summary>
@@ -94,7 +123,10 @@ public sealed class Rides
             }
 
             if (turn.Stage == Stage.Weighing && now - turn.Since > WeighingSeconds)
+            {
+                Log.Warning($"the weighing of a request of player {player} lapsed after {WeighingSeconds} s");
                 turn.Begin(Stage.Free, now);
+            }
             else if (turn.Stage == Stage.Replacing && HasLetGo(turn, now, player))
                 turn.Begin(Stage.Free, now);
 
@@ -150,6 +182,15 @@ public sealed class Rides
 
         public Action? Waiting { get; set; }
 
-        public void Begin(Stage stage, double now) => (Stage, Since) = (stage, now);
+        /// <summary>How many of his requests have been weighed: names the one that is weighed now.</summary>
+        public int Weighings { get; private set; }
+
+        /// <param name="again">The request that is weighed now goes on, and no new one begins.</param>
+        public void Begin(Stage stage, double now, bool again = false)
+        {
+            (Stage, Since) = (stage, now);
+            if (stage == Stage.Weighing && !again)
+                Weighings++;
+        }
     }
 }

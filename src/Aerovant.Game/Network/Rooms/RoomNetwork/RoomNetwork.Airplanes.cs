@@ -114,7 +114,9 @@ public sealed partial class RoomNetwork
             return;
         }
 
-        Holdings.Of(
+        rides.Weigh(
+            Runner,
+            info.Source,
             pilot,
             owned =>
             {

@@ -1,8 +1,9 @@
 namespace Aerovant.Game;
 
-// Spawning people and ground vehicles. In a served room the host decides them: what the service says the player owns gives
-// the kind, its upgrades, its health and its rounds, and where the host saw him gives the place. His request only chooses
-// among those, and one that asks for anything else is refused and logged.
+// Spawning people and ground vehicles. In a served room the host decides them: the room's own settings say whether there
+// are any, what the service says the player owns gives the kind, its upgrades, its health and its rounds, and where the
+// host saw him gives the place. His request only chooses among those, and one that asks for anything else is refused and
+// logged.
 public sealed partial class RoomNetwork
 {
     /// <summary>Where the medic starts out on foot, by his side's field.</summary>
@@ -62,8 +63,8 @@ public sealed partial class RoomNetwork
     /// <summary>Takes up a player's request for a ride once nothing else of his is under way.</summary>
     private void InTurn(PlayerId player, string what, Action request)
     {
-        if (!rides.Take(Runner, player, request))
-            Log.Error($"refused a spawn request of player {player}: {what}, while another waits its turn");
+        if (!rides.Take(Runner, player, request, out string refusal))
+            Log.Error($"refused a spawn request of player {player}: {what}, {refusal}");
     }
 
     /// <summary>A person or a vehicle stands up: it turns as its player asks, and only about the upright.</summary>
@@ -135,7 +136,13 @@ public sealed partial class RoomNetwork
             return;
         }
 
-        Holdings.Of(record, holdings =>
+        if (WhyNoPerson(data, player) is { } why)
+        {
+            Refuse(player, $"{kind} at {data.pos}: {why}");
+            return;
+        }
+
+        rides.Weigh(Runner, player, record, holdings =>
         {
             if (holdings is null)
             {
@@ -171,6 +178,32 @@ public sealed partial class RoomNetwork
         }, lacks: holdings => data is not SpawnFPSData && holdings.Pilot is not { parachute: not 0 });
     }
 
+    /// <summary>
+    /// Why his own game would make no such person here, if it would not. A pilot bails out of his airplane, and a gunner
+    /// jumps from a vehicle's seat. A soldier climbs out of his airplane in any room; he walks on from where his canopy came
+    /// down only where the room has ground vehicles, or aboard the zeppelin; and the medic starts at his side's field.
+    /// </summary>
+    private string? WhyNoPerson(SpawnParachuterData data, PlayerId player)
+    {
+        if (data is not SpawnFPSData)
+        {
+            return IsBesideHim(player, data.pos, BesideMetres, Ride.Airplane) || HasJumpedFromSeat(player)
+                ? null
+                : "only an airplane or a vehicle's seat is bailed out of";
+        }
+
+        if (IsBesideHim(player, data.pos, BesideMetres, Ride.Airplane) || IsMedicAtStart(player, data.pos))
+            return null;
+        if (!IsBesideHim(player, data.pos, BesideMetres, Ride.Canopy))
+            return "a soldier only climbs out of an airplane or walks on from a canopy";
+        return tankEnabled || HasLandedOnZeppelin(player) ? null : "this room has no ground to walk on from a canopy";
+    }
+
+    /// <summary>Whether his canopy came down on the zeppelin, whose gondolas he walks in whatever the room's ground.</summary>
+    private static bool HasLandedOnZeppelin(PlayerId player) =>
+        SmartFoxManager.GetEngineById(player.Value) is ParachuteMovement { isFPS: false } canopy
+        && canopy.carrierParented == ZeppelinMultiplayerMove.HolderId;
+
     /// <summary>Whether the host has just seen his person leave a vehicle's gun seat.</summary>
     private bool HasJumpedFromSeat(PlayerId player) =>
         SmartFoxManager.GetEngineById(player.Value) is ParachuteMovement person
@@ -184,9 +217,9 @@ public sealed partial class RoomNetwork
     private bool IsMedicAtStart(PlayerId player, Vector3 point) =>
         gameType == GameTypeEnum.SafeMedic && medicu == player.Value && Vector3.Distance(point, MedicStart) <= BesideMetres;
 
-    /// <summary>Whether a point lies beside something that the host has lately seen the player in.</summary>
-    private static bool IsBesideHim(PlayerId player, Vector3 point, float metres) =>
-        Whereabouts.Nearest(player, point) is { } seen && seen.IsBeside(point, metres, LagSeconds);
+    /// <summary>Whether a point lies beside something that the host has lately seen the player in, of these rides if given.</summary>
+    private static bool IsBesideHim(PlayerId player, Vector3 point, float metres, params ReadOnlySpan<Ride> rides) =>
+        Whereabouts.Nearest(player, point, rides) is { } seen && seen.IsBeside(point, metres, LagSeconds);
 
     private void SpawnPerson(SpawnParachuterData data, PlayerId owner, CharacterType kind, Action<ParachuteMovement> finish)
     {
@@ -226,9 +259,17 @@ public sealed partial class RoomNetwork
         InTurn(info.Source, $"ground vehicle {index}", () => DecideGroundVehicle(index, pilotindex, pos, rot, info.Source));
     }
 
-    /// <summary>A ground vehicle that the service says he owns, of the room's era, beside him or at his field.</summary>
+    /// <summary>
+    /// A ground vehicle in a room that has them, that the service says he owns, of the room's era, beside him or at his field.
+    /// </summary>
     private void DecideGroundVehicle(int index, byte pilotindex, Vector3 pos, Quaternion rot, PlayerId player)
     {
+        if (!tankEnabled)
+        {
+            Refuse(player, $"ground vehicle {index}, in a room without ground vehicles");
+            return;
+        }
+
         if (SmartFoxManager.GetUserById(player) is not { } record)
         {
             Refuse(player, "a ground vehicle for a player who has no record");
@@ -241,7 +282,7 @@ public sealed partial class RoomNetwork
             return;
         }
 
-        Holdings.Of(record, holdings =>
+        rides.Weigh(Runner, player, record, holdings =>
         {
             if (holdings?.GroundVehicle(index) is not { } owned)
             {
