@@ -8,6 +8,9 @@ public static class HangarContent
     private const float ArrowY = -70;
     private const float HeadingHeight = 116;
 
+    /// <summary>How far below the top of the screen the heading ends.</summary>
+    private const float HeadingBottom = 104 + HeadingHeight;
+
     public static void Register()
     {
         Assets.RegisterTemplate(TemplateName, Build);
@@ -71,7 +74,7 @@ public static class HangarContent
         hangar.youhavelb = plate.AddLabel("Savings", 286, -15, 160, TextStyle.Gilt with { Size = 36 }, Anchor.Right);
 
         // The item's name, and under it the room's mode, which in some languages takes two lines of its own.
-        var heading = corner.AddPlate("Heading", 316, -104 - HeadingHeight / 2, 608, HeadingHeight).Node;
+        var heading = corner.AddPlate("Heading", 316, -HeadingBottom + HeadingHeight / 2, 608, HeadingHeight).Node;
         hangar.title = heading.AddLabel("Title", -286, 0, 572, TextStyle.Title with { Size = 42 }, Anchor.Left)
             .Wrapped(HeadingHeight - 16);
     }
@@ -119,13 +122,16 @@ public static class HangarContent
     }
 
     // The pages stand one where the other was, clear of the upgrade rows and the bottom bar that they speak of, so that
-    // a beginner who reads them finds the next one's Ok under his pointer.
-    private static TutorialScript AddTutorial(Node screen, int order, float x = -130, float y = 90)
+    // a beginner who reads them finds the next one's Ok under his pointer. They hang under the heading, whose second line
+    // tells what the room's mode asks of his side, at any width of the window.
+    private static TutorialScript AddTutorial(Node screen, int order)
     {
+        const float tipWidth = 520, tipHeight = 270, gap = 16;
         var page = screen.AddGroup($"Tutorial{order}", z: Depths.PopUp).Add(new TutorialScript { tutorialOrder = order })
             .Hidden();
         page.Node.AddVeil(0.2f);
-        var sheet = page.Node.AddSheet("Page", x, y, 520, 270).Node;
+        var sheet = page.Node.AddCorner("Top", 0, 1)
+            .AddSheet("Page", -130, -(HeadingBottom + gap + tipHeight / 2), tipWidth, tipHeight).Node;
         page.lbAlert = sheet.AddLabel("Text", 0, 36, 450).Wrapped(140);
         sheet.AddLabel("Number", -222, -78, 80, TextStyle.Small, Anchor.Left).Reading($"{order} / 3");
         sheet.AddButton("TutorialNext", "Ok", 0, -76, 200, page.NextPressed, Skins.Red);
