@@ -50,6 +50,26 @@ public class CampaignTests : MenuTest
     }
 
     [Fact]
+    public void Missions_won_while_the_service_was_away_are_told_to_it_before_the_one_won_online()
+    {
+        // Three missions won with nothing to tell: the service has none of their achievements.
+        Campaign campaign = Campaign.Join(World, missionsWon: 3);
+        GameClient player = campaign.Player;
+        static bool Stored(int id) => MyPlayerPrefs.HasKey($"ac{id}");
+
+        // What the fourth mission's script does when it is won.
+        player.Peer.Run(() => MyGameManager.Instance().unlockAchievement(Achievements.MISSION4, "Mission 4"));
+        player.Await(() => player.Peer.Get(() => Stored(Achievements.MISSION4)), "the fourth mission's achievement");
+
+        int[]? won = null;
+        player.Peer.Run(() => NetworkAdapter.Instance.GetAchievementList(
+            reply => won = [.. reply.achievements!.Where(each => !each.locked).Select(each => each.id)], Log.Fault));
+        player.Await(() => player.Peer.Get(() => won is not null), "the list of achievements");
+        Assert.Equal([1, 2, 3, 4], player.Peer.Get(() => won!));
+        Assert.False(player.Peer.Get(() => Stored(Achievements.MISSION5)));
+    }
+
+    [Fact]
     public void A_mission_won_again_leads_to_the_list_unless_the_winner_has_left()
     {
         Campaign campaign = Campaign.Join(World, missionsWon: 3);

@@ -5,6 +5,10 @@ public sealed partial class MyGameManager
 {
     private const int ChatLogLines = 100;
     private const string ColorTag = "RGBA(";
+    private const string AlreadyUnlocked = "already unlocked";
+
+    /// <summary>The service's word for a mission's achievement whose mission before it it has not heard of.</summary>
+    private const string ComesAfterAnother = "That comes after an achievement still to be won.";
 
     public readonly List<int> ignoreList = [];
     public readonly List<string> chatMessages = [];
@@ -75,18 +79,34 @@ public sealed partial class MyGameManager
         ? string.Concat(line.Split(ColorTag).Select(piece => piece[(piece.IndexOf(')') + 1)..]))
         : line;
 
-    private void RequestUnlock(int id, string achievementOf) => NetworkAdapter.Instance.GetAchievementUnlock(id, achievementOf,
-        reply =>
-        {
-            Log.Info($"unlocked ac:{id} reqof:{reply.achievementof}");
-            Celebrate(id, reply.message ?? "");
-        },
-        error =>
-        {
-            Log.Info($"error:{error}");
-            if (error == "already unlocked")
-                MyPlayerPrefs.SetInt(AchievementKey(id), 1);
-        });
+    /// <param name="thereafter">Once the service holds the achievement, whether granted now or before.</param>
+    private void RequestUnlock(int id, string achievementOf, Action? thereafter = null) =>
+        NetworkAdapter.Instance.GetAchievementUnlock(id, achievementOf,
+            reply =>
+            {
+                Log.Info($"unlocked ac:{id} reqof:{reply.achievementof}");
+                Celebrate(id, reply.message ?? "");
+                thereafter?.Invoke();
+            },
+            error =>
+            {
+                Log.Info($"error:{error}");
+                if (error == AlreadyUnlocked)
+                {
+                    MyPlayerPrefs.SetInt(AchievementKey(id), 1);
+                    thereafter?.Invoke();
+                }
+                else if (error == ComesAfterAnother && WasWonBefore(id - 1))
+                {
+                    // A mission won while the service could not be reached was never told to it, and the next waits for
+                    // it there: it is told now, and then the one just won.
+                    RequestUnlock(id - 1, "", () => RequestUnlock(id, achievementOf, thereafter));
+                }
+            });
+
+    /// <summary>A mission that this pilot has won, by what the game keeps of his missions.</summary>
+    private static bool WasWonBefore(int mission) =>
+        mission >= Achievements.MISSION1 && mission < Achievements.MISSION7 && mission <= SmartFoxManager.Instance.maxMission;
 
     private void Celebrate(int id, string message)
     {
