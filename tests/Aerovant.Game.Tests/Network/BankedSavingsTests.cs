@@ -93,7 +93,7 @@ public sealed class BankedSavingsTests : BattleTest
         using var world = new GameWorld(GameTypeEnum.TeamAerovant);
         GameClient ada = world.AddPilot("Ada"), mal = world.AddPilot("Mal");
         world.Advance(ImmunitySeconds);
-        int stood = mal.FetchCareer().savings;
+        int stood = mal.FetchCareer().savings, before = ada.FetchCareer().savings;
         world.Launch(ada.PlayerId, Staging.Sky);
         ada.Peer.Run(() => MyGameManager.Instance().getSetScreen()!.hudManager.airplaneHud.speedArrow.Value = 1);
         world.Advance(60);
@@ -110,6 +110,7 @@ public sealed class BankedSavingsTests : BattleTest
 
         int id = ada.PlayerId;
         int flown = world.Host.Get(() => SmartFoxManager.GetUserById(id)!.Savings);
+        Assert.True(flown >= before + 20, $"The host saw Ada earn {flown - before} in a minute on the move.");
         Assert.True(ada.FetchCareer().savings >= flown, $"Ada flew a minute and the host saw her earn up to {flown}.");
         Assert.Equal(stood, mal.FetchCareer().savings);
     }
