@@ -7,8 +7,11 @@ namespace Aerovant.Dev;
 /// <summary>Measures the game against its budgets, and prints a line of name and value for each figure.</summary>
 internal static class BenchCommand
 {
-    /// <summary>Of the modes with carriers or bombers, the one whose host works hardest.</summary>
-    private const GameTypeEnum HeaviestMode = GameTypeEnum.BringDownBomber;
+    /// <summary>
+    /// Of the modes with carriers or bombers, the one with persons and ground vehicles whose host works hardest: a room of the
+    /// bombers has no ground vehicles to drive.
+    /// </summary>
+    private const GameTypeEnum HeaviestGroundMode = GameTypeEnum.BombCarriers;
 
     private static readonly Dictionary<string, Action> Scenarios = new()
     {
@@ -18,9 +21,9 @@ internal static class BenchCommand
         ["room-bombers"] = () => RoomBench.Run(players: 20, GameTypeEnum.BringDownBomber),
         ["room-walkers"] = () => RoomBench.Run(players: 20, walkers: 10),
         ["room-drivers"] = () => RoomBench.Run(players: 20, drivers: 10),
-        ["room-ground"] = () => RoomBench.Run(players: 20, HeaviestMode, walkers: 5, drivers: 5),
-        ["room-ground-10"] = () => RoomBench.Run(players: 10, HeaviestMode, walkers: 3, drivers: 3),
-        ["room-ground-5"] = () => RoomBench.Run(players: 5, HeaviestMode, walkers: 1, drivers: 2),
+        ["room-ground"] = () => RoomBench.Run(players: 20, HeaviestGroundMode, walkers: 5, drivers: 5),
+        ["room-ground-10"] = () => RoomBench.Run(players: 10, HeaviestGroundMode, walkers: 3, drivers: 3),
+        ["room-ground-5"] = () => RoomBench.Run(players: 5, HeaviestGroundMode, walkers: 1, drivers: 2),
         ["frame"] = () => FrameBench.Run(QualityLevel.Lowest),
         ["frame-ground"] = () => FrameBench.Run(QualityLevel.Lowest, onTheGround: true),
         ["frame-low"] = () => FrameBench.Run(QualityLevel.Low),
