@@ -151,6 +151,7 @@ public sealed class LobbyChatTests() : MenuTest(new ServiceSettings { SquadronPr
         Enter(ann, "ServersScreen");
         Click(ann, "SquadronTab");
         Assert.Equal((1, 1), (Count(ann, "- request accepted."), Count(ann, "asks to join")));
+        Assert.Single(System.Text.RegularExpressions.Regex.Matches(Line(ann, "- request accepted."), @"\[\d+:\d\d\]"));
 
         ann.Peer.Run(() => Adapter.LeaveSquadron(1, null, Log.Fault));
         World.Step(2);
@@ -598,8 +599,11 @@ public sealed class LobbyChatTests() : MenuTest(new ServiceSettings { SquadronPr
     private static int Count(GameClient reader, string text) =>
         reader.Peer.Get(() => GuiProbe.Texts.Count(shown => shown.Contains(text)));
 
-    private static string Stamp(GameClient reader, string text) => reader.Peer.Get(() =>
-        System.Text.RegularExpressions.Regex.Match(GuiProbe.Texts.First(shown => shown.Contains(text)), @"\[\d+:\d\d\]").Value);
+    private static string Stamp(GameClient reader, string text) =>
+        System.Text.RegularExpressions.Regex.Match(Line(reader, text), @"\[\d+:\d\d\]").Value;
+
+    private static string Line(GameClient reader, string text) =>
+        reader.Peer.Get(() => GuiProbe.Texts.First(shown => shown.Contains(text)));
 
     private static void Select(GameClient reader, string text) =>
         reader.Peer.Run(() => GuiProbe.All<Button>().First(line => line.Text.Contains(text)).Tap());

@@ -30,11 +30,12 @@ public sealed partial class MyChatClient
 
     public void RejectFriends(string[] ids, string[] names) => AnswerFriends(ids, names, "FriendShipDenied");
 
+    /// <summary>The answer is stamped with the time it was given, as every line is when it is shown, and carries no stamp of its own.</summary>
     public void JoinRejectFromSquadron(int squad, string colour, string name, bool accepted) =>
         Rewrite(
             MsgType.JOINREQUEST,
             request => request.Channel == $"{squad}" && request.PlayerName == name,
-            colour + MenuText.TimeStamp() + name + MenuText.Of(accepted ? "RequestJoinAccepted" : "RequestJoinRejected"));
+            colour + name + MenuText.Of(accepted ? "RequestJoinAccepted" : "RequestJoinRejected"));
 
     /// <summary>An invitation taken up is spent: it reads as joined, and offers its buttons no more.</summary>
     public void JoinInvitedSquadron(int squad) =>
