@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using SDL;
 using Silk.NET.OpenGL;
 using static SDL.SDL3;
@@ -17,12 +18,19 @@ public sealed unsafe class GameWindow : IDisposable
     private const int SoftwareFrameRate = 60;
     private const int MinimizedFrameRate = 30;
 
+    /// <summary>
+    /// Holds the window to a frame rate of the developer's choice, so that the game can be tried as a slower or a faster
+    /// machine would draw it. Players have no use for it, and the settings do not offer it.
+    /// </summary>
+    public const string FrameRateVariable = "AEROVANT_FRAME_RATE";
+
     private readonly SDL_Window* window;
     private readonly SDL_GLContextState* context;
     private readonly GraphicsDevice device;
     private readonly FramePainter painter;
     private readonly SdlInput input;
     private readonly bool isSynced;
+    private readonly int heldFrameRate = HeldFrameRate(Environment.GetEnvironmentVariable(FrameRateVariable));
     private bool isFullScreen;
 
     private GameWindow(SDL_Window* window, SDL_GLContextState* context)
@@ -35,7 +43,9 @@ public sealed unsafe class GameWindow : IDisposable
 
         painter = new FramePainter(device);
         input = new SdlInput(window);
-        isSynced = SDL_GL_SetSwapInterval(device.IsSoftware ? 0 : 1) && !device.IsSoftware;
+        // A held rate is kept by the clock alone, as the display's own would hold it back to its own.
+        bool mayWaitForDisplay = !device.IsSoftware && heldFrameRate == 0;
+        isSynced = SDL_GL_SetSwapInterval(mayWaitForDisplay ? 1 : 0) && mayWaitForDisplay;
         SDL_SetWindowMinimumSize(window, LeastWidth, LeastHeight);
 
         // Drawn in software, any higher level costs two to three times the lowest one's frame, however many the cores, and
@@ -131,6 +141,9 @@ public sealed unsafe class GameWindow : IDisposable
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
     }
 
+    private static int HeldFrameRate(string? setting) =>
+        int.TryParse(setting, NumberStyles.None, CultureInfo.InvariantCulture, out int rate) && rate > 0 ? rate : 0;
+
     private static WindowException Failure(string sentence)
     {
         Log.Error($"No window: {SDL_GetError()}");
@@ -166,7 +179,8 @@ public sealed unsafe class GameWindow : IDisposable
 
     private void WaitOutFrame(long start)
     {
-        int rate = IsMinimized ? MinimizedFrameRate
+        int rate = heldFrameRate > 0 ? heldFrameRate
+            : IsMinimized ? MinimizedFrameRate
             : Screen.TargetFrameRate > 0 ? Screen.TargetFrameRate
             : device.IsSoftware ? SoftwareFrameRate
             : isSynced ? int.MaxValue

@@ -9,7 +9,7 @@ internal sealed record Glimpse(
     bool IsTyping, Glimpse.Ride? Riding = null, Glimpse.Place[]? Guns = null, Glimpse.Place? OwnTank = null,
     int Shells = 0, Glimpse.Voices? Heard = null, double Seconds = 0, Glimpse.Flags? Flag = null, float? AboveGround = null,
     Glimpse.Attitude? Flight = null, Glimpse.Place[]? Others = null, Glimpse.Unit[]? Ground = null, string[]? Chat = null,
-    string[]? Tapped = null, string? Side = null)
+    string[]? Tapped = null, string? Side = null, Glimpse.Course? Rings = null)
 {
     public static Glimpse Blank { get; } = new(0, [], [], 0, null, false, true, false);
 
@@ -66,7 +66,8 @@ internal sealed record Glimpse(
             [.. Scenes.FindComponents<PropellerManager>().Where(any => any.spawned && any != airplane).Select(
                 other => Place.Of(other.Node.Position, other.Node.Forward))],
             [.. Unit.All()], [.. game?.chatMessagesReport ?? []], Wiretap.Heard,
-            SmartFoxManager.MySelf is { } me ? ((char)me.Team).ToString() : null);
+            SmartFoxManager.MySelf is { } me ? ((char)me.Team).ToString() : null,
+            Course.Of(Scenes.FindComponents<M1Script>().FirstOrDefault()));
     }
 
     private static float? HeightAboveGround(Vector3? position) =>
@@ -195,6 +196,20 @@ internal sealed record Glimpse(
                 Place.Of(theirs.Node.Position, theirs.Node.Forward), home.OrNull() is { } house ? Place.Of(house.Node.Position, house.Node.Forward) : null,
                 round.DoIHaveFlag());
         }
+    }
+
+    /// <summary>
+    /// The rings of the first lesson as the pilot sees them: how many he has passed of how many, the one that he flies for
+    /// next, with the way it faces, and whether the lesson has been won.
+    /// </summary>
+    internal sealed record Course(int Passed, int Count, Place Next, bool Won)
+    {
+        public static Course? Of(M1Script? lesson) =>
+            lesson is { array.Length: > 0 }
+                ? new Course(
+                    lesson.IsWon == true ? lesson.array.Length : lesson.currentRing, lesson.array.Length,
+                    Place.Of(lesson.array[lesson.currentRing].Position, lesson.array[lesson.currentRing].Forward), lesson.IsWon == true)
+                : null;
     }
 
     /// <summary>Who is shown talking in the room, and how much of the journey's note is in the voices played.</summary>

@@ -1,9 +1,14 @@
+using System.Globalization;
+
 namespace Aerovant.Journeys.Tests;
 
 /// <summary>A person in front of the real game, on a screen of his own, with a mouse and a keyboard.</summary>
 internal sealed class Player : IDisposable
 {
     private const string GlimpseFile = "glimpse.json";
+
+    /// <summary>The window's own setting for the frame rate that it is held to.</summary>
+    private const string FrameRateVariable = "AEROVANT_FRAME_RATE";
 
     private readonly VirtualScreen screen = new();
 
@@ -24,7 +29,13 @@ internal sealed class Player : IDisposable
     {
     }
 
-    private Player(string name, string? ownService, bool singing, string[] arguments)
+    /// <param name="framesPerSecond">The rate that his window is held to, as if his machine drew no faster.</param>
+    public Player(string name, int framesPerSecond)
+        : this(name, ownService: null, singing: false, [], framesPerSecond)
+    {
+    }
+
+    private Player(string name, string? ownService, bool singing, string[] arguments, int? framesPerSecond = null)
     {
         Name = name;
         Game = new Run(arguments, (run, environment) =>
@@ -39,6 +50,8 @@ internal sealed class Player : IDisposable
             environment[StartupHook.FileVariable] = run.PathOf(GlimpseFile);
             if (singing)
                 environment[Tone.Variable] = "1";
+            if (framesPerSecond is { } rate)
+                environment[FrameRateVariable] = rate.ToString(CultureInfo.InvariantCulture);
         });
     }
 

@@ -6,11 +6,18 @@ namespace Aerovant.Testing;
 /// <summary>An X server of a test's own, with a pointer and keys that are worked from outside, as a person would.</summary>
 public class VirtualScreen : IDisposable
 {
-    // The low numbers are left to the screens that people start by hand; tests take theirs from here up.
-    private const int FirstDisplay = 100;
-    private const int Displays = 800;
+    /// <summary>
+    /// The numbers that this process's screens may take, as "first-last", for a developer who has been given a few of his
+    /// own on a shared machine.
+    /// </summary>
+    public const string NumbersVariable = "AEROVANT_SCREENS";
+
     private const int SendAttempts = 4;
     private const int SendRetryMilliseconds = 200;
+
+    // The low numbers are left to the screens that people start by hand; tests take theirs from here up.
+    private static readonly (int First, int Count) Numbers = NumbersFrom(Environment.GetEnvironmentVariable(NumbersVariable)) ?? (100, 800);
+    private static readonly int FirstDisplay = Numbers.First, Displays = Numbers.Count;
     private static int next = FirstDisplay + Environment.ProcessId % Displays;
 
     private readonly Process server;
@@ -70,6 +77,12 @@ public class VirtualScreen : IDisposable
             Clock.PauseReal(TimeSpan.FromMilliseconds(SendRetryMilliseconds * attempt));
         }
     }
+
+    private static (int First, int Count)? NumbersFrom(string? setting) =>
+        setting?.Split('-') is [var first, var last]
+        && int.TryParse(first, out int from) && int.TryParse(last, out int to) && from > 0 && to >= from
+            ? (from, to - from + 1)
+            : null;
 
     public void Dispose()
     {

@@ -14,11 +14,14 @@ internal sealed class Studio(GameWindow window, string folder)
             GameLoop.RunFrame(0.02);
     }
 
+    /// <summary>Where a picture of the name goes, for one that is painted rather than drawn in the window.</summary>
+    public string PathOf(string name) => Path.Combine(folder, name + ".png");
+
     /// <summary>Runs one more frame and saves it as name.png.</summary>
     public void Snap(string name)
     {
         Run();
-        string path = Path.Combine(folder, name + ".png");
+        string path = PathOf(name);
         window.Capture().SavePng(path);
         Console.WriteLine($"{path} ({window.Statistics.Triangles} triangles, {window.Statistics.DrawCalls} draws)");
     }
