@@ -1,9 +1,12 @@
 namespace Aerovant.Content;
 
-/// <summary>Mission 1, the first lesson: straight on from the runway, a long bend to the right, a dip, and one to the left.</summary>
+/// <summary>
+/// Mission 1, the first lesson: straight on from the runway and climbing, out over the sea, and round in one wide, gentle bend
+/// to the right, high above the water, to the far bank of the river.
+/// </summary>
 internal static class RingMission
 {
-    private const float SpacingMetres = 330;
+    private const float SpacingMetres = 340;
     private const float SteepestSlope = 0.07f;
     private const float FirstRingAlongRunwayMetres = 250;
 
@@ -13,11 +16,16 @@ internal static class RingMission
     private const float ClearOfHillsMetres = 10;
     private const float HillSamplingMetres = 25;
 
-    /// <summary>For each ring: how far the course turns to the right on the way to the next, and its least height above the ground.</summary>
+    /// <summary>
+    /// For each ring: how far the course turns to the right on the way to the next, and its least height above the ground.
+    /// A newcomer who flies straight on from the runway climbs through five rings before the course first bends, and it bends
+    /// no more than a gentle bank turns him, never lower than he can recover from; the ring that the lesson warns of stands a
+    /// step higher than the one before it.
+    /// </summary>
     private static readonly (float TurnDegrees, float Height)[] Course =
     [
-        (0, 42), (0, 60), (12, 75), (18, 90), (22, 100), (22, 90), (22, 50), (20, 60),
-        (18, 80), (10, 100), (0, 110), (-15, 110), (-22, 95), (-15, 80), (0, 70), (0, 70),
+        (0, 42), (0, 65), (0, 90), (0, 115), (18, 150), (18, 160), (18, 185), (18, 185),
+        (18, 185), (18, 185), (18, 185), (18, 185), (18, 185), (18, 185), (0, 185), (0, 185),
     ];
 
     public static Node Build()
@@ -73,6 +81,11 @@ internal static class RingMission
         // The rings before a hill are raised, so that the starter airplane can make every climb.
         for (int i = places.Length - 2; i >= 0; i--)
             places[i].Y = MathF.Max(places[i].Y, places[i + 1].Y - SpacingMetres * SteepestSlope);
+
+        // A newcomer never dives for a ring, so none stands lower than the one before it: over falling ground the course
+        // stays at its height.
+        for (int i = 1; i < places.Length; i++)
+            places[i].Y = MathF.Max(places[i].Y, places[i - 1].Y);
         return places;
     }
 

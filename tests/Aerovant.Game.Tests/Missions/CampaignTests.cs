@@ -98,7 +98,7 @@ public class CampaignTests : MenuTest
         Assert.Equal(("Menu", 3), (PanelOf(player), player.Peer.Get(() => Session.maxMission)));
     }
 
-    // On reaching it the lesson says "Watch out, the next one is low!"
+    // On reaching it the lesson says "Watch out, the next one is high!"
     private const int WarnedRing = 6;
 
     [Fact]
@@ -119,7 +119,7 @@ public class CampaignTests : MenuTest
     }
 
     [Fact]
-    public void The_ring_that_the_lesson_warns_of_as_low_lies_well_below_the_one_before()
+    public void The_ring_that_the_lesson_warns_of_as_high_stands_well_above_the_one_before()
     {
         using var peer = new Peer();
         var (before, warned) = peer.Get(() =>
@@ -129,7 +129,7 @@ public class CampaignTests : MenuTest
             return (rings[WarnedRing - 1].Position.Y, rings[WarnedRing].Position.Y);
         });
 
-        Assert.True(warned < before - 20, $"{before:0} m, then {warned:0} m");
+        Assert.True(warned > before + 20, $"{before:0} m, then {warned:0} m");
     }
 
     [Fact]
