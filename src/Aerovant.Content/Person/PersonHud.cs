@@ -14,6 +14,10 @@ internal static class PersonHud
     private static readonly (string ActionKey, string Keys, string Pad)[] CanopyLegend =
         [("HelpSteer", "Mouse", "RS"), ("HelpFire", "Space", "RT")];
 
+    // A rider looks around by dragging the mouse, so that the pointer stays free for the buttons of the screen.
+    private static readonly (string ActionKey, string Keys, string Pad)[] RiderLegend =
+        [("HelpMove", "WASD", "LS"), ("HelpLook", "Drag", "RS"), ("HelpFire", "Space", "RT")];
+
     private static readonly TextStyle Counter = TextStyle.Gilt with { Size = 30, Color = Color.FromBytes(255, 245, 104) };
 
     public static Node Build()
@@ -55,6 +59,9 @@ internal static class PersonHud
         var canopyLegend = root.AddCorner("canopyLegend", -1, 1);
         TankHud.AddLegend(canopyLegend, CanopyLegend);
         canopyLegend.SetActive(false);
+        var riderLegend = root.AddCorner("riderLegend", -1, 1);
+        TankHud.AddLegend(riderLegend, RiderLegend);
+        riderLegend.SetActive(false);
 
         root.Add(new PersonHudManager
         {
@@ -69,6 +76,7 @@ internal static class PersonHud
             leftJoystick = joystick,
             legend = legend,
             canopyLegend = canopyLegend,
+            riderLegend = riderLegend,
         });
         return root;
     }

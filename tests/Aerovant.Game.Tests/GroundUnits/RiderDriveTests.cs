@@ -92,6 +92,8 @@ public sealed class RiderDriveTests(ITestOutputHelper output) : BattleTest
         var rider = () => (MovingCharacterRider)Session.movingAirplane.movingCharacter!;
         var centre = See(() => Screen.Size / 2);
 
+        Assert.True(Me.Shows("Drag") && !Me.Shows("Mouse"), "The keys shown tell the rider to drag his look.");
+
         // The pointer on its way across the view turns nothing.
         float yaw = See(() => rider().LookYaw);
         for (int frame = 0; frame < 20; frame++)
