@@ -164,6 +164,26 @@ public sealed class RoomTests : ServiceTest
     }
 
     [Fact]
+    public async Task Every_report_of_the_host_that_names_his_savings_banks_them_and_none_of_his_own_games_does()
+    {
+        var (ann, host) = (await Pilot("Ann"), Host());
+        var room = await Fly(host, ann);
+        await host.Post(
+            "/v3/user/updatekill", new { userid = ann.Id, room, add = 0, savings = 1050, kills = 1, deads = 0, vault = 0, moving = 100 });
+        await ann.Post("/v1/user/getsavings", new { userid = ann.Id, room, savings = 9000, moving = 9000 });
+
+        var banked = new List<int>();
+        foreach (var (path, savings) in new[] { ("/v2/achievement/unlock", 1060), ("/v1/user/teamkill", 1070), ("/v1/user/getsavings", 1080) })
+        {
+            var reply = await host.Post(path, new { userid = ann.Id, room, idachievement = -1, counterid = "flag", savings, moving = 200 });
+            banked.Add((int)(reply["ac"]?[0]?["savings"] ?? reply["savings"])!);
+        }
+
+        Assert.Equal([1060, 1070, 1080], banked);
+        Assert.Equal(1080, await ann.Figure("savings"));
+    }
+
+    [Fact]
     public async Task A_host_that_cannot_start_is_named_to_the_player_and_the_next_room_tries_again()
     {
         var ann = await Pilot("Ann");

@@ -25,6 +25,7 @@ internal sealed class ScoreOperations(
     private object GetSavings(Call call)
     {
         var pilot = Subject(call);
+        BankHostsFigure(call, pilot);
         TellHost(call, pilot);
         return new { savings = pilot.Savings };
     }
@@ -36,12 +37,14 @@ internal sealed class ScoreOperations(
         Refusal.Unless(HostKey.RoomOn(call.Request) is not { } own || own == room?.Id, Refusal.NotAllowed);
         var won = Achievement.All.Where(
             each => each.Counter == counter && room is not null && achievements.MayBeWonIn(room, pilot, each));
+        BankHostsFigure(call, pilot);
         return Status(call, pilot, [.. won.Where(each => achievements.Advance(pilot, each))]);
     }
 
     private object TeamKill(Call call)
     {
         var pilot = Subject(call);
+        BankHostsFigure(call, pilot);
         accounts.Change(pilot, traitor => traitor.TeamKills++);
         return Status(call, pilot, []);
     }
@@ -118,6 +121,20 @@ internal sealed class ScoreOperations(
             ac = new[] { status },
             un = unlocked.ConvertAll(each => new { iid = each.Id, aid = each.Counter, smsg = each.Title }),
         };
+    }
+
+    /// <summary>
+    /// A host's report that carries no score may still name the savings that the host counts, and its reply tells the host
+    /// his savings: what he has earned since the host's last word is banked first, or that reply would take it from him.
+    /// </summary>
+    private void BankHostsFigure(Call call, Account pilot)
+    {
+        var room = call.Has("room") ? rooms.Find(call.Number("room")) : rooms.RoomOf(pilot.Id);
+        if (!call.IsFromHost || !call.Has("savings") || room?.Tallies.GetValueOrDefault(pilot.Id) is not { } tally
+            || room.Scored.Contains(pilot.Id))
+            return;
+
+        accounts.Change(pilot, banked => banked.Savings += tally.Earnings(call.Number("savings")));
     }
 
     private void TellHost(Call call, Account pilot)

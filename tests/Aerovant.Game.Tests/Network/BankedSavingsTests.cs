@@ -114,4 +114,30 @@ public sealed class BankedSavingsTests : BattleTest
         Assert.True(ada.FetchCareer().savings >= flown, $"Ada flew a minute and the host saw her earn up to {flown}.");
         Assert.Equal(stood, mal.FetchCareer().savings);
     }
+
+    [Fact]
+    public void The_hosts_reports_of_an_objective_and_a_team_kill_keep_what_the_pilot_earned_on_the_move_before_them()
+    {
+        using var world = new GameWorld(GameTypeEnum.TeamAerovant);
+        GameClient ada = world.AddPilot("Ada");
+        world.Advance(ImmunitySeconds);
+        world.Launch(ada.PlayerId, Staging.Sky);
+        ada.Peer.Run(() => MyGameManager.Instance().getSetScreen()!.hudManager.airplaneHud.speedArrow.Value = 1);
+        world.Advance(30);
+        int id = ada.PlayerId;
+        int earned = world.Host.Get(() => SmartFoxManager.GetUserById(id)!.Savings);
+        Assert.True(earned > ada.FetchCareer().savings, "Nothing that the host has told the service yet holds what she earned.");
+
+        // Neither report names a score, and each reply tells the host her savings.
+        world.Host.Run(() =>
+        {
+            var ada = SmartFoxManager.GetUserById(id)!;
+            ExtensionAerovantCorvane.UnlockAchievement(ada, -1, "flag");
+            NetworkAdapter.Instance.updateTeamKill(ada, _ => { }, Log.Fault);
+        });
+        world.Advance(2);
+
+        Assert.True(world.Host.Get(() => SmartFoxManager.GetUserById(id)!.Savings) >= earned);
+        Assert.True(ada.FetchCareer().savings >= earned, $"The host saw her earn {earned}.");
+    }
 }

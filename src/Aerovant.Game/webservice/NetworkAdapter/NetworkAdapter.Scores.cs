@@ -44,7 +44,7 @@ public partial class NetworkAdapter
         if (!IsOurs(u))
             return;
 
-        Report<ResponseSavingsRequest>("/v1/user/getsavings", WithTimeOnTheMove(u, new() { ["userid"] = u.UserId }), reply =>
+        Report<ResponseSavingsRequest>("/v1/user/getsavings", WithWhatTheHostSaw(u, new() { ["userid"] = u.UserId }), reply =>
         {
             if (reply.savings >= 0)
                 listReceived?.Invoke(reply);
@@ -67,11 +67,11 @@ public partial class NetworkAdapter
             ["idachievement"] = idachievement,
             ["counterid"] = counterid,
         };
-        ReportFor(u, "/v2/achievement/unlock", WithTimeOnTheMove(u, body), listReceived, error);
+        ReportFor(u, "/v2/achievement/unlock", WithWhatTheHostSaw(u, body), listReceived, error);
     }
 
     public void updateTeamKill(UserData u, Action<ResponseRequest>? listReceived, Action<string>? error) =>
-        ReportFor(u, "/v1/user/teamkill", WithTimeOnTheMove(u, new() { ["userid"] = u.UserId }), listReceived, error);
+        ReportFor(u, "/v1/user/teamkill", WithWhatTheHostSaw(u, new() { ["userid"] = u.UserId }), listReceived, error);
 
     public void updateWinOrLose(char winteam, bool won, Action<ResponseRequest>? listReceived, Action<string>? error)
     {
@@ -159,6 +159,17 @@ public partial class NetworkAdapter
         if (u.HasStateAuthority && !u.HasInputAuthority)
             body["moving"] = u.SecondsOnTheMove;
         return body;
+    }
+
+    /// <summary>
+    /// The same for a report that carries no score, with the savings that the host has counted him: its reply sets them,
+    /// so the service banks what he has earned since the host last told it, as a score report does.
+    /// </summary>
+    private static JsonObject WithWhatTheHostSaw(UserData u, JsonObject body)
+    {
+        if (u.HasStateAuthority && !u.HasInputAuthority)
+            body["savings"] = u.Savings;
+        return WithTimeOnTheMove(u, body);
     }
 
     private static JsonObject ScoreKeys(UserData u) => new()
