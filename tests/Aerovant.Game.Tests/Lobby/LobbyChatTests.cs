@@ -310,7 +310,7 @@ public sealed class LobbyChatTests() : MenuTest(new ServiceSettings { SquadronPr
         Assert.Equal(1, Count(bob, "Bob>anyone there?"));
 
         Enter(bob, "ProfileEnter");
-        Assert.Equal((1, 1), (Count(bob, "Ann>Hey Bob"), Count(bob, "Bob>back again")));
+        Assert.Equal((1, 1, 1), (Count(bob, "Ann>Hey Bob"), Count(bob, "Bob>back again"), Count(bob, "Bob>anyone there?  " + Unreachable)));
         Click(bob, "SquadronTab");
         Assert.Equal(1, Count(bob, "has welcomed Bob"));
     }

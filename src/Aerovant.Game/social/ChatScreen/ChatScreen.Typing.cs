@@ -6,8 +6,6 @@ public abstract partial class ChatScreen
     private const int WorldChannel = -1;
     private const float KeyReleaseSeconds = 0.5f;
 
-    private static readonly string UnsentColor = SmartFoxManager.colorToString(new Color(1, 0.35f, 0.3f, 1));
-
     public TextField formMessage = null!;
     public TextField formClanMessage = null!;
 
@@ -102,27 +100,26 @@ public abstract partial class ChatScreen
         {
             Refuse("WorldChatDisabled");
         }
-        else if (CurrentField.Text != "" && !MyChatClient.Instance.CanChat)
-        {
-            MarkUnsent(CurrentList, CurrentField.Text);
-            CurrentField.Text = "";
-        }
         else if (CurrentField.Text != "")
         {
-            var (channel, list, text) = (globalChat ? WorldChannel : Session.ClanId, CurrentList, CurrentField.Text);
+            var (channel, text) = (globalChat ? WorldChannel : Session.ClanId, CurrentField.Text);
+            CurrentField.Text = "";
+
+            // A line that cannot go out stays in the chat, marked, on this screen and the next.
+            if (!MyChatClient.Instance.CanChat)
+            {
+                MyChatClient.Instance.KeepUnsent(channel, text);
+                return;
+            }
+
             NetworkAdapter.Instance.SendMessage(channel, text, null, error =>
             {
                 Log.Error("error sending message:" + error);
-                if (ServerCall.WentUnanswered(error) && !isDisabled)
-                    MarkUnsent(list, text);
+                if (ServerCall.WentUnanswered(error))
+                    MyChatClient.Instance.KeepUnsent(channel, text);
             });
-            CurrentField.Text = "";
         }
     }
-
-    /// <summary>A line that could not go out stays on the list, marked, with the reason.</summary>
-    private void MarkUnsent(ScrollList list, string text) =>
-        AddSystemLine(list, $"{UnsentColor}{Session.gamePlayer}>{text}  {MenuText.Of("ErrorConnecting")}");
 
     private void Refuse(string reasonKey)
     {

@@ -3,6 +3,8 @@ namespace Aerovant.Game;
 // Publishing lines and notices, and rewriting cached requests once they are answered.
 public sealed partial class MyChatClient
 {
+    private static readonly string UnsentColor = SmartFoxManager.colorToString(new Color(1, 0.35f, 0.3f, 1));
+
     /// <summary>The mark that a line carries in each of its languages, live and in the history, and no other line does.</summary>
     public static string NewLineTag() => Guid.NewGuid().ToString("N");
 
@@ -50,6 +52,21 @@ public sealed partial class MyChatClient
             Log.Info("rejectinvitation text:" + invitation.Text);
             return invitation.Text.StartsWith($"{squad},", StringComparison.Ordinal);
         }, MenuText.Of("RequestJoinRejected"));
+
+    /// <summary>
+    /// Lists a line that the pilot typed while the chat could not send it, marked as not sent and why. It stays in his own
+    /// chat alone, as every screen lists it, and goes nowhere.
+    /// </summary>
+    public void KeepUnsent(int clanid, string text) => Add(new ChatMessage
+    {
+        Id = -1,
+        msgType = MsgType.SERVERMSG,
+        Channel = clanid == SmartFoxManager.NoSquadron ? mainChat : $"{clanid}",
+        UserId = Session.userId,
+        PlayerName = Session.gamePlayer,
+        SentAt = Clock.UtcNow,
+        Text = $"{UnsentColor}{Session.gamePlayer}>{text}  {MenuText.Of("ErrorConnecting")}",
+    });
 
     private void PublishToSquadron(MsgType type, string text, string? lang = null, string? tag = null)
     {
