@@ -48,7 +48,7 @@ public sealed class HandlingTests(ITestOutputHelper output)
     }
 
     // A newcomer taps roll while he climbs as often as in level flight, and the stick held back must not turn the tap into
-    // a flick.
+    // a flick. Let go, the bank comes off again, but slowly: held through a pull it stays.
     [Theory]
     [InlineData(0, false)]
     [InlineData(0, true)]
@@ -61,7 +61,7 @@ public sealed class HandlingTests(ITestOutputHelper output)
 
         Assert.InRange(peak, 10, 45);
         Assert.InRange(fastest, 0, 120);
-        Assert.InRange(after, 10, 45);
+        Assert.InRange(after, pulling ? 10 : 0, peak);
     }
 
     // At cruise a held pull at 60 degrees of bank comes round in the time that fighters of the period took, and holds its
@@ -107,20 +107,20 @@ public sealed class HandlingTests(ITestOutputHelper output)
         Assert.InRange(lowest, -50, 0);
     }
 
-    // A newcomer who taps a bank in and lets go circles where he is; he does not spiral down into the trees, and a steep
-    // bank eases to one that the airplane can hold.
+    // A newcomer who taps a bank in and lets go turns for a while and comes back to level flight; he does not spiral down
+    // into the trees.
     [Theory]
     [InlineData(0, CruiseThrottle, 0.3f)]
     [InlineData(0, 1, 0.3f)]
     [InlineData(0, CruiseThrottle, 0.6f)]
     [InlineData(2, CruiseThrottle, 0.3f)]
     [InlineData(2, 1, 0.6f)]
-    public void Hands_off_in_a_tapped_bank_a_starter_circles_at_its_height(int avionid, float throttle, float tap)
+    public void Hands_off_in_a_tapped_bank_a_starter_levels_its_wings_at_its_height(int avionid, float throttle, float tap)
     {
         var (bank, lowest, highest) = Alone(() => CircleHandsOff(avionid, throttle, tap, 60));
         output.WriteLine($"bank {bank:0} deg after a minute, between {lowest:+0;-0} and {highest:+0;-0} m");
 
-        Assert.InRange(bank, 15, 45);
+        Assert.InRange(bank, -5, 5);
         Assert.InRange(lowest, -50, 0);
         Assert.InRange(highest, 0, 50);
     }

@@ -6,8 +6,10 @@ namespace Aerovant.Game;
 /// fuselage up with the wind only to within a degree, so a climb once begun would go on, a slower airplane sink, and a bank
 /// wind itself steeper under a pull. So while no pitch key is held the stick keeps a gentle climb or dive that the pilot
 /// left, and eases it back to level flight; and while no roll key is held it keeps the bank that the pilot left, never
-/// steeper than <see cref="SteepestHeldBankDegrees"/>, and with both hands off no steeper than one it can circle in at its
-/// height. A key held down is obeyed as it stands.
+/// steeper than <see cref="SteepestKeyBankDegrees"/>, for as long as he pulls, and with both hands off rolls the wings back
+/// towards level. A roll key is obeyed as it stands towards level; away from level it rolls the slower the steeper the bank,
+/// and no further than <see cref="SteepestKeyBankDegrees"/>, so that a key held a little too long leaves a bank that the
+/// airplane can turn in at its height, and never takes it over onto its back.
 /// </summary>
 public sealed class HandsOffTrim
 {
@@ -19,9 +21,11 @@ public sealed class HandsOffTrim
     private const float LevellingSeconds = 20;
     private const float BankDegreesPerStick = 40;
     private const float MostRollTrim = 0.3f;
-    private const float SteepestHeldBankDegrees = 60;
-    private const float SteepestHandsOffBankDegrees = 40;
+    private const float KeyBankEasingFromDegrees = 40;
+    private const float SteepestKeyBankDegrees = 60;
+    private const float SteepestHandsOffBankDegrees = 30;
     private const float BankEasingDegreesPerSecond = 10;
+    private const float WingsLevellingSeconds = 12;
     private const float SettlingSeconds = 3;
     private const float MostSettledTrim = 0.4f;
 
@@ -29,48 +33,73 @@ public sealed class HandsOffTrim
     // pilot could want held.
     private const float LeastUpright = 0.3f;
 
-    private float heldBank, heldClimb, settled;
+    // Near the vertical, in a loop or a dive, the bank is no guide to anything.
+    private const float SteepestNoseForBank = 0.8f;
+
+    private float heldBank, heldClimb, settled, lastPitchKey;
     private bool rolling = true, pitching = true;
 
     /// <summary>The stick that flies the airplane, from the one that the keys give.</summary>
-    public Vector2 Shape(Vector2 keys, PropellerManager airplane)
+    /// <param name="rollFromKeys">The roll comes from keys, which know only full and nothing, rather than from a stick.</param>
+    public Vector2 Shape(Vector2 keys, PropellerManager airplane, bool rollFromKeys = true)
     {
         Vector3 velocity = airplane.getRigidbody().Velocity;
         Vector3 up = airplane.Node.Up;
         float bank = MathF.Atan2(-airplane.Node.Right.Y, up.Y) * Maths.RadiansToDegrees;
-        bool free = !airplane.grounded && velocity.Length() > SlowestTrimmedMetresPerSecond && up.Y > LeastUpright;
+        bool flying = !airplane.grounded && velocity.Length() > SlowestTrimmedMetresPerSecond;
+        bool free = flying && up.Y > LeastUpright;
+        bool pitchLetGo = MathF.Abs(keys.Y) <= KeyLetGo;
+
+        // Let go on its side, the airplane is still rolled level; pulling round a loop, on its back, it is left alone.
+        bool bankMatters = flying && MathF.Abs(airplane.Node.Forward.Y) < SteepestNoseForBank && (up.Y > LeastUpright || pitchLetGo);
 
         var stick = keys;
-        if (MathF.Abs(keys.X) > KeyLetGo || !free)
+        if (MathF.Abs(keys.X) > KeyLetGo)
+        {
+            rolling = true;
+            if (rollFromKeys && !airplane.grounded)
+                stick.X *= KeyRollShare(bank, keys.X);
+        }
+        else if (!bankMatters)
         {
             rolling = true;
         }
         else
         {
             if (rolling)
-                heldBank = Maths.Clamp(bank, -SteepestHeldBankDegrees, SteepestHeldBankDegrees);
+                heldBank = Maths.Clamp(bank, -SteepestKeyBankDegrees, SteepestKeyBankDegrees);
             rolling = false;
 
-            // With both hands off, a steep bank eases to one that the airplane can circle in at its height.
-            if (MathF.Abs(keys.Y) <= KeyLetGo)
+            // With both hands off a steep bank soon eases to a moderate one, and that one comes off slowly, the sooner the
+            // steeper it is: a newcomer who lets go in a turn goes on turning for a while, and then flies straight.
+            if (pitchLetGo)
             {
-                heldBank = Maths.MoveTowards(
-                    heldBank, Maths.Clamp(heldBank, -SteepestHandsOffBankDegrees, SteepestHandsOffBankDegrees),
-                    BankEasingDegreesPerSecond * Clock.FixedStep);
+                float moderate = Maths.Clamp(heldBank, -SteepestHandsOffBankDegrees, SteepestHandsOffBankDegrees);
+                heldBank = Maths.MoveTowards(heldBank, moderate, BankEasingDegreesPerSecond * Clock.FixedStep);
+                heldBank *= 1 - Clock.FixedStep / WingsLevellingSeconds;
             }
 
             stick.X += Maths.Clamp(Maths.DeltaAngle(bank, heldBank) / BankDegreesPerStick, -MostRollTrim, MostRollTrim);
         }
 
         float climb = MathF.Atan2(velocity.Y, velocity.XZ.Length()) * Maths.RadiansToDegrees;
-        if (MathF.Abs(keys.Y) > KeyLetGo || !free)
+        if (!pitchLetGo || !free)
         {
             pitching = true;
+            if (!pitchLetGo)
+                lastPitchKey = keys.Y;
         }
         else
         {
+            // A pull let go keeps what it began, and never a sink that the airplane had fallen into before the pull took; a
+            // push likewise never keeps a climb.
             if (pitching)
-                (heldClimb, settled) = (Maths.Clamp(climb, -SteepestHeldClimbDegrees, SteepestHeldClimbDegrees), 0);
+            {
+                heldClimb = Maths.Clamp(
+                    climb, lastPitchKey < 0 ? 0 : -SteepestHeldClimbDegrees, lastPitchKey > 0 ? 0 : SteepestHeldClimbDegrees);
+                (settled, lastPitchKey) = (0, 0);
+            }
+
             pitching = false;
             heldClimb *= 1 - Clock.FixedStep / LevellingSeconds;
 
@@ -86,5 +115,12 @@ public sealed class HandsOffTrim
         }
 
         return stick;
+    }
+
+    /// <summary>How much of a roll key's stick rolls the airplane on: all of it towards level, less and less beyond a moderate bank.</summary>
+    private static float KeyRollShare(float bank, float key)
+    {
+        float intoTheBank = bank * MathF.Sign(key);
+        return Maths.Clamp01((SteepestKeyBankDegrees - intoTheBank) / (SteepestKeyBankDegrees - KeyBankEasingFromDegrees));
     }
 }
