@@ -37,18 +37,23 @@ internal static class HudArt
         "OldGunsight",
         "M110 0a110 110 0 1 0-220 0 110 110 0 1 0 220 0M22 0a22 22 0 1 0-44 0 22 22 0 1 0 44 0M0-22v-88M0 22v88M-22 0h-88M22 0h88");
 
-    public static Texture Arrow { get; } = Centred("Arrow", canvas =>
-    {
-        const string head = "M0-112L96 104 0 52-96 104z";
-        canvas.Shape(head, Stroke(Theme.Night, 22));
-        canvas.Shape(head, Fill(Color.Hex(0xFF3B26)));
-    });
+    public static Texture Arrow { get; } = ArrowHead("Arrow", Color.Hex(0xFF3B26));
+
+    /// <summary>The arrow to the next ring of a course, in the rings' own gold.</summary>
+    public static Texture RingArrow { get; } = ArrowHead("RingArrow", Color.Hex(0xFFC933));
 
     public static Texture StickWell { get; } = Disc("StickWell", Theme.Night.WithAlpha(0.4f));
 
     public static Texture StickKnob { get; } = Disc("StickKnob", Theme.Navy);
 
     public static Texture[] BulletHoles { get; } = [BulletHole(1), BulletHole(2), BulletHole(3)];
+
+    private static Texture ArrowHead(string name, Color fill) => Centred(name, canvas =>
+    {
+        const string head = "M0-112L96 104 0 52-96 104z";
+        canvas.Shape(head, Stroke(Theme.Night, 22));
+        canvas.Shape(head, Fill(fill));
+    });
 
     private static Texture Centred(string name, Action<SKCanvas> draw) =>
         Painter.Draw(name, Side, Side, canvas => canvas.Placed(Side / 2f, Side / 2f, 0, 1, () => draw(canvas)));

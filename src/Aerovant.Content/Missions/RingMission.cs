@@ -43,7 +43,7 @@ internal static class RingMission
         root.Add(new M1Script
         {
             array = rings,
-            arrow = root.AddChild(CourseMarks.Arrow()),
+            arrow = CourseMarks.Pointer(guiHolder),
             guiHolder = guiHolder,
             guitext = hint,
         });

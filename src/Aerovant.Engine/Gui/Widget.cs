@@ -56,6 +56,9 @@ public abstract class Widget : Component
     internal Vector2 ToLocal(Vector2 point) =>
         Matrix3x2.Invert(LocalToGui, out var inverse) ? Vector2.Transform(point, inverse) : new Vector2(float.MaxValue);
 
+    /// <summary>Whether the widget is drawn over a point of the GUI space.</summary>
+    public bool Covers(Vector2 point) => Visible && Node.IsActive && Contains(point);
+
     internal bool Contains(Vector2 point) => LocalRect.Contains(ToLocal(point)) && Container?.Contains(point) is not false;
 
     protected internal abstract void Draw(GuiCanvas canvas);

@@ -148,27 +148,59 @@ public class CampaignTests : MenuTest
         Assert.Equal(0, campaign.Player.Peer.Get(() => Dots()));
     }
 
+    // Seen from the cockpit, a ring may be near and ahead and still hidden: under the panel, or under the minimap.
     [Fact]
-    public void The_first_lesson_points_to_a_ring_that_is_far_away_or_out_of_sight()
+    public void The_first_lesson_points_over_the_whole_HUD_to_a_ring_that_is_far_away_or_out_of_sight()
     {
         Campaign campaign = Campaign.Join(World);
         campaign.Choose(1);
-        bool ArrowShows(float metresBefore, bool facingIt)
+        GameClient player = campaign.Player;
+        static M1Script Lesson() => (M1Script)MissionPlans.Running!;
+        static PropellerManager Own() => (PropellerManager)MyGameManager.Instance().getSetScreen()!.movingAirplane.rotor!;
+        static Camera Eye() => MyGameManager.Instance().getMainCamera()!;
+        static Node Minimap() => MyGameManager.Instance().getSetScreen()!.hudManager.map;
+
+        // Flies on level towards the ring, or away from it, from a point before it and some metres above.
+        bool ArrowShows(float metresBefore, float metresAbove = 0, bool facingIt = true)
         {
-            campaign.Player.Peer.Run(() =>
+            player.Peer.Run(() =>
             {
-                var ring = ((M1Script)MissionPlans.Running!).array[0];
-                var airplane = (PropellerManager)MyGameManager.Instance().getSetScreen()!.movingAirplane.rotor!;
-                var heading = facingIt ? ring.Rotation : ring.Rotation * Quaternion.Euler(0, 180, 0);
-                airplane.mrb.Teleport(ring.Position - ring.Forward * metresBefore, heading);
+                Node ring = Lesson().array[0];
+                Vector3 ahead = (ring.Forward with { Y = 0 }).Normalized;
+                Own().mrb.Teleport(
+                    ring.Position - ahead * metresBefore + Vector3.Up * metresAbove, Quaternion.LookRotation(facingIt ? ahead : -ahead));
             });
+
+            // Time for the eye to come round with the airplane.
             World.Advance(0.5);
-            return campaign.Player.Peer.Get(() => ((M1Script)MissionPlans.Running!).arrow.ActiveSelf);
+            return player.Peer.Get(() => Lesson().arrow.ActiveSelf);
         }
 
+        // Moves the airplane, as it lies, so that the ring stands where the middle of the minimap is drawn.
+        bool ArrowShowsUnderTheMinimap()
+        {
+            ArrowShows(300);
+            player.Peer.Run(() =>
+            {
+                Camera eye = Eye();
+                Vector2 pixel = Gui.ToScreen(Minimap().Get<Widget>()!.Centre);
+                Vector3 along = (eye.ScreenToWorld(new Vector3(pixel, 1)) - eye.Node.Position).Normalized;
+                Vector3 ring = Lesson().array[0].Position;
+                Own().mrb.Teleport(Own().Node.Position + ring - (eye.Node.Position + along * 300));
+            });
+            World.Advance(0.1);
+            return player.Peer.Get(() => Lesson().arrow.ActiveSelf);
+        }
+
+        Assert.True(player.Peer.Get(() => MyGameManager.Instance().getSetScreen()!.hudManager.isAirplaneCockpit()));
         Assert.Equal(
-            [false, true, true],
-            new[] { ArrowShows(200, facingIt: true), ArrowShows(200, facingIt: false), ArrowShows(1200, facingIt: true) });
+            [false, true, true, true, true],
+            new[]
+            {
+                ArrowShows(300), ArrowShows(300, facingIt: false), ArrowShows(1200), ArrowShows(300, metresAbove: 140),
+                ArrowShowsUnderTheMinimap(),
+            });
+        Assert.True(player.Peer.Get(() => Lesson().arrow.Position.Z < Minimap().Position.Z), "The arrow is drawn over the minimap.");
     }
 
     private static void Win(Campaign campaign, int mission)

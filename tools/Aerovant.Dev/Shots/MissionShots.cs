@@ -11,6 +11,7 @@ internal static class MissionShots
     internal static void Rings(Studio studio) => Photograph(studio, 1,
         ("first-ring", () => Script<M1Script>() is var rings && IsAhead(rings.array[0], 130)),
         ("course", () => Script<M1Script>() is { currentRing: 5 } rings && IsAhead(rings.array[5], 280)),
+        ("arrow", () => Script<M1Script>() is { currentRing: > 5, arrow.ActiveSelf: true }),
         ("won", () => MissionPlans.Running!.IsWon == true));
 
     [Shots]

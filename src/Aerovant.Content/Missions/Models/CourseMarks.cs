@@ -6,7 +6,8 @@ internal static class CourseMarks
     public const float RingRadius = 30;
 
     private const float BandRadius = 1.7f;
-    private const float ArrowDipDegrees = 28;
+    private const float PointerSize = 72;
+    private const float PointerHeight = 165;
     private const int Stripes = 8;
     private const int PointsPerStripe = 5;
 
@@ -21,18 +22,18 @@ internal static class CourseMarks
         mesh.Tint(0xFFE38A).Cylinder(OnRing(HalfStripe / 2, RingRadius + 1), OnRing(HalfStripe / 2, RingRadius + 9), 2.2f, 0, 5);
     }));
 
-    private static readonly Mesh ArrowMesh = MeshBuilder.Lazy("arrow", mesh => mesh
-        .Tint(0xFFC933).Cylinder(new Vector3(0, 0, -0.34f), new Vector3(0, 0, 0.05f), 0.04f, 0.04f)
-        .Tint(0xE8502C).Cylinder(new Vector3(0, 0, 0.05f), new Vector3(0, 0, 0.42f), 0.11f, 0));
-
     public static Node Ring() => Shadowless(Models.Of(RingMesh, Bright));
 
-    public static Node Arrow()
+    /// <summary>
+    /// The arrow that points the way to the next ring. It stands on the GUI under the count of rings to go, where neither the
+    /// cockpit nor the minimap can hide it, and in front of all the HUD.
+    /// </summary>
+    public static Node Pointer(Node gui)
     {
-        // It hangs above the pilot's eye. Dipped, it still looks like an arrow when it points straight ahead.
-        var arrow = new Node("arrow") { ActiveSelf = false };
-        arrow.AddChild(Shadowless(Models.Of(ArrowMesh, Bright))).LocalEulerAngles = Vector3.Right * ArrowDipDegrees;
-        return arrow;
+        var pointer = gui.AddPicture("ringArrow", HudArt.RingArrow, 0, PointerHeight, PointerSize, PointerSize).Node;
+        pointer.LocalPosition = pointer.LocalPosition with { Z = Depths.OverHud };
+        pointer.ActiveSelf = false;
+        return pointer;
     }
 
     private static Node Shadowless(Node model)

@@ -23,6 +23,9 @@ public sealed partial class PropellerManager
     private Node? cockpit;
     private Node? detailedCockpit;
 
+    /// <summary>The instrument panel before the pilot's eye, while he sits at it.</summary>
+    public Node? SeatedCockpit => cockpit is { IsActive: true } ? cockpit : null;
+
     /// <summary>Paints the airplane and seats its pilot. Paint 0 is the model's own.</summary>
     public void SetTexture(int paint, bool forceLoad)
     {

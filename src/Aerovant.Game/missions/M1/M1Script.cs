@@ -1,23 +1,21 @@
 namespace Aerovant.Game;
 
-/// <summary>Mission 1: fly through every ring in order. An arrow points to a ring that is far away or out of sight.</summary>
+/// <summary>
+/// Mission 1: fly through every ring in order. An arrow over the HUD points to a ring that is far away or out of sight, hidden
+/// behind the cockpit's panel or under the minimap as much as behind the pilot.
+/// </summary>
 public sealed class M1Script() : MissionScript(Achievements.MISSION1, "Mission 1 Completed")
 {
     private const float ArrowBeyondSquaredMetres = 500_000;
-
-    // A ring near by but behind the pilot, or well off to a side, is as lost to a newcomer as a far one.
-    private const float InSightCosine = 0.7f;
     private const float HintDelaySeconds = 6;
     private const float TelevisionTextHeight = 293.8385f;
 
-    private static readonly Vector3 ArrowPlace = new(0, 0.4f, 4);
+    private readonly RingSight sight = new();
 
     public Node[] array = [];
     public Node guiHolder = null!;
     public Node arrow = null!;
     public Label guitext = null!;
-
-    private Node? setScreen;
 
     public int currentRing { get; private set; }
 
@@ -53,10 +51,7 @@ public sealed class M1Script() : MissionScript(Achievements.MISSION1, "Mission 1
 
     protected override void OnStart()
     {
-        setScreen = Services.getSetScreen()?.Node;
         ShowRingsToGo();
-        arrow.SetParent(setScreen);
-        arrow.LocalPosition = ArrowPlace;
 
         if (MyInputManager.isTV)
             guitext.Node.LocalPosition = guitext.Node.LocalPosition with { Y = TelevisionTextHeight };
@@ -68,13 +63,16 @@ public sealed class M1Script() : MissionScript(Achievements.MISSION1, "Mission 1
 
     protected override void OnUpdate()
     {
-        if (IsWon is not null || !setScreen.Exists())
+        if (IsWon is not null || Services.getMainCamera() is not { } eye || Services.getSetScreen() is not { } screen)
             return;
 
-        Vector3 ring = array[currentRing].Position, toRing = ring - setScreen.Position;
-        arrow.SetActive(toRing.LengthSquared() > ArrowBeyondSquaredMetres || Vector3.Dot(toRing.Normalized, setScreen.Forward) < InSightCosine);
+        Vector3 ring = array[currentRing].Position;
+        CustomHudManager hud = screen.hudManager;
+        var seat = hud.isAirplaneCockpit() ? screen.movingAirplane.rotor as PropellerManager : null;
+        arrow.SetActive(
+            Vector3.DistanceSquared(ring, eye.Node.Position) > ArrowBeyondSquaredMetres || !sight.Sees(eye, ring, seat, hud.map.Get<Widget>()));
         if (arrow.ActiveSelf)
-            arrow.LookAt(ring);
+            arrow.LocalEulerAngles = new Vector3(0, 0, RingSight.PointerDegrees(eye, ring));
     }
 
     // On a headset the text has left this tree, and would outlive the mission.
