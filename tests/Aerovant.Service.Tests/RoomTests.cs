@@ -113,6 +113,28 @@ public sealed class RoomTests : ServiceTest
     }
 
     [Fact]
+    public async Task A_purchase_in_the_room_is_paid_once_however_long_the_pilot_flies_before_the_hosts_next_report()
+    {
+        var (ann, host) = (await Pilot("Ann"), Host());
+        var room = await Fly(host, ann);
+        async Task<int> Kill(int savings, int moving) => (int)(await host.Post(
+            "/v3/user/updatekill",
+            new { userid = ann.Id, room, add = 0, savings, kills = 1, deads = 0, vault = 0, moving }))["ac"]![0]!["savings"]!;
+
+        // The host's figure knows nothing of the paint, and its second report left before the first one's reply came back.
+        await ann.Act("avionespaints", "buy", new { idaviones = 0, idpaint = 100 });
+        Assert.Equal(720, await Kill(savings: 1020, moving: 40));
+        Assert.Equal(721, await Kill(savings: 1021, moving: 41));
+
+        // Built on that reply, after ten minutes on the move, and so after his own game's report of the round.
+        Assert.Equal(1021, await Kill(savings: 721 + 300, moving: 641));
+        var results = new[] { new { userid = ann.Id, won = true, add = 200, moving = 1241 } };
+        await host.Post("/v2/game/shutdowngame", new { roomid = room, winteam = "a", results });
+        await ann.Post("/v3/game/updatewinteam", new { userid = ann.Id, room, add = 200, savings = 1021 + 300, won = true, winteam = "a" });
+        Assert.Equal(1321, await ann.Figure("savings"));
+    }
+
+    [Fact]
     public async Task A_result_counts_once_for_no_more_than_its_host_says_and_with_the_savings_that_flying_could_earn()
     {
         var (ann, bob, cheat, host) = (await Pilot("Ann"), await Pilot("Bob"), await Pilot("Cy"), Host());

@@ -77,7 +77,7 @@ internal sealed class ScoreOperations(
 
         // A pilot's result has brought his savings along, and the host still holds the same.
         if (room?.Scored.Contains(pilot.Id) != true)
-            pilot.Savings += tally.Earnings(savings);
+            pilot.Savings += tally.Earnings(savings, HostsMoving(call));
 
         accounts.Save(pilot);
         return Status(call, pilot, unlocked, tally);
@@ -134,13 +134,15 @@ internal sealed class ScoreOperations(
             || room.Scored.Contains(pilot.Id))
             return;
 
-        accounts.Change(pilot, banked => banked.Savings += tally.Earnings(call.Number("savings")));
+        accounts.Change(pilot, banked => banked.Savings += tally.Earnings(call.Number("savings"), HostsMoving(call)));
     }
+
+    private static int? HostsMoving(Call call) => call.IsFromHost && call.Has("moving") ? call.Number("moving") : null;
 
     private void TellHost(Call call, Account pilot)
     {
         if (call.IsFromHost)
-            TallyFor(call, pilot)?.Tell(pilot.Savings, call.Has("moving") ? call.Number("moving") : null);
+            TallyFor(call, pilot)?.Tell(pilot.Savings, HostsMoving(call));
     }
 
     private Tally? TallyFor(Call call, Account pilot) =>
