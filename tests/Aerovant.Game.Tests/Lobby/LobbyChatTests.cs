@@ -300,6 +300,12 @@ public sealed class LobbyChatTests() : MenuTest(new ServiceSettings { SquadronPr
         Say(bob, "anyone there?");
         Assert.True(bob.Shows("Bob>anyone there?  " + Unreachable), bob.Peer.LogTail());
 
+        // Another screen, while the service is still away, lists what the chat has.
+        Open(bob, "Menu");
+        Open(bob, "ProfileEnter");
+        World.Advance(2 * SettleSeconds);
+        Assert.Equal((1, 1), (Count(bob, "Ann>Hey Bob"), Count(bob, "Bob>anyone there?  " + Unreachable)));
+
         World.Advance(10);
         World.RestartService();
         AwaitRelay(bob, () => bob.Peer.Get(() => MyChatClient.Instance.CanChat));

@@ -125,8 +125,12 @@ public abstract partial class ChatScreen(bool reversedNavigation) : MenuScreen(r
                 StartRoutine(getStartIDWithParam(reply));
         }, error =>
         {
-            if (!isDisabled)
-                StartRoutine(getStartIdError(error));
+            if (isDisabled)
+                return;
+
+            // While the service is away, the chat lists what it has; it joins again by itself once it can.
+            MyChatClient.Instance.PushCache();
+            StartRoutine(getStartIdError(error));
         });
     }
 

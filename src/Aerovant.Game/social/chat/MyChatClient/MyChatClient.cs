@@ -187,7 +187,8 @@ public sealed partial class MyChatClient : Component, IChatListener
         connection++;
     }
 
-    private void PushCache() => cache.ForEach(message => OnReceivedMessage?.Invoke(message));
+    /// <summary>Raises every cached message again, oldest first, for a screen that has come in.</summary>
+    public void PushCache() => cache.ForEach(message => OnReceivedMessage?.Invoke(message));
 
     /// <summary>Lists a message once, however often and by whichever way it comes.</summary>
     private void Add(ChatMessage message)
