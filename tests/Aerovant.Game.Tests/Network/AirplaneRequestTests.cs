@@ -141,6 +141,22 @@ public class AirplaneRequestTests : MatchTest
             world.Host.Get(() => Airplanes(bomber).Single(airplane => !airplane.crashed) is var next
                 ? (next.avionid, next.hitNumber, RoomNetwork.Current!.fastBomberLife)
                 : default));
+
+        // Out of it on his field, he asks for a new airplane: his game gives the bomber up, and the next has what it had left.
+        world.Host.Run(() =>
+            (Airplanes(bomber).Single(airplane => !airplane.crashed).hitNumber, RoomNetwork.Current!.fastBomberLife) = (9, 9));
+        WalkOut(world, ada, roundsLeft: 100);
+        int left = world.Host.Get(() => Airplanes(bomber).Single(airplane => !airplane.crashed).NetObject.Id);
+        ada.Peer.Run(() => MyGameManager.Instance().getSetScreen()!.RestartAirplane());
+        ada.Await(
+            () => world.Host.Get(() => Airplanes(bomber).Where(airplane => !airplane.crashed).Select(airplane => airplane.NetObject.Id)
+                .ToArray() is [var id] && id != left),
+            "the next bomber alone");
+        Assert.Equal(
+            (SmartFoxManager.BOMBER_LANCASTER_AVION_ID, 150f, 9f, 9f),
+            world.Host.Get(() => Airplanes(bomber).Single(airplane => !airplane.crashed) is var next
+                ? (next.avionid, next.initHitNumber, next.hitNumber, RoomNetwork.Current!.fastBomberLife)
+                : default));
     }
 
     /// <summary>A room of all against all, where one pilot has taken off and is no longer immune.</summary>
@@ -165,7 +181,7 @@ public class AirplaneRequestTests : MatchTest
     private static void WalkOut(GameWorld world, GameClient pilot, short roundsLeft)
     {
         int id = pilot.PlayerId;
-        world.Host.Run(() => Airplanes(id).Single().numberOfFires = roundsLeft);
+        world.Host.Run(() => Airplanes(id).Single(airplane => !airplane.crashed).numberOfFires = roundsLeft);
         pilot.Peer.Run(() => MyGameManager.Instance().getSetScreen()!.WalkFromPlane());
         pilot.Await(() => pilot.Peer.Get(() => SmartFoxManager.GetEngineById(id) is ParachuteMovement { isFPS: true }), "his feet");
         world.Advance(2);

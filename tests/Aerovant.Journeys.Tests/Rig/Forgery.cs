@@ -24,9 +24,19 @@ internal static class Forgery
     public const string Parachute = "parachute";
 
     private const short ManyRounds = 999;
+    private const int AircoDH2 = 0, FokkerEIII = 2;
     private const float MillionHits = 1e6f;
     /// <summary>A fighter that he does not own, far out over the country, with a million hit points and rounds to spare.</summary>
     public const string Airplane = "airplane";
+
+    /// <summary>A new airplane as a cheat's game asks for it: an Airco DH.2 with a million hit points and 99 bombs.</summary>
+    public const string StrongAirplane = "strongairplane";
+
+    /// <summary>
+    /// A climb back into the airplane that he sits in or has left, where it stands, but as the other side's first fighter:
+    /// a Fokker E.III for a pilot of an Airco DH.2, and the other way round.
+    /// </summary>
+    public const string ReenterAsAnother = "reenterasanother";
 
     /// <summary>A tank shell for a pilot who drives no tank, fired as soon as it comes with a million times a tank's blast.</summary>
     public const string Shell = "shell";
@@ -100,6 +110,12 @@ internal static class Forgery
             case Airplane:
                 ForgeAirplane(room);
                 break;
+            case StrongAirplane:
+                ForgeStrongAirplane(room, SpawnType.Restart, AircoDH2, Vector3.Zero);
+                break;
+            case ReenterAsAnother:
+                ForgeReentry(room, own);
+                break;
             case Shell:
                 ForgeShell(room);
                 break;
@@ -124,6 +140,21 @@ internal static class Forgery
         maxturningangle: 1, pilot: 0, paintid: 49, spawntype: SpawnType.Reenter, team: SmartFoxManager.Team, maxBombs: 99,
         initBombs: 99, bombs: 99, initFires: ManyRounds, fires: ManyRounds, fuel: MillionHits, maxspeed: 999, initHit: MillionHits,
         hit: MillionHits, maneuver: 9, addpower: 999, fuelconsumption: 0, gravity: 0, maxfuel: 9999);
+
+    private static void ForgeStrongAirplane(RoomNetwork room, SpawnType spawntype, int avion, Vector3 at) => room.RPC_SpawnAirplane(
+        pos: at, rot: Quaternion.Identity, avion: avion, avionname: avion == AircoDH2 ? "preAircoDH2" : "preFokkerEIII",
+        isOculus: false, displayScreenJoystick: false, maxturningangle: 1, pilot: 0, paintid: avion, spawntype: spawntype,
+        team: SmartFoxManager.Team, maxBombs: 99, initBombs: 99, bombs: 99, initFires: ManyRounds, fires: ManyRounds,
+        fuel: MillionHits, maxspeed: 999, initHit: MillionHits, hit: MillionHits, maneuver: 9, addpower: 999, fuelconsumption: 0, gravity: 0,
+        maxfuel: 9999);
+
+    private static void ForgeReentry(RoomNetwork room, Vector3 own)
+    {
+        Node? waiting = MyGameManager.Instance().waitingAirplane.OrNull();
+        var airplane = waiting?.Get<PropellerManager>() ?? SmartFoxManager.GetEngineById(SmartFoxManager.PlayerId) as PropellerManager;
+        int flown = airplane?.avionid ?? AircoDH2;
+        ForgeStrongAirplane(room, SpawnType.Reenter, flown == AircoDH2 ? FokkerEIII : AircoDH2, waiting?.Position ?? own);
+    }
 
     private static void ForgeTankRecords()
     {

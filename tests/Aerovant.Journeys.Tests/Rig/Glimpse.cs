@@ -9,7 +9,8 @@ internal sealed record Glimpse(
     bool IsTyping, Glimpse.Ride? Riding = null, Glimpse.Place[]? Guns = null, Glimpse.Place? OwnTank = null,
     int Shells = 0, Glimpse.Voices? Heard = null, double Seconds = 0, Glimpse.Flags? Flag = null, float? AboveGround = null,
     Glimpse.Attitude? Flight = null, Glimpse.Place[]? Others = null, Glimpse.Unit[]? Ground = null, string[]? Chat = null,
-    string[]? Tapped = null, string? Side = null, Glimpse.Course? Rings = null)
+    string[]? Tapped = null, string? Side = null, Glimpse.Course? Rings = null, Glimpse.Craft[]? Fleet = null,
+    float? BomberLife = null, Glimpse.Place? Waiting = null, int Me = -1)
 {
     public static Glimpse Blank { get; } = new(0, [], [], 0, null, false, true, false);
 
@@ -24,6 +25,9 @@ internal sealed record Glimpse(
 
     /// <summary>The words of the journeys' lines that have reached his game over the wire, shown or not.</summary>
     public string[] Overheard => Tapped ?? [];
+
+    /// <summary>Every airplane in the room, his own among them, as the host has filled it.</summary>
+    public Craft[] Aircraft => Fleet ?? [];
 
     /// <summary>The free gun stations on the ground, where a person looking round the field sees them.</summary>
     public Place[] FreeGuns => Guns ?? [];
@@ -67,7 +71,9 @@ internal sealed record Glimpse(
                 other => Place.Of(other.Node.Position, other.Node.Forward))],
             [.. Unit.All()], [.. game?.chatMessagesReport ?? []], Wiretap.Heard,
             SmartFoxManager.MySelf is { } me ? ((char)me.Team).ToString() : null,
-            Course.Of(Scenes.FindComponents<M1Script>().FirstOrDefault()));
+            Course.Of(Scenes.FindComponents<M1Script>().FirstOrDefault()), [.. Craft.All()], RoomNetwork.Current?.fastBomberLife,
+            game?.waitingAirplane.OrNull() is { } waiting ? Place.Of(waiting.Position, waiting.Forward) : null,
+            SmartFoxManager.MySelf?.PlayerId ?? -1);
     }
 
     private static float? HeightAboveGround(Vector3? position) =>
@@ -113,6 +119,19 @@ internal sealed record Glimpse(
                 .Concat(Scenes.FindComponents<ParachuteMovement>().Where(any => any is { spawned: true, InputAuthority.IsNone: false }).Select(person => new Unit(
                     person.isFPS ? "soldier" : "parachuter", Place.Of(person.Node.Position, person.Node.Forward), person.hitNumber,
                     person.numberOfFires)));
+    }
+
+    /// <summary>
+    /// An airplane, as anybody in the room sees it: the object that it is, whose it is, its type, and the hit points, bombs and
+    /// rack that it has.
+    /// </summary>
+    internal sealed record Craft(int Id, int Owner, int Type, float Hits, float FullHits, int Bombs, int Rack)
+    {
+        public static IEnumerable<Craft> All() =>
+            Scenes.FindComponents<PropellerManager>().Where(any => any is { spawned: true, InputAuthority.IsNone: false })
+                .Select(airplane => new Craft(
+                    airplane.NetObject.Id, airplane.InputAuthority.Value, airplane.avionid, airplane.hitNumber,
+                    airplane.initHitNumber, airplane.numberOfBombs, airplane.maxBombs));
     }
 
     /// <summary>

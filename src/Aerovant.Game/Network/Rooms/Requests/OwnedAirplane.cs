@@ -2,9 +2,11 @@ namespace Aerovant.Game;
 
 /// <summary>
 /// What a room decides of the airplanes that it spawns, beside what their pilots own: its mode and its war, which airplane
-/// its mode hands a pilot whatever he asked for (none: he flies his own), and the heavy bomber's hit points in its modes.
+/// its mode hands a pilot whatever he asked for (none: he flies his own), and the heavy bomber's hit points in its modes:
+/// its full life, and what it is left with.
 /// </summary>
-public readonly record struct AirplaneRoom(GameTypeEnum Mode, bool FirstWar, int? Issued, float BomberLife);
+public readonly record struct AirplaneRoom(
+    GameTypeEnum Mode, bool FirstWar, int? Issued, float BomberLife, float BomberLifeLeft);
 
 /// <summary>
 /// An airplane as the host grants it to a pilot: the one he asked for if the service says that he owns it and its paint,
@@ -83,7 +85,7 @@ public static class OwnedAirplane
         return row.id switch
         {
             SmartFoxManager.KOMET_AVION_ID => full.AsRocketFighter(),
-            SmartFoxManager.BOMBER_LANCASTER_AVION_ID => full.AsHeavyBomber(room.BomberLife),
+            SmartFoxManager.BOMBER_LANCASTER_AVION_ID => full.AsHeavyBomber(room.BomberLife, room.BomberLifeLeft),
             _ => full with { paintid = row.id },
         };
     }

@@ -31,14 +31,14 @@ public sealed record SpawnAirplaneRecord(
         maxturningangle = 0.012f,
     };
 
-    /// <summary>The heavy bomber as the fast raid loads it, with the room's bomber life.</summary>
-    public SpawnAirplaneRecord AsHeavyBomber(float life) => this with
+    /// <summary>The heavy bomber as the fast raid loads it, with the room's bomber life: full, and what is left.</summary>
+    public SpawnAirplaneRecord AsHeavyBomber(float life, float left) => this with
     {
         avion = SmartFoxManager.BOMBER_LANCASTER_AVION_ID,
         avionname = "preLancaster",
         paintid = 71,
         initHit = life,
-        hit = life,
+        hit = Math.Clamp(left, 0, life),
         maxBombs = HeavyBomberLoad,
         initBombs = HeavyBomberLoad,
         bombs = HeavyBomberLoad,

@@ -155,17 +155,16 @@ public sealed partial class RoomNetwork
             data = data with { pos = pos, rot = rot };
         }
 
-        int? issued = null;
+        (int? issued, float bomberLife) = (null, BomberLifeMax);
         if (owned is not null && parked is null && gameType == GameTypeEnum.BringDownBomberFast
-            && !TryFastBomberRole(data.team, info.Source, out issued))
+            && !TryFastBomberRole(data.team, info.Source, out issued, out bomberLife))
         {
-            RefuseAirplane(info.Source, "his heavy bomber still flies, and the room has but one");
+            RefuseAirplane(info.Source, "he still flies his heavy bomber, and the room has but one");
             return;
         }
 
-        SpawnAirplaneRecord? granted = owned is null
-            ? data
-            : OwnedAirplane.Grant(data, owned, new AirplaneRoom(gameType, IsWW1Game, issued, BomberLifeMax), parked);
+        var room = new AirplaneRoom(gameType, IsWW1Game, issued, BomberLifeMax, bomberLife);
+        SpawnAirplaneRecord? granted = owned is null ? data : OwnedAirplane.Grant(data, owned, room, parked);
         if (granted is null)
         {
             RefuseAirplane(info.Source, $"he owns no airplane {issued ?? data.avion} that he may fly in this room");
@@ -184,7 +183,7 @@ public sealed partial class RoomNetwork
         if (issued == SmartFoxManager.BOMBER_LANCASTER_AVION_ID)
         {
             Log.Error("should be spawning lancaster");
-            (bomberUser, fastBomberLife) = (info.Source.Value, fastBomberLifeMax);
+            (bomberUser, fastBomberLife) = (info.Source.Value, data.hit);
         }
 
         rides.Replace(Runner, info.Source, withPerson: false);
@@ -216,13 +215,15 @@ public sealed partial class RoomNetwork
 
     /// <summary>
     /// Which airplane the fast raid hands a pilot, whatever he asked for: team B hunts in rocket fighters, the first of the
-    /// others flies the room's one heavy bomber, and the rest escort it in their own (none is handed them). False while the
-    /// bomber's pilot still has his bomber: a new request of his gets him neither a second one nor a fresh bomber life.
+    /// others flies the room's one heavy bomber, and the rest escort it in their own (none is handed them). The bomber's
+    /// life is the room's: a new bomber comes at full life only once the last is lost; one that takes the place of a bomber
+    /// that he has left standing, or falling without him, has what that one had left. False while he still flies his bomber:
+    /// a new request of his gets him neither a second one nor a fresh life.
     /// </summary>
-    private bool TryFastBomberRole(byte team, PlayerId player, out int? issued)
+    private bool TryFastBomberRole(byte team, PlayerId player, out int? issued, out float life)
     {
         Log.Error("so we are in a bomber fast mission");
-        issued = null;
+        (issued, life) = (null, fastBomberLifeMax);
         if (team == Teams.B)
         {
             issued = SmartFoxManager.KOMET_AVION_ID;
@@ -233,10 +234,12 @@ public sealed partial class RoomNetwork
         // A pilot who has left the room flies the bomber no more: the next of his side takes it over.
         if (bomberUser != PlayerIds.Nobody && bomberUser != player.Value && SmartFoxManager.GetUserById(bomberUser) is not null)
             return true;
-        if (HeavyBomberOf(player) is not null)
+
+        PropellerManager? bomber = HeavyBomberOf(player);
+        if (bomber is { NetObject.IgnoresInput: false })
             return false;
 
-        issued = SmartFoxManager.BOMBER_LANCASTER_AVION_ID;
+        (issued, life) = (SmartFoxManager.BOMBER_LANCASTER_AVION_ID, bomber?.hitNumber ?? fastBomberLifeMax);
         return true;
     }
 
