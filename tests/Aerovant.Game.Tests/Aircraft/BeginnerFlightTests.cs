@@ -113,12 +113,13 @@ public sealed class BeginnerFlightTests(ITestOutputHelper output) : MenuTest
 
     private static T Look<T>(GameClient player, Func<T> value) => player.Peer.Get(value);
 
-    /// <summary>The first lesson, past its runway.</summary>
+    /// <summary>The first lesson, past its runway, in the hands of a pilot at the keys who has no game pad.</summary>
     private GameClient Airborne(GameWorld? world = null)
     {
         Campaign campaign = Campaign.Join(world ?? World);
         campaign.Choose(1);
         campaign.Fly(MissionPlans.Win, until: () => !Own.grounded && Own.height > 60);
+        campaign.Player.Peer.Run(() => InputFeed.DisconnectPad(ScriptedPilot.PadName));
         return campaign.Player;
     }
 

@@ -6,6 +6,9 @@ namespace Aerovant.Testing;
 /// </summary>
 public sealed partial class ScriptedPilot : Component
 {
+    /// <summary>His name, and that of the game pad that he flies with.</summary>
+    public const string PadName = "Scripted pilot";
+
     private const float StickDeadZone = 0.15f;
     private const float SteepestBankDegrees = 60;
     private const float SteepestDiveDegrees = 30;
@@ -39,14 +42,14 @@ public sealed partial class ScriptedPilot : Component
     /// <summary>Puts a pilot at the controls, who waits until the player has an airplane.</summary>
     public static ScriptedPilot TakeControls(Action<ScriptedPilot> plan)
     {
-        if (Scenes.Find("Scripted pilot")?.Get<ScriptedPilot>() is { } seated)
+        if (Scenes.Find(PadName)?.Get<ScriptedPilot>() is { } seated)
         {
             seated.plan = plan;
             return seated;
         }
 
-        InputFeed.ConnectPad("Scripted pilot");
-        ScriptedPilot pilot = Node.Create("Scripted pilot").Add(new ScriptedPilot { plan = plan });
+        InputFeed.ConnectPad(PadName);
+        ScriptedPilot pilot = Node.Create(PadName).Add(new ScriptedPilot { plan = plan });
         Scenes.Keep(pilot.Node);
         return pilot;
     }

@@ -23,9 +23,6 @@ public sealed partial class MyInputManager
         Rudder = 21,
     }
 
-    /// <summary>The roll comes from a game pad's stick this frame, not from keys.</summary>
-    public static bool IsRollFromPad => Input.Find((int)ActionIds.MoveHorizontal) is { IsFromPad: true };
-
     private static Vector2 LeftStick => leftJoystick?.Value ?? Vector2.Zero;
 
     private static Vector2 RightStick => rightJoystick?.Value ?? Vector2.Zero;

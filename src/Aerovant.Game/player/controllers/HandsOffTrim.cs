@@ -9,7 +9,9 @@ namespace Aerovant.Game;
 /// steeper than <see cref="SteepestKeyBankDegrees"/>, for as long as he pulls, and with both hands off rolls the wings back
 /// towards level. A roll key is obeyed as it stands towards level; away from level it rolls the slower the steeper the bank,
 /// and no further than <see cref="SteepestKeyBankDegrees"/>, so that a key held a little too long leaves a bank that the
-/// airplane can turn in at its height, and never takes it over onto its back.
+/// airplane can turn in at its height, and never takes it over onto its back. A game pad's stick is held where the thumb
+/// wants it and is let go on purpose: it rolls as far as it is pushed, and let go it keeps its bank, no steeper than
+/// <see cref="SteepestPadHandsOffBankDegrees"/>, and the climb or dive that it left.
 /// </summary>
 public sealed class HandsOffTrim
 {
@@ -24,6 +26,7 @@ public sealed class HandsOffTrim
     private const float KeyBankEasingFromDegrees = 40;
     private const float SteepestKeyBankDegrees = 60;
     private const float SteepestHandsOffBankDegrees = 30;
+    private const float SteepestPadHandsOffBankDegrees = 40;
     private const float BankEasingDegreesPerSecond = 10;
     private const float WingsLevellingSeconds = 12;
     private const float SettlingSeconds = 3;
@@ -40,8 +43,8 @@ public sealed class HandsOffTrim
     private bool rolling = true, pitching = true;
 
     /// <summary>The stick that flies the airplane, from the one that the keys give.</summary>
-    /// <param name="rollFromKeys">The roll comes from keys, which know only full and nothing, rather than from a stick.</param>
-    public Vector2 Shape(Vector2 keys, PropellerManager airplane, bool rollFromKeys = true)
+    /// <param name="fromKeys">The stick comes from keys, which know only full and nothing, rather than from a game pad.</param>
+    public Vector2 Shape(Vector2 keys, PropellerManager airplane, bool fromKeys = true)
     {
         Vector3 velocity = airplane.getRigidbody().Velocity;
         Vector3 up = airplane.Node.Up;
@@ -51,13 +54,15 @@ public sealed class HandsOffTrim
         bool pitchLetGo = MathF.Abs(keys.Y) <= KeyLetGo;
 
         // Let go on its side, the airplane is still rolled level; pulling round a loop, on its back, it is left alone.
-        bool bankMatters = flying && MathF.Abs(airplane.Node.Forward.Y) < SteepestNoseForBank && (up.Y > LeastUpright || pitchLetGo);
+        bool bankMatters = fromKeys
+            ? flying && MathF.Abs(airplane.Node.Forward.Y) < SteepestNoseForBank && (up.Y > LeastUpright || pitchLetGo)
+            : free;
 
         var stick = keys;
         if (MathF.Abs(keys.X) > KeyLetGo)
         {
             rolling = true;
-            if (rollFromKeys && !airplane.grounded)
+            if (fromKeys && !airplane.grounded)
                 stick.X *= KeyRollShare(bank, keys.X);
         }
         else if (!bankMatters)
@@ -74,9 +79,10 @@ public sealed class HandsOffTrim
             // steeper it is: a newcomer who lets go in a turn goes on turning for a while, and then flies straight.
             if (pitchLetGo)
             {
-                float moderate = Maths.Clamp(heldBank, -SteepestHandsOffBankDegrees, SteepestHandsOffBankDegrees);
-                heldBank = Maths.MoveTowards(heldBank, moderate, BankEasingDegreesPerSecond * Clock.FixedStep);
-                heldBank *= 1 - Clock.FixedStep / WingsLevellingSeconds;
+                float steepest = fromKeys ? SteepestHandsOffBankDegrees : SteepestPadHandsOffBankDegrees;
+                heldBank = Maths.MoveTowards(heldBank, Maths.Clamp(heldBank, -steepest, steepest), BankEasingDegreesPerSecond * Clock.FixedStep);
+                if (fromKeys)
+                    heldBank *= 1 - Clock.FixedStep / WingsLevellingSeconds;
             }
 
             stick.X += Maths.Clamp(Maths.DeltaAngle(bank, heldBank) / BankDegreesPerStick, -MostRollTrim, MostRollTrim);
@@ -95,8 +101,8 @@ public sealed class HandsOffTrim
             // push likewise never keeps a climb.
             if (pitching)
             {
-                heldClimb = Maths.Clamp(
-                    climb, lastPitchKey < 0 ? 0 : -SteepestHeldClimbDegrees, lastPitchKey > 0 ? 0 : SteepestHeldClimbDegrees);
+                float pulled = fromKeys ? lastPitchKey : 0;
+                heldClimb = Maths.Clamp(climb, pulled < 0 ? 0 : -SteepestHeldClimbDegrees, pulled > 0 ? 0 : SteepestHeldClimbDegrees);
                 (settled, lastPitchKey) = (0, 0);
             }
 
