@@ -137,10 +137,15 @@ public sealed class PilotScreensTests() : MenuTest(new ServiceSettings { Squadro
         ann.Peer.Run(() => Adapter.CreateSquadron("Night Owls", "-", 1, 1, "", "", null, Log.Fault));
         cy.Peer.Run(() => Adapter.CreateSquadron("Larks", "-", 1, 1, "", "", null, Log.Fault));
         World.Step(2);
+
+        // The two were founded at once, and either may have been first: hers is the one that her home screen learns of.
+        ComeHome(ann);
+        ann.Await(() => ann.Peer.Get(() => Session.ClanId) != SmartFoxManager.NoSquadron, "her squadron");
+        var owls = ann.Peer.Get(() => Session.ClanId);
         var bobId = bob.Peer.Get(() => Session.userId);
         ann.Peer.Run(() => Adapter.InviteToSquad(bobId, null, Log.Fault));
         World.Step(2);
-        bob.Peer.Run(() => Adapter.JoinInvitedSquadron(1, null, Log.Fault));
+        bob.Peer.Run(() => Adapter.JoinInvitedSquadron(owls, null, Log.Fault));
         World.Step(2);
 
         Assert.Equal((true, false), (Offered(ann, "Dee"), Offered(ann, "Cy")));
