@@ -45,6 +45,15 @@ public sealed class GroundTests
         EquipForTheGround(player);
         player.Board();
 
+        // His game, changed, asks for the Mark IV that he owns beside his parked airplane and at the middle of the map: the
+        // host gives a ground vehicle only to a soldier who walks into it, or by his side's field.
+        player.Forge(Forgery.GroundSpawns);
+        double asked = player.View.Seconds;
+        player.Await(view => view.Seconds > asked + ForgedSeconds, "the forged calls to settle");
+        string[] sinceAsked = [.. HostLog(player).SkipWhile(line => !line.Contains("RPC_SpawnTank", StringComparison.Ordinal))];
+        Assert.Equal(2, sinceAsked.Count(line => line.Contains("does not see him on foot", StringComparison.Ordinal)));
+        Assert.DoesNotContain(sinceAsked, line => line.Contains("trying to load tank", StringComparison.Ordinal));
+
         // Out of the parked airplane, once it offers the way out, the tank stands waiting off the runway.
         player.WalkOut();
         player.WalkTo(view => view.OwnTank, view => view.Riding?.Kind == "tank", "his tank");
@@ -69,8 +78,11 @@ public sealed class GroundTests
     }
 
     private static string[] HeldRecords(Player player) =>
-        [.. Directory.EnumerateFiles(player.Game.PathOf("service/hosts"), "*.log", SearchOption.AllDirectories)
-            .SelectMany(log => File.ReadLines(log)).Where(line => line.Contains("held to its bounds", StringComparison.Ordinal))];
+        [.. HostLog(player).Where(line => line.Contains("held to its bounds", StringComparison.Ordinal))];
+
+    private static IEnumerable<string> HostLog(Player player) =>
+        Directory.EnumerateFiles(player.Game.PathOf("service/hosts"), "*.log", SearchOption.AllDirectories)
+            .SelectMany(log => File.ReadLines(log));
 
     private static void EquipForTheGround(Player player)
     {

@@ -33,7 +33,7 @@ public sealed class ForgedSpawnTests : MatchTest, IDisposable
         GameClient mal = world.AddPilot("Mal");
         world.Advance(ImmunitySeconds);
 
-        ForgeTank(mal, Tanks.MarkIV, BesideAirplane(mal));
+        ForgeTank(mal, Tanks.MarkIV, WalkOut(mal));
         world.Advance(1);
         ForgeTank(mal, Tanks.MarkIV, VehicleSpawnOf(mal));
         world.Advance(2);
@@ -197,6 +197,41 @@ public sealed class ForgedSpawnTests : MatchTest, IDisposable
         Assert.Equal(!spawns, RefusalsOf(mal).Any(line => line.Contains("not of this room's war", StringComparison.Ordinal)));
     }
 
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void An_owned_tank_is_given_beside_his_soldier_and_not_beside_his_airplane(bool onFoot, bool spawns)
+    {
+        GameClient mal = world.AddPilot("Mal");
+        world.Advance(ImmunitySeconds);
+        world.Give(mal, GameWorld.GroundVehicles, Tanks.MarkIV);
+
+        // His game offers a tank only to his soldier, who walks into it: none drops beside an airplane, parked or flying.
+        ForgeTank(mal, Tanks.MarkIV, onFoot ? WalkOut(mal) + new Vector3(2, 0, 2) : BesideAirplane(mal));
+
+        // The forged tank is none that his game asked for, and it soon lets go of it: the host is watched meanwhile.
+        Assert.Equal(spawns, SeenWithin(() => GroundVehiclesOn(world.Host).Length == 1, seconds: 2));
+        Assert.Equal(!spawns, RefusalsOf(mal).Any(line => line.Contains("does not see him on foot", StringComparison.Ordinal)));
+    }
+
+    [Theory]
+    [InlineData(GameTypeEnum.TeamAerovant)]
+    [InlineData(GameTypeEnum.BringDownZep)]
+    public void Nobody_climbs_out_of_an_airplane_that_flies_and_one_without_a_parachute_does_not_leave_it(GameTypeEnum played)
+    {
+        mode = played;
+        GameClient mal = world.AddPilot("Mal");
+        world.Advance(ImmunitySeconds);
+        world.Launch(mal.PlayerId, Staging.Sky);
+        world.Advance(SightingSeconds);
+
+        ForgePerson(mal, BesideAirplane(mal), soldier: true);
+        world.Advance(2);
+
+        Assert.Empty(PeopleOn(world.Host));
+        Assert.Contains(RefusalsOf(mal), line => line.Contains("nobody climbs out of an airplane that flies", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void A_tank_and_a_soldier_asked_for_upside_down_or_on_their_side_stand_upright()
     {
@@ -303,6 +338,28 @@ public sealed class ForgedSpawnTests : MatchTest, IDisposable
         Assert.Contains(world.Host.Log, line => line.Contains("came after the weighing of his request lapsed", StringComparison.Ordinal));
     }
 
+    [Fact]
+    public void The_service_s_word_on_a_pilot_who_left_while_his_request_was_weighed_spawns_nothing()
+    {
+        GameClient mal = world.AddPilot("Mal");
+        world.AddPilot("Ada");
+        world.Advance(ImmunitySeconds);
+        world.Give(mal, GameWorld.GroundVehicles, Tanks.MarkIV);
+        using var slow = SlowService.Before(world, world.Host, "/v1/user/hangar");
+
+        ForgeTank(mal, Tanks.MarkIV, VehicleSpawnOf(mal));
+        world.Until(() => slow.Held == 1, withinSeconds: 10);
+        int id = mal.PlayerId;
+        mal.Disconnect();
+        world.Until(() => !world.Host.Get(() => RoomNetwork.Current!.Runner.Players.Any(player => player.Value == id)), withinSeconds: 10);
+        world.Advance(1);
+        slow.Answer();
+        world.Until(() => slow.Held == 0, withinSeconds: 10);
+        world.Advance(2);
+
+        Assert.Empty(GroundVehiclesOn(world.Host));
+    }
+
     /// <summary>Sets his person down far from his airplane, as the host sees it, and gives the host a moment to see him there.</summary>
     private Vector3 MoveHisPersonAway(GameClient player)
     {
@@ -316,6 +373,19 @@ public sealed class ForgedSpawnTests : MatchTest, IDisposable
         });
         world.Advance(SightingSeconds);
         return world.Host.Get(() => SmartFoxManager.GetEngineById(id) is ParachuteMovement person ? person.Node.Position : away);
+    }
+
+    /// <summary>Whether something comes true, frame by frame, within a while.</summary>
+    private bool SeenWithin(Func<bool> condition, double seconds)
+    {
+        for (double waited = 0; waited < seconds; waited += world.Group.FrameSeconds)
+        {
+            world.Step();
+            if (condition())
+                return true;
+        }
+
+        return false;
     }
 
     /// <summary>The most of the player's rides that heed his input at once, on the host, frame by frame.</summary>
@@ -347,6 +417,16 @@ public sealed class ForgedSpawnTests : MatchTest, IDisposable
         else
             room.RPC_SpawnParachuter(0, false, at, rot, ManyRounds, ManyRounds, MillionHits, MillionHits);
     });
+
+    /// <summary>He climbs out of his parked airplane; where the host sees his soldier stand, once he does.</summary>
+    private Vector3 WalkOut(GameClient player)
+    {
+        ForgePerson(player, BesideAirplane(player), soldier: true);
+        world.Until(() => SoldiersOn(world.Host) == 1, withinSeconds: 5);
+        world.Advance(SightingSeconds);
+        int id = player.PlayerId;
+        return world.Host.Get(() => ((ParachuteMovement)SmartFoxManager.GetEngineById(id)!).Node.Position);
+    }
 
     /// <summary>Where an honest walk-out would put him: a few metres off his parked airplane, as the host sees it.</summary>
     private Vector3 BesideAirplane(GameClient player)

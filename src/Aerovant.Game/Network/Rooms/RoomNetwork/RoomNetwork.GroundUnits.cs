@@ -21,6 +21,12 @@ public sealed partial class RoomNetwork
     /// <summary>How soon after leaving a vehicle's seat a gunner's game asks for his parachute.</summary>
     private const float SeatJumpSeconds = 2;
 
+    /// <summary>
+    /// How fast an airplane may still roll on the ground or drift on the water while its pilot climbs out; one that flies
+    /// is faster, and its pilot leaves it only under his parachute.
+    /// </summary>
+    private const float ClimbOutMetresPerSecond = 15;
+
     private const short UnlimitedShells = 10000;
     private const float PersonHitPoints = 1;
     private const int TankHits = 40, HorseHits = 3, SideCarHits = 7, SoloBikeHits = 2;
@@ -136,7 +142,7 @@ public sealed partial class RoomNetwork
             return;
         }
 
-        if (WhyNoPerson(data, player) is { } why)
+        if (WhyNoPerson(data, player, record) is { } why)
         {
             Refuse(player, $"{kind} at {data.pos}: {why}");
             return;
@@ -180,22 +186,34 @@ public sealed partial class RoomNetwork
 
     /// <summary>
     /// Why his own game would make no such person here, if it would not. A pilot bails out of his airplane, and a gunner
-    /// jumps from a vehicle's seat. A soldier climbs out of his airplane in any room; he walks on from where his canopy came
-    /// down only where the room has ground vehicles, or aboard the zeppelin; and the medic starts at his side's field.
+    /// jumps from a vehicle's seat. A soldier climbs out of his airplane in any room, once it stands on the ground or the
+    /// water; he walks on from where his canopy came down only where the room has ground vehicles, or aboard the zeppelin;
+    /// the medic starts at his side's field; and the crew of the room's bomber are sent from beside their airplanes to its
+    /// guns, wherever those airplanes are.
     /// </summary>
-    private string? WhyNoPerson(SpawnParachuterData data, PlayerId player)
+    private string? WhyNoPerson(SpawnParachuterData data, PlayerId player, UserData record)
     {
-        if (data is not SpawnFPSData)
+        if (data is not SpawnFPSData soldier)
         {
             return IsBesideHim(player, data.pos, BesideMetres, Ride.Airplane) || HasJumpedFromSeat(player)
                 ? null
                 : "only an airplane or a vehicle's seat is bailed out of";
         }
 
-        if (IsBesideHim(player, data.pos, BesideMetres, Ride.Airplane) || IsMedicAtStart(player, data.pos))
+        if (IsMedicAtStart(player, data.pos))
             return null;
-        if (!IsBesideHim(player, data.pos, BesideMetres, Ride.Canopy))
+        bool onCanopy = IsBesideHim(player, data.pos, BesideMetres, Ride.Canopy);
+        if (Whereabouts.Nearest(player, data.pos, Ride.Airplane) is { } airplane
+            && airplane.IsBeside(data.pos, BesideMetres, LagSeconds))
+        {
+            if (airplane.Speed <= ClimbOutMetresPerSecond || (soldier.teleporting && CrewsRoomBomber(record)))
+                return null;
+            if (!onCanopy)
+                return "nobody climbs out of an airplane that flies";
+        }
+        else if (!onCanopy)
             return "a soldier only climbs out of an airplane or walks on from a canopy";
+
         return tankEnabled || HasLandedOnZeppelin(player) ? null : "this room has no ground to walk on from a canopy";
     }
 
@@ -260,7 +278,8 @@ public sealed partial class RoomNetwork
     }
 
     /// <summary>
-    /// A ground vehicle in a room that has them, that the service says he owns, of the room's era, beside him or at his field.
+    /// A ground vehicle in a room that has them, that the service says he owns, of the room's era, beside his soldier or at
+    /// his field.
     /// </summary>
     private void DecideGroundVehicle(int index, byte pilotindex, Vector3 pos, Quaternion rot, PlayerId player)
     {
@@ -276,9 +295,11 @@ public sealed partial class RoomNetwork
             return;
         }
 
-        if (!IsBesideHim(player, pos, BesideMetres + TankDropMetres) && !IsAtHisVehicleSpawn(record, pos))
+        // His game offers a ground vehicle only to his soldier, who walks into it, or by his side's field.
+        if (!IsBesideHim(player, pos, BesideMetres + TankDropMetres, Ride.OnFoot) && !IsAtHisVehicleSpawn(record, pos))
         {
-            Refuse(player, $"ground vehicle {index} at {pos}, where the host does not see him and that is no spawn of his side");
+            Refuse(
+                player, $"ground vehicle {index} at {pos}, where the host does not see him on foot and that is no spawn of his side");
             return;
         }
 
