@@ -159,6 +159,43 @@ public class AirplaneRequestTests : MatchTest
                 : default));
     }
 
+    [Fact]
+    public void A_bomber_shot_down_where_it_stands_without_its_pilot_is_lost_and_the_next_comes_at_full_life()
+    {
+        using GameWorld world = Raid(out GameClient ada, out _);
+        int bomber = ada.PlayerId;
+        world.Host.Run(() => Airplanes(bomber).Single().ForceCrash());
+        ada.Retry();
+        WalkOut(world, ada, roundsLeft: 100);
+
+        // Flak brings down the bomber that waits on the field; the kill falls on its pilot, who stands beside it.
+        int lost = world.Host.Get(() => Airplanes(bomber).Single(airplane => !airplane.crashed).NetObject.Id);
+        world.Host.Run(() =>
+        {
+            PropellerManager standing = Airplanes(bomber).Single(airplane => !airplane.crashed);
+            standing.RPC_GotHit(-1, false, true, 1000, (uint)standing.NetObject.Id, "", HitType.Plane);
+        });
+        world.Advance(1);
+        Assert.Equal(0f, world.Host.Get(() => RoomNetwork.Current!.fastBomberLife));
+
+        // He cannot climb back into the wreck where it lies.
+        Vector3 wreck = world.Host.Get(() => Airplanes(bomber).Single(airplane => airplane.NetObject.Id == lost).Node.Position);
+        ForgeAirplane(ada, AircoDH2, SpawnType.Reenter, wreck);
+        world.Advance(2);
+        Assert.False(world.Host.Get(() => Airplanes(bomber).Any(airplane => airplane.NetObject.Id > lost)));
+
+        ada.Peer.Run(() => MyGameManager.Instance().getSetScreen()!.RestartAirplane());
+        ada.Await(
+            () => world.Host.Get(() => Airplanes(bomber).All(airplane => airplane.NetObject.Id != lost)
+                && Airplanes(bomber).Any(airplane => airplane.NetObject.Id > lost)),
+            "the next bomber in place of the lost one");
+        Assert.Equal(
+            (SmartFoxManager.BOMBER_LANCASTER_AVION_ID, 150f, 150f, 150f),
+            world.Host.Get(() => Airplanes(bomber).Single(airplane => airplane.NetObject.Id > lost) is var next
+                ? (next.avionid, next.initHitNumber, next.hitNumber, RoomNetwork.Current!.fastBomberLife)
+                : default));
+    }
+
     /// <summary>A room of all against all, where one pilot has taken off and is no longer immune.</summary>
     private static GameWorld PilotAlone(out GameClient pilot)
     {

@@ -199,12 +199,14 @@ public sealed partial class RoomNetwork
 
     /// <summary>
     /// The airplane that a pilot left standing where he asks to climb back in, as it stands: its type, its paint, its figures,
-    /// and what it still holds. One that he still sits in is not left: only once a newer ride of his has replaced it.
+    /// and what it still holds. One that he still sits in is not left: only once a newer ride of his has replaced it. One
+    /// shot down where it stood waits for nobody.
     /// </summary>
     private static SpawnAirplaneRecord? ParkedAirplane(PlayerId pilot, Vector3 at, Holdings owned) =>
         Whereabouts.Nearest(pilot, at, Ride.Airplane) is { Thing: { IgnoresInput: true } thing } seen
         && seen.IsBeside(at, ReenterReachMetres, 0)
-        && thing.Node.Get<PropellerManager>() is { crashed: false } airplane && owned.Row(airplane.avionid) is { } row
+        && thing.Node.Get<PropellerManager>() is { crashed: false, hitNumber: > 0 } airplane
+        && owned.Row(airplane.avionid) is { } row
             ? new SpawnAirplaneRecord(
                 airplane.Node.Position, airplane.Node.Rotation, airplane.avionid, row.package, airplane.isOculus,
                 airplane.displayScreenJoystick, airplane.maxturningangle, airplane.Pilot, airplane.textureId, SpawnType.Reenter,
@@ -243,12 +245,15 @@ public sealed partial class RoomNetwork
         return true;
     }
 
-    /// <summary>The player's heavy bomber while it is not lost: flown, left standing or falling without him.</summary>
+    /// <summary>
+    /// The player's heavy bomber while it is not lost: flown, left standing or falling without him. One shot down is lost
+    /// also before it is wrecked: the kill falls on its pilot's ride, which is his person once he has walked away from it.
+    /// </summary>
     private PropellerManager? HeavyBomberOf(PlayerId player) => Runner.Objects
         .Where(thing => thing.InputAuthority == player)
         .Select(thing => thing.Node.Get<PropellerManager>())
         .FirstOrDefault(airplane =>
-            airplane is { IsSpawned: true, crashed: false, avionid: SmartFoxManager.BOMBER_LANCASTER_AVION_ID });
+            airplane is { IsSpawned: true, crashed: false, hitNumber: > 0, avionid: SmartFoxManager.BOMBER_LANCASTER_AVION_ID });
 
     private void HandleSpawnAtomicBomb(PlayerId input, NetObject? id, Vector3 pos, Quaternion rot, int holderIndex, RpcInfo info) =>
         Enqueue(new SpawnAtomicBombRecord(input, id, pos, rot, holderIndex), info);
