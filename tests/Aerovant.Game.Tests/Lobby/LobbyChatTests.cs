@@ -321,6 +321,24 @@ public sealed class LobbyChatTests() : MenuTest(new ServiceSettings { SquadronPr
         Assert.Equal(1, Count(bob, "has welcomed Bob"));
     }
 
+    /// <summary>
+    /// Once he has logged out, his chat is off the relay: it hears no more of his squadron in his name, and when the service
+    /// goes away it does not keep trying to join it again for him.
+    /// </summary>
+    [Fact]
+    public void A_pilot_who_logs_out_leaves_the_chat_relay_and_it_is_not_joined_again_for_him()
+    {
+        var ann = GoChatting("Ann");
+        Open(ann, "Logout");
+        Click(ann, "LogOut");
+        AwaitRelay(ann, () => !ann.Peer.Get(() => MyChatClient.Instance.CanChat));
+
+        World.KillService();
+        World.Advance(10);
+        Assert.DoesNotContain(ann.Peer.Log, line => line.Contains("chatstate:", StringComparison.Ordinal));
+        World.RestartService();
+    }
+
     [Fact]
     public void A_recruiting_notice_leads_to_its_squadron_and_a_search_there_afterwards_shows_its_own_result()
     {

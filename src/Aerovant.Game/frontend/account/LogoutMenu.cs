@@ -27,6 +27,9 @@ public sealed class LogoutMenu() : MenuScreen(reversed: true)
         Session.SaveSounds();
 
         BringIn("ChooseLoginOrRegister");
+
+        // His chat leaves the relay, or it would go on hearing his channels, and try again to join them in his name.
+        MyChatClient.Instance.Disconnect();
         MyChatClient.Instance.DisconnectPlayfab();
     }
 
