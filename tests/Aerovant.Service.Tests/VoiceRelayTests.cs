@@ -112,6 +112,23 @@ public sealed class VoiceRelayTests : ServiceTest
         Assert.InRange((await listener.Silence()).Count, 15 + 55 * 2 - 2, 15 + 55 * 2);
     }
 
+    [Fact]
+    public async Task A_frame_longer_than_any_that_a_voice_encoder_makes_or_an_empty_one_reaches_nobody()
+    {
+        var (ann, bob) = (await Pilot("Ann"), await Pilot("Bob"));
+        var room = await Fly(Host(), ann, bob);
+        await using Talker speaker = new(Service), listener = new(Service);
+        await speaker.Enter(ann, room, listening: [2]);
+        await listener.Enter(bob, room, listening: [2]);
+
+        // An encoded frame is at most 1275 bytes.
+        await speaker.Speak(2, new string('x', 1276));
+        await speaker.Speak(2, "");
+        await speaker.Speak(2, new string('y', 1275));
+
+        Assert.Equal([($"{ann.Id}", 2, new string('y', 1275))], await listener.Silence());
+    }
+
     /// <summary>A game on the voice relay, free to send what the real one never would. Its frames are plain text.</summary>
     private sealed class Talker(GameService service) : IAsyncDisposable
     {
