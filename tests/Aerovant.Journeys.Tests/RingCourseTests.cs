@@ -25,6 +25,12 @@ public sealed class RingCourseTests(ITestOutputHelper output)
     private const int FastRate = 60;
     private const int FlightsByDefault = 2;
 
+    /// <summary>A flight drawn at less than this share of the rate asked was not held to it.</summary>
+    private const double HeldFraction = 0.9;
+
+    private const int TriesToHoldTheRate = 3;
+    private const string NeverFlew = "never got to the course";
+
     /// <summary>One flight in five may go wrong; more, and the lesson still stops newcomers at its door.</summary>
     private const int FlightsForEachFailure = 5;
 
@@ -47,7 +53,7 @@ public sealed class RingCourseTests(ITestOutputHelper output)
                 seats.Wait();
                 try
                 {
-                    flown[flight] = Fly(flight.Rate, flight.Seed);
+                    flown[flight] = FlyHeldToRate(flight.Rate, flight.Seed);
                 }
                 finally
                 {
@@ -70,6 +76,7 @@ public sealed class RingCourseTests(ITestOutputHelper output)
 
         foreach (string line in report)
             output.WriteLine(line);
+        Assert.All(flown.Values, flight => Assert.True(IsHeld(flight), $"The machine could not hold the rate: {flight}"));
         Assert.All(rates, rate =>
         {
             var atRate = flown.Where(pair => pair.Key.Rate == rate).Select(pair => pair.Value).ToArray();
@@ -77,6 +84,21 @@ public sealed class RingCourseTests(ITestOutputHelper output)
                 atRate.Count(flight => !flight.PassedAll) <= atRate.Length / FlightsForEachFailure, string.Join('\n', report));
         });
     }
+
+    /// <summary>
+    /// A flight on a machine too busy to draw at the rate asked is a flight at another rate, and tells nothing of this one:
+    /// it is flown again, a few times at the most.
+    /// </summary>
+    private static ClumsyNewcomer.Flight FlyHeldToRate(int framesPerSecond, int seed)
+    {
+        ClumsyNewcomer.Flight flight = Fly(framesPerSecond, seed);
+        for (int tries = 1; tries < TriesToHoldTheRate && !IsHeld(flight); tries++)
+            flight = Fly(framesPerSecond, seed);
+        return flight;
+    }
+
+    private static bool IsHeld(ClumsyNewcomer.Flight flight) =>
+        flight.FramesPerSecond >= flight.AskedFramesPerSecond * HeldFraction || flight.End.StartsWith(NeverFlew, StringComparison.Ordinal);
 
     private static ClumsyNewcomer.Flight Fly(int framesPerSecond, int seed)
     {
@@ -87,12 +109,12 @@ public sealed class RingCourseTests(ITestOutputHelper output)
             player.Click("Continue");
             player.LeaveHangar();
             player.TakeOff();
-            return new ClumsyNewcomer(player, seed).FlyTheRings();
+            return new ClumsyNewcomer(player, seed, framesPerSecond).FlyTheRings();
         }
         catch (Exception fault) when (fault is not OutOfMemoryException)
         {
             // One game that could not be got into the air leaves the others flying, and is counted as a flight that failed.
-            return new ClumsyNewcomer.Flight(seed, 0, 0, $"never got to the course: {fault.Message.Split('\n')[0]}", 0, 0, 0);
+            return new ClumsyNewcomer.Flight(seed, 0, 0, $"{NeverFlew}: {fault.Message.Split('\n')[0]}", 0, framesPerSecond, 0, 0);
         }
     }
 

@@ -10,7 +10,7 @@ namespace Aerovant.Journeys.Tests;
 /// and the rest is a newcomer's plain sense: bank towards the ring, gently, and pull up when it stands higher than he flies.
 /// All his times are the game's own, so a machine that draws slowly slows him with it.
 /// </remarks>
-internal sealed class ClumsyNewcomer(Player player, int seed)
+internal sealed class ClumsyNewcomer(Player player, int seed, int framesPerSecond)
 {
     private const double LookSeconds = 0.25;
     private const double ReactionSeconds = 0.4;
@@ -38,7 +38,7 @@ internal sealed class ClumsyNewcomer(Player player, int seed)
     /// <summary>How steeply he climbs towards a ring above him, and how much nose he asks for each metre that it is higher.</summary>
     private const float MostClimb = 10;
 
-    private const float ClimbPerMetreBelow = 0.2f;
+    private const float ClimbPerMetreBelow = 0.5f;
 
     /// <summary>How long he has for the course, by the game's clock, before he is taken to have lost his way.</summary>
     private const double CourseSeconds = 5 * 60;
@@ -98,7 +98,7 @@ internal sealed class ClumsyNewcomer(Player player, int seed)
         }
 
         Flight Result(string end) => new(
-            seed, passed, view.Rings?.Count ?? 0, end, view.Seconds - start,
+            seed, passed, view.Rings?.Count ?? 0, end, view.Seconds - start, framesPerSecond,
             (view.Frame - firstFrame) / Math.Max(watch.Elapsed.TotalSeconds, 1e-3), lowest);
     }
 
@@ -169,12 +169,13 @@ internal sealed class ClumsyNewcomer(Player player, int seed)
     }
 
     /// <summary>How one flight of the course went.</summary>
-    internal sealed record Flight(int Seed, int Rings, int Of, string End, double Seconds, double FramesPerSecond, float LowestMetres)
+    internal sealed record Flight(
+        int Seed, int Rings, int Of, string End, double Seconds, int AskedFramesPerSecond, double FramesPerSecond, float LowestMetres)
     {
         public bool PassedAll => End == "won" && Rings == Of;
 
         public override string ToString() =>
-            $"seed {Seed}: {Rings} of {Of} rings, {End} after {Seconds:0} s, {FramesPerSecond:0.0} frames a second, "
+            $"seed {Seed}: {Rings} of {Of} rings, {End} after {Seconds:0} s, {FramesPerSecond:0.0} frames a second of {AskedFramesPerSecond}, "
             + $"lowest {LowestMetres:0} m over the ground once flying";
     }
 
@@ -183,9 +184,6 @@ internal sealed class ClumsyNewcomer(Player player, int seed)
     {
         /// <summary>A key held for less than this between two looks tells him too little to judge by.</summary>
         private const double LeastHeldToJudge = 0.1;
-
-        /// <summary>However little he has seen a key do, he takes it to turn the airplane at least this fast.</summary>
-        private const double SlowestTurn = 5;
 
         private readonly List<(double Down, double Up, int Way)> letGo = [];
         private double lastSeen = double.NaN;
@@ -203,7 +201,8 @@ internal sealed class ClumsyNewcomer(Player player, int seed)
 
         /// <summary>
         /// From how far the airplane turned since his last look, and how long he held the keys of this way in that time, he
-        /// judges how fast a key turns it.
+        /// judges how fast a key turns it: as fast as he has seen it turn, since an airplane that is slow to start rolling,
+        /// or that rolls ever slower as it banks, would have him hold every key longer and longer.
         /// </summary>
         public void Learn(double now, float angle, List<Press> presses)
         {
@@ -216,7 +215,7 @@ internal sealed class ClumsyNewcomer(Player player, int seed)
                 if (seconds >= LeastHeldToJudge && held.All(key => key.Way == held[0].Way)
                     && (angle - lastAngle) * held[0].Way / seconds is var rate and > 0)
                 {
-                    DegreesPerSecond = (float)Math.Max(SlowestTurn, (DegreesPerSecond + rate) / 2);
+                    DegreesPerSecond = (float)Math.Max(DegreesPerSecond, rate);
                 }
             }
 
