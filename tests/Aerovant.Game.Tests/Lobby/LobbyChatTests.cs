@@ -339,6 +339,48 @@ public sealed class LobbyChatTests() : MenuTest(new ServiceSettings { SquadronPr
         World.RestartService();
     }
 
+    /// <summary>
+    /// Ann's chat asks for her history, and the service is slow to answer; she logs out and Cy logs in on the same game before
+    /// it does. Cy's chat lists none of what was Ann's: her friend request is not his to answer.
+    /// </summary>
+    [Fact]
+    public void A_history_read_for_a_pilot_who_has_logged_out_is_not_listed_for_the_next_on_his_game()
+    {
+        var bob = GoChatting("Bob");
+        var ann = World.AddClient("Ann");
+        ann.Peer.Run(() => LanguageScript.Instance.defaultLanguage = "de");
+        Register(ann, "Ann", "ann@example.org", "secret of Ann");
+        Enter(ann, "ProfileEnter");
+        var annId = ann.Peer.Get(() => Session.userId);
+        bob.Peer.Run(() => Adapter.AddFriend(annId, _ => { }, Log.Fault));
+        AwaitRelay(bob, () => bob.Peer.Get(() => Adapter.OnGoingRequests) == 0);
+
+        // In her own language she reads the history anew, and its answer waits.
+        using var slow = SlowService.Before(World, ann.Peer, "/api/public_chat", "\"action\":\"list\"");
+        ann.Peer.Run(() => LanguageScript.Instance.defaultLanguage = "en");
+        Open(ann, "Menu");
+        Open(ann, "ServersScreen");
+        AwaitRelay(ann, () => slow.Held > 0);
+        Open(ann, "Logout");
+        Click(ann, "LogOut");
+
+        // The slow service answers in its own time, which the game's clock would outrun.
+        Open(ann, "RegisterScreen");
+        FillIn(ann, "Cy", "cy@example.org", "secret of Cy");
+        ann.Click("Register");
+        AwaitRelay(ann, () => PanelOf(ann) == "ServersScreen" && ann.Peer.Get(() => Session.gamePlayer) == "Cy");
+        Open(ann, "Menu");
+        Open(ann, "ProfileEnter");
+        AwaitRelay(ann, () => slow.Held > 1);
+
+        slow.Answer();
+        Enter(ann, "ProfileEnter");
+        World.Advance(2 * SettleSeconds);
+        AwaitRelay(ann, () => ann.Peer.Get(() => Adapter.OnGoingRequests) == 0);
+        Assert.False(ann.Shows("Bob would like to be your friend."));
+        Assert.False(ann.Offers("Accept"));
+    }
+
     [Fact]
     public void A_recruiting_notice_leads_to_its_squadron_and_a_search_there_afterwards_shows_its_own_result()
     {

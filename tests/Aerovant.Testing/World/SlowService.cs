@@ -16,12 +16,14 @@ public sealed class SlowService : IDisposable
     private readonly HttpClient client = new(new SocketsHttpHandler { UseCookies = false, AllowAutoRedirect = false });
     private readonly string service;
     private readonly string slowPath;
+    private readonly string slowAsking;
     private readonly TaskCompletionSource answering = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private int held;
 
-    public SlowService(string service, string slowPath)
+    /// <param name="slowAsking">What the request's body must say for its answer to wait; anything, when empty.</param>
+    public SlowService(string service, string slowPath, string slowAsking = "")
     {
-        (this.service, this.slowPath) = (service.TrimEnd('/'), slowPath);
+        (this.service, this.slowPath, this.slowAsking) = (service.TrimEnd('/'), slowPath, slowAsking);
         var builder = WebApplication.CreateEmptyBuilder(new());
         builder.WebHost.UseKestrelCore().UseUrls("http://127.0.0.1:0");
         app = builder.Build();
@@ -35,9 +37,9 @@ public sealed class SlowService : IDisposable
     /// Puts a slow service before one of the world's peers. Its frames then go on while it waits on an answer, as a real
     /// game's do, rather than stand still until the answer is there.
     /// </summary>
-    public static SlowService Before(GameWorld world, Peer peer, string slowPath)
+    public static SlowService Before(GameWorld world, Peer peer, string slowPath, string slowAsking = "")
     {
-        var slow = new SlowService(world.ServiceAddress, slowPath);
+        var slow = new SlowService(world.ServiceAddress, slowPath, slowAsking);
         peer.Run(() =>
         {
             ServerCall.UseService(slow.Address);
@@ -76,7 +78,8 @@ public sealed class SlowService : IDisposable
 
         using var response = await client.SendAsync(request);
         var answer = await response.Content.ReadAsByteArrayAsync();
-        if (context.Request.Path.StartsWithSegments(slowPath))
+        if (context.Request.Path.StartsWithSegments(slowPath)
+            && System.Text.Encoding.UTF8.GetString(body.ToArray()).Contains(slowAsking, StringComparison.Ordinal))
         {
             Interlocked.Increment(ref held);
             await answering.Task;

@@ -27,6 +27,9 @@ public sealed partial class MyChatClient : Component, IChatListener
     private int statusUpTo = -1;
     private int clanStatusUpTo;
 
+    /// <summary>Counts the chats started afresh, for another pilot or another language, and those left, since the game began.</summary>
+    private int chatRun;
+
     public MyChatClient() => chat = new ChatRelayClient(this);
 
     /// <summary>Raised for each new message, and for every cached one on each <see cref="Connect"/>.</summary>
@@ -70,6 +73,7 @@ public sealed partial class MyChatClient : Component, IChatListener
     {
         Log.Info("calling chat disconnect");
         wantsRelay = false;
+        chatRun++;
         chat.Disconnect();
     }
 
@@ -185,6 +189,7 @@ public sealed partial class MyChatClient : Component, IChatListener
         (upTo, clanChatUpTo, statusUpTo, clanStatusUpTo) = (-1, -1, -1, 0);
         historyRead = (-1, -1, -1, 0);
         connection++;
+        chatRun++;
     }
 
     /// <summary>Raises every cached message again, oldest first, for a screen that has come in.</summary>
@@ -211,9 +216,19 @@ public sealed partial class MyChatClient : Component, IChatListener
     private static bool IsWorld(string channel) =>
         !int.TryParse(channel, out var squadron) || squadron == SmartFoxManager.NoSquadron;
 
-    private void LoadHistory(int requestUpTo) =>
+    /// <summary>
+    /// Reads the history and then joins the relay. A reply that comes once another pilot has logged in, or the chat has been
+    /// started afresh or left, belongs to a chat that is gone: its rows, a pilot's private ones among them, are not listed, and
+    /// it joins the relay for nobody.
+    /// </summary>
+    private void LoadHistory(int requestUpTo)
+    {
+        var asked = chatRun;
         NetworkAdapter.Instance.GetChatList(requestUpTo, Session.ClanId, clanChatUpTo, statusUpTo, clanStatusUpTo, reply =>
         {
+            if (asked != chatRun)
+                return;
+
             reply.ignores?.ForEach(MyGameManager.Instance().AddIgnore);
             foreach (var row in reply.chats ?? [])
                 requestUpTo = AddHistory(row, requestUpTo);
@@ -223,11 +238,15 @@ public sealed partial class MyChatClient : Component, IChatListener
             JoinRelay();
         }, error =>
         {
+            if (asked != chatRun)
+                return;
+
             // What this read would have brought is read once the relay hears him.
             Log.Error("error getting messages, subscribe to channel anyway, error was:" + error);
             historyRead = (requestUpTo, clanChatUpTo, statusUpTo, clanStatusUpTo);
             JoinRelay();
         });
+    }
 
     /// <returns>The highest world id so far.</returns>
     private int AddHistory(chatlist row, int worldUpTo)
