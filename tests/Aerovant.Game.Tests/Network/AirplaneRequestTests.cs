@@ -68,6 +68,32 @@ public class AirplaneRequestTests : MatchTest
     }
 
     [Fact]
+    public void A_pilot_climbs_back_in_only_once_his_soldier_has_walked_back_to_his_airplane()
+    {
+        using GameWorld world = PilotAlone(out GameClient mal);
+        int id = mal.PlayerId;
+        WalkOut(world, mal, roundsLeft: 100);
+        (int first, Vector3 at) = world.Host.Get(() => Airplanes(id).Single() is var own
+            ? (own.NetObject.Id, own.Node.Position)
+            : default);
+        Vector3 beside = world.Host.Get(() => Soldier(id).Node.Position);
+
+        // Three hundred metres off, he names where his airplane stands: it waits on.
+        MoveSoldier(world, id, beside + new Vector3(300, 0, 0));
+        ForgeAirplane(mal, AircoDH2, SpawnType.Reenter, at);
+        world.Advance(2);
+        Assert.Equal([first], world.Host.Get(() => Airplanes(id).Select(each => each.NetObject.Id).ToArray()));
+        Assert.True(world.Host.Get(() => Soldier(id).IsSpawned));
+
+        // Back beside it, the same request puts him in it.
+        MoveSoldier(world, id, beside);
+        ForgeAirplane(mal, AircoDH2, SpawnType.Reenter, at);
+        mal.Await(() => world.Host.Get(() => Airplanes(id).Any(each => each.NetObject.Id != first)), "the airplane back");
+        world.Advance(Rides.LetGoSeconds + 1);
+        Assert.Equal(100, world.Host.Get(() => (int)Airplanes(id).Single().numberOfFires));
+    }
+
+    [Fact]
     public void A_pilot_still_in_his_airplane_or_back_in_another_type_climbs_back_only_into_the_one_that_he_left()
     {
         using GameWorld world = PilotAlone(out GameClient mal);
@@ -222,6 +248,16 @@ public class AirplaneRequestTests : MatchTest
         pilot.Peer.Run(() => MyGameManager.Instance().getSetScreen()!.WalkFromPlane());
         pilot.Await(() => pilot.Peer.Get(() => SmartFoxManager.GetEngineById(id) is ParachuteMovement { isFPS: true }), "his feet");
         world.Advance(2);
+    }
+
+    private static ParachuteMovement Soldier(int player) =>
+        Scenes.FindComponents<ParachuteMovement>().Single(person => person.IsSpawned && person.InputAuthority.Value == player);
+
+    /// <summary>Puts his soldier there on the host, and lets the host see him stand there.</summary>
+    private static void MoveSoldier(GameWorld world, int player, Vector3 to)
+    {
+        world.Host.Run(() => Soldier(player).Node.Require<MyKCCController>().SetPositionAndRotation(to, Quaternion.Identity));
+        world.Advance(1);
     }
 
     /// <summary>A request as a cheat's game sends it: for that airplane, with a million hit points and 99 bombs.</summary>

@@ -9,6 +9,12 @@ public sealed partial class RoomNetwork
     /// <summary>How far a re-entered airplane may stand from the one that its pilot left, on the host.</summary>
     private const float ReenterReachMetres = 10;
 
+    /// <summary>
+    /// How far the pilot's soldier may stand off the body of his waiting airplane when he climbs back in. His game takes him
+    /// in when he walks into it, touching it; this is the give for the moment between his touch and the host's view of him.
+    /// </summary>
+    private const float WalkUpMarginMetres = 2;
+
     [Rpc(From.Anyone, To.StateAuthority)]
     public partial void RPC_SpawnAirplane(
         Vector3 pos, Quaternion rot, int avion, string avionname, bool isOculus, bool displayScreenJoystick, float maxturningangle,
@@ -148,6 +154,12 @@ public sealed partial class RoomNetwork
             return;
         }
 
+        if (parked is not null && !WalksUpTo(info.Source, parked.pos))
+        {
+            RefuseAirplane(info.Source, $"he is not on foot beside the airplane that he left at {parked.pos}");
+            return;
+        }
+
         int spawnPoint = 0;
         if (data.spawntype != SpawnType.Reenter && Battle.Screen is { } screen)
         {
@@ -214,6 +226,15 @@ public sealed partial class RoomNetwork
                 airplane.numberOfFires, airplane.fuel, airplane.maxspeed, airplane.initHitNumber, airplane.hitNumber,
                 airplane.maneuver, airplane.addpower, airplane.fuelconsumption, airplane.gravity, airplane.maxfuel)
             : null;
+
+    /// <summary>
+    /// Whether the host sees the pilot, on foot in the person that he rides now, touching the airplane that waits for him at
+    /// that point: his game puts him back in it only once his soldier walks into it.
+    /// </summary>
+    private static bool WalksUpTo(PlayerId pilot, Vector3 airplaneAt) =>
+        Whereabouts.Nearest(pilot, airplaneAt, Ride.Airplane) is { Thing: not null } airplane
+        && Whereabouts.Of(pilot).Any(seen => seen is { Ride: Ride.OnFoot, Thing: { IsValid: true, IgnoresInput: false } }
+            && seen.IsBeside(airplane.Position, airplane.Reach + WalkUpMarginMetres, LagSeconds));
 
     /// <summary>
     /// Which airplane the fast raid hands a pilot, whatever he asked for: team B hunts in rocket fighters, the first of the
