@@ -105,6 +105,38 @@ public sealed class LobbyChatTests() : MenuTest(new ServiceSettings { SquadronPr
         Assert.Equal((1, 1), (Count(ann, "promoted"), Count(bob, "promoted")));
     }
 
+    /// <summary>
+    /// Ann promotes Bob, demotes him and promotes him again: the third notice reads as the first did, and is a notice of its
+    /// own. Cy reads each once, live and then in the history that a new chat of his reads.
+    /// </summary>
+    [Fact]
+    public void The_same_rank_change_made_twice_is_read_once_for_each_time_it_was_made()
+    {
+        var (ann, bob, cy) = (GoChatting("Ann"), GoChatting("Bob"), GoChatting("Cy"));
+        Found(ann, "Night Owls");
+        InviteAndAccept(ann, bob, "Night Owls");
+        InviteAndAccept(ann, cy, "Night Owls");
+        AwaitRelay(cy, () => cy.Peer.Get(() => Session.ClanId) == 1);
+        Enter(cy, "ProfileEnter");
+        Click(cy, "SquadronTab");
+        var id = bob.Peer.Get(() => Session.userId);
+        foreach (var (rank, oldRank, promoted, demoted) in new[] { (3, 1, 1, 0), (1, 3, 1, 1), (3, 1, 2, 1) })
+        {
+            ann.Peer.Run(() => Adapter.ChangeRankSquadron(id, rank, 1, oldRank, "Bob", _ => { }, Log.Fault));
+            AwaitRelay(cy, () => (Count(cy, "Ann has promoted Bob"), Count(cy, "Ann has demoted Bob")) == (promoted, demoted));
+        }
+
+        Assert.Equal((2, 1), (Count(cy, "Ann has promoted Bob"), Count(cy, "Ann has demoted Bob")));
+        cy.Peer.Run(() => LanguageScript.Instance.defaultLanguage = "de");
+        Enter(cy, "ServersScreen");
+        cy.Peer.Run(() => LanguageScript.Instance.defaultLanguage = "en");
+        Enter(cy, "ProfileEnter");
+        Click(cy, "SquadronTab");
+        World.Advance(2 * SettleSeconds);
+        AwaitRelay(cy, () => cy.Peer.Get(() => Adapter.OnGoingRequests) == 0);
+        Assert.Equal((2, 1), (Count(cy, "Ann has promoted Bob"), Count(cy, "Ann has demoted Bob")));
+    }
+
     [Fact]
     public void A_pilot_can_be_reported_and_ignored_and_a_friend_request_is_answered_in_place()
     {

@@ -41,6 +41,15 @@ public sealed partial class MyChatClient
         /// </summary>
         public string? Key { get; private set; }
 
+        /// <summary>Read from the history, rather than come live.</summary>
+        internal bool IsStored { get; private set; }
+
+        /// <summary>A notice known by its sender and text alone, which another notice of the same text does not repeat.</summary>
+        internal bool IsCountedByText { get; private set; }
+
+        /// <summary>A notice of that kind that has met its other copy, the stored one for one that came live or the other way.</summary>
+        internal bool IsPaired { get; set; }
+
         public static ChatMessage From(chatlist row, string channel) => Identified(new()
         {
             Id = row.id,
@@ -69,6 +78,9 @@ public sealed partial class MyChatClient
             Lang = Lang,
             Tag = Tag,
             Key = Key,
+            IsStored = IsStored,
+            IsCountedByText = IsCountedByText,
+            IsPaired = IsPaired,
         };
 
         /// <returns>
@@ -107,7 +119,7 @@ public sealed partial class MyChatClient
         /// A line is known by its sender's mark in each of its languages, which the relay names by the translation
         /// service's code and the history by the game's. The service numbers its own notices alike
         /// however they come. A game numbers the notices that it publishes by its own count, so those are known by their
-        /// sender and text; a stored line from before lines had marks is known by the service's number, and a live one by
+        /// sender and text, and each live copy answers one stored copy; a stored line from before lines had marks is known by the service's number, and a live one by
         /// nothing.
         /// </summary>
         private static ChatMessage Identified(ChatMessage message, bool isStored)
@@ -124,7 +136,8 @@ public sealed partial class MyChatClient
                 (_, MsgType.CHATMSG) => isStored ? $"row {message.Id}" : null,
                 _ => $"said {channel} {message.UserId} {(int)message.msgType} {message.Text}",
             };
-            message.Key = key;
+            (message.Key, message.IsStored) = (key, isStored);
+            message.IsCountedByText = key?.StartsWith("said ", StringComparison.Ordinal) == true;
             return message;
         }
 

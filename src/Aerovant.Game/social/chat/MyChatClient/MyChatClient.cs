@@ -198,14 +198,25 @@ public sealed partial class MyChatClient : Component, IChatListener
     /// <summary>Lists a message once, however often and by whichever way it comes.</summary>
     private void Add(ChatMessage message)
     {
-        if (message.Key is { } key && cache.Any(kept => kept.Key == key))
+        if (message.Key is not null && cache.FirstOrDefault(kept => IsCopy(kept, message)) is { } copy)
+        {
+            copy.IsPaired |= copy.IsStored != message.IsStored;
             return;
+        }
 
         cache.Add(message);
         if (cache.Count(kept => IsOnShelfOf(kept, message)) > MostKeptPerChannel)
             cache.Remove(cache.First(kept => IsOnShelfOf(kept, message)));
         OnReceivedMessage?.Invoke(message);
     }
+
+    /// <summary>
+    /// Whether the message is one already listed. Two equal notices that games publish are two notices: the one that came
+    /// live answers one stored row of its text, and a row read again is its own row.
+    /// </summary>
+    private static bool IsCopy(ChatMessage kept, ChatMessage message) =>
+        kept.Key == message.Key && (!message.IsCountedByText
+            || (kept.IsStored == message.IsStored ? kept.IsStored && kept.Id == message.Id : !kept.IsPaired));
 
     /// <summary>Whether two messages are of one channel and one language, however each came.</summary>
     private static bool IsOnShelfOf(ChatMessage kept, ChatMessage message) =>
