@@ -330,7 +330,9 @@ public sealed class LobbyChatTests() : MenuTest(new ServiceSettings { SquadronPr
         AwaitRelay(ann, () => ann.Shows(Unreachable));
         bob.Click("AlertOk");
         Say(bob, "anyone there?");
-        Assert.True(bob.Shows("Bob>anyone there?  " + Unreachable), bob.Peer.LogTail());
+
+        // His chat tries the relay once more for it, in vain.
+        AwaitRelay(bob, () => bob.Shows("Bob>anyone there?  " + Unreachable));
 
         // Another screen, while the service is still away, lists what the chat has.
         Open(bob, "Menu");
@@ -351,6 +353,30 @@ public sealed class LobbyChatTests() : MenuTest(new ServiceSettings { SquadronPr
         Assert.Equal((1, 1, 1), (Count(bob, "Ann>Hey Bob"), Count(bob, "Bob>back again"), Count(bob, "Bob>anyone there?  " + Unreachable)));
         Click(bob, "SquadronTab");
         Assert.Equal(1, Count(bob, "has welcomed Bob"));
+    }
+
+    /// <summary>
+    /// The service is back while Bob's chat still waits out the long pause before its next try at the relay. His line does
+    /// not wait with it: it goes out, to him and to Ann, and is not marked as one that could not reach the server.
+    /// </summary>
+    [Fact]
+    public void A_line_typed_once_the_service_is_back_goes_out_before_the_chat_would_have_tried_again()
+    {
+        var (ann, bob) = (GoChatting("Ann"), GoChatting("Bob"));
+        World.KillService();
+        AwaitRelay(bob, () => bob.Shows(Unreachable));
+        bob.Click("AlertOk");
+
+        // Four tries have failed, 1, 2, 4 and 8 s apart, and the next is 16 s away.
+        AwaitRelay(bob, () => bob.Peer.Log.Count(line => line.Contains("chatstate:", StringComparison.Ordinal)) >= 4);
+        World.RestartService();
+        Say(bob, "back already?");
+        AwaitRelay(bob, () => bob.Shows("Bob>back already?"));
+        Assert.False(bob.Shows(Unreachable), bob.Peer.LogTail());
+
+        Enter(ann, "ServersScreen");
+        Hear(ann, "Bob>back already?");
+        Assert.Equal(1, Count(bob, "Bob>back already?"));
     }
 
     /// <summary>

@@ -104,20 +104,7 @@ public abstract partial class ChatScreen
         {
             var (channel, text) = (globalChat ? WorldChannel : Session.ClanId, CurrentField.Text);
             CurrentField.Text = "";
-
-            // A line that cannot go out stays in the chat, marked, on this screen and the next.
-            if (!MyChatClient.Instance.CanChat)
-            {
-                MyChatClient.Instance.KeepUnsent(channel, text);
-                return;
-            }
-
-            NetworkAdapter.Instance.SendMessage(channel, text, null, error =>
-            {
-                Log.Error("error sending message:" + error);
-                if (ServerCall.WentUnanswered(error))
-                    MyChatClient.Instance.KeepUnsent(channel, text);
-            });
+            MyChatClient.Instance.Say(channel, text);
         }
     }
 

@@ -54,10 +54,30 @@ public sealed partial class MyChatClient
         }, MenuText.Of("RequestJoinRejected"));
 
     /// <summary>
+    /// Sends a line that the pilot typed, on the world channel or his squadron's. One that cannot reach the service stays in
+    /// his chat, marked, on this screen and the next.
+    /// </summary>
+    public void Say(int clanid, string text)
+    {
+        if (!chat.CanChat)
+        {
+            SendWhenBack(clanid, text);
+            return;
+        }
+
+        NetworkAdapter.Instance.SendMessage(clanid, text, null, error =>
+        {
+            Log.Error("error sending message:" + error);
+            if (ServerCall.WentUnanswered(error))
+                KeepUnsent(clanid, text);
+        });
+    }
+
+    /// <summary>
     /// Lists a line that the pilot typed while the chat could not send it, marked as not sent and why. It stays in his own
     /// chat alone, as every screen lists it, and goes nowhere.
     /// </summary>
-    public void KeepUnsent(int clanid, string text) => Add(new ChatMessage
+    private void KeepUnsent(int clanid, string text) => Add(new ChatMessage
     {
         Id = -1,
         msgType = MsgType.SERVERMSG,

@@ -73,6 +73,7 @@ public sealed partial class MyChatClient : Component, IChatListener
     {
         Log.Info("calling chat disconnect");
         wantsRelay = false;
+        waitingLines.Clear();
         chatRun++;
         chat.Disconnect();
     }
@@ -82,6 +83,7 @@ public sealed partial class MyChatClient : Component, IChatListener
         Log.Info("Chat Connected");
         Reached();
         Listen(() => ReadSinceHistory(historyRead));
+        SendWaitingLines();
     }
 
     void IChatListener.OnDisconnected()
@@ -186,6 +188,7 @@ public sealed partial class MyChatClient : Component, IChatListener
     private void Forget()
     {
         cache.Clear();
+        waitingLines.Clear();
         (upTo, clanChatUpTo, statusUpTo, clanStatusUpTo) = (-1, -1, -1, 0);
         historyRead = (-1, -1, -1, 0);
         connection++;
