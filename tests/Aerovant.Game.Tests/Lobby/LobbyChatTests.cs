@@ -380,6 +380,23 @@ public sealed class LobbyChatTests() : MenuTest(new ServiceSettings { SquadronPr
     }
 
     /// <summary>
+    /// Cy's game starts while the service is away, and its chat has never reached the relay. The battle list that it opens on
+    /// tells him so all the same, and the notice goes by itself once the service answers again.
+    /// </summary>
+    [Fact]
+    public void A_lobby_that_comes_in_while_the_service_is_away_says_so_and_takes_it_back_once_it_answers()
+    {
+        World.KillService();
+        var cy = World.AddClient("Cy");
+        AwaitRelay(cy, () => cy.Shows(Unreachable));
+        Assert.Equal("ServersScreen", PanelOf(cy));
+
+        World.RestartService();
+        AwaitRelay(cy, () => cy.Peer.Get(() => MyChatClient.Instance.CanChat));
+        AwaitRelay(cy, () => !cy.Shows(Unreachable));
+    }
+
+    /// <summary>
     /// Once he has logged out, his chat is off the relay: it hears no more of his squadron in his name, and when the service
     /// goes away it does not keep trying to join it again for him.
     /// </summary>

@@ -118,6 +118,7 @@ public abstract partial class ChatScreen(bool reversedNavigation) : MenuScreen(r
 
         NetworkAdapter.Instance.GetStartChat(reply =>
         {
+            MyChatClient.Instance.ServiceAnswered();
             SmartFoxManager.WW1LEVEL = reply.ww1level;
             SmartFoxManager.TranslationAPI = reply.translation;
             SmartFoxManager.TranslationSquadLang = [.. reply.listtranslation ?? []];
@@ -128,8 +129,11 @@ public abstract partial class ChatScreen(bool reversedNavigation) : MenuScreen(r
             if (isDisabled)
                 return;
 
-            // While the service is away, the chat lists what it has; it joins again by itself once it can.
+            // While the service is away, the chat lists what it has; it joins again by itself once it can. A pilot who has
+            // come to the lobby since it went away is told of it as one who was here is.
             MyChatClient.Instance.PushCache();
+            if (ServerCall.WentUnanswered(error))
+                MyChatClient.Instance.ServiceUnanswered();
             StartRoutine(getStartIdError(error));
         });
     }

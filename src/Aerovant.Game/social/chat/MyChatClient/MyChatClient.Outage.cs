@@ -34,10 +34,12 @@ public sealed partial class MyChatClient
         rejoinSeconds = Math.Min(LongestRejoinSeconds, 2 * rejoinSeconds);
     }
 
-    private void Reached()
+    /// <summary>A lobby screen could not start its chat, since the service did not answer: news as a lost relay is.</summary>
+    public void ServiceUnanswered() => TellUnreachable();
+
+    /// <summary>The service answers again: the notice that it could not be reached goes.</summary>
+    public void ServiceAnswered()
     {
-        rejoinSeconds = FirstRejoinSeconds;
-        CancelCalls(Rejoin);
         if (unreachableAlert.OrNull() is { } told)
         {
             told.Node.DestroyNow();
@@ -46,6 +48,13 @@ public sealed partial class MyChatClient
         }
 
         unreachableAlert = null;
+    }
+
+    private void Reached()
+    {
+        rejoinSeconds = FirstRejoinSeconds;
+        CancelCalls(Rejoin);
+        ServiceAnswered();
     }
 
     private void Rejoin()
