@@ -103,6 +103,12 @@ public sealed class LobbyChatTests() : MenuTest(new ServiceSettings { SquadronPr
         Say(ann, "Well done");
         Hear(bob, "Well done");
         Assert.Equal((1, 1), (Count(ann, "promoted"), Count(bob, "promoted")));
+
+        // His own notice is a line of the world's chat like any other, on every screen that he comes to afterwards.
+        Enter(bob, "ServersScreen");
+        Assert.Equal(1, Count(bob, "promoted"));
+        Enter(bob, "ProfileEnter");
+        Assert.Equal(1, Count(bob, "promoted"));
     }
 
     /// <summary>

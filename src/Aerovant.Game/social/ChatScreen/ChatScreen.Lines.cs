@@ -105,8 +105,7 @@ public abstract partial class ChatScreen
 
     private void ReceiveFromWorld(MyChatClient.ChatMessage message, bool news)
     {
-        // The home screen has told the pilot of his own promotion already.
-        if (message.msgType == MsgType.LEVELUP && message.UserId == Session.userId)
+        if (message.msgType == MsgType.LEVELUP && message.UserId == Session.userId && HasToldOwnPromotion(message.Text))
             return;
 
         upTo = Math.Max(upTo, message.Id);
@@ -124,6 +123,9 @@ public abstract partial class ChatScreen
         if (Session.EnabledWorldChat && !globalChat && news)
             btChat.Caption!.Color = changedColor;
     }
+
+    /// <summary>Whether this screen has told the pilot already, in a line of its own, of his promotion to this rank.</summary>
+    protected virtual bool HasToldOwnPromotion(string rankId) => false;
 
     /// <summary>The squadron tab starts with a welcome to the pilot's squadron, and lists none of another's lines.</summary>
     private void WelcomeToSquadron()

@@ -31,6 +31,9 @@ public sealed partial class ProfileEnter() : ChatScreen(reversedNavigation: true
     private bool discordPressed;
     private int savingsReads;
 
+    /// <summary>The rank whose promotion this showing of the screen has told the pilot of, before his chat brings the notice.</summary>
+    private int? toldRank;
+
     public void Back() => Open("Menu");
 
     public void Play() => Open("ServersScreen");
@@ -63,6 +66,7 @@ public sealed partial class ProfileEnter() : ChatScreen(reversedNavigation: true
 
     protected override void OnEnable()
     {
+        toldRank = null;
         base.OnEnable();
         pendingRequests.SetActive(false);
         forumBt.Node.SetActive(SmartFoxManager.allowForum && GameLinks.Forum != "");
@@ -84,6 +88,10 @@ public sealed partial class ProfileEnter() : ChatScreen(reversedNavigation: true
     }
 
     protected override void OnRankKnown() => DisplayLevelUp();
+
+    // The notice of it that his chat publishes comes back to him: on this showing it would tell him twice, on the next it
+    // is how he reads it, as the others do.
+    protected override bool HasToldOwnPromotion(string rankId) => rankId == $"{toldRank}";
 
     protected override void OnSquadronChanged() => ShowCard();
 
@@ -169,6 +177,7 @@ public sealed partial class ProfileEnter() : ChatScreen(reversedNavigation: true
         if (Session.previousRankId != RankUnknown && Session.previousRankId != Session.rankId)
         {
             AddSystemLine(scrollList, ChatItem.chatLevelColor + MenuText.LevelUp(Session.gamePlayer, Session.rankId));
+            toldRank = Session.rankId;
             MyChatClient.Instance.LevelUp(Session.rankId);
         }
 
