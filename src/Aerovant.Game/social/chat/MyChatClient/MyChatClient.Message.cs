@@ -99,6 +99,12 @@ public sealed partial class MyChatClient
                 _ => message.Text,
             };
 
+            if (message.Type == MsgType.LEVELUP)
+            {
+                Log.Info($"sender:{sender}msg0:{message.Text}msg1:{message.Id}msg2:{(int)message.Type}"
+                    + $"msg3:{message.FileTime}msg4:{message.Name}");
+            }
+
             return text is null ? null : Identified(new ChatMessage
             {
                 Id = message.Id,
