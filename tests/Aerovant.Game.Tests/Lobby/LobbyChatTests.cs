@@ -91,6 +91,29 @@ public sealed class LobbyChatTests() : MenuTest(new ServiceSettings { SquadronPr
         Assert.Equal(0, ann.Peer.Get(() => GuiProbe.Texts.Count(shown => System.Text.RegularExpressions.Regex.IsMatch(shown, @"line 1\b"))));
     }
 
+    /// <summary>
+    /// Bob asks Ann as a friend, and then more notices than a chat keeps of a channel are stored on the world's. A fresh read of
+    /// Ann's history brings them all, the request among them, since the service reads requests apart from the other notices;
+    /// and her chat keeps the request too, on this screen and the next.
+    /// </summary>
+    [Fact]
+    public void A_request_is_not_pushed_out_of_the_chat_by_a_run_of_other_notices()
+    {
+        var (ann, bob) = (GoChatting("Ann"), GoChatting("Bob"));
+        var annId = ann.Peer.Get(() => Session.userId);
+        bob.Peer.Run(() => Adapter.AddFriend(annId, _ => { }, Log.Fault));
+        Hear(ann, "Bob would like to be your friend");
+        World.StoreWorldNotices(
+            MyChatClient.MostKeptPerChannel + 1, (int)MsgType.LEVELUP, bob.Peer.Get(() => Session.userId), "Bob", "1");
+
+        // A change of language reads the whole history afresh.
+        ann.Peer.Run(() => LanguageScript.Instance.defaultLanguage = "de");
+        Enter(ann, "ServersScreen");
+        ann.Peer.Run(() => LanguageScript.Instance.defaultLanguage = "en");
+        Enter(ann, "ServersScreen");
+        AssertListed(ann, "Bob would like to be your friend", 1, thenAt: "ProfileEnter");
+    }
+
     [Fact]
     public void A_promotion_is_read_once_by_the_pilot_and_once_by_the_others()
     {

@@ -125,6 +125,24 @@ public sealed partial class GameWorld : IDisposable
         return reports;
     }
 
+    /// <summary>Stores world notices behind the service's back, as a busy evening would have left them: one sender, one text.</summary>
+    public void StoreWorldNotices(int count, int type, int sender, string name, string text)
+    {
+        var file = Path.Combine(dataFolder.FullName, "service.db");
+        using var db = new SqliteConnection($"Data Source={file};Pooling=False");
+        db.Open();
+        using var insert = db.CreateCommand();
+        insert.CommandText = """
+            WITH RECURSIVE n(i) AS (SELECT 1 UNION ALL SELECT i + 1 FROM n WHERE i < $count)
+            INSERT INTO messages (Channel, Type, UserId, Name, Text, Language, Sent)
+            SELECT -1, $type, $sender, $name, $text, '', (SELECT MAX(Sent) FROM messages) FROM n
+            """;
+        foreach (var (parameter, value) in new (string, object)[]
+            { ("$count", count), ("$type", type), ("$sender", sender), ("$name", name), ("$text", text) })
+            insert.Parameters.AddWithValue(parameter, value);
+        insert.ExecuteNonQuery();
+    }
+
     public void Dispose()
     {
         Group.Dispose();

@@ -221,10 +221,16 @@ public sealed partial class MyChatClient : Component, IChatListener
         kept.Key == message.Key && (!message.IsCountedByText
             || (kept.IsStored == message.IsStored ? kept.IsStored && kept.Id == message.Id : !kept.IsPaired));
 
-    /// <summary>Whether two messages are of one channel and one language, however each came.</summary>
+    /// <summary>
+    /// Whether two messages are of one channel and one language, however each came, and both requests or neither. A run of
+    /// other notices pushes out no request that waits for the pilot's answer, as none does in the service's history.
+    /// </summary>
     private static bool IsOnShelfOf(ChatMessage kept, ChatMessage message) =>
         kept.Lang == message.Lang && IsWorld(kept.Channel) == IsWorld(message.Channel)
-            && (IsWorld(kept.Channel) || kept.Channel == message.Channel);
+            && (IsWorld(kept.Channel) || kept.Channel == message.Channel) && IsRequest(kept) == IsRequest(message);
+
+    private static bool IsRequest(ChatMessage message) =>
+        message.msgType is MsgType.FRIENDREQUEST or MsgType.SQUADPRIVINVITATION or MsgType.JOINREQUEST;
 
     /// <summary>World messages are filed under "main" live and under the reader's language when read.</summary>
     private static bool IsWorld(string channel) =>
