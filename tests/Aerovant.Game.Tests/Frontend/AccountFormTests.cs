@@ -22,7 +22,7 @@ public sealed class AccountFormTests : MenuTest
             ("LoginScreen", "Zoë", "", "wrong", "Log in", "No pilot matches"),
             ("LoginScreen", "Zoë", "", "", "Forgot", "valid e-mail address"),
             ("LoginScreen", "", "nobody@example.org", "", "Forgot", "No pilot matches"),
-            ("LoginScreen", "", "zoe@example.org", "", "Forgot", "sent you an e-mail"),
+            ("LoginScreen", "", "zoe@example.org", "", "Forgot", "waits for you with whoever runs the service"),
         ];
         var player = Start();
         Register(player, "Zoë", "zoe@example.org");

@@ -11,7 +11,8 @@ public sealed class ConnectRoadTests : MenuTest
         var player = Start();
         (string Code, string Message)[] refusals =
         [
-            ("NF", "No pilot matches"), ("BAN", "You are temporarily banned"), ("PR", "e-mail about your password"),
+            ("NF", "No pilot matches"), ("BAN", "You are temporarily banned"),
+            ("PR", "waits for you with whoever runs the service"),
             ("ACTIVATE", "We've sent you an email"), ("The room is full.", "The room is full."), ("REG", "newer version"),
         ];
 
