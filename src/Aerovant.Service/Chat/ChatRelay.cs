@@ -76,7 +76,9 @@ internal sealed partial class ChatRelay(
         MessageType.Line or MessageType.FriendRequest => true,
         MessageType.LevelUp => text == sender.Rank.ToString(CultureInfo.InvariantCulture),
         MessageType.Recruiting or MessageType.Invitation => sender.SquadronRank >= Squadron.Recruiter,
-        MessageType.Kicked or MessageType.RankChange => sender.SquadronRank >= Squadron.Officer,
+
+        // A dismissal or a change of rank is told by the service as it stores it, with the ranks and the name that it
+        // knows: the calling game's own copy could name them otherwise and read as a second notice.
         _ => false,
     };
 

@@ -5,9 +5,9 @@ namespace Aerovant.Service;
 
 /// <summary>
 /// Rings the service's own squadron notices through to those on the relay at that moment. A request to join goes to the
-/// squadron's officers, the news of a pilot let in or of a new owner to its members, and the news of a pilot let in or
-/// dismissed to that pilot himself, who does not hear the channel while it happens. The others find the notices in the
-/// history when they come.
+/// squadron's officers, the news of a pilot let in, dismissed or ranked anew to its members, and the news of a pilot let
+/// in or dismissed to that pilot himself, who does not hear the channel while it happens. The others find the notices in
+/// the history when they come.
 /// </summary>
 internal sealed class SquadronDoorbell(IHubContext<ChatRelay> relay, ChatListeners listeners, SquadronStore squadrons, Database db)
 {

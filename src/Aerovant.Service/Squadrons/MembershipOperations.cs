@@ -122,7 +122,9 @@ internal sealed class MembershipOperations(
         {
             squadrons.Discharge(member);
             var text = $"{member.Id},{member.Name}";
-            doorbell.Tell(member.Id, squadron.Id, MessageType.Kicked, call.Pilot, text, chat.Announce(squadron.Id, MessageType.Kicked, call.Pilot, text));
+            var notice = chat.Announce(squadron.Id, MessageType.Kicked, call.Pilot, text);
+            doorbell.Tell(member.Id, squadron.Id, MessageType.Kicked, call.Pilot, text, notice);
+            doorbell.Spread(squadron.Id, MessageType.Kicked, call.Pilot, text, notice);
         }
     }
 
@@ -134,7 +136,8 @@ internal sealed class MembershipOperations(
         var highest = officer.SquadronRank == Squadron.Owner ? Squadron.Owner : Squadron.Recruiter;
         Refusal.Unless(rank >= Squadron.Member && rank <= highest, Refusal.NotAllowed);
 
-        chat.Announce(squadron.Id, MessageType.RankChange, officer, $"{member.Id},{rank},{member.SquadronRank},{member.Name}");
+        var text = $"{member.Id},{rank},{member.SquadronRank},{member.Name}";
+        doorbell.Spread(squadron.Id, MessageType.RankChange, officer, text, chat.Announce(squadron.Id, MessageType.RankChange, officer, text));
         accounts.Change(member, ranked => ranked.SquadronRank = rank);
         if (rank == Squadron.Owner)
             accounts.Change(officer, formerOwner => formerOwner.SquadronRank = Squadron.Officer);

@@ -141,13 +141,7 @@ public sealed class LobbyChatTests() : MenuTest(new ServiceSettings { SquadronPr
     [Fact]
     public void The_same_rank_change_made_twice_is_read_once_for_each_time_it_was_made()
     {
-        var (ann, bob, cy) = (GoChatting("Ann"), GoChatting("Bob"), GoChatting("Cy"));
-        Found(ann, "Night Owls");
-        InviteAndAccept(ann, bob, "Night Owls");
-        InviteAndAccept(ann, cy, "Night Owls");
-        AwaitRelay(cy, () => cy.Peer.Get(() => Session.ClanId) == 1);
-        Enter(cy, "ProfileEnter");
-        Click(cy, "SquadronTab");
+        var (ann, bob, cy) = SquadronOfThree();
         var id = bob.Peer.Get(() => Session.userId);
         foreach (var (rank, oldRank, promoted, demoted) in new[] { (3, 1, 1, 0), (1, 3, 1, 1), (3, 1, 2, 1) })
         {
@@ -156,14 +150,57 @@ public sealed class LobbyChatTests() : MenuTest(new ServiceSettings { SquadronPr
         }
 
         Assert.Equal((2, 1), (Count(cy, "Ann has promoted Bob"), Count(cy, "Ann has demoted Bob")));
-        cy.Peer.Run(() => LanguageScript.Instance.defaultLanguage = "de");
-        Enter(cy, "ServersScreen");
-        cy.Peer.Run(() => LanguageScript.Instance.defaultLanguage = "en");
+        ReadSquadronAfresh(cy);
+        Assert.Equal((2, 1), (Count(cy, "Ann has promoted Bob"), Count(cy, "Ann has demoted Bob")));
+    }
+
+    /// <summary>
+    /// Ann's game names Bob's old rank wrongly when she promotes him, as if he were demoted, and then tells of a promotion
+    /// that she never made. Cy reads the promotion once, as the service knows it, live and again in a new chat's history,
+    /// and nothing of the one never made.
+    /// </summary>
+    [Fact]
+    public void A_rank_notice_that_the_calling_game_words_wrongly_is_read_once_as_the_service_tells_it()
+    {
+        var (ann, bob, cy) = SquadronOfThree();
+        var id = bob.Peer.Get(() => Session.userId);
+        ann.Peer.Run(() => Adapter.ChangeRankSquadron(id, 3, 1, 3, "Bob", _ => { }, Log.Fault));
+        AwaitRelay(cy, () => Count(cy, "Ann has promoted Bob") == 1);
+        ann.Peer.Run(() => MyChatClient.Instance.SquadRankChange(id, 4, 3, "Bob"));
+        Enter(ann, "ProfileEnter");
+        Click(ann, "SquadronTab");
+        ann.Type("SquadronMessage", "well done");
+        ann.Tap(Key.Enter);
+        Hear(cy, "Ann>well done");
+        Assert.Equal((1, 0), (Count(cy, "Ann has promoted Bob"), Count(cy, "Ann has demoted Bob")));
+
+        ReadSquadronAfresh(cy);
+        Assert.Equal((1, 0), (Count(cy, "Ann has promoted Bob"), Count(cy, "Ann has demoted Bob")));
+    }
+
+    /// <summary>Ann's squadron with Bob and Cy in it, and Cy reading its channel.</summary>
+    private (GameClient Ann, GameClient Bob, GameClient Cy) SquadronOfThree()
+    {
+        var (ann, bob, cy) = (GoChatting("Ann"), GoChatting("Bob"), GoChatting("Cy"));
+        Found(ann, "Night Owls");
+        InviteAndAccept(ann, bob, "Night Owls");
+        InviteAndAccept(ann, cy, "Night Owls");
+        AwaitRelay(cy, () => cy.Peer.Get(() => Session.ClanId) == 1);
         Enter(cy, "ProfileEnter");
         Click(cy, "SquadronTab");
+        return (ann, bob, cy);
+    }
+
+    /// <summary>A new chat in another language, back in his own, reads the squadron's history from the start.</summary>
+    private void ReadSquadronAfresh(GameClient reader)
+    {
+        reader.Peer.Run(() => LanguageScript.Instance.defaultLanguage = "de");
+        Enter(reader, "ServersScreen");
+        reader.Peer.Run(() => LanguageScript.Instance.defaultLanguage = "en");
+        Enter(reader, "ProfileEnter");
+        Click(reader, "SquadronTab");
         World.Advance(2 * SettleSeconds);
-        AwaitRelay(cy, () => cy.Peer.Get(() => Adapter.OnGoingRequests) == 0);
-        Assert.Equal((2, 1), (Count(cy, "Ann has promoted Bob"), Count(cy, "Ann has demoted Bob")));
+        AwaitRelay(reader, () => reader.Peer.Get(() => Adapter.OnGoingRequests) == 0);
     }
 
     [Fact]

@@ -85,7 +85,8 @@ public sealed partial class MyChatClient
 
         /// <returns>
         /// Null for a message that is meant for someone else, or of a type that only the service may send. Join requests
-        /// and the news of a pilot let in are the service's own: the relay passes on none that a game publishes.
+        /// and the news of a pilot let in, dismissed or ranked anew are the service's own: the relay passes on none that a
+        /// game publishes.
         /// </returns>
         /// <exception cref="FormatException">The sender has no account.</exception>
         public static ChatMessage? Read(string channel, string sender, Publication message, int readerId)
