@@ -7,16 +7,13 @@ internal static class PersonHud
     private const float WeaponSize = 96;
     private const float SightSize = 56;
 
+    // The soldier and the rider look around by dragging the mouse, so that the pointer stays free for the buttons of the screen.
     private static readonly (string ActionKey, string Keys, string Pad)[] Legend =
-        [("HelpMove", "WASD", "LS"), ("HelpLook", "Mouse", "RS"), ("HelpFire", "Space", "RT")];
+        [("HelpMove", "WASD", "LS"), ("HelpLook", "Drag", "RS"), ("HelpFire", "Space", "RT")];
 
     // Under the canopy there is nothing to walk with: the look steers it.
     private static readonly (string ActionKey, string Keys, string Pad)[] CanopyLegend =
-        [("HelpSteer", "Mouse", "RS"), ("HelpFire", "Space", "RT")];
-
-    // A rider looks around by dragging the mouse, so that the pointer stays free for the buttons of the screen.
-    private static readonly (string ActionKey, string Keys, string Pad)[] RiderLegend =
-        [("HelpMove", "WASD", "LS"), ("HelpLook", "Drag", "RS"), ("HelpFire", "Space", "RT")];
+        [("HelpSteer", "Drag", "RS"), ("HelpFire", "Space", "RT")];
 
     private static readonly TextStyle Counter = TextStyle.Gilt with { Size = 30, Color = Color.FromBytes(255, 245, 104) };
 
@@ -59,9 +56,6 @@ internal static class PersonHud
         var canopyLegend = root.AddCorner("canopyLegend", -1, 1);
         TankHud.AddLegend(canopyLegend, CanopyLegend);
         canopyLegend.SetActive(false);
-        var riderLegend = root.AddCorner("riderLegend", -1, 1);
-        TankHud.AddLegend(riderLegend, RiderLegend);
-        riderLegend.SetActive(false);
 
         root.Add(new PersonHudManager
         {
@@ -76,7 +70,6 @@ internal static class PersonHud
             leftJoystick = joystick,
             legend = legend,
             canopyLegend = canopyLegend,
-            riderLegend = riderLegend,
         });
         return root;
     }

@@ -12,7 +12,7 @@ internal static class TankHud
 
     private static readonly (string ActionKey, string Keys, string Pad)[] Legend =
     [
-        ("HelpDrive", "W  S", "LS ↕"), ("HelpSteer", "A  D", "LS ↔"), ("HelpTurret", "Mouse", "RS"), ("HelpFire", "Space", "RT"),
+        ("HelpDrive", "W  S", "LS ↕"), ("HelpSteer", "A  D", "LS ↔"), ("HelpTurret", "Drag", "RS"), ("HelpFire", "Space", "RT"),
         ("HelpCamera", "C", "Y"),
     ];
 

@@ -90,35 +90,7 @@ public sealed class RiderDriveTests(ITestOutputHelper output) : BattleTest
         Begin();
         TakeRide(id);
         var rider = () => (MovingCharacterRider)Session.movingAirplane.movingCharacter!;
-        var centre = See(() => Screen.Size / 2);
-
-        Assert.True(Me.Shows("Drag") && !Me.Shows("Mouse"), "The keys shown tell the rider to drag his look.");
-
-        // The pointer on its way across the view turns nothing.
-        float yaw = See(() => rider().LookYaw);
-        for (int frame = 0; frame < 20; frame++)
-            Do(() => InputFeed.MoveMouse(centre + new Vector2(frame * 10, 0)));
-        World.Advance(0.5);
-        Assert.Equal(yaw, See(() => rider().LookYaw), 0.01f);
-
-        // Dragged on the open view, it turns the look, and holds the pointer only while the button is down.
-        Do(() => InputFeed.MoveMouse(centre));
-        Do(() => InputFeed.Button(MouseButton.Left, down: true));
-        World.Advance(0.1);
-        for (int frame = 0; frame < 20; frame++)
-        {
-            Do(() => InputFeed.MoveMouse(centre, new Vector2(20, 0)));
-            World.Advance(0.02);
-        }
-
-        Assert.Equal(CursorMode.Captured, See(() => Input.Cursor));
-        Do(() => InputFeed.Button(MouseButton.Left, down: false));
-        World.Advance(0.5);
-        Assert.True(Math.Abs(Maths.DeltaAngle(yaw, See(() => rider().LookYaw))) > 5, "The drag turns the look.");
-        Assert.Equal(CursorMode.Free, See(() => Input.Cursor));
-
-        Me.Click("menuBt");
-        Assert.True(Me.Offers("Resume"), "The round's table is open.");
+        DragTheLookAndClickTheMenu(() => rider().LookYaw);
     }
 
     [Fact]

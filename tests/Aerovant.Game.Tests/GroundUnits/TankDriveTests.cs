@@ -102,7 +102,7 @@ public sealed class TankDriveTests(ITestOutputHelper output) : BattleTest
         TakeTank(Tanks.Sherman);
         var (turret, gun) = See(() => (Tank.torret.LocalEulerAngles.Y, Tank.canon.LocalRotation * Vector3.Forward));
 
-        // The pointer is held while he drives: it stays put and only its movement counts, up being positive.
+        // The pointer is held while he drags it: it stays put and only its movement counts, up being positive.
         SweepMouse(new Vector2(0, 30), frames: 20);
         var raised = See(() => Tank.canon.LocalRotation * Vector3.Forward);
         SweepMouse(new Vector2(40, 0), frames: 20);
@@ -116,14 +116,26 @@ public sealed class TankDriveTests(ITestOutputHelper output) : BattleTest
         Assert.Equal(0, HeldByHost());
     }
 
+    [Fact]
+    public void A_driver_turns_his_turret_by_dragging_the_mouse_and_clicks_the_menu_button_with_it()
+    {
+        Begin();
+        TakeTank(Tanks.MarkIV);
+        DragTheLookAndClickTheMenu(() => Tank.torret.LocalEulerAngles.Y);
+    }
+
     private void SweepMouse(Vector2 perFrame, int frames)
     {
+        Do(() => InputFeed.MoveMouse(new Vector2(640, 360)));
+        Do(() => InputFeed.Button(MouseButton.Left, down: true));
+        World.Advance(0.1);
         for (int frame = 0; frame < frames; frame++)
         {
             Do(() => InputFeed.MoveMouse(new Vector2(640, 360), perFrame));
             World.Advance(0.02);
         }
 
+        Do(() => InputFeed.Button(MouseButton.Left, down: false));
         World.Advance(0.2);
     }
 

@@ -227,6 +227,14 @@ public sealed class OnFootTests : PersonTest
     }
 
     [Fact]
+    public void A_soldier_looks_round_by_dragging_the_mouse_and_clicks_the_menu_button_with_it()
+    {
+        WalkOut();
+        int soldier = Soldier;
+        DragTheLookAndClickTheMenu(() => PersonOf(soldier)!.kcc.lookLeftRight.Y);
+    }
+
+    [Fact]
     public void Ten_minutes_of_random_keys_and_mouse_never_make_a_value_that_is_not_finite()
     {
         WalkOut();

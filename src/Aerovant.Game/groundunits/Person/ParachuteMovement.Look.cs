@@ -116,7 +116,7 @@ public sealed partial class ParachuteMovement
             float keyWidth = Clock.DeltaTime * KeyTurnPerSecond;
             bool leftStick = lockToPlace;
             float padWidth = Clock.DeltaTime * (leftStick ? SeatedPadTurnPerSecond : PadTurnPerSecond);
-            float gain = Input.Cursor == CursorMode.Captured ? CapturedMouseGain : 1;
+            float gain = LookPointer.MouseShare * (Input.Cursor == CursorMode.Captured ? CapturedMouseGain : 1);
             yaw = MyInputManager.GetFPSHorizontalRotation(keyWidth, scaleWidth * gain, leftStick, padWidth);
             pitch = MyInputManager.GetFPSVerticalRotation(keyWidth, scaleHeight * gain, leftStick, padWidth);
         }

@@ -246,9 +246,7 @@ public abstract partial class RiderVehicle : TankEngineManager
 
         if (!MyInputManager.rotating)
         {
-            // At a desk the mouse turns the look only while it is dragged, and the pointer is held for that; a pointer on its
-            // way to a button turns nothing.
-            float mouse = !Device.IsDesktop || Input.Cursor == CursorMode.Captured ? 1 : 0;
+            float mouse = LookPointer.MouseShare;
             float t = Clock.DeltaTime;
             yaw = otherShare
                 * MyInputManager.GetFPSHorizontalRotation(t * KeyLookScale, mouse * 360f / Screen.Width * 0.5f, false, t * PadLookScale);

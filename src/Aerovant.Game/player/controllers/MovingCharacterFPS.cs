@@ -163,9 +163,9 @@ public sealed partial class MovingCharacterFPS(MovingAirplane hub, ParachuteMove
             Setup();
     }
 
-    protected override void OnUpdate() => PersonPointer.Follow(screen);
+    protected override void OnUpdate() => LookPointer.Follow(screen);
 
-    protected override void OnDestroy() => PersonPointer.Release();
+    protected override void OnDestroy() => LookPointer.Release();
 
     private void ReadStill(ref NetworkParachuterInput record, bool fire)
     {

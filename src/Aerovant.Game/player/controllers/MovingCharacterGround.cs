@@ -46,18 +46,11 @@ public abstract class MovingCharacterGround(MovingAirplane hub, TankEngineManage
         Destroy(ReleasedLingerSeconds);
     }
 
-    /// <summary>
-    /// Whether the mouse turns the look only while its button is held down on the open view; the pointer is then free for
-    /// the buttons of the screen in between.
-    /// </summary>
-    protected virtual bool LooksByDragging => false;
-
-    // At a desk the mouse turns the turret or the look, so the pointer is held while the player drives (or, where the look is
-    // dragged, while he drags it) and given back for menus.
+    // At a desk the mouse turns the turret or the look while it is dragged, and the pointer is held for the drag alone.
     protected override void OnUpdate()
     {
         bool drives = HasVehicle && !controlReleased && !crashed && !screen.displayMenu.isAnythingPopup() && !Gui.IsTyping;
-        bool holds = drives && (!LooksByDragging || FollowDrag());
+        bool holds = drives && LookPointer.Drags(capturesPointer);
         if (Device.IsDesktop && !MyInputManager.isOculus && holds != capturesPointer)
             CapturePointer(holds);
     }
@@ -74,15 +67,6 @@ public abstract class MovingCharacterGround(MovingAirplane hub, TankEngineManage
         crashed = true;
         screen.brakes = true;
         controlReleased = true;
-    }
-
-    /// <summary>A drag of the look starts with a press on no control, and lasts while the button is held.</summary>
-    private bool FollowDrag()
-    {
-        if (!Input.IsHeld(MouseButton.Left))
-            return false;
-
-        return capturesPointer || (Input.WasPressed(MouseButton.Left) && Gui.WidgetAt(Gui.FromScreen(Input.MousePosition)) is null);
     }
 
     private void CapturePointer(bool capture)

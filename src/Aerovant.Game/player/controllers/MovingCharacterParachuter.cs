@@ -214,9 +214,9 @@ public sealed class MovingCharacterParachuter(MovingAirplane hub, ParachuteMovem
         return true;
     }
 
-    protected override void OnUpdate() => PersonPointer.Follow(screen);
+    protected override void OnUpdate() => LookPointer.Follow(screen);
 
-    protected override void OnDestroy() => PersonPointer.Release();
+    protected override void OnDestroy() => LookPointer.Release();
 
     private void EndUnderCanopy()
     {

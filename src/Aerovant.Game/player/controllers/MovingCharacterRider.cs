@@ -29,9 +29,6 @@ public abstract class MovingCharacterRider(MovingAirplane hub, RiderVehicle vehi
 
     protected static ReloadBar? reloading => Battle.Scene?.reload.OrNull();
 
-    // The rider looks around with the mouse as a pilot does, by dragging, so that the menu and the chat buttons take clicks.
-    protected override bool LooksByDragging => true;
-
     /// <summary>What the rider's look turns from.</summary>
     protected abstract Quaternion LookBase { get; }
 

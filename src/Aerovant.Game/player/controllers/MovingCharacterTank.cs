@@ -156,7 +156,8 @@ public sealed class MovingCharacterTank(MovingAirplane hub, TankEngineManager ta
     private (float Traverse, float Drive, float Steer) ReadSticks(float dt)
     {
         float keyRate = KeyTurretDegreesPerSecond * dt;
-        var (widthScale, heightScale) = (360f / Screen.Width, 180f / Screen.Height);
+        float mouse = LookPointer.MouseShare;
+        var (widthScale, heightScale) = (mouse * 360f / Screen.Width, mouse * 180f / Screen.Height);
         float traverse, drive, steer;
         if (UsesDirectControls)
         {

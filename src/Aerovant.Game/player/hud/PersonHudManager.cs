@@ -21,10 +21,9 @@ public sealed class PersonHudManager : ViewHud
     public Joystick leftJoystick = null!;
     public Node fireIcon = null!;
 
-    /// <summary>The keys on foot, the fewer keys under the canopy, and the rider's, who drags his look.</summary>
+    /// <summary>The keys on foot and in the saddle, and the fewer keys under the canopy.</summary>
     public Node legend = null!;
     public Node canopyLegend = null!;
-    public Node riderLegend = null!;
 
     private static SetScreen? Session => MyGameManager.Instance()?.getSetScreen().OrNull();
 
@@ -57,11 +56,9 @@ public sealed class PersonHudManager : ViewHud
 
     private void ShowKeysOfTheView()
     {
-        var view = Session?.hudManager.HudType;
-        bool rides = view is CustomHudManager.HudTypeEnum.horseHud or CustomHudManager.HudTypeEnum.bikeHud;
-        legend.SetActive(view != CustomHudManager.HudTypeEnum.parachuterHud && !rides);
-        canopyLegend.SetActive(view == CustomHudManager.HudTypeEnum.parachuterHud);
-        riderLegend.SetActive(rides);
+        bool floats = Session?.hudManager.HudType == CustomHudManager.HudTypeEnum.parachuterHud;
+        legend.SetActive(!floats);
+        canopyLegend.SetActive(floats);
     }
 
     public override void setTransparent(bool transparent)
