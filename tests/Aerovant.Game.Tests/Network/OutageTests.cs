@@ -5,6 +5,7 @@ namespace Aerovant.Game.Tests;
 public class OutageTests : MatchTest
 {
     private const double SilenceLimitSeconds = 30;
+    private const string Unreachable = "We couldn't reach the server";
 
     [Fact]
     public void When_the_host_dies_its_players_are_told_keep_their_scores_and_can_fly_in_a_new_room()
@@ -56,6 +57,38 @@ public class OutageTests : MatchTest
         ada.JoinRoom();
         ada.LeaveHangar();
         Assert.NotSame(orphan, world.Host);
+    }
+
+    /// <summary>
+    /// The service goes away under a pilot in flight and under one in the room's hangar, who has a question of the hangar's
+    /// up at that moment. The one in flight reads it on the notice line and flies on; the other reads it once the question
+    /// is answered.
+    /// </summary>
+    [Fact]
+    public void When_the_service_goes_away_a_pilot_is_told_in_flight_and_in_the_hangar_and_a_message_up_then_does_not_hide_it()
+    {
+        using var world = new GameWorld(GameTypeEnum.AllvsAll);
+        GameClient ada = world.AddPilot("Ada"), eve = world.AddClient("Eve");
+        eve.Register();
+        eve.JoinRoom();
+        while (eve.Offers("TutorialNext"))
+            eve.Click("TutorialNext");
+        eve.Click("Upgrade fuel");
+        eve.Await(() => eve.Offers("AlertCancel"), "the question");
+
+        world.KillService();
+        ada.Await(() => ada.Shows(Unreachable), "the news in flight");
+        Assert.True(ada.IsFlying);
+        Assert.False(ada.Peer.Get(() => MyGameManager.Instance().getSetScreen()!.displayMenu.isAnythingPopup()));
+        world.Advance(2);
+        Assert.False(eve.Shows(Unreachable));
+
+        eve.Click("AlertCancel");
+        eve.Await(() => eve.Shows(Unreachable), "the news in the hangar");
+        eve.Click("AlertOk");
+        world.Advance(2);
+        Assert.False(eve.Shows(Unreachable));
+        world.RestartService();
     }
 
     [Fact]
@@ -125,6 +158,8 @@ public class OutageTests : MatchTest
         Assert.Equal(2, acknowledged.Fuel);
 
         world.StopService();
+        ada.Await(() => ada.Shows(Unreachable), "the news that the service has gone");
+        ada.Click("AlertOk");
         BuyMoreFuel(world, ada);
         ada.Await(() => ada.Shows("The server did not answer"), "the bad news");
         world.Advance(2);

@@ -170,7 +170,12 @@ public sealed partial class AirplaneSelectionMenu
         _ => null,
     };
 
-    private void Tell(string text) => alert.ShowAlert(false, text);
+    /// <returns>The message box that tells it.</returns>
+    public AlertScript Tell(string text)
+    {
+        alert.ShowAlert(false, text);
+        return alert;
+    }
 
     private void Ask(string text, Action accepted)
     {

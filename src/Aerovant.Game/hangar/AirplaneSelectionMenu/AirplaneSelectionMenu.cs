@@ -50,6 +50,9 @@ public sealed partial class AirplaneSelectionMenu : Component, IAirplaneSelectio
 
     public Label YouHaveLb => youhavelb;
 
+    /// <summary>The hangar is on the screen.</summary>
+    public bool IsShown => rotationCamera.IsActive;
+
     public bool IsSinglePlayer => singlePlayer;
 
     private static SmartFoxManager Session => SmartFoxManager.Instance;

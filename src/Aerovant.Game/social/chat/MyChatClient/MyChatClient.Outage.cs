@@ -1,6 +1,6 @@
 namespace Aerovant.Game;
 
-// When the relay is lost, the service has gone away: the pilot is told so, wherever he is in the menus, and the chat
+// When the relay is lost, the service has gone away: the pilot is told so, on whatever screen he is, and the chat
 // joins the relay again by itself, waiting longer after each try that fails, until the service answers once more. A
 // relay that was never reached is tried again alike, but only a lost one is news to the pilot. A line that he types
 // meanwhile does not wait for the next try: the service may be back already.
@@ -8,6 +8,7 @@ public sealed partial class MyChatClient
 {
     private const float FirstRejoinSeconds = 1;
     private const float LongestRejoinSeconds = 30;
+    private const int FlightNoticeSeconds = 6;
 
     /// <summary>How long a line typed while the relay is away waits for it before it is marked as not sent.</summary>
     private const float LineWaitSeconds = 10;
@@ -18,7 +19,13 @@ public sealed partial class MyChatClient
     /// <summary>Whether the chat is meant to be on the relay: not before the history is first read, nor after quitting.</summary>
     private bool wantsRelay;
     private float rejoinSeconds = FirstRejoinSeconds;
+
+    /// <summary>The service has gone away under the pilot, and he has not yet been told of this outage.</summary>
+    private bool unreachableUntold;
+    private bool unreachableTold;
     private AlertScript? unreachableAlert;
+
+    private static string UnreachableText => Texts.Of("ErrorConnecting");
 
     /// <param name="wasJoined">The relay was lost, not only never reached: the service has gone away under him.</param>
     private void Lost(bool wasJoined)
@@ -28,25 +35,23 @@ public sealed partial class MyChatClient
             return;
 
         if (wasJoined)
-            TellUnreachable();
+            ServiceUnanswered();
         CancelCalls(Rejoin);
         CallLater(Rejoin, rejoinSeconds);
         rejoinSeconds = Math.Min(LongestRejoinSeconds, 2 * rejoinSeconds);
     }
 
     /// <summary>A lobby screen could not start its chat, since the service did not answer: news as a lost relay is.</summary>
-    public void ServiceUnanswered() => TellUnreachable();
+    public void ServiceUnanswered() => unreachableUntold |= !unreachableTold;
 
     /// <summary>The service answers again: the notice that it could not be reached goes.</summary>
     public void ServiceAnswered()
     {
-        if (unreachableAlert.OrNull() is { } told)
-        {
-            told.Node.DestroyNow();
-            if (MainMenu.alertScript == told)
-                MainMenu.alertScript = null;
-        }
+        (unreachableUntold, unreachableTold) = (false, false);
 
+        // A screen may have put another message of its own in the same box since; that one stays.
+        if (unreachableAlert.OrNull() is { } told && told.lbAlert.Text == UnreachableText)
+            told.CancelPressed();
         unreachableAlert = null;
     }
 
@@ -99,16 +104,40 @@ public sealed partial class MyChatClient
     }
 
     /// <summary>
-    /// Once for each outage, and only in the menus: a pilot in a room hears of it from the room, and a message that is up
-    /// already is left alone.
+    /// Once for each outage, on the screen that the pilot is on: in flight on the notice line, which stops nothing, and
+    /// elsewhere in a message box. A message that is up already is left alone, and the news waits until it has gone.
     /// </summary>
     private void TellUnreachable()
     {
-        if (unreachableAlert is not null || SmartFoxManager.IsConnected || !MyGameManager.HasInstance
-            || MyGameManager.Instance().mainMenu.OrNull() is not { } menu || MainMenu.alertScript.OrNull() is not null)
+        if (!unreachableUntold || !MyGameManager.HasInstance)
             return;
 
-        menu.ShowAlert(false, Texts.Of("ErrorConnecting"), Texts.Of("Ok"), null);
-        unreachableAlert = MainMenu.alertScript;
+        var services = MyGameManager.Instance();
+        var upAlready = Scenes.FindComponents<AlertScript>().FirstOrDefault(alert => alert.Visible && alert.Node.IsActive);
+        if (upAlready?.lbAlert.Text.Contains(UnreachableText, StringComparison.Ordinal) == true)
+        {
+            Told(null);
+        }
+        else if (services.airplaneSelection.OrNull() is { IsShown: true } hangar)
+        {
+            if (upAlready is null)
+                Told(hangar.Tell(UnreachableText));
+        }
+        else if (Battle.Hub is { } hub)
+        {
+            // The warning line takes one text at a time: one that is up is not pushed off it.
+            if (!hub.warnings.Node.ActiveSelf)
+            {
+                hub.warnings.setText(UnreachableText, Color.Red, FlightNoticeSeconds);
+                Told(null);
+            }
+        }
+        else if (services.mainMenu.OrNull() is { } menu && upAlready is null)
+        {
+            menu.ShowAlert(false, UnreachableText, Texts.Of("Ok"), null);
+            Told(MainMenu.alertScript);
+        }
     }
+
+    private void Told(AlertScript? alert) => (unreachableUntold, unreachableTold, unreachableAlert) = (false, true, alert);
 }

@@ -142,7 +142,11 @@ public sealed partial class MyChatClient : Component, IChatListener
         Log.Info("calling once onenable mychatclient");
     }
 
-    protected override void OnUpdate() => chat.Service();
+    protected override void OnUpdate()
+    {
+        chat.Service();
+        TellUnreachable();
+    }
 
     protected override void OnQuit() => Disconnect();
 
