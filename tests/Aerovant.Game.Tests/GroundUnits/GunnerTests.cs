@@ -344,6 +344,14 @@ public sealed class GunnerTests : IDisposable
     }
 
     [Fact]
+    public void A_soldier_at_a_flak_station_turns_it_by_dragging_the_mouse_and_clicks_the_menu_button_with_it()
+    {
+        Begin(0);
+        TakeSeat(FirstStation);
+        LookDrag.TurnsAndLeavesTheMenuButtonFree(world, gunner, () => StationOf(FirstStation).lookLeftRight);
+    }
+
+    [Fact]
     public void A_soldier_who_leaves_a_gun_that_he_aimed_high_looks_ahead_and_not_at_his_feet()
     {
         Begin(0);

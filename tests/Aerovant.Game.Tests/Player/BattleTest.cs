@@ -60,38 +60,11 @@ public abstract class BattleTest : MatchTest, IDisposable
         World.Advance(1);
     }
 
-    /// <summary>
-    /// The keys shown tell him to drag his look; the pointer on its way across the view turns nothing; dragged there with
-    /// the left button it turns the look, and is held only while the button is down; and then the menu button takes a click.
-    /// </summary>
+    /// <summary>The keys shown tell him to drag his look, and he does, and then clicks the menu button.</summary>
     protected void DragTheLookAndClickTheMenu(Func<float> yaw)
     {
         Assert.True(Me.Shows("Drag") && !Me.Shows("Mouse"), "The keys shown tell him to drag his look.");
-        var centre = See(() => Screen.Size / 2);
-        float before = See(yaw);
-        for (int frame = 0; frame < 20; frame++)
-            Do(() => InputFeed.MoveMouse(centre + new Vector2(frame * 10, 0)));
-        World.Advance(0.5);
-        Assert.Equal(before, See(yaw), 0.01f);
-        Assert.Equal(CursorMode.Free, See(() => Input.Cursor));
-
-        Do(() => InputFeed.MoveMouse(centre));
-        Do(() => InputFeed.Button(MouseButton.Left, down: true));
-        World.Advance(0.1);
-        for (int frame = 0; frame < 20; frame++)
-        {
-            Do(() => InputFeed.MoveMouse(centre, new Vector2(20, 0)));
-            World.Advance(0.02);
-        }
-
-        Assert.Equal(CursorMode.Captured, See(() => Input.Cursor));
-        Do(() => InputFeed.Button(MouseButton.Left, down: false));
-        World.Advance(0.5);
-        Assert.True(Math.Abs(Maths.DeltaAngle(before, See(yaw))) > 5, "The drag turns the look.");
-        Assert.Equal(CursorMode.Free, See(() => Input.Cursor));
-
-        Me.Click("menuBt");
-        Assert.True(Me.Offers("Resume"), "The round's table is open.");
+        LookDrag.TurnsAndLeavesTheMenuButtonFree(World, Me, yaw);
     }
 
     protected void GoToChaseView()
