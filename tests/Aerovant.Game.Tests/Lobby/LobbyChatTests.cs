@@ -755,6 +755,32 @@ public sealed class LobbyChatTests() : MenuTest(new ServiceSettings { SquadronPr
         Assert.False(SquadronTabMarked(ann));
     }
 
+    /// <summary>
+    /// Ann has read her squadron's lines and logs out; Dee of the same squadron logs in on the same game. What Ann read is
+    /// still news to Dee, and Ann, back again, has it read.
+    /// </summary>
+    [Fact]
+    public void A_channel_read_by_one_pilot_is_still_news_to_the_next_who_logs_in_on_the_same_game()
+    {
+        var game = World.AddClient("Ann");
+        var (readByAnn, newsToDee, readByAnnAgain) = game.Peer.Get(() =>
+        {
+            var sent = Clock.UtcNow;
+            Session.userId = 11;
+            ChatReading.IsNews("1", sent);
+            ChatReading.Read("1");
+            bool ann = !ChatReading.IsNews("1", sent);
+            Session.userId = 12;
+            bool dee = ChatReading.IsNews("1", sent);
+            Session.userId = 11;
+            return (ann, dee, !ChatReading.IsNews("1", sent));
+        });
+
+        Assert.True(readByAnn);
+        Assert.True(newsToDee);
+        Assert.True(readByAnnAgain);
+    }
+
     private static bool ListsInSquadronTab(GameClient reader, string text) => reader.Peer.Get(() =>
         Scenes.FindComponent<ChatScreen>()?.clanScrollList.Rows.Any(row => row.Node.Require<ChatItem>().msg.Text.Contains(text)) == true);
 

@@ -2,22 +2,24 @@ namespace Aerovant.Game;
 
 /// <summary>
 /// What of each chat channel the pilot has had before his eyes, on whichever screen he read it: one unread state a channel,
-/// so that a screen marks a tab only for what no screen has shown him yet.
+/// so that a screen marks a tab only for what no screen has shown him yet. What one pilot has read is his alone: another who
+/// logs in on the same game has read nothing yet, even of a channel that both hear.
 /// </summary>
 public static class ChatReading
 {
     /// <summary>The world's channel, whatever the relay calls it.</summary>
     public const string World = "world";
 
-    private static readonly Dictionary<string, DateTime> readUpTo = [];
-    private static readonly Dictionary<string, DateTime> newest = [];
+    private static readonly Dictionary<(int Pilot, string Channel), DateTime> readUpTo = [];
+    private static readonly Dictionary<(int Pilot, string Channel), DateTime> newest = [];
 
     /// <summary>Takes note of a message of a channel, and tells whether it came after all that was shown of that channel.</summary>
     public static bool IsNews(string channel, DateTime sentAt)
     {
-        if (sentAt > newest.GetValueOrDefault(channel))
-            newest[channel] = sentAt;
-        return sentAt > readUpTo.GetValueOrDefault(channel, DateTime.MinValue);
+        var key = (SmartFoxManager.Instance.userId, channel);
+        if (sentAt > newest.GetValueOrDefault(key))
+            newest[key] = sentAt;
+        return sentAt > readUpTo.GetValueOrDefault(key, DateTime.MinValue);
     }
 
     /// <summary>
@@ -26,8 +28,9 @@ public static class ChatReading
     /// </summary>
     public static void Read(string channel)
     {
+        var key = (SmartFoxManager.Instance.userId, channel);
         var now = Clock.UtcNow;
-        var heard = newest.GetValueOrDefault(channel);
-        readUpTo[channel] = heard > now ? heard : now;
+        var heard = newest.GetValueOrDefault(key);
+        readUpTo[key] = heard > now ? heard : now;
     }
 }
