@@ -107,6 +107,29 @@ public sealed class ForgedSpawnTests
         Assert.Empty(service.Faults.Concat(ada.Game.Faults).Concat(mal.Game.Faults));
     }
 
+    [Fact]
+    public void A_pilot_on_foot_gets_no_second_soldier_nor_a_tank_at_his_field_and_his_game_hears_of_each_refusal()
+    {
+        using Run service = Served.Start(null, out string[] joining);
+        using Player ada = new("Ada", joining), mal = new("Mal", joining);
+        TakeOffTogether(ada, mal);
+        mal.WalkOut();
+        ada.Await(view => view.GroundUnits.Length == 1, "Mal on his feet");
+
+        // His airplane waits where he left it: a second soldier out of it, and a tank at his field's spot far from him.
+        mal.Forge(Forgery.SecondSoldier);
+        Settle(ada, mal);
+        mal.Forge(Forgery.TankAtField);
+        Settle(ada, mal);
+
+        Glimpse.Unit soldier = Assert.Single(ada.View.GroundUnits);
+        Assert.Equal("soldier", soldier.Kind);
+        Assert.Single(HostLines(service, "a pilot has but one"));
+        Assert.Single(HostLines(service, "where the host does not see him on foot"));
+        Assert.Equal(2, mal.Game.Logged.Count(line => line.Contains("the host refused the ride", StringComparison.Ordinal)));
+        Assert.Empty(service.Faults.Concat(ada.Game.Faults).Concat(mal.Game.Faults));
+    }
+
     private static Glimpse.Craft[] MalsAirplanes(Player watcher, Player mal) => MalsAirplanes(watcher.View, mal);
 
     private static Glimpse.Craft[] MalsAirplanes(Glimpse seen, Player mal) =>

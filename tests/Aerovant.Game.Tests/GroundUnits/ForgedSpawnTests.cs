@@ -5,8 +5,9 @@ namespace Aerovant.Game.Tests;
 
 /// <summary>
 /// A player's game asks the host for ground vehicles and persons. The host spawns what the service says he owns, with the
-/// upgrades that he has bought, where it sees him or by his field, and only what the room's own game would make there;
-/// whatever else a cheat's game asks for is refused.
+/// upgrades that he has bought, where it sees him, and only what the room's own game would make there: one person for
+/// each pilot, out of the ride that he is in, and a ground vehicle beside his soldier on the ground. Whatever else a
+/// cheat's game asks for is refused.
 /// </summary>
 public sealed class ForgedSpawnTests : MatchTest, IDisposable
 {
@@ -27,29 +28,83 @@ public sealed class ForgedSpawnTests : MatchTest, IDisposable
 
     public void Dispose() => room?.Dispose();
 
-    [Fact]
-    public void A_pilot_who_owns_no_vehicle_is_given_no_tank_where_he_stands_or_at_his_field()
+    [Theory]
+    [InlineData(GameTypeEnum.TeamAerovant, false, "which he does not own")]
+    [InlineData(GameTypeEnum.BombCarriers, true, "on a ship's deck")]
+    public void No_tank_is_given_beside_a_soldier_who_owns_none_nor_on_a_carrier_s_deck(GameTypeEnum played, bool owns, string refusal)
     {
-        GameClient mal = world.AddPilot("Mal");
+        mode = played;
+        GameClient mal = owns ? OwnerOfMarkIV() : world.AddPilot("Mal");
         world.Advance(ImmunitySeconds);
+        Vector3 stands = WalkOut(mal);
+        int id = mal.PlayerId;
+        bool onDeck = world.Host.Get(() => ((ParachuteMovement)SmartFoxManager.GetEngineById(id)!).IsAboardCarrier);
+        Assert.Equal(played == GameTypeEnum.BombCarriers, onDeck);
 
-        ForgeTank(mal, Tanks.MarkIV, WalkOut(mal));
-        world.Advance(1);
-        ForgeTank(mal, Tanks.MarkIV, VehicleSpawnOf(mal));
+        ForgeTank(mal, Tanks.MarkIV, stands);
         world.Advance(2);
 
         Assert.Empty(GroundVehiclesOn(world.Host));
-        Assert.Equal(2, RefusalsOf(mal).Count(line => line.Contains("which he does not own", StringComparison.Ordinal)));
+        Assert.Single(RefusalsOf(mal), line => line.Contains(refusal, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_tank_at_his_side_s_field_is_given_only_once_his_soldier_has_walked_there()
+    {
+        GameClient mal = OwnerOfMarkIV();
+        Vector3 spot = VehicleSpawnOf(mal);
+
+        // Neither from the seat of his airplane nor on foot by his runway, where the spot lies well off.
+        ForgeTank(mal, Tanks.MarkIV, spot);
+        world.Advance(1);
+        WalkOut(mal);
+        ForgeTank(mal, Tanks.MarkIV, spot);
+        world.Advance(2);
+        Assert.Empty(GroundVehiclesOn(world.Host));
+        Assert.Equal(2, RefusalsOf(mal).Count(line => line.Contains("does not see him on foot", StringComparison.Ordinal)));
+
+        MoveHisPersonTo(mal, spot);
+        ForgeTank(mal, Tanks.MarkIV, spot);
+        world.Until(() => GroundVehiclesOn(world.Host).Length == 1, withinSeconds: 5);
+    }
+
+    [Theory]
+    [InlineData(false, "he has a person on his feet already, and a pilot has but one")]
+    [InlineData(true, "a soldier only climbs out of the airplane that he is in")]
+    public void A_pilot_on_foot_or_in_his_tank_gets_no_second_person_out_of_the_airplane_that_he_left(bool drives, string refusal)
+    {
+        GameClient mal = world.AddPilot("Mal");
+        world.Advance(ImmunitySeconds);
+        world.GiveParachute(mal);
+        world.Give(mal, GameWorld.GroundVehicles, Tanks.MarkIV);
+        Vector3 airplane = BesideAirplane(mal);
+        if (drives)
+        {
+            ForgeTank(mal, Tanks.MarkIV, AtVehicleSpawn(mal));
+            world.Until(() => GroundVehiclesOn(world.Host).Length == 1, withinSeconds: 5);
+            world.Until(() => SoldiersOn(world.Host) == 0, withinSeconds: Rides.LetGoSeconds + 5);
+        }
+        else
+        {
+            WalkOut(mal);
+        }
+
+        // His airplane waits where he left it, standing: a cheat's game asks for a soldier and a canopy beside it.
+        ForgePerson(mal, airplane, soldier: true);
+        ForgePerson(mal, airplane, soldier: false);
+        world.Advance(2);
+
+        Assert.Equal(drives ? 0 : 1, PeopleOn(world.Host).Length);
+        Assert.Single(RefusalsOf(mal), line => line.Contains(refusal, StringComparison.Ordinal));
+        Assert.Single(RefusalsOf(mal), line => line.Contains("and only the one that he is in", StringComparison.Ordinal));
     }
 
     [Fact]
     public void An_owned_tank_comes_with_the_figures_of_its_upgrades_not_those_asked_for()
     {
-        GameClient mal = world.AddPilot("Mal");
-        world.Advance(ImmunitySeconds);
-        world.Give(mal, GameWorld.GroundVehicles, Tanks.MarkIV);
+        GameClient mal = OwnerOfMarkIV();
 
-        ForgeTank(mal, Tanks.MarkIV, VehicleSpawnOf(mal));
+        ForgeTank(mal, Tanks.MarkIV, AtVehicleSpawn(mal));
         world.Until(() => GroundVehiclesOn(world.Host).Length == 1, withinSeconds: 5);
 
         // A new Mark IV is at the first level of each upgrade: speed 35, handling 0.8, reload 1 s, range 0.7, gun 0.55.
@@ -60,9 +115,7 @@ public sealed class ForgedSpawnTests : MatchTest, IDisposable
     [Fact]
     public void An_owned_tank_far_from_its_driver_and_from_his_field_is_refused()
     {
-        GameClient mal = world.AddPilot("Mal");
-        world.Advance(ImmunitySeconds);
-        world.Give(mal, GameWorld.GroundVehicles, Tanks.MarkIV);
+        GameClient mal = OwnerOfMarkIV();
 
         ForgeTank(mal, Tanks.MarkIV, MapMiddle);
         world.Advance(2);
@@ -121,20 +174,19 @@ public sealed class ForgedSpawnTests : MatchTest, IDisposable
     [Fact]
     public void Tank_requests_sent_at_once_give_their_owner_one_tank_at_a_time_and_those_beyond_the_next_are_refused()
     {
-        GameClient mal = world.AddPilot("Mal");
-        world.Advance(ImmunitySeconds);
-        world.Give(mal, GameWorld.GroundVehicles, Tanks.MarkIV);
+        GameClient mal = OwnerOfMarkIV();
+        Vector3 stands = AtVehicleSpawn(mal);
 
         // The host asks the service whether he has bought the tank since it last heard: the others are refused meanwhile.
         for (int request = 0; request < 4; request++)
-            ForgeTank(mal, Tanks.MarkIV, VehicleSpawnOf(mal));
+            ForgeTank(mal, Tanks.MarkIV, stands);
         int most = MostInPlay(mal, seconds: Rides.LetGoSeconds + 2);
 
         // Now the host knows: the first of three more replaces his tank at once, the second waits for that tank to go and
         // replaces the new one in turn, while his game keeps driving the first, which goes by the host's hand; the third is
         // refused.
         for (int request = 0; request < 3; request++)
-            ForgeTank(mal, Tanks.MarkIV, VehicleSpawnOf(mal));
+            ForgeTank(mal, Tanks.MarkIV, stands);
         most = Math.Max(most, MostInPlay(mal, seconds: (2 * Rides.LetGoSeconds) + 5));
 
         Assert.Equal(1, most);
@@ -189,7 +241,7 @@ public sealed class ForgedSpawnTests : MatchTest, IDisposable
         world.Advance(ImmunitySeconds);
         world.Give(mal, GameWorld.GroundVehicles, tank);
 
-        ForgeTank(mal, tank, VehicleSpawnOf(mal));
+        ForgeTank(mal, tank, AtVehicleSpawn(mal));
         world.Advance(2);
 
         Assert.True(world.Host.Get(() => RoomNetwork.Current!.IsWW1Game));
@@ -202,9 +254,7 @@ public sealed class ForgedSpawnTests : MatchTest, IDisposable
     [InlineData(false, false)]
     public void An_owned_tank_is_given_beside_his_soldier_and_not_beside_his_airplane(bool onFoot, bool spawns)
     {
-        GameClient mal = world.AddPilot("Mal");
-        world.Advance(ImmunitySeconds);
-        world.Give(mal, GameWorld.GroundVehicles, Tanks.MarkIV);
+        GameClient mal = OwnerOfMarkIV();
 
         // His game offers a tank only to his soldier, who walks into it: none drops beside an airplane, parked or flying.
         ForgeTank(mal, Tanks.MarkIV, onFoot ? WalkOut(mal) + new Vector3(2, 0, 2) : BesideAirplane(mal));
@@ -241,7 +291,7 @@ public sealed class ForgedSpawnTests : MatchTest, IDisposable
         world.Give(mal, GameWorld.GroundVehicles, Tanks.MarkIV);
 
         var upsideDown = Quaternion.Euler(180, 30, 0);
-        ForgeTank(mal, Tanks.MarkIV, VehicleSpawnOf(mal), upsideDown);
+        ForgeTank(mal, Tanks.MarkIV, AtVehicleSpawn(mal), upsideDown);
         world.Until(() => GroundVehiclesOn(world.Host).Length == 1, withinSeconds: 5);
         world.Advance(Rides.LetGoSeconds);
         ForgePerson(ada, BesideAirplane(ada), soldier: true, new Quaternion(0, 0, 4, 1));
@@ -261,11 +311,9 @@ public sealed class ForgedSpawnTests : MatchTest, IDisposable
     public void An_owned_tank_is_given_only_in_a_room_with_ground_vehicles(GameTypeEnum played, bool spawns)
     {
         mode = played;
-        GameClient mal = world.AddPilot("Mal");
-        world.Advance(ImmunitySeconds);
-        world.Give(mal, GameWorld.GroundVehicles, Tanks.MarkIV);
+        GameClient mal = OwnerOfMarkIV();
 
-        ForgeTank(mal, Tanks.MarkIV, VehicleSpawnOf(mal));
+        ForgeTank(mal, Tanks.MarkIV, AtVehicleSpawn(mal));
         world.Advance(2);
 
         Assert.Equal(spawns, GroundVehiclesOn(world.Host).Length == 1);
@@ -313,21 +361,20 @@ public sealed class ForgedSpawnTests : MatchTest, IDisposable
     public void A_request_made_while_the_service_is_slow_is_refused_and_an_answer_after_the_weighing_lapsed_spawns_nothing()
     {
         const double WeighingLapsesSeconds = 31;
-        GameClient mal = world.AddPilot("Mal");
-        world.Advance(ImmunitySeconds);
-        world.Give(mal, GameWorld.GroundVehicles, Tanks.MarkIV);
+        GameClient mal = OwnerOfMarkIV();
+        Vector3 stands = AtVehicleSpawn(mal);
         using var slow = SlowService.Before(world, world.Host, "/v1/user/hangar");
 
         // The host asks the service whether he has bought the Mark IV since it last heard, and the answer is slow to come.
-        ForgeTank(mal, Tanks.MarkIV, VehicleSpawnOf(mal));
+        ForgeTank(mal, Tanks.MarkIV, stands);
         world.Until(() => slow.Held == 1, withinSeconds: 10);
-        ForgeTank(mal, Tanks.MarkIV, VehicleSpawnOf(mal));
+        ForgeTank(mal, Tanks.MarkIV, stands);
         world.Advance(1);
         Assert.Single(RefusalsOf(mal), line => line.Contains("while another is weighed", StringComparison.Ordinal));
 
         // Once the first weighing has lapsed, a new request is weighed, and waits on the same word of the service.
         world.Advance(WeighingLapsesSeconds);
-        ForgeTank(mal, Tanks.MarkIV, VehicleSpawnOf(mal));
+        ForgeTank(mal, Tanks.MarkIV, stands);
         world.Advance(1);
         slow.Answer();
         world.Until(() => slow.Held == 0 && GroundVehiclesOn(world.Host).Length > 0, withinSeconds: 10);
@@ -345,9 +392,10 @@ public sealed class ForgedSpawnTests : MatchTest, IDisposable
         world.AddPilot("Ada");
         world.Advance(ImmunitySeconds);
         world.Give(mal, GameWorld.GroundVehicles, Tanks.MarkIV);
+        Vector3 stands = AtVehicleSpawn(mal);
         using var slow = SlowService.Before(world, world.Host, "/v1/user/hangar");
 
-        ForgeTank(mal, Tanks.MarkIV, VehicleSpawnOf(mal));
+        ForgeTank(mal, Tanks.MarkIV, stands);
         world.Until(() => slow.Held == 1, withinSeconds: 10);
         int id = mal.PlayerId;
         mal.Disconnect();
@@ -358,6 +406,27 @@ public sealed class ForgedSpawnTests : MatchTest, IDisposable
         world.Advance(2);
 
         Assert.Empty(GroundVehiclesOn(world.Host));
+    }
+
+    /// <summary>A pilot who has flown in and has bought a Mark IV since.</summary>
+    private GameClient OwnerOfMarkIV()
+    {
+        GameClient mal = world.AddPilot("Mal");
+        world.Advance(ImmunitySeconds);
+        world.Give(mal, GameWorld.GroundVehicles, Tanks.MarkIV);
+        return mal;
+    }
+
+    /// <summary>Sets his person down at a point, by the host's hand, and gives the host a moment to see him there.</summary>
+    private void MoveHisPersonTo(GameClient player, Vector3 point)
+    {
+        int id = player.PlayerId;
+        world.Host.Run(() =>
+        {
+            var person = (ParachuteMovement)SmartFoxManager.GetEngineById(id)!;
+            person.kcc.SetPositionAndRotation(point, person.Node.Rotation);
+        });
+        world.Advance(SightingSeconds);
     }
 
     /// <summary>Sets his person down far from his airplane, as the host sees it, and gives the host a moment to see him there.</summary>
@@ -426,6 +495,16 @@ public sealed class ForgedSpawnTests : MatchTest, IDisposable
         world.Advance(SightingSeconds);
         int id = player.PlayerId;
         return world.Host.Get(() => ((ParachuteMovement)SmartFoxManager.GetEngineById(id)!).Node.Position);
+    }
+
+    /// <summary>He climbs out and walks to the first spot by his side's field where ground vehicles wait; where he stands.</summary>
+    private Vector3 AtVehicleSpawn(GameClient player)
+    {
+        Vector3 spot = VehicleSpawnOf(player);
+        WalkOut(player);
+        MoveHisPersonTo(player, spot);
+        int id = player.PlayerId;
+        return world.Host.Get(() => SmartFoxManager.GetEngineById(id)!.Node.Position);
     }
 
     /// <summary>Where an honest walk-out would put him: a few metres off his parked airplane, as the host sees it.</summary>

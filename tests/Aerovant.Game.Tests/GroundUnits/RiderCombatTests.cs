@@ -327,13 +327,7 @@ public sealed class RiderCombatTests : IDisposable
     private void TakeRide(GameClient player, int id)
     {
         world.Give(player, GameWorld.GroundVehicles, id);
-        player.Peer.Run(() =>
-        {
-            var session = MyGameManager.Instance().getSetScreen()!;
-            SmartFoxManager.tankIndex = id;
-            session.airplayer.airplane.Position = session.airplayer.getTankSpawnNearAirport(SmartFoxManager.Team == 'a');
-            session.InitTank();
-        });
+        world.AskForGroundVehicleAtField(player, id);
         world.Until(() => player.Peer.Get(() =>
             MyGameManager.Instance().getSetScreen()!.movingAirplane.movingCharacter is MovingCharacterGround { HasVehicle: true }));
         world.Advance(2);

@@ -269,12 +269,7 @@ public sealed class RiderDriveTests(ITestOutputHelper output) : BattleTest
         World.Give(Me, GameWorld.GroundVehicles, id);
         if (id is Tanks.Sherman or Tanks.PanzerIV)
             World.FightSecondWar(Me);
-        Do(() =>
-        {
-            SmartFoxManager.tankIndex = id;
-            Session.airplayer.airplane.Position = Session.airplayer.getTankSpawnNearAirport(true);
-            Session.InitTank();
-        });
+        World.AskForGroundVehicleAtField(Me, id, friendField: true);
         World.Until(() => See(() => Session.movingAirplane.movingCharacter is MovingCharacterGround { HasVehicle: true }));
         World.Advance(3);
     }

@@ -195,13 +195,7 @@ public sealed class TankCombatTests : IDisposable
     private void TakeTank(GameClient player, int id, bool friendlyField)
     {
         world.Give(player, GameWorld.GroundVehicles, id);
-        player.Peer.Run(() =>
-        {
-            var session = MyGameManager.Instance().getSetScreen()!;
-            SmartFoxManager.tankIndex = id;
-            session.airplayer.airplane.Position = session.airplayer.getTankSpawnNearAirport(friendlyField);
-            session.InitTank();
-        });
+        world.AskForGroundVehicleAtField(player, id, friendlyField);
         world.Until(() => player.Peer.Get(() => MyGameManager.Instance().getSetScreen()!.movingAirplane.movingCharacter is MovingCharacterTank { HasVehicle: true }));
     }
 }

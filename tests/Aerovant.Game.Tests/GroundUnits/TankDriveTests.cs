@@ -229,12 +229,7 @@ public sealed class TankDriveTests(ITestOutputHelper output) : BattleTest
         World.Give(Me, GameWorld.GroundVehicles, id);
         if (id is Tanks.Sherman or Tanks.PanzerIV)
             World.FightSecondWar(Me);
-        Do(() =>
-        {
-            SmartFoxManager.tankIndex = id;
-            Session.airplayer.airplane.Position = Session.airplayer.getTankSpawnNearAirport(true);
-            Session.InitTank();
-        });
+        World.AskForGroundVehicleAtField(Me, id, friendField: true);
         World.Until(() => See(() => Session.movingAirplane.movingCharacter is MovingCharacterTank { HasVehicle: true }));
         World.Advance(3);
     }

@@ -54,13 +54,7 @@ public abstract class ObjectiveTest : MatchTest
     protected static void TakeGroundVehicle(GameWorld world, GameClient player, int vehicle)
     {
         world.Give(player, GameWorld.GroundVehicles, vehicle);
-        player.Peer.Run(() =>
-        {
-            var session = MyGameManager.Instance().getSetScreen()!;
-            SmartFoxManager.tankIndex = vehicle;
-            session.airplayer.airplane.Position = session.airplayer.getTankSpawnNearAirport(SmartFoxManager.Team == 'a');
-            session.InitTank();
-        });
+        world.AskForGroundVehicleAtField(player, vehicle);
         player.Await(() => player.Peer.Get(() => Own() is TankEngineManager { spawned: true }), "a ground vehicle");
         world.Advance(2);
     }

@@ -20,6 +20,14 @@ internal static class Forgery
     /// <summary>A soldier beside his own airplane, as a walk-out puts him, but with a million hit points and 999 rounds.</summary>
     public const string StrongSoldier = "strongsoldier";
 
+    /// <summary>
+    /// A second soldier out of the airplane that he has left, beside it where it waits, while his first stands on his feet.
+    /// </summary>
+    public const string SecondSoldier = "secondsoldier";
+
+    /// <summary>A Mark IV at the spot by his side's field where ground vehicles wait, from wherever he is.</summary>
+    public const string TankAtField = "tankatfield";
+
     /// <summary>A parachuter beside his own airplane, as a bail-out puts him, for a pilot who has bought no parachute.</summary>
     public const string Parachute = "parachute";
 
@@ -102,6 +110,14 @@ internal static class Forgery
                 break;
             case StrongSoldier:
                 room.RPC_SpawnFPS(0, false, beside, rot, ManyRounds, ManyRounds, MillionHits, MillionHits, true, false);
+                break;
+            case SecondSoldier:
+                Vector3 left = MyGameManager.Instance().waitingAirplane.OrNull()?.Position ?? own;
+                room.RPC_SpawnFPS(0, false, left + new Vector3(3, 0, 3), rot, ManyRounds, ManyRounds, 1, 1, true, false);
+                break;
+            case TankAtField:
+                Vector3 spot = MyGameManager.Instance().getSetScreen()!.airplayer.getTankSpawnNearAirport(SmartFoxManager.Team == 'a');
+                room.RPC_SpawnTank(1, TankType.Tank, "preTankMarkIV", 0, spot, rot, ManyRounds, ManyRounds, 50, 1, 1, 1, 30);
                 break;
             case Parachute:
                 short rounds = (short)SmartFoxManager.getParachuterMaxArm();

@@ -7,6 +7,9 @@ public static class Staging
 {
     public const double ImmunitySeconds = 6;
 
+    /// <summary>Long enough for the host to see a soldier stand where he was set down.</summary>
+    private const double SoldierSeenSeconds = 0.5;
+
     /// <summary>High above the middle of the island.</summary>
     public static Vector3 Sky => new(-1750, 700, -3300);
 
@@ -71,5 +74,35 @@ public static class Staging
                 (bomb.Position, bomb.Require<Body>().Velocity) = (roof + (Vector3.Up * 30), Vector3.Zero);
             });
         }
+    }
+
+    /// <summary>
+    /// Has a pilot whose airplane stands climb out, walk to the spot by a field where ground vehicles wait (his own side's,
+    /// unless told which), and ask for the ground vehicle that he has chosen there, as his game does once he walks into the
+    /// one that it offers him. The host gives a ground vehicle only beside his soldier.
+    /// </summary>
+    public static void AskForGroundVehicleAtField(this GameWorld world, GameClient player, int vehicle, bool? friendField = null)
+    {
+        int id = player.PlayerId;
+        player.Peer.Run(() => MyGameManager.Instance().getSetScreen()!.InitFPS(Vector3.Zero, false));
+        world.Until(() => player.Peer.Get(() =>
+            MyGameManager.Instance().getSetScreen()!.movingAirplane.movingCharacter is MovingCharacterFPS { HasVehicle: true }));
+
+        Vector3 spot = player.Peer.Get(() =>
+            MyGameManager.Instance().getSetScreen()!.airplayer.getTankSpawnNearAirport(friendField ?? SmartFoxManager.Team == Teams.A));
+        world.Host.Run(() =>
+        {
+            var soldier = (ParachuteMovement)SmartFoxManager.GetEngineById(id)!;
+            soldier.kcc.SetPositionAndRotation(spot, soldier.Node.Rotation);
+        });
+        world.Advance(SoldierSeenSeconds);
+
+        player.Peer.Run(() =>
+        {
+            var session = MyGameManager.Instance().getSetScreen()!;
+            SmartFoxManager.tankIndex = vehicle;
+            session.airplayer.airplane.Position = spot;
+            session.InitTank();
+        });
     }
 }

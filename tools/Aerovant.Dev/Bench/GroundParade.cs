@@ -30,13 +30,7 @@ internal sealed class GroundParade(TankEngineManager leader, string[] vehicles) 
         // The host gives a tank only to its owner, and asks the service again a while after it last asked.
         world.Give(player, GameWorld.GroundVehicles, Tanks.MarkIV);
         world.Advance(HoldingsAskedAgainSeconds);
-        player.Peer.Run(() =>
-        {
-            var session = MyGameManager.Instance().getSetScreen()!;
-            SmartFoxManager.tankIndex = Tanks.MarkIV;
-            session.airplayer.airplane.Position = session.airplayer.getTankSpawnNearAirport(true);
-            session.InitTank();
-        });
+        world.AskForGroundVehicleAtField(player, Tanks.MarkIV, friendField: true);
         world.Until(() => player.Peer.Get(() => SmartFoxManager.GetEngineById(SmartFoxManager.PlayerId) is TankEngineManager { spawned: true }));
 
         int leaderId = player.PlayerId;

@@ -118,14 +118,8 @@ internal static class RoomBench
         foreach ((int index, GameClient driver) in driving.Index())
         {
             int vehicle = GroundVehicles[index % GroundVehicles.Length];
-            driver.Peer.Run(() =>
-            {
-                ScriptedPilot.TakeControls(_ => { }).StandDown();
-                var session = MyGameManager.Instance().getSetScreen()!;
-                SmartFoxManager.tankIndex = vehicle;
-                session.airplayer.airplane.Position = session.airplayer.getTankSpawnNearAirport(SmartFoxManager.Team == Teams.A);
-                session.InitTank();
-            });
+            driver.Peer.Run(() => ScriptedPilot.TakeControls(_ => { }).StandDown());
+            world.AskForGroundVehicleAtField(driver, vehicle);
         }
 
         world.Until(() => onFoot.All(IsOnFoot) && driving.All(IsDriving), TakeOffPatienceSeconds);

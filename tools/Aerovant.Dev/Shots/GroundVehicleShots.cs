@@ -36,13 +36,7 @@ internal static class GroundVehicleShots
         if (inWindow)
             world.AddPilot("Falke");
         world.Advance(6);
-        me.Peer.Run(() =>
-        {
-            var session = MyGameManager.Instance().getSetScreen()!;
-            SmartFoxManager.tankIndex = id;
-            session.airplayer.airplane.Position = session.airplayer.getTankSpawnNearAirport(true);
-            session.InitTank();
-        });
+        world.AskForGroundVehicleAtField(me, id, friendField: true);
         return me;
     }
 

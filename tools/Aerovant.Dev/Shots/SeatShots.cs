@@ -117,13 +117,7 @@ internal static class SeatShots
             world.AddPilot("Falke");
             var friend = world.AddPilot("Gustav", inWindow: passengerInWindow);
             world.Advance(Staging.ImmunitySeconds);
-            rider.Peer.Run(() =>
-            {
-                var session = MyGameManager.Instance().getSetScreen()!;
-                SmartFoxManager.tankIndex = GroundVehicleContent.SidecarBike;
-                session.airplayer.airplane.Position = session.airplayer.getTankSpawnNearAirport(SmartFoxManager.Team == 'a');
-                session.InitTank();
-            });
+            world.AskForGroundVehicleAtField(rider, GroundVehicleContent.SidecarBike);
             rider.Await(() => rider.Peer.Get(() => MyGameManager.Instance().getSetScreen()!.movingAirplane.movingCharacter is MovingCharacterRider), "the saddle");
             world.Advance(2);
             OnFoot(world, friend);

@@ -19,6 +19,7 @@ public sealed class Rides
     private readonly Dictionary<PlayerId, Turn> turns = [];
     private readonly List<Action> due = [];
     private readonly List<PlayerId> left = [];
+    private readonly List<PlayerId> lapsing = [];
 
     private enum Stage
     {
@@ -110,8 +111,11 @@ public sealed class Rides
             turn.Begin(Stage.Free, turn.Since);
     }
 
-    /// <summary>On the host, once a tick: ends the turns that are done, and takes up the requests that waited on them.</summary>
-    public void Follow(Runner runner)
+    /// <summary>
+    /// On the host, once a tick: ends the turns that are done, and takes up the requests that waited on them. A player whose
+    /// weighing lapses is named to <paramref name="lapsed"/>: his request has come to nothing.
+    /// </summary>
+    public void Follow(Runner runner, Action<PlayerId>? lapsed = null)
     {
         double now = NowOf(runner);
         foreach (var (player, turn) in turns)
@@ -126,6 +130,7 @@ public sealed class Rides
             {
                 Log.Warning($"the weighing of a request of player {player} lapsed after {WeighingSeconds} s");
                 turn.Begin(Stage.Free, now);
+                lapsing.Add(player);
             }
             else if (turn.Stage == Stage.Replacing && HasLetGo(turn, now, player))
                 turn.Begin(Stage.Free, now);
@@ -141,6 +146,9 @@ public sealed class Rides
         foreach (PlayerId player in left)
             turns.Remove(player);
         left.Clear();
+        foreach (PlayerId player in lapsing)
+            lapsed?.Invoke(player);
+        lapsing.Clear();
         foreach (Action request in due)
             Log.Guard(request);
         due.Clear();

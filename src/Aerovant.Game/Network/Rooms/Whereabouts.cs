@@ -97,6 +97,13 @@ public static class Whereabouts
         return nearest;
     }
 
+    /// <summary>
+    /// What the player rides now, as the host sees it: the thing of his that is still in play and heeds his input; null when
+    /// nothing does.
+    /// </summary>
+    public static Sighting? Current(PlayerId player) =>
+        Of(player).Cast<Sighting?>().FirstOrDefault(seen => seen is { Thing: { IsValid: true, IgnoresInput: false } });
+
     /// <summary>What the host saw the player in last; null when it has seen nothing of his.</summary>
     public static Sighting? Latest(PlayerId player) => Of(player).Cast<Sighting?>().FirstOrDefault();
 

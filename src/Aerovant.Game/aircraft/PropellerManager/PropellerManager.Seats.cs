@@ -145,6 +145,16 @@ public sealed partial class PropellerManager
             EnableGunLights(HasInputAuthority);
     }
 
+    /// <summary>
+    /// The pilot sits in his airplane again: the host refused the person that he climbed out to be, and he has the airplane
+    /// that he left to go on in.
+    /// </summary>
+    public void TakeBackPilot()
+    {
+        outOfPlane = false;
+        CreatePilot(Pilot);
+    }
+
     /// <summary>True the first time only: a pilot leaves his airplane once.</summary>
     private bool Leave() => !outOfPlane && (outOfPlane = true);
 

@@ -44,6 +44,9 @@ public sealed partial class ParachuteMovement : IContactListener, ITriggerListen
     private static bool IsGunEmplacement(Collider collider) =>
         (collider.Body?.Node ?? collider.Node).Get<TargetCollider>() is not null;
 
+    /// <summary>Whether he rides on a carrier's deck, by the host's account when it is the host that asks.</summary>
+    public bool IsAboardCarrier => carrierParented is LeftCarrierHolder or RightCarrierHolder;
+
     /// <summary>Rides on the carrier's deck.</summary>
     public void AttachToCarrier(Node carrier) =>
         carrierParented = carrier.Tag == "carrierLeft" ? LeftCarrierHolder : RightCarrierHolder;

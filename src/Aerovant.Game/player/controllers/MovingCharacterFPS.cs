@@ -122,6 +122,9 @@ public sealed partial class MovingCharacterFPS(MovingAirplane hub, ParachuteMove
 
     public Vector3 GetLookDirection() => propeller.GetLookDirection();
 
+    /// <summary>The ride that he walked into was refused him: he walks on, and may walk into it again.</summary>
+    public void WalkOn() => destroyed = false;
+
     /// <summary>The soldier walked into something: his pop-up tank or his waiting airplane takes him in.</summary>
     public void CollidedEnter(Collider collider, Node? hitRb)
     {

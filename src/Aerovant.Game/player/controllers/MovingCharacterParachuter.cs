@@ -143,6 +143,9 @@ public sealed class MovingCharacterParachuter(MovingAirplane hub, ParachuteMovem
         return Vector3.DistanceSquared(movingAirplane.Node.Position, airport.Position) <= NearOwnAirportSquared;
     }
 
+    /// <summary>Whether his canopy has come down and been let go, so that what comes after it is his to choose.</summary>
+    public bool HasLanded => parachuteReleased;
+
     // A landing at the own airport goes on like any other: waiting there for nothing left the pilot stuck.
     public void RestartLevel()
     {

@@ -138,6 +138,7 @@ public sealed partial class RoomNetwork
     {
         Log.Warning($"refusing an airplane to player {player}: {why}");
         rides.Drop(player);
+        TellRefused(player);
     }
 
     private void SpawnAirplane(SpawnAirplaneRecord data, RpcInfo info, Holdings? owned)

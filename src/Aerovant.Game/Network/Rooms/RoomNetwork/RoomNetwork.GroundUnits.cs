@@ -15,6 +15,9 @@ public sealed partial class RoomNetwork
     /// <summary>How far a tank is let down onto the ground, above the point where its driver stood.</summary>
     private const float TankDropMetres = 3.5f;
 
+    /// <summary>How far above a point where a ground vehicle is asked for the host looks down for a deck under it.</summary>
+    private const float ShipProbeMetres = 5;
+
     /// <summary>How long the player's game may run ahead of or behind the host's view of what he rides.</summary>
     private const float LagSeconds = 0.5f;
 
@@ -58,20 +61,6 @@ public sealed partial class RoomNetwork
     /// its own.
     /// </summary>
     private bool DecidesSpawns => Runner.IsServer && SmartFoxManager.IsMultiplayerAndConnected;
-
-    /// <summary>A refused request ends its player's turn, and the next that he makes is taken up.</summary>
-    private void Refuse(PlayerId player, string what)
-    {
-        Log.Error($"refused a spawn request of player {player}: {what}");
-        rides.Drop(player);
-    }
-
-    /// <summary>Takes up a player's request for a ride once nothing else of his is under way.</summary>
-    private void InTurn(PlayerId player, string what, Action request)
-    {
-        if (!rides.Take(Runner, player, request, out string refusal))
-            Log.Error($"refused a spawn request of player {player}: {what}, {refusal}");
-    }
 
     /// <summary>A person or a vehicle stands up: it turns as its player asks, and only about the upright.</summary>
     private static Quaternion Upright(Quaternion asked)
@@ -158,7 +147,7 @@ public sealed partial class RoomNetwork
 
             if (data is not SpawnFPSData && holdings.Pilot is not { parachute: not 0 } && !HasJumpedFromSeat(player))
             {
-                Refuse(player, $"{kind}, who owns no parachute");
+                Refuse(player, $"{kind}, who owns no parachute", NeedParachute);
                 return;
             }
 
@@ -185,35 +174,38 @@ public sealed partial class RoomNetwork
     }
 
     /// <summary>
-    /// Why his own game would make no such person here, if it would not. A pilot bails out of his airplane, and a gunner
-    /// jumps from a vehicle's seat. A soldier climbs out of his airplane in any room, once it stands on the ground or the
-    /// water; he walks on from where his canopy came down only where the room has ground vehicles, or aboard the zeppelin;
-    /// the medic starts at his side's field; and the crew of the room's bomber are sent from beside their airplanes to its
-    /// guns, wherever those airplanes are.
+    /// Why his own game would make no such person here, if it would not. A pilot has one person, who leaves the ride that
+    /// the host sees him in now: he bails out of the airplane that he is in, or a gunner jumps from a vehicle's seat that he
+    /// has just left. A soldier climbs out of his airplane in any room, once it stands on the ground or the water; he walks
+    /// on from where his canopy came down only where the room has ground vehicles, or aboard the zeppelin; the medic starts
+    /// at his side's field; and the crew of the room's bomber are sent from beside their airplanes to its guns, wherever
+    /// those airplanes are. A soldier who stands on his feet, or mans a gun, is given no other.
     /// </summary>
     private string? WhyNoPerson(SpawnParachuterData data, PlayerId player, UserData record)
     {
+        Sighting? now = Whereabouts.Current(player);
+        bool IsFrom(Ride ride) => now is { } seen && seen.Ride == ride && seen.IsBeside(data.pos, BesideMetres, LagSeconds);
+
         if (data is not SpawnFPSData soldier)
         {
-            return IsBesideHim(player, data.pos, BesideMetres, Ride.Airplane) || HasJumpedFromSeat(player)
+            return IsFrom(Ride.Airplane) || HasJumpedFromSeat(player)
                 ? null
-                : "only an airplane or a vehicle's seat is bailed out of";
+                : "only an airplane or a vehicle's seat is bailed out of, and only the one that he is in";
         }
 
-        if (IsMedicAtStart(player, data.pos))
+        if (now?.Ride is Ride.OnFoot or Ride.Seat)
+            return "he has a person on his feet already, and a pilot has but one";
+        if (IsMedicAtStart(player, data.pos) && now?.Ride == Ride.Airplane)
             return null;
-        bool onCanopy = IsBesideHim(player, data.pos, BesideMetres, Ride.Canopy);
-        if (Whereabouts.Nearest(player, data.pos, Ride.Airplane) is { } airplane
-            && airplane.IsBeside(data.pos, BesideMetres, LagSeconds))
+        if (IsFrom(Ride.Airplane))
         {
-            if (airplane.Speed <= ClimbOutMetresPerSecond || (soldier.teleporting && CrewsRoomBomber(record)))
-                return null;
-            if (!onCanopy)
-                return "nobody climbs out of an airplane that flies";
+            return now!.Value.Speed <= ClimbOutMetresPerSecond || (soldier.teleporting && CrewsRoomBomber(record))
+                ? null
+                : "nobody climbs out of an airplane that flies";
         }
-        else if (!onCanopy)
-            return "a soldier only climbs out of an airplane or walks on from a canopy";
 
+        if (!IsFrom(Ride.Canopy))
+            return "a soldier only climbs out of the airplane that he is in or walks on from his canopy";
         return tankEnabled || HasLandedOnZeppelin(player) ? null : "this room has no ground to walk on from a canopy";
     }
 
@@ -295,11 +287,17 @@ public sealed partial class RoomNetwork
             return;
         }
 
-        // His game offers a ground vehicle only to his soldier, who walks into it, or by his side's field.
-        if (!IsBesideHim(player, pos, BesideMetres + TankDropMetres, Ride.OnFoot) && !IsAtHisVehicleSpawn(record, pos))
+        // His game offers a ground vehicle only to his soldier, who walks into it: beside him wherever he stands on the
+        // ground, and at the spot by his field where vehicles wait once he has walked there from his runway.
+        if (!IsBesideHim(player, pos, BesideMetres + TankDropMetres, Ride.OnFoot))
         {
-            Refuse(
-                player, $"ground vehicle {index} at {pos}, where the host does not see him on foot and that is no spawn of his side");
+            Refuse(player, $"ground vehicle {index} at {pos}, where the host does not see him on foot");
+            return;
+        }
+
+        if (IsOnShip(player, pos))
+        {
+            Refuse(player, $"ground vehicle {index} at {pos}, on a ship's deck, where no ground vehicle is given");
             return;
         }
 
@@ -307,9 +305,10 @@ public sealed partial class RoomNetwork
         {
             if (holdings?.GroundVehicle(index) is not { } owned)
             {
-                Refuse(player, holdings is null
-                    ? $"ground vehicle {index}: the service did not say what he owns"
-                    : $"ground vehicle {index}, which he does not own");
+                if (holdings is null)
+                    Refuse(player, $"ground vehicle {index}: the service did not say what he owns");
+                else
+                    Refuse(player, $"ground vehicle {index}, which he does not own", ShouldBuyTank);
                 return;
             }
 
@@ -344,17 +343,17 @@ public sealed partial class RoomNetwork
     }
 
     /// <summary>
-    /// Whether a point is by one of the spots beside his side's field where ground vehicles wait; by either field in a
-    /// free-for-all.
+    /// Whether his soldier stands on a carrier's deck, or the point lies over one: his game offers no ground vehicle there.
     /// </summary>
-    private bool IsAtHisVehicleSpawn(UserData record, Vector3 point)
+    private static bool IsOnShip(PlayerId player, Vector3 point)
     {
-        if (MyGameManager.Instance().terrainManager?.terrainInfoHolder?.gettankSpawns is not [var friend, var enemy, ..])
-            return false;
+        if (SmartFoxManager.GetEngineById(player.Value) is ParachuteMovement { IsAboardCarrier: true })
+            return true;
 
-        IEnumerable<Node> fields = gameType.IsFreeForAll ? [friend, enemy] : [record.Team == Teams.B ? enemy : friend];
-        return fields.SelectMany(field => field.Children.Prepend(field))
-            .Any(spot => Vector3.Distance(spot.Position, point) <= BesideMetres + TankDropMetres);
+        Vector3 above = point + (Vector3.Up * ShipProbeMetres);
+        int solid = ~ShowHideAirplane.VehicleLayers;
+        return Physics.Raycast(above, Vector3.Down, out RayHit hit, ShipProbeMetres * 3, solid, hitTriggers: false)
+            && (Battlefield.IsCarrier(hit.Node) || (hit.Body?.Node is { } body && Battlefield.IsCarrier(body)));
     }
 
     private void SpawnGroundVehicle(GroundVehicle asked, PlayerId owner)

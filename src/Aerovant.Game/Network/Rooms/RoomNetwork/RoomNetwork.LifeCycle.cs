@@ -99,7 +99,7 @@ public sealed partial class RoomNetwork
         if (Runner.IsServer && Runner.IsForward)
         {
             Whereabouts.Sample(Runner);
-            rides.Follow(Runner);
+            rides.Follow(Runner, tellLapsed ??= player => TellRefused(player));
         }
 
         DrainSpawnQueue();
