@@ -3,22 +3,20 @@ namespace Aerovant.Game;
 // Rank, points and savings: showing their changes, and earning savings by being on the move.
 public sealed partial class UserData
 {
-    private const int SecondsPerSaving = 2;
     private const float LeastEarningSpeedKmh = 5;
 
     /// <summary>A vehicle set down at its start drops onto its wheels or feet, which is not yet being on the move.</summary>
     private const double SettlingSeconds = 1;
 
-    private int prevSecs = -1;
+    private readonly TimeOnTheMove onTheMove = new();
     private EngineManager? settlingVehicle;
     private double settledAt;
-    private double secondsOnTheMove;
 
     /// <summary>
     /// On the host, how long it has seen him fly, drive or walk in this room, by the rule that earns savings: the service
     /// takes no more savings from his own game's report of the round than that time could earn.
     /// </summary>
-    internal int SecondsOnTheMove => (int)Math.Ceiling(secondsOnTheMove);
+    internal int SecondsOnTheMove => onTheMove.Seconds;
 
     internal void FetchSavings() => NetworkAdapter.Instance.getUserSavings(this, reply =>
     {
@@ -37,14 +35,7 @@ public sealed partial class UserData
 
         bool isOnTheMove = Clock.Time >= settledAt
             && vehicle is { spawned: true, crashed: false, speed: > LeastEarningSpeedKmh };
-        if (isOnTheMove && HasStateAuthority)
-            secondsOnTheMove += Clock.DeltaTime;
-
-        int secondsLeft = SmartFoxManager.TIMEOUTGAME;
-        if (secondsLeft <= 0 || secondsLeft == prevSecs)
-            return;
-        prevSecs = secondsLeft;
-        if (secondsLeft % SecondsPerSaving == 0 && isOnTheMove)
+        if (onTheMove.Step(SmartFoxManager.TIMEOUTGAME, isOnTheMove))
             Savings++;
     }
 
