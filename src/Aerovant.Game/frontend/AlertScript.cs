@@ -20,6 +20,7 @@ public sealed partial class AlertScript : Component
     private readonly FocusRing focus;
     private double deafUntil = double.MaxValue;
     private bool pressed;
+    private bool confirmHeldSinceOpen;
     private float? okHomeX;
     private Control?[]? buttons;
 
@@ -92,16 +93,22 @@ public sealed partial class AlertScript : Component
     protected override void OnUpdate()
     {
         var hasCancel = cancelBt.IsRunning;
+        confirmHeldSinceOpen &= IsConfirmHeld;
         if (Clock.RealTime < deafUntil || !(okBt.IsRunning || hasCancel))
             return;
 
-        if (MyInputManager.isOculus && (MyInputManager.isParachutePressed() || (!hasCancel && MyInputManager.isFirePressed())))
+        // A trigger still held from the fight behind the alert has not answered it: a pilot who fires as he asks to
+        // leave would otherwise leave at once.
+        var mayFire = !confirmHeldSinceOpen;
+        if (MyInputManager.isOculus && (MyInputManager.isParachutePressed() || (mayFire && !hasCancel && MyInputManager.isFirePressed())))
             OkPressed();
         else if (MyInputManager.IsBackPressed() || MyInputManager.isMenuPressed())
             Close(hasCancel ? canceled : accepted);
         else
-            focus.Poll();
+            focus.Poll(canSelect: mayFire);
     }
+
+    private static bool IsConfirmHeld => MyInputManager.isSelectHeld() || MyInputManager.isFirePressed();
 
     private static void HideHeadsetHud(bool hide) => MyGameManager.Instance()?.getSetScreen()?.HideHUDForOculus(hide);
 
@@ -120,6 +127,7 @@ public sealed partial class AlertScript : Component
     {
         // By the real clock: the game's may stand still behind the alert.
         deafUntil = Clock.RealTime + DeafSeconds;
+        confirmHeldSinceOpen = IsConfirmHeld;
         HideHeadsetHud(true);
         crossHair?.SetActive(MyInputManager.isOculus);
         Visible = true;

@@ -19,8 +19,10 @@ public sealed partial class MyInputManager
     public static bool IsBackPressed() =>
         Gate(Input.WasReleased(backButton) || (isOculus && GetOVRButtonUp(leftAButton)), ref nextBack, fireRate);
 
-    public static bool selectPressed() =>
-        Gate(Input.IsHeld("Select Menu") || (!isOculus && isFirePressed()), ref nextFire, fireRate);
+    public static bool selectPressed() => Gate(isSelectHeld(), ref nextFire, fireRate);
+
+    /// <summary>The menu's confirm is down, whether or not it counts as a press yet.</summary>
+    public static bool isSelectHeld() => Input.IsHeld("Select Menu") || (!isOculus && isFirePressed());
 
     public static bool nextPressed() => Navigate(NavHorizontal > NavigationThreshold || NavVertical < -NavigationThreshold);
 
