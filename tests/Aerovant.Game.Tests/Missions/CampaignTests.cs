@@ -85,6 +85,7 @@ public class CampaignTests : MenuTest
         }
 
         Assert.Equal(["1 Splendid!", "5 Terrific!", "6 Watch out", "9 Splendid!", "13 Terrific!", "15 Almost there!"], seen);
+        Assert.True(player.Shows("Fly through the rings: 0 of 16 to go"), "Once the last ring is passed, none is left to go.");
         AwaitPanel(player, "MissionList");
         player.Await(() => player.Offers("Mission4"), "the first mission not yet won");
         Assert.False(player.Offers("Mission5"));

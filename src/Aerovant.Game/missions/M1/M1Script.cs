@@ -34,12 +34,13 @@ public sealed class M1Script() : MissionScript(Achievements.MISSION1, "Mission 1
         if (currentRing == array.Length - 1)
         {
             arrow.SetActive(false);
+            ShowRingsToGo(left: 0);
             Win();
             return;
         }
 
         array[++currentRing].SetActive(true);
-        ShowRingsToGo();
+        ShowRingsToGo(array.Length - currentRing);
         Encourage();
     }
 
@@ -51,7 +52,7 @@ public sealed class M1Script() : MissionScript(Achievements.MISSION1, "Mission 1
 
     protected override void OnStart()
     {
-        ShowRingsToGo();
+        ShowRingsToGo(array.Length - currentRing);
 
         if (MyInputManager.isTV)
             guitext.Node.LocalPosition = guitext.Node.LocalPosition with { Y = TelevisionTextHeight };
@@ -79,8 +80,8 @@ public sealed class M1Script() : MissionScript(Achievements.MISSION1, "Mission 1
     protected override void OnDestroy() => guiHolder.Destroy();
 
     /// <summary>The hint under the top of the screen counts the rings down, so that a newcomer sees how far he has come.</summary>
-    private void ShowRingsToGo() =>
-        guitext.Text = Texts.Of("RingsToGo").Replace("%LEFT%", $"{array.Length - currentRing}").Replace("%ALL%", $"{array.Length}");
+    private void ShowRingsToGo(int left) =>
+        guitext.Text = Texts.Of("RingsToGo").Replace("%LEFT%", $"{left}").Replace("%ALL%", $"{array.Length}");
 
     private void Encourage()
     {
