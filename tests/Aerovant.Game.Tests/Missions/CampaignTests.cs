@@ -202,6 +202,12 @@ public class CampaignTests : MenuTest
                 ArrowShowsUnderTheMinimap(),
             });
         Assert.True(player.Peer.Get(() => Lesson().arrow.Position.Z < Minimap().Position.Z), "The arrow is drawn over the minimap.");
+
+        // The view from behind the airplane points the same way.
+        player.Tap(Key.C);
+        World.Advance(1);
+        Assert.False(player.Peer.Get(() => MyGameManager.Instance().getSetScreen()!.isCloseUp()));
+        Assert.Equal([false, true, true, true], new[] { ArrowShows(300), ArrowShows(300, facingIt: false), ArrowShows(1200), ArrowShows(300, metresAbove: 140) });
     }
 
     private static void Win(Campaign campaign, int mission)
