@@ -71,6 +71,25 @@ public sealed class RefusedRideTests
         me.Await(() => me.Peer.Get(() => Controller is MovingCharacterTank { HasVehicle: true }), "his tank");
     }
 
+    [Fact]
+    public void A_pilot_whose_first_airplane_the_service_was_too_slow_to_weigh_is_asked_again_and_flies_on_his_retry()
+    {
+        using var world = new GameWorld(GameTypeEnum.TeamAerovant);
+        GameClient me = world.AddClient("Albert");
+        me.Register();
+        me.JoinRoom();
+        using var slow = SlowService.Before(world, world.Host, "/v1/user/hangar");
+
+        // As he leaves the hangar the host asks the service what he owns, and waits on the answer with his airplane.
+        me.AskForAirplane();
+        world.Until(() => slow.Held >= 1, withinSeconds: 10);
+        world.Advance(31);
+        me.Await(() => me.Shows("How do you want to go on?"), "the question");
+
+        slow.Answer();
+        me.Retry();
+    }
+
     /// <summary>
     /// He climbs out of his airplane where it stands, as "Walk" has him do, and steps back from it, or he would climb back
     /// in once it is solid to him again.

@@ -11,14 +11,22 @@ public sealed partial class SetScreen
     /// <summary>
     /// The host refused the ride that this game asked for. The player's controls come back to what he is in. A soldier who
     /// walked into his tank or his airplane walks on, and a pilot who climbed out sits in his airplane again; a pilot whose
-    /// canopy came down is asked again how he goes on, and one who has nothing left to go on in is offered a new airplane.
+    /// canopy came down is asked again how he goes on, and one who has nothing left to go on in, or has had no ride yet, is
+    /// offered a new airplane.
     /// </summary>
     public void SpawnRefused(string reason)
     {
         Log.Info($"the host refused the ride that was asked for, reason:\"{reason}\"");
-        // Only a request that this game made waits for its answer: it set the flag, which the new ride clears.
+        // A pilot who has had no ride yet in this round waits for his first airplane, and has nothing to take back.
         var character = Character;
-        if (character is not { Spawning: true })
+        if (character is null)
+        {
+            displayMenu.Display(Texts.Of("ChooseVehicle"));
+            return;
+        }
+
+        // Otherwise only a request that this game made waits for its answer: it set the flag, which the new ride clears.
+        if (!character.Spawning)
             return;
 
         character.Spawning = false;
