@@ -11,6 +11,9 @@ public sealed partial class Node
     private Quaternion worldRotation;
     private bool worldIsStale = true;
 
+    // How many children have a world pose worked out, which a move of this node must mark stale again.
+    private int freshChildren;
+
     public Vector3 LocalPosition { get => localPosition; set => SetLocalPose(value, localRotation); }
 
     public Quaternion LocalRotation { get => localRotation; set => SetLocalPose(localPosition, value); }
@@ -124,6 +127,8 @@ public sealed partial class Node
             return;
 
         worldIsStale = false;
+        if (Parent is not null)
+            Parent.freshChildren++;
         Matrix4x4 local = Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation);
         local.Translation = localPosition;
         localToWorld = Parent is null ? local : local * Parent.LocalToWorld;
@@ -134,11 +139,14 @@ public sealed partial class Node
     {
         // Working out a world pose works out the parents' first, so below a stale node all are stale, and its colliders
         // have not been placed since they last heard of a change: they need not hear of this one. On a host nobody asks where
-        // most of an airplane's parts are, so its moves reach only the few that matter.
+        // most of an airplane's parts are, so its moves reach only the few that matter, and the walk stops among a node's
+        // children once none of them is left fresh.
         if (worldIsStale)
             return;
 
         worldIsStale = true;
+        if (Parent is not null)
+            Parent.freshChildren--;
         if (hearsPoses)
         {
             foreach (Component component in components)
@@ -148,7 +156,14 @@ public sealed partial class Node
             }
         }
 
-        for (int i = 0; i < children.Count; i++)
+        for (int i = 0; i < children.Count && freshChildren > 0; i++)
             children[i].PoseChanged();
+    }
+
+    /// <summary>Counts this node among its parent's fresh children while it hangs there.</summary>
+    private void CountAmongSiblings(int change)
+    {
+        if (!worldIsStale && Parent is not null)
+            Parent.freshChildren += change;
     }
 }

@@ -118,6 +118,7 @@ public sealed partial class Node(string name) : SceneElement
         Detach();
         Parent = parent;
         parent?.children.Add(this);
+        CountAmongSiblings(+1);
         if (parent is null && wasInScene)
             JoinScene();
 
@@ -255,7 +256,8 @@ public sealed partial class Node(string name) : SceneElement
     {
         if (IsSceneRoot)
             Scenes.RemoveRoot(this);
-        Parent?.children.Remove(this);
+        if (Parent?.children.Remove(this) == true)
+            CountAmongSiblings(-1);
         (Parent, IsSceneRoot, IsKept) = (null, false, false);
     }
 

@@ -125,6 +125,56 @@ public class SceneTests : EngineTest
     }
 
     [Fact]
+    public void A_move_reaches_every_part_whose_place_was_asked_and_a_part_that_changed_parents()
+    {
+        // Parts whose places are asked in no order, under arms and two roots that move, with hands going from one to another.
+        var random = new Random(7);
+        var (root, other) = (Node.Create("root"), Node.Create("other"));
+        Node[] arms = [.. Enumerable.Range(0, 5).Select(i => root.AddChild($"arm{i}", new Vector3(i, 0, 0)))];
+        Node[] hands = [.. arms.Select(arm => arm.AddChild("hand", Vector3.Up))];
+        BoxCollider[] palms = [.. hands.Select(hand => hand.Add(new BoxCollider { Size = new(0.2f) }))];
+        Vector3 Anywhere() => new(random.Next(-50, 50), random.Next(-50, 50), random.Next(-50, 50));
+
+        for (int move = 0; move < 300; move++)
+        {
+            foreach (Node hand in hands.Where(_ => random.Next(3) == 0))
+                _ = hand.Position;
+            int which = random.Next(hands.Length);
+            switch (random.Next(5))
+            {
+                case 0:
+                    root.SetLocalPose(Anywhere(), Quaternion.Euler(Anywhere() * 3));
+                    break;
+                case 1:
+                    arms[which].LocalRotation = Quaternion.Euler(Anywhere() * 3);
+                    break;
+                case 2:
+                    other.Position = Anywhere();
+                    break;
+                default:
+                    Node parent = hands[which].Parent == other ? arms[which] : other;
+                    hands[which].SetParent(parent, keepWorldPose: random.Next(2) == 0);
+                    break;
+            }
+
+            for (int i = 0; i < hands.Length; i++)
+            {
+                AssertNear(PlaceOf(hands[i]), hands[i].Position);
+                AssertNear(PlaceOf(hands[i]), palms[i].Bounds.Center);
+            }
+        }
+
+        // Worked out from the local poses alone, as though nothing had been kept.
+        static Vector3 PlaceOf(Node node)
+        {
+            Vector3 place = node.LocalPosition;
+            for (Node? parent = node.Parent; parent is not null; parent = parent.Parent)
+                place = parent.LocalPosition + parent.LocalRotation * (parent.LocalScale * place);
+            return place;
+        }
+    }
+
+    [Fact]
     public void A_single_load_spares_only_kept_trees_and_a_late_completion_fires_at_once()
     {
         Scenes.Register("next", () => [new Node("newcomer")]);
