@@ -9,6 +9,12 @@ public sealed partial class Node
     // Most of the parts that a body carries have nothing that hears of their moves, and a move need not look at them.
     private bool hearsPoses;
 
+    /// <summary>Whether a component of the node hears of overlaps with triggers: few do, and touches pass the rest by.</summary>
+    internal bool HearsTriggers { get; private set; }
+
+    /// <summary>Whether a component of the node hears of solid touches.</summary>
+    internal bool HearsContacts { get; private set; }
+
     public ReadOnlySpan<Component> Components => components;
 
     public T Add<T>() where T : Component, new() => Add(new T());
@@ -19,6 +25,8 @@ public sealed partial class Node
         component.Node = this;
         components = [.. components, component];
         hearsPoses |= HearsPoses(component);
+        HearsTriggers |= component is ITriggerListener;
+        HearsContacts |= component is IContactListener;
         component.Refresh();
         return component;
     }
@@ -66,6 +74,8 @@ public sealed partial class Node
     {
         components = Array.FindAll(components, other => other != component);
         hearsPoses = Array.Exists(components, HearsPoses);
+        HearsTriggers = Array.Exists(components, static other => other is ITriggerListener);
+        HearsContacts = Array.Exists(components, static other => other is IContactListener);
     }
 
     private static bool HearsPoses(Component component) => (component.Overrides & Overrides.OnPoseChanged) != 0;

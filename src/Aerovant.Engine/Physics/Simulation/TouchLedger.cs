@@ -60,6 +60,9 @@ internal sealed class TouchLedger
 
     private static void TellListeners(Node node, in Touch touch, Phase phase)
     {
+        if (touch.IsOverlap ? !node.HearsTriggers : !node.HearsContacts)
+            return;
+
         foreach (var component in node.Components)
         {
             try
