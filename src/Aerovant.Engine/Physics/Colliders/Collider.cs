@@ -74,7 +74,7 @@ public abstract class Collider : Component
 
     internal virtual bool Overlaps(in ConvexShape other) => other.HalfSize == Vector3.Zero
         ? Shape.DistanceTo(other.Position) <= other.Radius
-        : ConvexTests.Overlap(other, Shape, Shape.Position - other.Position, Shape.Rotation);
+        : ConvexTests.Overlap(other, Shape);
 
     internal virtual void AddContacts(in ConvexShape other, List<ContactPoint> points) =>
         ConvexTests.AddContacts(other, Shape, Shape.Position - other.Position, Shape.Rotation, points);
