@@ -22,10 +22,15 @@ internal sealed class BoxTree<T>
         return leaf;
     }
 
+    /// <remarks>
+    /// The tree's own update takes the leaf out and puts it back as this does, but first and last it walks the tree for
+    /// overlapping pairs, which this tree keeps none of, and on a busy host that walk cost more than the move.
+    /// </remarks>
     public void Move(Leaf leaf, Extent extent)
     {
         leaf.Extent = extent;
-        tree.Update(leaf);
+        TakeOut(tree, leaf, balance: false);
+        PutIn(tree, leaf, balance: false);
     }
 
     public void Remove(Leaf leaf)
@@ -90,6 +95,12 @@ internal sealed class BoxTree<T>
             waiting[count++] = node.Left;
         }
     }
+
+    [UnsafeAccessor(UnsafeAccessorKind.Method, Name = "InternalRemoveProxy")]
+    private static extern void TakeOut(DynamicTree tree, IDynamicTreeProxy proxy, bool balance);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Method, Name = "InternalAddProxy")]
+    private static extern void PutIn(DynamicTree tree, IDynamicTreeProxy proxy, bool balance);
 
     private static Span<int> Deeper(Span<int> waiting)
     {
