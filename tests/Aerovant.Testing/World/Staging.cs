@@ -79,9 +79,11 @@ public static class Staging
     /// <summary>
     /// Has a pilot whose airplane stands climb out, walk to the spot by a field where ground vehicles wait (his own side's,
     /// unless told which), and ask for the ground vehicle that he has chosen there, as his game does once he walks into the
-    /// one that it offers him. The host gives a ground vehicle only beside his soldier.
+    /// one that it offers him. The host gives a ground vehicle only beside his soldier. A host in a process of its own
+    /// is told through <paramref name="putSoldier"/> where to put the soldier, by the player's id.
     /// </summary>
-    public static void AskForGroundVehicleAtField(this GameWorld world, GameClient player, int vehicle, bool? friendField = null)
+    public static void AskForGroundVehicleAtField(
+        this GameWorld world, GameClient player, int vehicle, bool? friendField = null, Action<int, Vector3>? putSoldier = null)
     {
         int id = player.PlayerId;
         player.Peer.Run(() => MyGameManager.Instance().getSetScreen()!.InitFPS(Vector3.Zero, false));
@@ -90,11 +92,10 @@ public static class Staging
 
         Vector3 spot = player.Peer.Get(() =>
             MyGameManager.Instance().getSetScreen()!.airplayer.getTankSpawnNearAirport(friendField ?? SmartFoxManager.Team == Teams.A));
-        world.Host.Run(() =>
-        {
-            var soldier = (ParachuteMovement)SmartFoxManager.GetEngineById(id)!;
-            soldier.kcc.SetPositionAndRotation(spot, soldier.Node.Rotation);
-        });
+        if (putSoldier is not null)
+            putSoldier(id, spot);
+        else
+            world.Host.Run(() => PutSoldier(id, spot));
         world.Advance(SoldierSeenSeconds);
 
         player.Peer.Run(() =>
@@ -104,5 +105,12 @@ public static class Staging
             session.airplayer.airplane.Position = spot;
             session.InitTank();
         });
+    }
+
+    /// <summary>Puts a player's soldier somewhere on the peer that runs it, as though he had walked there.</summary>
+    public static void PutSoldier(int id, Vector3 spot)
+    {
+        var soldier = (ParachuteMovement)SmartFoxManager.GetEngineById(id)!;
+        soldier.kcc.SetPositionAndRotation(spot, soldier.Node.Rotation);
     }
 }

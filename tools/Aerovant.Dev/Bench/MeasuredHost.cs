@@ -31,6 +31,7 @@ internal sealed class MeasuredHost : IRoomHostLauncher, IRunningHost
     {
         Tick,
         Launch,
+        PutSoldier,
         BeginMeasuring,
         Report,
     }
@@ -62,6 +63,14 @@ internal sealed class MeasuredHost : IRoomHostLauncher, IRunningHost
                 Console.Error.WriteLine($"before the launch: {host.Get(Census)}");
                 host.Run(Ring.LaunchEveryone);
                 Console.Error.WriteLine($"after the launch: {host.Get(Census)}");
+                continue;
+            }
+
+            if (order == Order.PutSoldier)
+            {
+                int id = orders.ReadInt32();
+                var spot = new Vector3(orders.ReadSingle(), orders.ReadSingle(), orders.ReadSingle());
+                host.Run(() => Staging.PutSoldier(id, spot));
                 continue;
             }
 
@@ -119,6 +128,16 @@ internal sealed class MeasuredHost : IRoomHostLauncher, IRunningHost
 
     /// <summary>Puts every pilot's airplane in the air on his ring.</summary>
     public void LaunchEveryone() => orders.Write((byte)Order.Launch);
+
+    /// <summary>Puts a player's soldier on the host where he stands beside a ground vehicle that he may take.</summary>
+    public void PutSoldier(int id, Vector3 spot)
+    {
+        orders.Write((byte)Order.PutSoldier);
+        orders.Write(id);
+        orders.Write(spot.X);
+        orders.Write(spot.Y);
+        orders.Write(spot.Z);
+    }
 
     public void BeginMeasuring() => orders.Write((byte)Order.BeginMeasuring);
 

@@ -58,7 +58,7 @@ internal static class RoomBench
         // Those who go on the ground leave their airplanes on the runway, as a player does, for the host to let them out.
         GameClient[] onFoot = everyone[..walkers], driving = everyone[walkers..(walkers + drivers)];
         GameClient[] flying = everyone[(walkers + drivers)..];
-        GoDown(world, onFoot, driving);
+        GoDown(world, host, onFoot, driving);
 
         // Taking off and flying out to the rings is no part of the measure, so the host puts them there.
         host.LaunchEveryone();
@@ -104,7 +104,7 @@ internal static class RoomBench
         player.Peer.Run(() => Profile.Open(own));
     }
 
-    private static void GoDown(GameWorld world, GameClient[] onFoot, GameClient[] driving)
+    private static void GoDown(GameWorld world, MeasuredHost host, GameClient[] onFoot, GameClient[] driving)
     {
         foreach (var walker in onFoot)
         {
@@ -119,7 +119,7 @@ internal static class RoomBench
         {
             int vehicle = GroundVehicles[index % GroundVehicles.Length];
             driver.Peer.Run(() => ScriptedPilot.TakeControls(_ => { }).StandDown());
-            world.AskForGroundVehicleAtField(driver, vehicle);
+            world.AskForGroundVehicleAtField(driver, vehicle, putSoldier: host.PutSoldier);
         }
 
         world.Until(() => onFoot.All(IsOnFoot) && driving.All(IsDriving), TakeOffPatienceSeconds);
