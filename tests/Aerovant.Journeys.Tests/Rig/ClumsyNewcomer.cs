@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Aerovant.Journeys.Tests;
 
 /// <summary>
@@ -10,8 +12,11 @@ namespace Aerovant.Journeys.Tests;
 /// and the rest is a newcomer's plain sense: bank towards the ring, gently, and pull up when it stands higher than he flies.
 /// All his times are the game's own, so a machine that draws slowly slows him with it.
 /// </remarks>
-internal sealed class ClumsyNewcomer(Player player, int seed, int framesPerSecond)
+internal sealed class ClumsyNewcomer(ICockpit player, int seed, int framesPerSecond)
 {
+    /// <summary>A folder where each flight writes down what he saw and did at every look, and how he met every ring.</summary>
+    public const string TraceVariable = "AEROVANT_RING_TRACE";
+
     private const double LookSeconds = 0.25;
     private const double ReactionSeconds = 0.4;
     private const float LeastOverhold = 1.5f;
@@ -23,6 +28,12 @@ internal sealed class ClumsyNewcomer(Player player, int seed, int framesPerSecon
     private const float GentleBank = 30;
 
     private const float BankPerDegreeOff = 1;
+
+    /// <summary>
+    /// A ring that he will reach before a turn begun now could move him sideways is his to go through or to miss as he goes:
+    /// he turns no more for it, since a bank put in now would only throw him off the way to the next one.
+    /// </summary>
+    private const float TooLateToTurnSeconds = 1.5f;
 
     /// <summary>
     /// A ring that he has flown past, close by and well behind his shoulder, lies inside any turn that he dares: he flies on
@@ -53,6 +64,7 @@ internal sealed class ClumsyNewcomer(Player player, int seed, int framesPerSecon
     private readonly Axis roll = new("d", "a", Slack: 5, FirstGuess: 60);
     private readonly Axis pitch = new("s", "w", Slack: 2, FirstGuess: 30);
     private readonly List<Press> presses = [];
+    private readonly FlightLog? log = FlightLog.In(Environment.GetEnvironmentVariable(TraceVariable), seed, framesPerSecond);
 
     /// <summary>Flies the rings from just after lift-off until the lesson is won, he crashes, or his time is up.</summary>
     public Flight FlyTheRings()
@@ -70,6 +82,7 @@ internal sealed class ClumsyNewcomer(Player player, int seed, int framesPerSecon
             for (; ; view = player.NextFrame(view))
             {
                 passed = Math.Max(passed, view.Rings?.Passed ?? 0);
+                log?.Follow(view);
                 if (view.Rings is { Won: true })
                     return Result("won");
                 if (view is not { Riding.Kind: "airplane", Flight: not null })
@@ -81,7 +94,8 @@ internal sealed class ClumsyNewcomer(Player player, int seed, int framesPerSecon
                 if (view.Seconds - start > CourseSeconds)
                     return Result("ran out of time");
 
-                if (hasFlown)
+                // The climb to the first ring is his take-off: how low he flew is told from there on.
+                if (passed > 0)
                     lowest = MathF.Min(lowest, view.AboveGround ?? float.MaxValue);
                 if (view.Seconds >= nextLook)
                 {
@@ -95,11 +109,17 @@ internal sealed class ClumsyNewcomer(Player player, int seed, int framesPerSecon
         finally
         {
             player.ChangeKeys([], presses.Where(press => press.IsDown).Select(press => press.Key));
+            log?.Dispose();
         }
 
-        Flight Result(string end) => new(
-            seed, passed, view.Rings?.Count ?? 0, end, view.Seconds - start, framesPerSecond,
-            (view.Frame - firstFrame) / Math.Max(watch.Elapsed.TotalSeconds, 1e-3), lowest);
+        Flight Result(string end)
+        {
+            var flight = new Flight(
+                seed, passed, view.Rings?.Count ?? 0, end, view.Seconds - start, framesPerSecond,
+                (view.Frame - firstFrame) / Math.Max(watch.Elapsed.TotalSeconds, 1e-3), lowest);
+            log?.Write(flight.ToString());
+            return flight;
+        }
     }
 
     /// <summary>What he makes of one look at the game: the keys that he will work once he has taken it in.</summary>
@@ -110,13 +130,16 @@ internal sealed class ClumsyNewcomer(Player player, int seed, int framesPerSecon
 
         double due = view.Seconds + ReactionSeconds;
         float bankRoom = (view.AboveGround ?? float.MaxValue) < WingsLevelBelow ? 0 : GentleBank;
-        float turn = here.TurnTo(ring);
-        if (MathF.Abs(turn) > BehindShoulderDegrees && here.DistanceTo(ring) < ComeRoundFromMetres)
+        float turn = here.TurnTo(ring), distance = here.DistanceTo(ring);
+        if (MathF.Abs(turn) > BehindShoulderDegrees && distance < ComeRoundFromMetres)
             bankRoom = 0;
         float bank = Math.Clamp(turn * BankPerDegreeOff, -bankRoom, bankRoom);
+        if (distance < flight.Speed * TooLateToTurnSeconds)
+            bank = flight.Bank;
         float nose = Math.Clamp((ring.Y - altitude) * ClimbPerMetreBelow, 0, MostClimb);
         Correct(roll, view.Seconds, flight.Bank, bank, due, mayTurnWrong: true);
         Correct(pitch, view.Seconds, flight.Pitch, nose, due, mayTurnWrong: false);
+        log?.Look(view, bank, nose, roll.DegreesPerSecond, pitch.DegreesPerSecond, presses.Select(press => press.ToString()));
     }
 
     /// <summary>
@@ -176,7 +199,7 @@ internal sealed class ClumsyNewcomer(Player player, int seed, int framesPerSecon
 
         public override string ToString() =>
             $"seed {Seed}: {Rings} of {Of} rings, {End} after {Seconds:0} s, {FramesPerSecond:0.0} frames a second of {AskedFramesPerSecond}, "
-            + $"lowest {LowestMetres:0} m over the ground once flying";
+            + $"lowest {LowestMetres:0} m over the ground after the first ring";
     }
 
     /// <summary>One way of the stick, its two keys, and how fast he has seen a key turn the airplane.</summary>
@@ -241,5 +264,19 @@ internal sealed class ClumsyNewcomer(Player player, int seed, int framesPerSecon
         public bool IsDown { get; set; }
 
         public double DownAt { get; set; }
+
+        public override string ToString() => $"{key}{(IsDown ? "" : "@" + from.ToString("0.00", CultureInfo.InvariantCulture))}-{until:0.00}";
     }
+}
+
+/// <summary>What a pilot at the keys has of his game: the screen that he sees, and the keys under his hands.</summary>
+internal interface ICockpit
+{
+    Glimpse View { get; }
+
+    /// <summary>Waits for the next frame that his game draws after the one seen, and returns what it shows.</summary>
+    Glimpse NextFrame(Glimpse seen);
+
+    /// <summary>Puts keys down and lets others go, all in one movement of the hand.</summary>
+    void ChangeKeys(IEnumerable<string> down, IEnumerable<string> up);
 }

@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Aerovant.Journeys.Tests;
 
 /// <summary>A person in front of the real game, on a screen of his own, with a mouse and a keyboard.</summary>
-internal sealed class Player : IDisposable
+internal sealed class Player : IDisposable, ICockpit
 {
     private const string GlimpseFile = "glimpse.json";
 
