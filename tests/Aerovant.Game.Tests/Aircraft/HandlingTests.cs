@@ -56,12 +56,35 @@ public sealed class HandlingTests(ITestOutputHelper output)
     [InlineData(2, true)]
     public void A_short_tap_of_roll_banks_a_starter_without_flicking_it_over(int avionid, bool pulling)
     {
-        var (peak, fastest, after) = Alone(() => RollTap(avionid, 0.3f, pulling));
+        var (peak, fastest, after) = Alone(() => RollTap(avionid, 0.6f, pulling));
         output.WriteLine($"peak roll {peak:0} deg, fastest roll {fastest:0} deg/s, roll after 3 s {after:0} deg");
 
         Assert.InRange(peak, 10, 45);
         Assert.InRange(fastest, 0, 120);
         Assert.InRange(after, pulling ? 10 : 0, peak);
+    }
+
+    // In a mission a roll key held on stops short of a steep bank; in a room of other pilots it rolls the airplane over, as a
+    // dogfight wants.
+    [Theory]
+    [InlineData(false, 50, 65)]
+    [InlineData(true, 120, 180)]
+    public void A_held_roll_key_stops_short_of_a_steep_bank_only_in_a_mission(bool inARoom, float least, float most)
+    {
+        float steepest = Alone(() =>
+        {
+            var flight = Trimmed(0, CruiseThrottle, inARoom);
+            float bank = 0;
+            TestFlight.Run(3, () =>
+            {
+                Keys(flight, Key.D);
+                bank = MathF.Max(bank, MathF.Abs(Maths.DeltaAngle(0, flight.Airplane.Node.EulerAngles.Z)));
+            });
+            return bank;
+        });
+        output.WriteLine($"{(inARoom ? "in a room" : "in a mission")}: steepest bank {steepest:0} deg");
+
+        Assert.InRange(steepest, least, most);
     }
 
     // At cruise a held pull at 60 degrees of bank comes round in the time that fighters of the period took, and holds its
@@ -100,7 +123,7 @@ public sealed class HandlingTests(ITestOutputHelper output)
     [MemberData(nameof(StartersAtCruiseAndFull))]
     public void A_tapped_bank_holds_through_a_long_pull(int avionid, float throttle)
     {
-        var (tapped, steepest, lowest) = Alone(() => TapThenPull(avionid, throttle, 0.6f, 5));
+        var (tapped, steepest, lowest) = Alone(() => TapThenPull(avionid, throttle, 1.2f, 5));
         output.WriteLine($"bank {tapped:0} deg after the tap, steepest {steepest:0} deg in the pull, lowest {lowest:+0;-0} m");
 
         Assert.InRange(steepest, 0, Math.Max(tapped, 60) + 5);
@@ -193,9 +216,9 @@ public sealed class HandlingTests(ITestOutputHelper output)
     }
 
     /// <summary>Takes off and settles into level flight at some height, with the stick held still.</summary>
-    private static TestFlight Trimmed(int avionid, float throttle)
+    private static TestFlight Trimmed(int avionid, float throttle, bool inARoom = false)
     {
-        var flight = new TestFlight(avionid) { Throttle = 1 };
+        var flight = new TestFlight(avionid) { Throttle = 1, InARoom = inARoom };
         TestFlight.Run(30, () => flight.Hold(pitchDegrees: flight.Position.Y < TrimmedMetres ? 10 : 0));
         flight.Throttle = throttle;
         TestFlight.Run(20, () => flight.Hold(Maths.Clamp((TrimmedMetres - flight.Position.Y) / 10 - flight.Body.Velocity.Y, -8, 8)));

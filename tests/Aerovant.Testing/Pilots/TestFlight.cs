@@ -52,7 +52,11 @@ public sealed class TestFlight : IRunnerCallbacks
     public PropellerManager Airplane { get; }
 
     /// <summary>Where the keys put the stick, read and trimmed as the airplane's controller at a desk does.</summary>
-    public Vector2 KeyStick => trim.Shape(MyInputManager.Instance.getAxis().XY * SmartFoxManager.Instance.RealSensitivity, Airplane);
+    public Vector2 KeyStick =>
+        trim.Shape(MyInputManager.Instance.getAxis().XY * SmartFoxManager.Instance.RealSensitivity, Airplane, learning: !InARoom);
+
+    /// <summary>The airplane flies in a room of other pilots, where the keys are not a learner's, rather than in a mission.</summary>
+    public bool InARoom { get; init; }
 
     public Body Body => Airplane.getRigidbody();
 

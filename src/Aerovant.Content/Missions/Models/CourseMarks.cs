@@ -3,7 +3,7 @@ namespace Aerovant.Content;
 /// <summary>The ring to fly through, and the arrow that points to it.</summary>
 internal static class CourseMarks
 {
-    public const float RingRadius = 30;
+    public const float RingRadius = 50;
 
     private const float BandRadius = 1.7f;
     private const float PointerSize = 72;

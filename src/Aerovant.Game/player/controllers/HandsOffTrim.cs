@@ -13,6 +13,12 @@ namespace Aerovant.Game;
 /// wants it and is let go on purpose: it rolls as far as it is pushed, and let go it keeps its bank, no steeper than
 /// <see cref="SteepestPadHandsOffBankDegrees"/>, and the climb or dive that it left.
 /// </summary>
+/// <remarks>
+/// The gentle tap, the stop and the levelling wings are a learner's: they are for the missions, where a newcomer first
+/// flies and every later mission waits on the one before. In a room of other pilots a dogfight wants quick rolls, steep
+/// turns and flight on the back, so there a roll key rolls at the airplane's full rate for as long as it is held and, let
+/// go, leaves the bank as the game pad's stick does; the pitch is trimmed alike in both.
+/// </remarks>
 public sealed class HandsOffTrim
 {
     private const float KeyLetGo = 0.05f;
@@ -24,6 +30,12 @@ public sealed class HandsOffTrim
     private const float BankDegreesPerStick = 40;
     private const float MostRollTrim = 0.3f;
     private const float KeyBankEasingFromDegrees = 40;
+
+    // A tap of a roll key rolls gently, and a key held on rolls ever faster, up to the airplane's full rate: a newcomer's
+    // quick correction, or a jab the wrong way, moves the wings a little, and one who wants a steep bank holds the key.
+    private const float TapRollShare = 0.4f;
+    private const float TapSeconds = 0.6f;
+    private const float FullRollAfterSeconds = 1.2f;
     private const float SteepestKeyBankDegrees = 60;
     private const float SteepestHandsOffBankDegrees = 30;
     private const float SteepestPadHandsOffBankDegrees = 40;
@@ -39,13 +51,15 @@ public sealed class HandsOffTrim
     // Near the vertical, in a loop or a dive, the bank is no guide to anything.
     private const float SteepestNoseForBank = 0.8f;
 
-    private float heldBank, heldClimb, settled, lastPitchKey;
+    private float heldBank, heldClimb, settled, lastPitchKey, rollKeySeconds, rollKeyWay;
     private bool rolling = true, pitching = true;
 
     /// <summary>The stick that flies the airplane, from the one that the keys give.</summary>
     /// <param name="fromKeys">The stick comes from keys, which know only full and nothing, rather than from a game pad.</param>
-    public Vector2 Shape(Vector2 keys, PropellerManager airplane, bool fromKeys = true)
+    /// <param name="learning">The pilot flies a mission, where the keys stop short of a steep bank and the wings level.</param>
+    public Vector2 Shape(Vector2 keys, PropellerManager airplane, bool fromKeys = true, bool learning = true)
     {
+        bool learnersKeys = fromKeys && learning;
         Vector3 velocity = airplane.getRigidbody().Velocity;
         Vector3 up = airplane.Node.Up;
         float bank = MathF.Atan2(-airplane.Node.Right.Y, up.Y) * Maths.RadiansToDegrees;
@@ -54,16 +68,19 @@ public sealed class HandsOffTrim
         bool pitchLetGo = MathF.Abs(keys.Y) <= KeyLetGo;
 
         // Let go on its side, the airplane is still rolled level; pulling round a loop, on its back, it is left alone.
-        bool bankMatters = fromKeys
+        bool bankMatters = learnersKeys
             ? flying && MathF.Abs(airplane.Node.Forward.Y) < SteepestNoseForBank && (up.Y > LeastUpright || pitchLetGo)
             : free;
 
         var stick = keys;
-        if (MathF.Abs(keys.X) > KeyLetGo)
+        float rollWay = MathF.Abs(keys.X) > KeyLetGo ? MathF.Sign(keys.X) : 0;
+        rollKeySeconds = rollWay != 0 && rollWay == rollKeyWay ? rollKeySeconds + Clock.FixedStep : 0;
+        rollKeyWay = rollWay;
+        if (rollWay != 0)
         {
             rolling = true;
             if (fromKeys && !airplane.grounded)
-                stick.X *= KeyRollShare(bank, keys.X);
+                stick.X *= learnersKeys ? KeyRollShare(bank, keys.X) * KeyHeldShare(rollKeySeconds) : 1;
         }
         else if (!bankMatters)
         {
@@ -71,17 +88,19 @@ public sealed class HandsOffTrim
         }
         else
         {
+            // Keys in a room leave a steep turn as steep as it was rolled, for as long as the pilot pulls round it.
+            float steepestHeld = fromKeys && !learning ? 90 : SteepestKeyBankDegrees;
             if (rolling)
-                heldBank = Maths.Clamp(bank, -SteepestKeyBankDegrees, SteepestKeyBankDegrees);
+                heldBank = Maths.Clamp(bank, -steepestHeld, steepestHeld);
             rolling = false;
 
             // With both hands off a steep bank soon eases to a moderate one, and that one comes off slowly, the sooner the
             // steeper it is: a newcomer who lets go in a turn goes on turning for a while, and then flies straight.
             if (pitchLetGo)
             {
-                float steepest = fromKeys ? SteepestHandsOffBankDegrees : SteepestPadHandsOffBankDegrees;
+                float steepest = learnersKeys ? SteepestHandsOffBankDegrees : SteepestPadHandsOffBankDegrees;
                 heldBank = Maths.MoveTowards(heldBank, Maths.Clamp(heldBank, -steepest, steepest), BankEasingDegreesPerSecond * Clock.FixedStep);
-                if (fromKeys)
+                if (learnersKeys)
                     heldBank *= 1 - Clock.FixedStep / WingsLevellingSeconds;
             }
 
@@ -122,6 +141,10 @@ public sealed class HandsOffTrim
 
         return stick;
     }
+
+    /// <summary>How much of a roll key's stick a key held so long gives: a share of it for a tap, all of it held on.</summary>
+    private static float KeyHeldShare(float heldSeconds) =>
+        TapRollShare + (1 - TapRollShare) * Maths.Clamp01((heldSeconds - TapSeconds) / (FullRollAfterSeconds - TapSeconds));
 
     /// <summary>How much of a roll key's stick rolls the airplane on: all of it towards level, less and less beyond a moderate bank.</summary>
     private static float KeyRollShare(float bank, float key)

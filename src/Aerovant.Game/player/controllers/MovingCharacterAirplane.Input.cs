@@ -53,7 +53,10 @@ public sealed partial class MovingCharacterAirplane
         if (SmartFoxManager.Instance.reverseUpDown && (onScreen || hasStick))
             stick.Y = -stick.Y;
         stick.X = !allowRotationX ? 0 : SmartFoxManager.Instance.reverseLeftRight ? -stick.X : stick.X;
-        return Device.IsDesktop && !usesThumb && allowRotationX ? trim.Shape(stick, propellerManager, fromKeys: !hasPad) : stick;
+        bool inARoom = MySpawner.Instance.OrNull() is { ismultiplayer: true };
+        return Device.IsDesktop && !usesThumb && allowRotationX
+            ? trim.Shape(stick, propellerManager, fromKeys: !hasPad, learning: !inARoom)
+            : stick;
     }
 
     private float ReadRudder()
