@@ -34,7 +34,7 @@ public sealed class RingCourseTests(ITestOutputHelper output)
     /// <summary>One flight in five may go wrong; more, and the lesson still stops newcomers at its door.</summary>
     private const int FlightsForEachFailure = 5;
 
-    [AskedForFact]
+    [Fact]
     public void A_clumsy_newcomer_flies_the_first_lesson_through_every_ring()
     {
         int? asked = CountFrom(FlightsVariable);
@@ -129,17 +129,4 @@ public sealed class RingCourseTests(ITestOutputHelper output)
         && count > 0
             ? count
             : null;
-
-    /// <summary>
-    /// Until the starter forgives a newcomer's hands, he flies only for a developer who asks, and the journeys that every
-    /// change runs leave him on the ground.
-    /// </summary>
-    private sealed class AskedForFactAttribute : FactAttribute
-    {
-        public AskedForFactAttribute()
-        {
-            if (CountFrom(FlightsVariable) is null)
-                Skip = $"Flown on demand, with {FlightsVariable} set to the number of seeds.";
-        }
-    }
 }
