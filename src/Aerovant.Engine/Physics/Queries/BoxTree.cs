@@ -66,33 +66,37 @@ internal sealed class BoxTree<T>
     }
 
     /// <summary>
-    /// Walks down the boxes that pass the test, left before right, and adds the items of the leaves that it reaches. The
-    /// nodes still to visit wait on a stack, which grows no deeper than the tree is high.
+    /// Walks down the boxes that pass the test, left before right, and adds the items of the leaves that it reaches. A box
+    /// is tested before it is put on the stack of nodes still to visit, which so holds only those to go into, and grows no
+    /// deeper than the tree is high.
     /// </summary>
     [SkipLocalsInit]
     private void Collect<TTest>(in TTest test, List<T> found)
         where TTest : struct, IBoxTest
     {
         var nodes = tree.Nodes;
+        if (!test.Passes(nodes[tree.Root].ExpandedBox))
+            return;
+
         Span<int> waiting = stackalloc int[128];
         int count = 0;
         waiting[count++] = tree.Root;
         while (count > 0)
         {
             ref readonly var node = ref nodes[waiting[--count]];
-            if (!test.Passes(node.ExpandedBox))
-                continue;
-
             if (node.IsLeaf)
             {
                 found.Add(Unsafe.As<Leaf>(node.Proxy!).Item);
                 continue;
             }
 
+            bool right = test.Passes(nodes[node.Right].ExpandedBox), left = test.Passes(nodes[node.Left].ExpandedBox);
             if (count + 2 > waiting.Length)
                 waiting = Deeper(waiting);
-            waiting[count++] = node.Right;
-            waiting[count++] = node.Left;
+            if (right)
+                waiting[count++] = node.Right;
+            if (left)
+                waiting[count++] = node.Left;
         }
     }
 
